@@ -1,0 +1,341 @@
+namespace Engine.Core;
+
+/// <summary>
+/// A named object in the scene tree. Children draw in sibling order (later = on top).
+/// An object is active in the hierarchy when it and all its ancestors are active.
+/// Templates (objects made with <see cref="CreateTemplate"/>) are never awakened; copies of them are.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    /// <summary>Makes an object under <paramref name="parent"/> (last child), or a scene root when null.</summary>
+    public GameObject(string name, GameObject? parent = null, Scene? scene = null)
+    {
+        Name = name;
+        Scene = parent?.Scene ?? scene ?? Scene.Current
+            ?? throw new InvalidOperationException("No scene is current: create objects inside a scene.");
+        Transform = new RectTransform(this);
+        if (parent is not null)
+        {
+            IsTemplate = parent.IsTemplate;
+            Parent = parent;
+            parent._children.Add(this);
+        }
+        else
+        {
+            Scene.AddRoot(this);
+        }
+    }
+
+    private GameObject(string name, Scene scene, bool template)
+    {
+        Name = name;
+        Scene = scene;
+        IsTemplate = template;
+        Transform = new RectTransform(this);
+    }
+
+    /// <summary>Makes a detached template: it stays outside the tree and is only copied by <see cref="Scene.Instantiate(GameObject, GameObject?)"/>.</summary>
+    public static GameObject CreateTemplate(string name, Scene? scene = null) =>
+        new(name, scene ?? Scene.Current ?? throw new InvalidOperationException("No scene is current."), true);
+
+    public string Name { get; set; }
+
+    public Scene Scene { get; }
+
+    public RectTransform Transform { get; }
+
+    public GameObject? Parent { get; private set; }
+
+    public IReadOnlyList<GameObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool IsTemplate { get; }
+
+    /// <summary>Set once <see cref="Scene.Destroy(GameObject)"/> has been asked; the object stays findable until the frame ends.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && !IsTemplate && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene.IsRoot(this));
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? Scene.RootIndex(this);
+
+    /// <summary>Path from the scene root, for logs ("Canvas/Layers/PlayLayer").</summary>
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
+
+    /// <summary>
+    /// Changes the active flag. Objects that become active in the hierarchy run their creation hook (first time),
+    /// then their enable hook; objects that stop being active run their disable hook.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+        {
+            return;
+        }
+        var before = ActiveInHierarchy;
+        _activeSelf = value;
+        var after = ActiveInHierarchy;
+        if (before != after)
+        {
+            Scene.Lifecycle.OnHierarchyActiveChanged(this, after);
+        }
+    }
+
+    /// <summary>Adds a component. On an active object of a running scene its creation and enable hooks run at once.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        if (component.GameObject is not null)
+        {
+            throw new InvalidOperationException("The component already belongs to an object.");
+        }
+        component.Attach(this);
+        _components.Add(component);
+        Scene.Lifecycle.OnComponentAdded(component);
+        return component;
+    }
+
+    internal void AddClonedComponent(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+    }
+
+    internal void RemoveComponentNow(Component component) => _components.Remove(component);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component whose class name (without namespace) equals <paramref name="typeName"/>.</summary>
+    public Component? GetComponent(string typeName)
+    {
+        foreach (var c in _components)
+        {
+            if (!c.IsDestroyed && c.GetType().Name == typeName)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => _components.Where(c => !c.IsDestroyed).OfType<T>();
+
+    /// <summary>Components of this object and all its descendants, active or not, in tree order.</summary>
+    public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            yield break;
+        }
+        foreach (var c in GetComponents<T>())
+        {
+            yield return c;
+        }
+        foreach (var child in _children.ToArray())
+        {
+            foreach (var c in child.GetComponentsInChildren<T>(includeInactive))
+            {
+                yield return c;
+            }
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The direct child with that name, or null.</summary>
+    public GameObject? Child(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.Name == name)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Finds a descendant by relative path with "/" ("ScrollView/Viewport/Content/3/Button/lock"); each step is a
+    /// direct child, inactive ones included. Returns null when any step is missing.
+    /// </summary>
+    public GameObject? Find(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            var next = current.Child(part);
+            if (next is null)
+            {
+                return null;
+            }
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Depth-first search of this subtree (self included) for a name, inactive objects included.</summary>
+    public GameObject? FindDeep(string name)
+    {
+        if (Name == name)
+        {
+            return this;
+        }
+        foreach (var c in _children)
+        {
+            var hit = c.FindDeep(name);
+            if (hit is not null)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Moves the object under a new parent (null = scene root), appended last unless an index is given.</summary>
+    public void SetParent(GameObject? parent, int index = -1)
+    {
+        if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
+        {
+            throw new InvalidOperationException("An object cannot become a child of itself or of its descendants.");
+        }
+        var before = ActiveInHierarchy;
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+        Parent = parent;
+        if (parent is null)
+        {
+            Scene.AddRoot(this, index);
+        }
+        else
+        {
+            if (index < 0 || index > parent._children.Count)
+            {
+                parent._children.Add(this);
+            }
+            else
+            {
+                parent._children.Insert(index, this);
+            }
+        }
+        var after = ActiveInHierarchy;
+        if (before != after)
+        {
+            Scene.Lifecycle.OnHierarchyActiveChanged(this, after);
+        }
+        Scene.MarkHierarchyChanged();
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = Parent?._children;
+        if (list is null)
+        {
+            Scene.MoveRoot(this, index);
+            return;
+        }
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Scene.MarkHierarchyChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public bool IsDescendantOf(GameObject ancestor)
+    {
+        for (var p = Parent; p is not null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Calls the parameterless method of that name on every component that has one; false when none has.</summary>
+    public bool SendMessage(string methodName)
+    {
+        var found = false;
+        foreach (var c in _components.ToArray())
+        {
+            var m = MethodCache.Find(c.GetType(), methodName);
+            if (m is not null)
+            {
+                found = true;
+                m.Invoke(c, null);
+            }
+        }
+        if (!found)
+        {
+            Scene.Log.Warning($"SendMessage {methodName} has no receiver on {Path}");
+        }
+        return found;
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent is not null)
+        {
+            Parent._children.Remove(this);
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+        }
+    }
+
+    internal void AppendClonedChild(GameObject child)
+    {
+        child.Parent = this;
+        _children.Add(child);
+    }
+
+    internal static GameObject NewDetached(string name, Scene scene, bool template) => new(name, scene, template);
+
+    internal void SetActiveSelfRaw(bool value) => _activeSelf = value;
+
+    public override string ToString() => Path;
+}

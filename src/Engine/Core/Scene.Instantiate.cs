@@ -1,0 +1,165 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine.Core;
+
+public sealed partial class Scene
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly object FieldCacheLock = new();
+
+    /// <summary>
+    /// Copies a template (a detached template or any scene object) under <paramref name="parent"/>, appended last.
+    /// The copy is named "Name(Clone)"; its components own copies of the template's settings (lists and arrays are
+    /// copied, references to objects inside the template point into the copy). When the copy is active in the
+    /// hierarchy its creation and enable hooks run before this returns; its start hook runs at the next start phase,
+    /// so values written right after this call reach it.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent)
+    {
+        _current = this;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CloneTree(template, map);
+        copy.Name = template.Name + "(Clone)";
+        foreach (var pair in map.ToArray())
+        {
+            if (pair.Key is Component src && pair.Value is Component dst)
+            {
+                CopyFields(src, dst, map);
+            }
+        }
+        foreach (var pair in map.ToArray())
+        {
+            if (pair.Key is Component src && pair.Value is Component dst)
+            {
+                dst.OnCloned(src);
+            }
+        }
+        if (parent is null)
+        {
+            AddRoot(copy);
+        }
+        else
+        {
+            parent.AppendClonedChild(copy);
+            MarkHierarchyChanged();
+        }
+        if (copy.ActiveInHierarchy)
+        {
+            Lifecycle.OnHierarchyActiveChanged(copy, true);
+        }
+        return copy;
+    }
+
+    /// <summary>Copies a template under a parent and places it at a world position.</summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent, System.Numerics.Vector3 worldPosition)
+    {
+        var copy = Instantiate(template, parent);
+        copy.Transform.Position = worldPosition;
+        return copy;
+    }
+
+    private GameObject CloneTree(GameObject src, Dictionary<object, object> map)
+    {
+        var dst = GameObject.NewDetached(src.Name, this, template: false);
+        dst.SetActiveSelfRaw(src.ActiveSelf);
+        dst.Transform.CopyFrom(src.Transform);
+        map[src] = dst;
+        map[src.Transform] = dst.Transform;
+        foreach (var c in src.Components)
+        {
+            if (c.IsDestroyed)
+            {
+                continue;
+            }
+            var clone = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            map[c] = clone;
+            dst.AddClonedComponent(clone);
+        }
+        foreach (var child in src.Children)
+        {
+            if (child.IsDestroyed)
+            {
+                continue;
+            }
+            var cc = CloneTree(child, map);
+            dst.AppendClonedChild(cc);
+        }
+        return dst;
+    }
+
+    private static FieldInfo[] FieldsOf(Type t)
+    {
+        lock (FieldCacheLock)
+        {
+            if (FieldCache.TryGetValue(t, out var f))
+            {
+                return f;
+            }
+            var list = new List<FieldInfo>();
+            for (var x = t; x is not null && x != typeof(Component); x = x.BaseType)
+            {
+                list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            }
+            f = list.ToArray();
+            FieldCache[t] = f;
+            return f;
+        }
+    }
+
+    private static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
+    {
+        dst.Enabled = src.Enabled;
+        foreach (var field in FieldsOf(src.GetType()))
+        {
+            if (field.IsInitOnly && field.FieldType.IsValueType)
+            {
+                field.SetValue(dst, field.GetValue(src));
+                continue;
+            }
+            field.SetValue(dst, CopyValue(field.GetValue(src), map));
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case GameObject or Component or RectTransform:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Array arr when arr.Rank == 1:
+            {
+                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+                for (var i = 0; i < arr.Length; i++)
+                {
+                    copy.SetValue(CopyValue(arr.GetValue(i), map), i);
+                }
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list)
+                {
+                    copy.Add(CopyValue(item, map));
+                }
+                return copy;
+            }
+            case IDictionary dict when value.GetType().IsGenericType:
+            {
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                foreach (DictionaryEntry e in dict)
+                {
+                    copy[CopyValue(e.Key, map)!] = CopyValue(e.Value, map);
+                }
+                return copy;
+            }
+            default:
+                return value;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text;
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs a scene without a window on a manual clock: each <see cref="Step"/> is one 1/60 s logic step followed by
+/// the end of the frame. Tests make a fresh host each. When a condition is not reached, the exception message
+/// carries <see cref="Dump"/>: the scene tree, the pending calls, routines and tweens, and the last log lines.
+/// </summary>
+public sealed partial class HeadlessHost : IDisposable
+{
+    public HeadlessHost(EngineServices? services = null, bool rethrowExceptions = true)
+    {
+        Scene = new Scene(services);
+        Scene.RethrowExceptions = rethrowExceptions;
+    }
+
+    public Scene Scene { get; }
+
+    public long Frame => Scene.Clock.Frame;
+
+    public double Time => Scene.Clock.Time;
+
+    /// <summary>Runs <paramref name="frames"/> logic steps.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Scene.Tick();
+            Scene.EndOfFrame();
+        }
+    }
+
+    /// <summary>Runs as many steps as fit in <paramref name="seconds"/> of game time (rounded to the nearest step).</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Engine.Timing.Clock.FixedStep));
+
+    /// <summary>Steps until the condition holds (checked before each step); throws with a dump after <paramref name="maxFrames"/>.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
+    {
+        for (var i = 0; i <= maxFrames; i++)
+        {
+            if (condition())
+            {
+                return i;
+            }
+            if (i < maxFrames)
+            {
+                Step();
+            }
+        }
+        throw new TimeoutException($"Condition {what ?? ""} not reached within {maxFrames} frames.\n{Dump()}");
+    }
+
+    /// <summary>The scene tree (active flags, positions, components), pending calls, routines, tweens and recent log lines.</summary>
+    public string Dump()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine($"--- frame {Frame}, time {Time:0.000}s ---");
+        foreach (var root in Scene.Roots)
+        {
+            DumpObject(sb, root, 0);
+        }
+        sb.AppendLine("--- pending calls ---");
+        foreach (var p in Scene.Scheduler.Pending)
+        {
+            sb.AppendLine($"{p.Owner}.{p.Method} at {p.Due:0.000}");
+        }
+        sb.AppendLine("--- routines ---");
+        foreach (var r in Scene.Routines.Running)
+        {
+            sb.AppendLine(r.ToString());
+        }
+        sb.AppendLine($"--- tweens: {Scene.Tweens.ActiveCount} active ---");
+        sb.AppendLine("--- last log lines ---");
+        foreach (var e in Scene.Log.Entries.TakeLast(40))
+        {
+            sb.AppendLine($"[{e.Frame}] {e.Level}: {e.Message}");
+        }
+        return sb.ToString();
+    }
+
+    private static void DumpObject(StringBuilder sb, GameObject o, int depth)
+    {
+        var t = o.Transform;
+        var comps = string.Join(",", o.Components.Select(c => c.GetType().Name));
+        sb.Append(' ', depth * 2)
+            .Append(o.ActiveSelf ? "+ " : "- ")
+            .Append(o.Name)
+            .Append($" @({t.AnchoredPosition.X:0.#},{t.AnchoredPosition.Y:0.#}) size({t.Size.X:0.#},{t.Size.Y:0.#})")
+            .Append(comps.Length > 0 ? " [" + comps + "]" : "")
+            .AppendLine();
+        foreach (var c in o.Children)
+        {
+            DumpObject(sb, c, depth + 1);
+        }
+    }
+
+    public void Dispose() => Scene.Close();
+}

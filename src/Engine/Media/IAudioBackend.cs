@@ -1,0 +1,46 @@
+namespace Engine.Media;
+
+/// <summary>A loaded sound: an opaque handle of the backend plus its length.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, double length, object? handle = null)
+    {
+        Name = name;
+        Length = length;
+        Handle = handle;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public double Length { get; }
+
+    /// <summary>The backend's own data for the clip (null on the recording backend).</summary>
+    public object? Handle { get; }
+}
+
+/// <summary>
+/// Where sound goes. Voices are started, paused, resumed and stopped by id; the engine asks each step whether a
+/// voice is still playing. The window plays through its audio device; headless, a recording backend keeps a list.
+/// </summary>
+public interface IAudioBackend : IDisposable
+{
+    /// <summary>Loads a clip from a file; null (and no exception) when it cannot be read.</summary>
+    AudioClip? Load(string path);
+
+    /// <summary>Starts a voice; returns its id.</summary>
+    int Play(AudioClip clip, bool loop, float volume);
+
+    void Stop(int voice);
+
+    void Pause(int voice);
+
+    void Resume(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    bool IsPlaying(int voice);
+
+    /// <summary>Called once per step so the backend can advance streams and notice finished voices.</summary>
+    void Update(double deltaTime);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>What a draw command does.</summary>
+public enum DrawKind
+{
+    /// <summary>A textured or plain quad.</summary>
+    Quad,
+
+    /// <summary>One laid-out line of text.</summary>
+    Text,
+
+    /// <summary>Start clipping to <see cref="DrawCommand.Clip"/> (nested clips intersect).</summary>
+    PushClip,
+
+    /// <summary>End the innermost clip.</summary>
+    PopClip,
+}
+
+/// <summary>
+/// One drawing step in canvas units (750 x 1334, centre origin, y up). Quads give their four corners
+/// (bottom-left, top-left, top-right, bottom-right) and the texture region in normalised coordinates
+/// (0,0 = top-left of the texture). Text gives the baseline-free top-left corner of the line box.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    public Vector2 C0;
+    public Vector2 C1;
+    public Vector2 C2;
+    public Vector2 C3;
+    public Texture2D? Texture;
+    public Vector2 UvMin;
+    public Vector2 UvMax;
+    public Color Color;
+    public string? Text;
+    public float FontSize;
+    public Rect Clip;
+}
+
+/// <summary>The commands of one frame, in draw order (later = on top).</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = new();
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    public void Clear() => _commands.Clear();
+
+    public void Add(in DrawCommand command) => _commands.Add(command);
+
+    public void Quad(Vector2[] corners, Texture2D? texture, Vector2 uvMin, Vector2 uvMax, Color color) =>
+        _commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Quad,
+            C0 = corners[0],
+            C1 = corners[1],
+            C2 = corners[2],
+            C3 = corners[3],
+            Texture = texture,
+            UvMin = uvMin,
+            UvMax = uvMax,
+            Color = color,
+        });
+
+    /// <summary>A line of text whose box's top-left corner is at <paramref name="topLeft"/> (canvas units).</summary>
+    public void TextLine(string text, Vector2 topLeft, float fontSize, Color color) =>
+        _commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = text, C0 = topLeft, FontSize = fontSize, Color = color });
+
+    public void PushClip(Rect clip) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = clip });
+
+    public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
+}
