@@ -5,7 +5,7 @@ namespace Game.Scenes;
 /// <summary>The games this framework builds, by scene name; the program picks one with --scene.</summary>
 public static class SceneCatalog
 {
-    public const string DefaultScene = "hub";
+    public const string DefaultScene = HubScene.Name;
 
     public static IReadOnlyList<string> Names { get; } = [DefaultScene];
 
@@ -16,7 +16,7 @@ public static class SceneCatalog
         {
             return false;
         }
-        scene.Load(() => { _ = new GameObject("Canvas", null, scene); });
+        HubScene.Build(scene, options);
         return true;
     }
 }

@@ -1,0 +1,102 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>
+/// The content service: downloads the content document at creation, holds the parsed root for the run and answers
+/// the selectors. A download is accepted when the body parses and holds the plain "Status" record; HTTP error
+/// bodies are parsed like any other body. It never gives up by itself: <see cref="RetryDownload"/> starts another
+/// download (one already running goes on, so both may complete).
+/// </summary>
+public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
+{
+    public const string MsgDataFileName = "MsgData.bin";
+
+    /// <summary>The content address: the settings record's REMOTE_URL, unless the program gave one.</summary>
+    public string m_RemoteUrl = "";
+
+    /// <summary>Set by the scene from the program's --content option; wins over the settings record.</summary>
+    public string? _overrideUrl;
+
+    private RemoteData? remoteData;
+    private bool _done;
+
+    /// <summary>True once a download has been accepted; never set back to false.</summary>
+    public static bool done => Exists && Instance._done;
+
+    public RemoteData? Data => remoteData;
+
+    // Replaces the singleton registration: the accessor finds this component on first use.
+    protected internal override void Awake()
+    {
+        var settings = EditorSettingData.Load(Scene);
+        m_RemoteUrl = _overrideUrl ?? settings?.REMOTE_URL ?? "";
+        m_RemoteUrl = Scene.Services.Resources.ResolveAssetUrl(m_RemoteUrl);
+        StartRoutine(Download(m_RemoteUrl));
+    }
+
+    public void RetryDownload() => StartRoutine(Download(m_RemoteUrl));
+
+    public IEnumerator Download(string url)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            LogFailure("no content address is set");
+            yield break;
+        }
+        var request = Scene.Services.Http.Get(url);
+        yield return request;
+        if (request.IsNetworkError)
+        {
+            LogFailure(request.Error ?? "network error");
+            yield break;
+        }
+        if (SaveMsgData(request.Text ?? ""))
+        {
+            _done = true;
+            Scene.Log.Info("S3 Download Success");
+            Scene.Log.Info("### データ取得 成功");
+        }
+    }
+
+    private void LogFailure(string error)
+    {
+        Scene.Log.Error("===================");
+        Scene.Log.Error(error);
+        Scene.Log.Error("S3 Download Failure");
+        Scene.Log.Info("### データ取得 失敗");
+    }
+
+    /// <summary>Parses the text and installs it when it holds the plain "Status" record.</summary>
+    public bool SaveMsgData(string json)
+    {
+        if (!ContentReader.TryParse(json, out var parsed, out var error))
+        {
+            Scene.Log.Error("### the content document does not parse: " + error);
+            return false;
+        }
+        if (parsed!.Status is null)
+        {
+            Scene.Log.Error("### the content document has no Status record");
+            return false;
+        }
+        remoteData = parsed;
+        return true;
+    }
+
+    public List<StageData>? GetData() => remoteData is null ? null : ContentSelectors.GetData(remoteData);
+
+    public List<StageData>? GetData2nd() => remoteData is null ? null : ContentSelectors.GetData2nd(remoteData);
+
+    public List<StageData>? GetExamData() => remoteData?.Data_Exam;
+
+    /// <summary>The main status record (StatusAndroid); null before a document is accepted.</summary>
+    public Status? GetStatus() => remoteData?.StatusAndroid;
+
+    public Status? GetStatus2nd() => remoteData?.StatusAndroid_2nd;
+
+    public RemoteData? GetRemoteData() => remoteData;
+
+    public bool IsDone() => _done;
+}

@@ -1,0 +1,173 @@
+using Engine.Core;
+
+namespace Game;
+
+// The run state: selection, resume position, run flags, counters and the scene's switches.
+public sealed partial class GameManager
+{
+    public enum AddMode
+    {
+        None = 0,
+        TextStory = 1,
+        LINE = 2,
+        LineChat = 3,
+        IllustCommentary = 4,
+        UnravelTruth = 5,
+    }
+
+    public string SelectStageName { get; set; } = "";
+
+    public int SelectStageNumber { get; set; }
+
+    public int CurrentSection { get; set; }
+
+    public int SelectGroupNumber { get; set; }
+
+    public int StageMissCount { get; set; }
+
+    public int StageClearCount { get; set; }
+
+    public int SelectGroupNum { get; set; }
+
+    public int SelectedShindanNum { get; set; }
+
+    public int ShindanScore { get; set; }
+
+    public int[]? ShindanResult { get; set; }
+
+    public bool[]? AcquiredItem { get; set; }
+
+    public int SelectedItemNumber { get; set; }
+
+    public int LastCompletedStage { get; set; }
+
+    public int LastCompletedSection { get; set; }
+
+    public bool IsRetry { get; set; }
+
+    public bool IsNext { get; set; }
+
+    public bool PlayContinue { get; set; }
+
+    public int IsReview { get; set; }
+
+    public int DummyClear { get; set; }
+
+    public LevelSaveData? ActiveLevelSaveData { get; set; }
+
+    public int IQPoint { get; set; }
+
+    /// <summary>The global play-input gate: play screens ignore taps while it is false.</summary>
+    public bool isPlaying;
+
+    public bool useTutorial;
+    public bool _useStageSelectPage;
+
+    /// <summary>Debug behaviour of play screens and stage lists; off in the shipped scenes.</summary>
+    public bool isDebugMode = true;
+
+    public bool useCPEMode;
+    public bool onClickQuestionBtn;
+
+    /// <summary>The questionnaire text (a text asset of the scene).</summary>
+    public string? QandAData;
+
+    public AddMode _addMode = AddMode.None;
+
+    public int debugCount;
+
+    public AddMode addMode => _addMode;
+
+    /// <summary>Number of <see cref="SetDebugMode"/> calls that unlock every stage.</summary>
+    public const int DebugUnlockCalls = 31;
+
+    public bool LoadSoundSetting()
+    {
+        IsBGM = Prefs.GetInt(Keys.SoundSetting) != 0;
+        return IsBGM;
+    }
+
+    public void SetSoundSetting()
+    {
+        Prefs.SetInt(Keys.SoundSetting, IsBGM ? 1 : 0);
+        Prefs.Save();
+    }
+
+    public void SaveLastStage()
+    {
+        Prefs.SetInt(Keys.LastPlayedStage, LastCompletedStage);
+        Prefs.Save();
+    }
+
+    public void SaveLastSection()
+    {
+        Prefs.SetInt(Keys.LastPlayedSection, LastCompletedSection);
+        Prefs.Save();
+    }
+
+    public void LoadLastStage() => LastCompletedStage = Prefs.GetInt(Keys.LastPlayedStage);
+
+    public void LoadLastSection() => LastCompletedSection = Prefs.GetInt(Keys.LastPlayedSection);
+
+    public void CheckNetworkState()
+    {
+        if (Scene.Services.Platform.Network.IsReachable)
+        {
+            return;
+        }
+        AdvertisingManager.Instance.HideRectangle();
+        ShowNetworkPopup();
+    }
+
+    public void ShowNetworkPopup()
+    {
+        UIManager.Instance.DialogDispTime = 0.01f;
+        UIManager.Instance.ShowNoAniDialog("NetworkDialog");
+    }
+
+    /// <summary>A hidden control: the 31st call opens section 0 of every stage.</summary>
+    public void SetDebugMode()
+    {
+        debugCount += 1;
+        Scene.Log.Info("debugCount " + debugCount);
+        if (debugCount < DebugUnlockCalls)
+        {
+            return;
+        }
+        debugCount = 0;
+        var count = RemoteDataManager.Instance.GetData()?.Count ?? 0;
+        for (var n = 1; n <= count; n++)
+        {
+            SetOpenedStage(n, 0);
+        }
+        SoundManager.Instance.Play("btn_click");
+    }
+
+    public void UpdateIQPoint()
+    {
+    }
+
+    public void ResetIQPoint()
+    {
+    }
+
+    public int GetAcquiredItemCount() => AcquiredItem?.Count(a => a) ?? 0;
+
+    /// <summary>
+    /// The on-screen size of an interface rectangle: its own size under a non-interface parent; the parent's size
+    /// delta when the parent's anchors coincide; otherwise its size delta plus the parent's size times its anchor span.
+    /// </summary>
+    public static System.Numerics.Vector2 GetRectSize(RectTransform rect)
+    {
+        var parent = rect.Parent;
+        if (parent is null)
+        {
+            return rect.Size;
+        }
+        if (System.Numerics.Vector2.DistanceSquared(parent.AnchorMin, parent.AnchorMax) < 9.9999994e-11f)
+        {
+            return parent.SizeDelta;
+        }
+        return rect.SizeDelta + GetRectSize(parent) * (rect.AnchorMax - rect.AnchorMin);
+    }
+}

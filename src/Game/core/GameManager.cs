@@ -1,0 +1,143 @@
+using Engine.Core;
+using Engine.Storage;
+
+namespace Game;
+
+/// <summary>
+/// The game state: start-up, the wait for the content document, the per-frame task table, the run state and the
+/// preference keys (class-level operations read and write the keys; instance operations hold the run state).
+/// </summary>
+public sealed partial class GameManager : SingletonComponent<GameManager>, ISaveable
+{
+    public const int MaxContentChecks = 10;
+    public const float ContentCheckInterval = 1f;
+
+    private SortedDictionary<string, Action> _updateTask = new(StringComparer.Ordinal);
+
+    public int getRemoteCount;
+
+    public bool LoadDone { get; set; }
+
+    public bool IsBGM { get; set; }
+
+    public bool IsFirstOpen { get; set; }
+
+    public IReadOnlyDictionary<string, Action> UpdateTasks => _updateTask;
+
+    public string SaveId => "game_manager";
+
+    private static PreferenceStore Prefs => (Scene.Current ?? throw new InvalidOperationException("No game is running.")).Services.Preferences;
+
+    protected internal override void Start()
+    {
+        LoadDone = false;
+        IsBGM = true;
+        if (Prefs.GetInt(Keys.FirstOpenFlag) == 0)
+        {
+            Prefs.SetInt(Keys.SoundSetting, 1);
+        }
+        ModelManager.Instance.Initialize();
+        UIManager.Instance.Initialize();
+        LayerManager.Instance.Initialize();
+        ParticleManager.Instance.Initialize();
+        AnalyticsManager.Instance.Initialize();
+        AdvertisingManager.Instance.Initialize();
+        _updateTask["ModelManager"] = ModelManager.Instance.UpdateTask;
+        _updateTask["ParticleManager"] = ParticleManager.Instance.UpdateTask;
+        SaveManager.Instance.Register(this);
+        ResetRecords();
+        CheckSaveData();
+    }
+
+    /// <summary>One content check; reschedules itself each second, and after ten more failures shows the offline dialog.</summary>
+    public void CheckSaveData()
+    {
+        _ = RemoteDataManager.Instance;
+        if (!RemoteDataManager.done)
+        {
+            getRemoteCount += 1;
+            if (getRemoteCount <= MaxContentChecks)
+            {
+                Invoke(nameof(CheckSaveData), ContentCheckInterval);
+                return;
+            }
+            getRemoteCount = 0;
+            Invoke(nameof(ShowOffLinePopup), 0.001);
+            return;
+        }
+        LayerManager.Instance.SetFirstLayer();
+        FirstPlay();
+        ATTZelManager.Instance.DoInitAdvertising();
+        if (LoadSave())
+        {
+            LoadLastStage();
+            LoadLastSection();
+            LoadDone = true;
+            return;
+        }
+        LastCompletedStage = 0;
+        LastCompletedSection = 0;
+        SaveLastStage();
+        SaveLastSection();
+        CreateLevelSaveData();
+        StageClearCount = 0;
+        SelectStageNumber = 0;
+        CurrentSection = 0;
+        LoadDone = true;
+        SelectStageName = "0";
+    }
+
+    private void FirstPlay()
+    {
+        if (Prefs.GetInt(Keys.FirstOpenFlag) != 0)
+        {
+            return;
+        }
+        IsFirstOpen = true;
+        Prefs.SetInt(Keys.FirstOpenFlag, 1);
+        Prefs.SetInt(Keys.SoundSetting, 1);
+        SetOpenedStage(0, 0);
+        SetHintBadge();
+    }
+
+    public void ShowOffLinePopup()
+    {
+        UIManager.Instance.DialogDispTime = 0.1f;
+        UIManager.Instance.ShowNoAniDialog("OffLineDialog");
+    }
+
+    /// <summary>The offline dialog's button: download again and check again one second later.</summary>
+    public void GetRemoteData()
+    {
+        RemoteDataManager.Instance.RetryDownload();
+        Invoke(nameof(CheckSaveData), ContentCheckInterval);
+    }
+
+    protected internal override void Update()
+    {
+        if (_updateTask.Count == 0)
+        {
+            return;
+        }
+        foreach (var task in _updateTask.Values)
+        {
+            task();
+        }
+    }
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Save();
+        }
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Save();
+    }
+
+    /// <summary>0.1 s later: without a connection the bottom rectangle is hidden and "NetworkDialog" shown.</summary>
+    public void CheckNetwork() => Invoke(nameof(CheckNetworkState), 0.1);
+}

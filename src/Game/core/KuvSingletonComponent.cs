@@ -1,0 +1,71 @@
+using Engine.Core;
+
+namespace Kuv;
+
+/// <summary>
+/// Manager base of the makers' library: the same lookup as the game's singletons through <see cref="I"/>; the
+/// registered one is kept across scene changes, and a second one destroys itself with an error line.
+/// </summary>
+public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>
+{
+    private static readonly Type Key = typeof(SingletonComponent<T>);
+
+    public static T I
+    {
+        get
+        {
+            var scene = Scene.Current;
+            if (scene is null)
+            {
+                return null!;
+            }
+            if (scene.Singletons.TryGetValue(Key, out var stored) && stored is T live && !live.IsDestroyed)
+            {
+                return live;
+            }
+            var found = scene.FindObjectOfType<T>();
+            if (found is not null)
+            {
+                scene.Singletons[Key] = found;
+                return found;
+            }
+            scene.Log.Error(typeof(T).FullName + " がアタッチされているGameObjectがシーン上に存在しません。");
+            return null!;
+        }
+    }
+
+    /// <summary>Set on the registered instance: its object outlives scene changes (there is one scene here).</summary>
+    public bool SurvivesSceneLoad { get; private set; }
+
+    protected internal override void Awake()
+    {
+        if (ReferenceEquals(I, this))
+        {
+            SurvivesSceneLoad = true;
+            return;
+        }
+        var other = I;
+        Scene.Destroy(this);
+        Scene.Log.Error(typeof(T).FullName + " は既に他のGameObjectにアタッチされているため、コンポーネントを破棄しました。 アタッチ先: " + other?.Name);
+    }
+}
+
+/// <summary>A plain object with one instance, made on first use; the instance belongs to the current game run.</summary>
+public class Singleton<T> where T : class, new()
+{
+    private static readonly Type Key = typeof(Singleton<T>);
+
+    public static T I
+    {
+        get
+        {
+            var scene = Scene.Current ?? throw new InvalidOperationException("No game is running.");
+            if (!scene.Singletons.TryGetValue(Key, out var stored))
+            {
+                stored = new T();
+                scene.Singletons[Key] = stored;
+            }
+            return (T)stored;
+        }
+    }
+}

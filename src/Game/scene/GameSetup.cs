@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Particles;
+using Engine.Platform;
+
+namespace Game.Scenes;
+
+/// <summary>What every scene of the framework shares: the manager objects, the sound table, the particle templates and the program's options.</summary>
+public static class GameSetup
+{
+    /// <summary>Sound ids of the table, with their kind; "bgk_music" loops and starts with the music switch.</summary>
+    public static readonly (string Id, SoundManager.SoundType Type, bool Loop, float Volume)[] SoundTable =
+    [
+        ("btn_click", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("stage_clear", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("stage_failure", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("bgk_music", SoundManager.SoundType.Music, true, 0.5f),
+        ("play_tap", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("scene_switch", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("cancel", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("open_door", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("knock_door", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("gacha1", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("gacha2", SoundManager.SoundType.SoundEffect, false, 1f),
+        ("gacha3", SoundManager.SoundType.SoundEffect, false, 1f),
+    ];
+
+    public static void ApplyOptions(Scene scene, GameOptions options)
+    {
+        scene.Services.Platform.Device.Language = DeviceInfo.ParseLanguage(options.Language);
+    }
+
+    /// <summary>Templates loaded by path: the particle effects.</summary>
+    public static void RegisterSharedTemplates(Scene scene)
+    {
+        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + "clear", BuildClearParticle);
+    }
+
+    private static GameObject BuildClearParticle(Scene scene)
+    {
+        var o = GameObject.CreateTemplate("clear", scene);
+        o.Transform.SizeDelta = new Vector2(10, 10);
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Duration = 1.5f;
+        ps.Loop = false;
+        ps.StartLifetime = 1.6f;
+        ps.StartSpeed = 520f;
+        ps.StartSize = 22f;
+        ps.Gravity = -700f;
+        ps.BurstCount = 60;
+        ps.EmissionRate = 0f;
+        ps.MaxParticles = 120;
+        ps.StartColor = new Color(1f, 0.8f, 0.2f);
+        ps.PlayOnAwake = false;
+        return o;
+    }
+
+    /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
+    public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
+    {
+        Add<SaveManager>(parent);
+        Add<GameManager>(parent);
+        var sound = Add<SoundManager>(parent);
+        foreach (var (id, type, loop, volume) in SoundTable)
+        {
+            var path = scene.Services.Resources.AudioPath(id + ".wav");
+            var clip = path is null ? null : scene.Services.Audio.Load(path);
+            if (clip is null)
+            {
+                scene.Log.Warning($"### sound {id} could not be loaded");
+            }
+            sound.soundInfos.Add(new SoundManager.SoundInfo { id = id, audioClip = clip, type = type, playAndLoopOnStart = loop, clipVolume = volume });
+        }
+        Add<LayerManager>(parent);
+        Add<UIManager>(parent);
+        Add<ParticleManager>(parent);
+        Add<ModelManager>(parent);
+        Add<AnalyticsManager>(parent);
+        Add<AdvertisingManager>(parent);
+        Add<ATTZelManager>(parent);
+        Add<VovezManager>(parent);
+        var remote = Add<RemoteDataManager>(parent);
+        remote._overrideUrl = options.ContentUrl;
+    }
+
+    private static T Add<T>(GameObject parent) where T : Component, new() =>
+        new GameObject(typeof(T).Name, parent).AddComponent<T>();
+}

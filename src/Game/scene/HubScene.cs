@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The picture-riddle hub as the engine loads it: the canvas with the screens, the header, the dimmers, the dialogs
+/// and the cross-fade panel, and the manager objects. The first screen of the normal list is the splash.
+/// </summary>
+public static partial class HubScene
+{
+    public const string Name = "hub";
+    public const string BuiltInContent = "content/hub.json";
+
+    public static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+    public static readonly Color Paper = new(0.96f, 0.95f, 0.92f);
+    public static readonly Color Accent = new(0.85f, 0.25f, 0.2f);
+
+    public static void Build(Scene scene, GameOptions options)
+    {
+        GameSetup.ApplyOptions(scene, options);
+        GameSetup.RegisterSharedTemplates(scene);
+        scene.Load(() =>
+        {
+            var canvasObj = new GameObject("Canvas", null, scene);
+            canvasObj.Transform.SizeDelta = new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+            canvasObj.AddComponent<Canvas>();
+
+            var layersObj = UiFactory.Fill("Layers", canvasObj);
+            var screens = BuildScreens(layersObj);
+
+            var header = BuildHeader(canvasObj);
+            var overFade = UiFactory.FullPanel("OverFade", canvasObj, Color.Black.WithAlpha(0f));
+            var dialogFade = UiFactory.FullPanel("DialogFade", canvasObj, Color.Black.WithAlpha(0f));
+            var dialogsObj = UiFactory.Fill("Dialogs", canvasObj);
+            var dialogs = BuildDialogs(dialogsObj);
+
+            var fadeObj = UiFactory.Fill("FadeLayer", canvasObj);
+            var fade = fadeObj.AddComponent<FadeLayer>();
+            UiFactory.FullPanel("bg", fadeObj, Color.Black.WithAlpha(0f));
+            fade._fadeTime = 0.25f;
+
+            var managers = new GameObject("Managers", null, scene);
+            GameSetup.AddManagers(scene, managers, options);
+            var layerManager = managers.Find("LayerManager")!.GetComponent<LayerManager>()!;
+            layerManager._layers = screens;
+            layerManager._examLayers = [];
+            layerManager._fade = fade;
+            var ui = managers.Find("UIManager")!.GetComponent<UIManager>()!;
+            ui._dialogs = dialogs;
+            ui._header = header;
+            ui.OverFade = overFade;
+            ui._dialogFade = dialogFade;
+            ui.HeaderDispTime = 0.25f;
+            ui.DialogDispTime = 0.5f;
+            var particles = managers.Find("ParticleManager")!.GetComponent<ParticleManager>()!;
+            particles._useParticles = ["clear"];
+            particles._particleParent = canvasObj;
+        });
+    }
+
+    private static GameObject[] BuildScreens(GameObject layers)
+    {
+        var splash = BuildSplash(layers);
+        var top = BuildTopPlaceholder(layers);
+        return [splash, top];
+    }
+
+    private static GameObject BuildSplash(GameObject layers)
+    {
+        var o = UiFactory.Fill("SplashLayer", layers);
+        var splash = o.AddComponent<SplashLayer>();
+        splash._sendLayerName = "VovezTopLayer";
+        splash._fadeTime = 0.3f;
+        UiFactory.FullPanel("bg", o, Paper);
+        UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 80), Ink);
+        UiFactory.Label("sub", o, "Picture riddles", 36, new Vector2(700, 60), new Vector2(0, -20), Ink);
+        return o;
+    }
+
+    private static GameObject BuildHeader(GameObject canvas)
+    {
+        var image = UiFactory.Panel("Header", canvas, new Vector2(750, 116), new Vector2(0, UIManager.HeaderHiddenY), Ink);
+        var o = image.GameObject;
+        o.AddComponent<Header>();
+        UiFactory.Button("btn_back", o, "＜", new Vector2(100, 90), new Vector2(-310, 0), Accent, Color.White, 44);
+        UiFactory.Button("btn_config", o, "設定", new Vector2(120, 90), new Vector2(300, 0), Accent, Color.White, 32);
+        return o;
+    }
+
+    private static GameObject[] BuildDialogs(GameObject dialogs) =>
+    [
+        BuildNotice<OffLineDialog>(dialogs, "OffLineDialog", "通信エラーが発生しました。\n電波の良いところで再度お試しください。", "再読み込み"),
+        BuildNotice<NetworkDialog>(dialogs, "NetworkDialog", "ネットワークに接続されていません。\n接続を確認してください。", "OK"),
+    ];
+
+    private static GameObject BuildNotice<T>(GameObject parent, string name, string text, string button) where T : NoticeDialog, new()
+    {
+        var o = UiFactory.Fill(name, parent);
+        o.AddComponent<T>();
+        var plate = UiFactory.Panel("plate", o, new Vector2(640, 420), Vector2.Zero, Paper);
+        UiFactory.Label("comment", o, text, 32, new Vector2(580, 220), new Vector2(0, 50), Ink);
+        UiFactory.Button("btn_close", o, button, new Vector2(300, 90), new Vector2(0, -130), Accent, Color.White);
+        _ = plate;
+        return o;
+    }
+}
+
+public static partial class HubScene
+{
+    private static GameObject BuildTopPlaceholder(GameObject layers)
+    {
+        var o = UiFactory.Fill("VovezTopLayer", layers);
+        var top = o.AddComponent<VovezTopLayer>();
+        top._fadeTime = 0.3f;
+        UiFactory.FullPanel("bg", o, Paper);
+        UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 300), Ink);
+        return o;
+    }
+}
