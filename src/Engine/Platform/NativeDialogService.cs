@@ -56,7 +56,7 @@ public sealed class NativeDialogService
     /// <summary>Queues a dialog; it shows at once when none is open. <paramref name="onResult"/> gets true for decide, false for cancel or close.</summary>
     public NativeDialog Show(string title, string message, string decideLabel, string cancelLabel, Action<bool>? onResult, string? closeLabel = null)
     {
-        var dialog = new NativeDialog(title, message, decideLabel, cancelLabel, closeLabel) { OnResult = onResult };
+        var dialog = new NativeDialog(title, message, decideLabel, cancelLabel, closeLabel, onResult);
         lock (_gate)
         {
             _open.Add(dialog);
