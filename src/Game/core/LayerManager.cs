@@ -65,6 +65,7 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         }
         PrevLayerName = LayerNanme;
         LayerNanme = name;
+        Scene.Log.Info("### screen " + name);
         foreach (var obj in _layersDictionary.Values)
         {
             obj.SetActive(false);

@@ -1,0 +1,89 @@
+using Game.Tests.Support;
+
+namespace Game.Tests.ContentDownload;
+
+/// <summary>The content download against a real HTTP server on 127.0.0.1.</summary>
+public class ContentDownloadTests
+{
+    public static TheoryData<string, int, string, bool> Cases()
+    {
+        var good = ContentFixtures.Sample();
+        return new TheoryData<string, int, string, bool>
+        {
+            { "good document", 200, good, true },
+            { "404 with a page", 404, "<html><body>Not Found</body></html>", false },
+            { "404 without a body", 404, "", false },
+            { "500 with a page", 500, "<html>Server Error</html>", false },
+            { "500 without a body", 500, "", false },
+            // An error status with a real document is still parsed and accepted.
+            { "500 with the document", 500, good, true },
+            { "not JSON", 200, "this is not json", false },
+            { "no plain Status", 200, good.Replace("\"Status\":", "\"StatusX\":", StringComparison.Ordinal), false },
+            { "null number", 200, good.Replace("\"HintCount\": 3", "\"HintCount\": null", StringComparison.Ordinal), false },
+            { "keys in another case", 200, good.Replace("\"StageName\"", "\"stagename\"", StringComparison.Ordinal).Replace("\"Status\":", "\"status\":", StringComparison.Ordinal), true },
+            { "unknown keys", 200, good.Replace("{\"Data\"", "{\"Extra\":{\"x\":[1,2]},\"Data\"", StringComparison.Ordinal), true },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_download_ends_as_the_first_screen_or_the_offline_dialog(string name, int status, string body, bool accepted)
+    {
+        using var server = new TestHttpServer { Status = status, Body = body };
+        using var g = new TestGame(server.Url);
+        if (accepted)
+        {
+            g.RunUntilLoaded(300);
+            Assert.Equal("SplashLayer", g.Layers.LayerNanme);
+            return;
+        }
+        g.Host.StepSeconds(10.3);
+        Assert.False(g.Game.LoadDone, name);
+        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf, name);
+
+        // The server is good now: the dialog's button downloads again and the game goes on.
+        server.Status = 200;
+        server.Body = ContentFixtures.Sample();
+        g.Host.Step(40);
+        g.Host.Tap("Canvas/Dialogs/OffLineDialog/btn_close");
+        g.RunUntilLoaded(300);
+        Assert.Equal("SplashLayer", g.Layers.LayerNanme);
+    }
+
+    [Fact]
+    public void A_document_that_arrives_after_four_seconds_is_picked_up_by_the_next_check()
+    {
+        using var server = new TestHttpServer { Body = ContentFixtures.Sample(), DelayMs = 4000 };
+        using var g = new TestGame(server.Url);
+        // The headless clock is manual: step in real time so the server's delay passes.
+        var frames = 0;
+        while (!g.Game.LoadDone && frames < 60 * 8)
+        {
+            g.Host.Step();
+            frames++;
+            Thread.Sleep(16);
+        }
+        Assert.True(g.Game.LoadDone);
+        Assert.InRange(g.Game.getRemoteCount, 1, 10);
+        Assert.False(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_ends_in_the_offline_dialog()
+    {
+        using var server = new TestHttpServer { NeverAnswer = true };
+        using var g = new TestGame(server.Url);
+        g.Host.StepSeconds(10.3);
+        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+        Assert.False(g.Game.LoadDone);
+    }
+
+    [Fact]
+    public void The_built_in_document_is_read_from_the_assets_without_a_server()
+    {
+        using var g = new TestGame();
+        g.RunUntilLoaded(120);
+        Assert.Equal(4, RemoteDataManager.Instance.GetData()!.Count);
+        Assert.Equal(4, g.Game.LevelSaveDataList.Count);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// A small HTTP/1.1 server on 127.0.0.1 for tests: every request gets the current response (status, body, delay),
+/// or no answer at all while <see cref="NeverAnswer"/> is set.
+/// </summary>
+public sealed class TestHttpServer : IDisposable
+{
+    private readonly TcpListener _listener;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<TcpClient> _held = new();
+
+    public TestHttpServer()
+    {
+        _listener = new TcpListener(IPAddress.Loopback, 0);
+        _listener.Start();
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        _ = Task.Run(AcceptLoop);
+    }
+
+    public int Port { get; }
+
+    public string Url => $"http://127.0.0.1:{Port}/content.json";
+
+    public volatile int Status = 200;
+    public volatile string Body = "";
+    public volatile int DelayMs;
+    public volatile bool NeverAnswer;
+    private int _requests;
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    private async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception)
+            {
+                return;
+            }
+            _ = Task.Run(() => Serve(client));
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        Interlocked.Increment(ref _requests);
+        try
+        {
+            var stream = client.GetStream();
+            var buffer = new byte[8192];
+            var read = 0;
+            while (read < buffer.Length)
+            {
+                var n = await stream.ReadAsync(buffer.AsMemory(read), _stop.Token);
+                if (n == 0)
+                {
+                    break;
+                }
+                read += n;
+                if (Encoding.ASCII.GetString(buffer, 0, read).Contains("\r\n\r\n", StringComparison.Ordinal))
+                {
+                    break;
+                }
+            }
+            if (NeverAnswer)
+            {
+                lock (_held)
+                {
+                    _held.Add(client);
+                }
+                return;
+            }
+            if (DelayMs > 0)
+            {
+                await Task.Delay(DelayMs, _stop.Token);
+            }
+            var body = Encoding.UTF8.GetBytes(Body);
+            var head = $"HTTP/1.1 {Status} {(Status == 200 ? "OK" : "Error")}\r\nContent-Type: application/json; charset=utf-8\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+            await stream.WriteAsync(body, _stop.Token);
+            await stream.FlushAsync(_stop.Token);
+            client.Close();
+        }
+        catch (Exception)
+        {
+            client.Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+        lock (_held)
+        {
+            foreach (var c in _held)
+            {
+                c.Close();
+            }
+        }
+    }
+}
