@@ -38,9 +38,11 @@ public partial class Image
     }
 
     /// <summary>
-    /// A pie from the centre: its outline follows the rectangle's edges, with a point at the start, at every corner
-    /// crossed and at the end, so the covered area is exact. Emitted as fan quads (two triangles each), wound like
-    /// the plain quads.
+    /// A pie from the centre. Its angle is the amount times 360 degrees measured in the rectangle's normalised
+    /// space (the rectangle seen as a square), so every eighth of the amount ends on a corner or an edge's middle
+    /// whatever the aspect. The outline follows the rectangle's edges with a point at the start, at every corner
+    /// crossed and at the end, so the pie is exact, not approximated. Emitted as fan quads from the centre (two
+    /// triangles each), wound like the plain quads.
     /// </summary>
     private void FillRadial(in GraphicDrawContext context, Rect r, Vector2 uvMin, Vector2 uvMax, Texture2D? texture, Color color, float effect)
     {
@@ -62,8 +64,7 @@ public partial class Image
         Span<float> offsets = stackalloc float[6];
         var n = 0;
         offsets[n++] = 0f;
-        var corner = MathF.Atan2(hh, hw) * 180f / MathF.PI;
-        Span<float> corners = [corner, 180f - corner, 180f + corner, 360f - corner];
+        Span<float> corners = [45f, 135f, 225f, 315f];
         foreach (var c in corners)
         {
             var d = (sign * (c - start)) % 360f;
@@ -99,16 +100,14 @@ public partial class Image
         }
     }
 
+    /// <summary>Where a ray from the centre at <paramref name="angle"/> (normalised space) meets the rectangle's edge.</summary>
     private static Vector2 Boundary(Vector2 centre, float hw, float hh, float angle)
     {
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var tx = MathF.Abs(dir.X) > 1e-6f ? hw / MathF.Abs(dir.X) : float.MaxValue;
-        var ty = MathF.Abs(dir.Y) > 1e-6f ? hh / MathF.Abs(dir.Y) : float.MaxValue;
-        var p = centre + dir * MathF.Min(tx, ty);
-        // snap onto the edge it lies on, removing rounding noise
-        p.X = Math.Clamp(p.X, centre.X - hw, centre.X + hw);
-        p.Y = Math.Clamp(p.Y, centre.Y - hh, centre.Y + hh);
-        return p;
+        var n = dir / MathF.Max(MathF.Abs(dir.X), MathF.Abs(dir.Y));
+        n.X = Math.Clamp(n.X, -1f, 1f);
+        n.Y = Math.Clamp(n.Y, -1f, 1f);
+        return centre + new Vector2(n.X * hw, n.Y * hh);
     }
 
     private static Vector2 UvAt(Rect r, Vector2 uvMin, Vector2 uvMax, Vector2 p) =>
