@@ -17,7 +17,7 @@ public static class UiRaycaster
     public static Graphic? Raycast(Scene scene, Vector2 screen)
     {
         Graphic? best = null;
-        Walk(scene, scene.Services.Screen.ScreenToCanvas(screen), (g, _) => best = g);
+        Walk(scene, scene.Services.Screen.ScreenToCanvas(screen), ref best, null);
         return best;
     }
 
@@ -25,12 +25,13 @@ public static class UiRaycaster
     public static List<Graphic> RaycastAll(Scene scene, Vector2 screen)
     {
         var all = new List<Graphic>();
-        Walk(scene, scene.Services.Screen.ScreenToCanvas(screen), (g, _) => all.Add(g));
+        Graphic? best = null;
+        Walk(scene, scene.Services.Screen.ScreenToCanvas(screen), ref best, all);
         all.Reverse();
         return all;
     }
 
-    private static void Walk(Scene scene, Vector2 point, Action<Graphic, Vector2> onHit)
+    private static void Walk(Scene scene, Vector2 point, ref Graphic? best, List<Graphic>? all)
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -43,11 +44,11 @@ public static class UiRaycaster
             var t = root.Transform;
             var size = t.SizeDelta;
             var clip = UiGeometry.RectOf(size, t.Pivot);
-            Visit(root, Matrix3x2.Identity, size, t.Pivot, clip, point, onHit);
+            Visit(root, Matrix3x2.Identity, size, t.Pivot, clip, point, ref best, all);
         }
     }
 
-    private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, Rect clip, Vector2 point, Action<Graphic, Vector2> onHit)
+    private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, Rect clip, Vector2 point, ref Graphic? best, List<Graphic>? all)
     {
         if (!clip.Contains(point))
         {
@@ -80,7 +81,8 @@ public static class UiRaycaster
                 local ??= Matrix3x2.Invert(m, out var inv) ? Vector2.Transform(point, inv) : new Vector2(float.NaN);
                 if (g.HitsLocalPoint(local.Value, rect))
                 {
-                    onHit(g, local.Value);
+                    best = g; // later in draw order = on top
+                    all?.Add(g);
                 }
             }
         }
@@ -101,7 +103,7 @@ public static class UiRaycaster
                 continue;
             }
             var cm = UiGeometry.Local(child.Transform, size, pivot, out var cs) * m;
-            Visit(child, cm, cs, child.Transform.Pivot, clip, point, onHit);
+            Visit(child, cm, cs, child.Transform.Pivot, clip, point, ref best, all);
         }
     }
 }

@@ -150,6 +150,20 @@ public sealed class CanvasRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_raw_image_draws_its_uv_rect_flipped_to_top_left_coordinates()
+    {
+        var tex = new Texture2D("photo", 8, 8);
+        var raw = Element("raw", _kit.Canvas, 0, 0, 20, 20).AddComponent<RawImage>();
+        raw.Texture = tex;
+        raw.UvRect = new Rect(0.5f, 0f, 0.5f, 0.25f); // the bottom strip of the right half
+        Build();
+        var q = Assert.Single(_list.Commands);
+        Assert.Same(tex, q.Texture);
+        Assert.Equal(new Vector2(0.5f, 0.75f), q.UvMin);
+        Assert.Equal(new Vector2(1f, 1f), q.UvMax);
+    }
+
+    [Fact]
     public void A_warm_frame_allocates_nothing()
     {
         for (var i = 0; i < 50; i++)

@@ -91,6 +91,17 @@ public sealed class HitTestTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_test_allocates_nothing()
+    {
+        var screen = _kit.Screen(0, -450);
+        UiRaycaster.Raycast(_kit.Scene, screen);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var hit = UiRaycaster.Raycast(_kit.Scene, screen);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("row", hit?.Name);
+    }
+
+    [Fact]
     public void Disabling_the_canvas_or_its_root_removes_every_hit()
     {
         _kit.Canvas.GetComponent<Canvas>()!.Enabled = false;
