@@ -31,7 +31,7 @@ public class Text : Graphic
     /// <summary>Whether markup tags are understood (true) or drawn as written.</summary>
     public bool RichText { get; set; } = true;
 
-    /// <summary>Wrap at the rectangle's width (true) or keep each "\n"-separated line whole.</summary>
+    /// <summary>Wrap at the rectangle's width (true) or keep each "\n"-separated line whole. A rectangle of zero width never wraps.</summary>
     public bool Wrap { get; set; } = true;
 
     /// <summary>The height of all lines after wrapping at the current width; 0 for empty content.</summary>
