@@ -22,7 +22,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     public double Time => Scene.Clock.Time;
 
-    /// <summary>Runs <paramref name="frames"/> logic steps.</summary>
+    /// <summary>Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -32,10 +32,13 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs as many steps as fit in <paramref name="seconds"/> of game time (rounded to the nearest step).</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Engine.Timing.Clock.FixedStep));
+    /// <summary>Runs as many steps as fit in <paramref name="seconds"/> of game time (rounded to the nearest step; none for zero or less).</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds * Engine.Timing.Clock.StepsPerSecond));
 
-    /// <summary>Steps until the condition holds (checked before each step); throws with a dump after <paramref name="maxFrames"/>.</summary>
+    /// <summary>
+    /// Steps until the condition holds (checked before each step and after the last) and returns the steps taken;
+    /// throws a <see cref="TimeoutException"/> carrying <see cref="Dump"/> after <paramref name="maxFrames"/> steps.
+    /// </summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
     {
         for (var i = 0; i <= maxFrames; i++)
@@ -96,5 +99,6 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Closes the scene (<see cref="Scene.Close"/>).</summary>
     public void Dispose() => Scene.Close();
 }
