@@ -10,10 +10,17 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
+    private readonly string? _ownDataDirectory;
+
+    /// <summary>
+    /// Makes a fresh scene. Without <paramref name="services"/> it gets headless services with a new temporary data
+    /// directory, which <see cref="Dispose"/> removes; a directory that came with given services is never removed.
+    /// </summary>
     public HeadlessHost(EngineServices? services = null, bool rethrowExceptions = true)
     {
         Scene = new Scene(services);
         Scene.RethrowExceptions = rethrowExceptions;
+        _ownDataDirectory = services is null ? Scene.Services.Data.Root : null;
     }
 
     public Scene Scene { get; }
@@ -99,6 +106,25 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Closes the scene (<see cref="Scene.Close"/>).</summary>
-    public void Dispose() => Scene.Close();
+    /// <summary>Closes the scene (<see cref="Scene.Close"/>), then removes the temporary data directory the host made.</summary>
+    public void Dispose()
+    {
+        Scene.Close();
+        if (_ownDataDirectory is null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(_ownDataDirectory, recursive: true);
+        }
+        catch (IOException ex)
+        {
+            Scene.Log.Warning($"Could not remove the temporary data directory {_ownDataDirectory}: {ex.Message}");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Scene.Log.Warning($"Could not remove the temporary data directory {_ownDataDirectory}: {ex.Message}");
+        }
+    }
 }

@@ -3,7 +3,7 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Core;
 
-/// <summary>A headless host for one test; its temporary data directory is removed when the test ends.</summary>
+/// <summary>A headless host for one test, with helpers to make probed objects and read what they recorded.</summary>
 internal sealed class TestHost : IDisposable
 {
     public TestHost(bool rethrowExceptions = true)
@@ -38,16 +38,5 @@ internal sealed class TestHost : IDisposable
         return o;
     }
 
-    public void Dispose()
-    {
-        var root = Scene.Services.Data.Root;
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Tests.Core;
 using Engine.Timing;
 
@@ -106,5 +108,29 @@ public class ClockTests
         Assert.Same(b.Scene, Scene.Current);
         a.Step();
         Assert.Same(a.Scene, Scene.Current);
+    }
+
+    [Fact]
+    public void TheHostRemovesOnlyTheDataDirectoryItMade()
+    {
+        var own = new HeadlessHost();
+        var ownRoot = own.Scene.Services.Data.Root;
+        Assert.True(Directory.Exists(ownRoot));
+        own.Dispose();
+        Assert.False(Directory.Exists(ownRoot));
+
+        var given = Path.Combine(Path.GetTempPath(), "host-given-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new HeadlessHost(EngineServices.CreateHeadless(new Log(), given)))
+            {
+                File.WriteAllText(Path.Combine(host.Scene.Services.Data.Root, "save.txt"), "kept");
+            }
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(given, "save.txt")));
+        }
+        finally
+        {
+            Directory.Delete(given, recursive: true);
+        }
     }
 }
