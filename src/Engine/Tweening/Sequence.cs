@@ -4,7 +4,8 @@ namespace Engine.Tweening;
 /// A timeline of tweens and callbacks that plays as one tween. Each item has a place in seconds; one pass of the
 /// sequence lasts until its last item ends or its last interval (<see cref="Tween.Duration"/>). A tween placed in a
 /// sequence is owned by it: it no longer runs on its own, the sequence moves it, it reads its start values when the
-/// playhead first reaches it, and it dies with the sequence. Sequences nest.
+/// playhead first reaches it, and it dies with the sequence. A tween inside whose target's object is destroyed dies
+/// alone and the sequence plays on without it. Sequences nest.
 /// <para>Building: items are placed before the sequence starts (its first update after its delay); placing one
 /// later throws. A tween is placed once, before it has started, with a finite number of loops; its delay, duration
 /// and loops must be set before it is placed, because its length is taken then.</para>

@@ -233,6 +233,20 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>For logs and scene dumps: the kind, target and playhead ("Tweener`1 on item 0.25/1.00s x1").</summary>
+    public override string ToString()
+    {
+        var state = !IsActive ? (IsComplete ? " complete" : " killed") : IsPlaying ? "" : " paused";
+        var loops = Loops < 0 ? "forever" : "x" + Loops;
+        var target = Target switch
+        {
+            null => "(no target)",
+            RectTransform r => r.GameObject.Path,
+            _ => Target.ToString(),
+        };
+        return $"{GetType().Name} on {target} {Elapsed:0.00}/{Duration:0.00}s {loops}{state}";
+    }
+
     /// <summary>Kills without completing; the kill callback fires. Used for a destroyed target too ("dies silently": no error, no completion).</summary>
     internal void Die()
     {

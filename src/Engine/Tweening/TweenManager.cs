@@ -147,7 +147,7 @@ public sealed class TweenManager
             }
             catch (Exception ex) when (!_scene.RethrowExceptions)
             {
-                _scene.Log.Error($"### Tween on {t.Target?.ToString() ?? "(no target)"} failed and was killed: {ex}");
+                _scene.Log.Error($"### {t} failed and was killed: {ex}");
                 t.Die();
             }
         }

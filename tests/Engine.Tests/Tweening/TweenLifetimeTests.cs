@@ -213,4 +213,28 @@ public class TweenLifetimeTests
         rig.StepSeconds(0.5);
         Assert.Equal(new Vector2(0f, 609f), go.Transform.AnchoredPosition);
     }
+
+    private sealed class FadeOnFirstUpdate : Component
+    {
+        public Tweener<float>? Tween { get; private set; }
+
+        protected internal override void Update()
+        {
+            Tween ??= GetComponent<Image>()!.TweenFade(0f, 1f).SetEase(Ease.Linear);
+        }
+    }
+
+    [Fact]
+    public void A_tween_made_in_a_frame_hook_first_moves_in_the_same_step()
+    {
+        using var rig = new TweenRig();
+        var go = rig.Object();
+        var image = go.AddComponent<Image>();
+        var hook = go.AddComponent<FadeOnFirstUpdate>();
+
+        rig.Step();
+
+        Assert.NotNull(hook.Tween);
+        Assert.Equal(1f - 1f / 60f, image.Alpha, Tolerance);
+    }
 }
