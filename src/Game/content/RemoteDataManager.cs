@@ -28,7 +28,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     public RemoteData? Data => remoteData;
 
     // Replaces the singleton registration: the accessor finds this component on first use.
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var settings = EditorSettingData.Load(Scene);
         m_RemoteUrl = _overrideUrl ?? settings?.REMOTE_URL ?? "";

@@ -41,7 +41,7 @@ public class CustomClickEvent : Component,
     /// <summary>How many kinds are bound (tests and diagnostics).</summary>
     public int BindingCount => _clickActionCallback.Count;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _originalScale = Transform.LocalScale;
     }

@@ -28,7 +28,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
 
     private static PreferenceStore Prefs => (Scene.Current ?? throw new InvalidOperationException("No game is running.")).Services.Preferences;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         LoadDone = false;
         IsBGM = true;
@@ -113,7 +113,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         Invoke(nameof(CheckSaveData), ContentCheckInterval);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_updateTask.Count == 0)
         {
@@ -125,7 +125,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         }
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
@@ -133,7 +133,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         }
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Save();
     }

@@ -37,7 +37,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
     /// <summary>Set on the registered instance: its object outlives scene changes (there is one scene here).</summary>
     public bool SurvivesSceneLoad { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (ReferenceEquals(I, this))
         {

@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>A tap target placed in the scene: the default press animation and no actions of its own.</summary>
 public class Kuv_Button : CustomClickEvent
 {
-    protected internal override void Start()
+    protected override void Start()
     {
         RegisterCallback(CallbackType.PointerClick, OnClick, Animation.Default);
         RegisterCallback(CallbackType.PointerDown, OnDown, Animation.Default);

@@ -23,7 +23,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 
     public string SaveBackupFilePath => Scene.Services.Data.PathOf(BackupFileName);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Scene.Log.Info("Save file path: " + SaveFilePath);
         Scene.Log.Info("Save Backup file path: " + SaveBackupFilePath);
@@ -74,7 +74,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         return false;
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
@@ -82,7 +82,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         }
     }
 
-    protected internal override void OnDestroy() => WriteFile();
+    protected override void OnDestroy() => WriteFile();
 
     /// <summary>Writes every saveable's member to the save file and the same text to its backup.</summary>
     public void WriteFile()

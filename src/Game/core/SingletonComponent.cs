@@ -55,7 +55,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         CheckInstance();
     }

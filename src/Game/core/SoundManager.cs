@@ -45,7 +45,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable
 
     public IReadOnlyList<PlayingSound> Looping => loopingAudioSources;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         SaveManager.Instance.Register(this);
@@ -182,7 +182,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         for (var i = playingAudioSources.Count - 1; i >= 0; i--)
         {

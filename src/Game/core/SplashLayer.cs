@@ -10,7 +10,7 @@ public sealed class SplashLayer : LayerBase
     public string _sendLayerName = "PlayLayer";
     private bool _isloaded;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_isloaded && GameManager.Instance.LoadDone)
         {
