@@ -101,7 +101,7 @@ public sealed partial class PreferenceStore
 
     private void KeepAside(string reason)
     {
-        var stamp = Now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{FileName}.corrupt-{stamp}";
         for (var n = 1; _data.Exists(aside); n++)
         {

@@ -21,15 +21,21 @@ public sealed partial class PreferenceStore
     private readonly Log _log;
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
 
+    private readonly Func<DateTime> _now;
+
     public PreferenceStore(DataDirectory data, Log log)
+        : this(data, log, () => DateTime.UtcNow)
+    {
+    }
+
+    /// <summary>A store whose wall clock (the name of a corrupt file kept aside) is given.</summary>
+    internal PreferenceStore(DataDirectory data, Log log, Func<DateTime> now)
     {
         _data = data;
         _log = log;
+        _now = now;
         Load();
     }
-
-    /// <summary>Wall clock for the name of a corrupt file kept aside.</summary>
-    internal Func<DateTime> Now { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>The keys in the store, in no particular order.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
