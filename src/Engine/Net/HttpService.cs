@@ -16,7 +16,7 @@ namespace Engine.Net;
 /// sent as UTF-8 with "Content-Type: application/json; charset=utf-8" unless a Content-Type header is given.
 /// Redirects are followed.</para>
 /// <para>"file://" URLs and plain file paths are read from disk on a worker the same way (GET only); a missing file
-/// is a network error, a read file has status 200.</para>
+/// is a network error, a read file has status 200. Any other URL scheme fails with a network error.</para>
 /// <para>Disposing cancels the transfers in flight: those requests become done with a network error at once and
 /// their handlers are not run; making a request afterwards throws <see cref="ObjectDisposedException"/>.</para>
 /// </summary>
@@ -118,8 +118,9 @@ public sealed partial class HttpService : IDisposable
 
     /// <summary>
     /// Completes the requests whose transfers ended and runs their handlers, in the order the transfers ended.
-    /// A handler that throws is logged as an error and the others still run (with
-    /// <see cref="Scene.RethrowExceptions"/> it is thrown, and the rest wait for the next step).
+    /// A handler that throws is logged as an error and the other handlers still run. With
+    /// <see cref="Scene.RethrowExceptions"/> (tests) it is thrown at once instead: the request stays done, its later
+    /// handlers are skipped and the other completions wait for the next step.
     /// </summary>
     internal void DeliverCompletions()
     {
