@@ -1,13 +1,17 @@
 using System.Collections;
 using Engine.Capture;
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Tests.Storage;
 using Engine.Timing;
 
 namespace Engine.Tests.Capture;
 
-public class ScreenCaptureTests
+public sealed class ScreenCaptureTests : IDisposable
 {
+    private readonly ScratchScenes _scenes = new();
+
+    public void Dispose() => _scenes.Dispose();
+
     private sealed class CountingSource(ImageData frame) : ICaptureSource
     {
         public int Calls { get; private set; }
@@ -56,7 +60,7 @@ public class ScreenCaptureTests
     [Fact]
     public void Headless_captures_are_black_window_sized_images_delivered_at_the_end_of_the_frame()
     {
-        using var host = new HeadlessHost();
+        var host = _scenes.Host();
         host.Scene.Services.Screen.Resize(40, 70);
         AsksInUpdate asker = null!;
         host.Scene.Load(() => asker = new GameObject("asker").AddComponent<AsksInUpdate>());
@@ -76,7 +80,7 @@ public class ScreenCaptureTests
     [Fact]
     public void A_routine_waiting_for_the_end_of_the_frame_gets_the_same_frame()
     {
-        using var host = new HeadlessHost();
+        var host = _scenes.Host();
         AsksAtEndOfFrame asker = null!;
         host.Scene.Load(() => asker = new GameObject("asker").AddComponent<AsksAtEndOfFrame>());
 
@@ -89,7 +93,7 @@ public class ScreenCaptureTests
     [Fact]
     public void The_source_is_read_once_per_frame_and_each_later_request_gets_its_own_copy()
     {
-        using var host = new HeadlessHost();
+        var host = _scenes.Host();
         var frame = new ImageData(2, 1, [1, 2, 3, 4, 5, 6, 7, 8]);
         var source = new CountingSource(frame);
         var capture = host.Scene.Services.Capture;
@@ -112,7 +116,7 @@ public class ScreenCaptureTests
     [Fact]
     public void A_request_made_inside_a_callback_waits_for_the_next_frame()
     {
-        using var host = new HeadlessHost();
+        var host = _scenes.Host();
         var capture = host.Scene.Services.Capture;
         var frames = new List<long>();
         capture.RequestCapture(_ =>
@@ -130,7 +134,7 @@ public class ScreenCaptureTests
     [Fact]
     public void A_failing_callback_is_logged_and_the_others_still_run()
     {
-        using var host = new HeadlessHost(rethrowExceptions: false);
+        var host = _scenes.Host(rethrowExceptions: false);
         var capture = host.Scene.Services.Capture;
         var ran = false;
         capture.RequestCapture(_ => throw new InvalidOperationException("boom"));
@@ -145,7 +149,7 @@ public class ScreenCaptureTests
     [Fact]
     public void With_rethrowing_scenes_a_failing_callback_is_thrown_after_the_others_ran()
     {
-        using var host = new HeadlessHost(rethrowExceptions: true);
+        var host = _scenes.Host(rethrowExceptions: true);
         var capture = host.Scene.Services.Capture;
         var ran = false;
         capture.RequestCapture(_ => throw new InvalidOperationException("boom"));

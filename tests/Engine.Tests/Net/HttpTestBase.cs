@@ -1,18 +1,26 @@
 using Engine.Hosting;
 using Engine.Net;
+using Engine.Tests.Storage;
 
 namespace Engine.Tests.Net;
 
 /// <summary>A headless scene whose HTTP service the tests use, and a way to step it until a request is done.</summary>
 public abstract class HttpTestBase : IDisposable
 {
-    protected HeadlessHost Host { get; } = new(rethrowExceptions: false);
+    private readonly ScratchScenes _scenes = new();
+
+    protected HttpTestBase()
+    {
+        Host = _scenes.Host(rethrowExceptions: false);
+    }
+
+    protected HeadlessHost Host { get; }
 
     protected HttpService Http => Host.Scene.Services.Http;
 
     public void Dispose()
     {
-        Host.Dispose();
+        _scenes.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -9,6 +9,7 @@ namespace Engine.Tests.Resources;
 public sealed class ResourceStoreTests : IDisposable
 {
     private readonly TempDirectory _temp = new("assets");
+    private readonly ScratchScenes _scenes = new();
     private readonly Log _log = new();
     private readonly string _assets;
     private readonly ResourceStore _store;
@@ -29,7 +30,11 @@ public sealed class ResourceStoreTests : IDisposable
         _store = new ResourceStore(_assets, _log);
     }
 
-    public void Dispose() => _temp.Dispose();
+    public void Dispose()
+    {
+        _scenes.Dispose();
+        _temp.Dispose();
+    }
 
     private void Write(string relative, byte[] bytes)
     {
@@ -139,7 +144,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData("")]
     public void Every_loader_refuses_unsafe_names_with_an_error(string name)
     {
-        var scene = new Engine.Core.Scene();
+        var scene = _scenes.Scene();
         _store.RegisterTemplate("ok", s => Engine.Core.GameObject.CreateTemplate("ok", s));
 
         Assert.Null(_store.LoadSprite(name));

@@ -1,12 +1,17 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
+using Engine.Tests.Storage;
 
 namespace Engine.Tests.Resources;
 
-public class TemplateTests
+public sealed class TemplateTests : IDisposable
 {
-    private static (ResourceStore Store, List<Scene> Calls) StoreWithDialog()
+    private readonly ScratchScenes _scenes = new();
+
+    public void Dispose() => _scenes.Dispose();
+
+    private (ResourceStore Store, List<Scene> Calls) StoreWithDialog()
     {
         var store = new ResourceStore(Path.Combine(Path.GetTempPath(), "no-assets-" + Guid.NewGuid().ToString("N")), new Log());
         var calls = new List<Scene>();
@@ -24,8 +29,8 @@ public class TemplateTests
     public void A_template_is_built_once_per_scene_and_each_scene_gets_its_own()
     {
         var (store, calls) = StoreWithDialog();
-        var a = new Scene();
-        var b = new Scene();
+        var a = _scenes.Scene();
+        var b = _scenes.Scene();
 
         var fromA = store.GetTemplate(a, "ui/dialog");
         var againFromA = store.GetTemplate(a, "ui/dialog");
@@ -50,8 +55,8 @@ public class TemplateTests
             currentInFactory = Scene.Current;
             return GameObject.CreateTemplate("T"); // relies on the current scene
         });
-        var target = new Scene();
-        var other = new Scene(); // made last: current
+        var target = _scenes.Scene();
+        var other = _scenes.Scene(); // made last: current
 
         var template = store.GetTemplate(target, "t");
 
@@ -64,7 +69,7 @@ public class TemplateTests
     public void A_template_copies_into_the_scene_with_its_children()
     {
         var (store, _) = StoreWithDialog();
-        var scene = new Scene();
+        var scene = _scenes.Scene();
 
         var copy = scene.Instantiate(store.GetTemplate(scene, "ui/dialog")!, null);
 
@@ -78,7 +83,7 @@ public class TemplateTests
     {
         var log = new Log();
         var store = new ResourceStore(Path.GetTempPath(), log);
-        var scene = new Scene();
+        var scene = _scenes.Scene();
 
         Assert.Null(store.GetTemplate(scene, "ui/none"));
         Assert.Null(store.GetTemplate(scene, "ui/none"));
@@ -92,6 +97,6 @@ public class TemplateTests
         var store = new ResourceStore(Path.GetTempPath(), new Log());
         store.RegisterTemplate("live", s => new GameObject("Live", scene: s));
 
-        Assert.Throws<InvalidOperationException>(() => store.GetTemplate(new Scene(), "live"));
+        Assert.Throws<InvalidOperationException>(() => store.GetTemplate(_scenes.Scene(), "live"));
     }
 }
