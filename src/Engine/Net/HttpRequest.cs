@@ -67,7 +67,7 @@ public sealed class HttpRequest : IAsyncOperation
     public byte[] Bytes { get; private set; } = [];
 
     /// <summary>The body decoded as UTF-8 (a byte-order mark is skipped); "" until done.</summary>
-    public string Text => _text ??= IsDone ? DecodeText(Bytes) : "";
+    public string Text => IsDone ? _text ??= DecodeText(Bytes) : "";
 
     /// <summary>For a picture download that succeeded, the decoded picture (size-only for a JPEG without a decoder).</summary>
     public Texture2D? Texture { get; private set; }

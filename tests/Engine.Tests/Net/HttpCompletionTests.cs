@@ -27,6 +27,7 @@ public sealed class HttpCompletionTests : HttpTestBase
         Host.Step();
 
         Assert.True(request.IsDone);
+        Assert.Equal("done", request.Text); // read before completion too, still filled in after
         Assert.Equal([(mainThread, true)], calls);
         var late = 0;
         request.OnComplete += _ => late++; // added afterwards: runs at once
