@@ -208,11 +208,12 @@ public sealed partial class Scene
         Lifecycle.RunDestroys();
     }
 
-    /// <summary>After drawing: resumes routines waiting for the end of the frame.</summary>
+    /// <summary>After drawing: resumes routines waiting for the end of the frame, then resolves screen capture requests.</summary>
     public void EndOfFrame()
     {
         _current = this;
         Routines.Tick(endOfFrame: true);
+        Services.Capture.ResolvePending(this);
         Lifecycle.RunDestroys();
     }
 
