@@ -55,6 +55,9 @@ public sealed partial class HttpService : IDisposable
     /// <summary>Requests made and not yet done (main thread view).</summary>
     public int InFlightCount => _inFlight.Count;
 
+    /// <summary>Requests whose transfer has not ended yet (their outcome is not even queued).</summary>
+    public int PendingTransfers => Math.Max(0, _inFlight.Count - _completed.Count);
+
     /// <summary>Outcomes waiting for the next step to be delivered.</summary>
     internal int QueuedCompletions => _completed.Count;
 

@@ -45,6 +45,29 @@ public sealed partial class ResourceStore
     }
 
     /// <summary>
+    /// An address for a built-in file or a remote one: an absolute address (http, https, file) is returned as it
+    /// is; a relative path names a file under the assets folder and becomes its file address; an unsafe relative
+    /// path gives "" (which fails like a network error).
+    /// </summary>
+    public string ResolveAssetUrl(string? address)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            return "";
+        }
+        if (Uri.TryCreate(address, UriKind.Absolute, out var absolute) && absolute.Scheme is "http" or "https" or "file")
+        {
+            return address;
+        }
+        if (!IsSafeName(address))
+        {
+            _log.Error("### refused asset address " + address);
+            return "";
+        }
+        return new Uri(Path.Combine(Root, address)).AbsoluteUri;
+    }
+
+    /// <summary>
     /// True for a relative resource path: "/"-separated non-empty segments, none "." or "..", no backslash, no ':'
     /// or control character, not rooted. Spaces and non-ASCII letters are fine.
     /// </summary>

@@ -72,5 +72,5 @@ public abstract class DialogBase : Component
     public void DeletePointerClick(string name) => GameObject.Find(name)?.GetComponent<CustomClickEvent>()?.DeleteCallback();
 
     public void SetButtonOnClickEvent(string name, Action action) =>
-        GameObject.Find(name)?.GetComponent<Engine.UI.Button>()?.AddListener(action);
+        GameObject.Find(name)?.GetComponent<Engine.UI.Button>()?.OnClick.AddListener(action);
 }

@@ -137,7 +137,7 @@ public abstract partial class LayerBase : Component
             Scene.Log.Warning(string.Format(MissingChildLog, name));
             return;
         }
-        button.AddListener(action);
+        button.OnClick.AddListener(action);
     }
 
     // ---- timed helpers ----

@@ -52,11 +52,11 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
             {
                 continue;
             }
-            string text;
+            string? text;
             try
             {
                 text = data.ReadText(name);
-                loadedSave = JsonNode.Parse(text) as JsonObject;
+                loadedSave = text is null ? null : JsonNode.Parse(text) as JsonObject;
             }
             catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
             {
@@ -66,7 +66,7 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
             }
             if (loadedSave is not null)
             {
-                Scene.Log.Info(text);
+                Scene.Log.Info(text ?? "");
                 return true;
             }
             Scene.Log.Error($"### {name} holds no JSON object");

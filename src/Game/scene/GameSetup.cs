@@ -27,7 +27,18 @@ public static class GameSetup
 
     public static void ApplyOptions(Scene scene, GameOptions options)
     {
-        scene.Services.Platform.Device.Language = DeviceInfo.ParseLanguage(options.Language);
+        if (string.IsNullOrEmpty(options.Language))
+        {
+            return;
+        }
+        try
+        {
+            scene.Services.Platform.Device.Language = DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(options.Language));
+        }
+        catch (System.Globalization.CultureNotFoundException)
+        {
+            scene.Log.Warning("### unknown language " + options.Language + "; the device language stays " + scene.Services.Platform.Device.Language);
+        }
     }
 
     /// <summary>Templates loaded by path: the particle effects.</summary>

@@ -98,6 +98,7 @@ public static partial class HubScene
     private static GameObject BuildNotice<T>(GameObject parent, string name, string text, string button) where T : NoticeDialog, new()
     {
         var o = UiFactory.Fill(name, parent);
+        o.Transform.AnchoredPosition = new Vector2(0, DialogBase.ParkedY); // parked until shown
         o.AddComponent<T>();
         var plate = UiFactory.Panel("plate", o, new Vector2(640, 420), Vector2.Zero, Paper);
         UiFactory.Label("comment", o, text, 32, new Vector2(580, 220), new Vector2(0, 50), Ink);

@@ -37,7 +37,7 @@ public class ContentDownloadTests
             Assert.Equal("SplashLayer", g.Layers.LayerNanme);
             return;
         }
-        g.Host.StepSeconds(10.3);
+        g.StepSecondsWithDownloads(10.3);
         Assert.False(g.Game.LoadDone, name);
         Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf, name);
 

@@ -64,12 +64,12 @@ public class StartupTests
         var closed = "http://127.0.0.1:" + FreePort.Get() + "/content.json";
         using var g = new TestGame(closed);
 
-        g.Host.StepSeconds(9.9);
+        g.StepSecondsWithDownloads(9.9);
         var dialog = g.Obj("Canvas/Dialogs/OffLineDialog");
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(10, g.Game.getRemoteCount);
 
-        g.Host.StepSeconds(0.3);
+        g.StepSecondsWithDownloads(0.3);
         Assert.True(dialog.ActiveSelf);
         Assert.Equal(0, g.Game.getRemoteCount);
         Assert.Null(g.Layers.LayerNanme);

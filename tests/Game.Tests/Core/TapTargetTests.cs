@@ -32,7 +32,8 @@ public class TapTargetTests
         g.Host.StepSeconds(0.12);
         Assert.Equal(pressed, target.Transform.LocalScale.X, 3);
         Assert.Equal(pressed, target.Transform.LocalScale.Y, 3);
-        g.Host.Release(Centre(g));
+        g.Host.MovePointer(Centre(g));
+        g.Host.Release();
         g.Host.StepSeconds(0.12);
         Assert.Equal(scale, target.Transform.LocalScale.X, 3);
     }
@@ -81,7 +82,8 @@ public class TapTargetTests
         g.Host.Press(Centre(g));
         g.Host.StepSeconds(0.12);
         Assert.Equal(1f, target.Transform.LocalScale.X, 3);
-        g.Host.Release(Centre(g));
+        g.Host.MovePointer(Centre(g));
+        g.Host.Release();
         g.Host.Step();
         Assert.Equal(0, clicks);
     }
@@ -95,7 +97,8 @@ public class TapTargetTests
         target.RegisterCallback(CustomClickEvent.CallbackType.PointerClick, () => clicks++, CustomClickEvent.Animation.Default);
         g.Host.Press(Centre(g));
         g.Host.Step();
-        g.Host.Release(g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, 300)));
+        g.Host.MovePointer(g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, 300)));
+        g.Host.Release();
         g.Host.Step();
         Assert.Equal(0, clicks);
     }
