@@ -23,7 +23,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend(bool useDevice = true)
     {
-        if (useDevice)
+        if (useDevice && MayHaveDevice())
         {
             Rl.InitAudioDevice();
             IsDeviceReady = Rl.IsAudioDeviceReady();
@@ -32,6 +32,29 @@ public sealed class RaylibAudioBackend : IAudioBackend
                 Rl.CloseAudioDevice();
             }
         }
+    }
+
+    /// <summary>
+    /// False when the machine surely has no sound output (Linux without /dev/snd and without a sound server socket),
+    /// so opening the device is not even tried (it would only print driver errors); true elsewhere.
+    /// </summary>
+    public static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any())
+        {
+            return true;
+        }
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+        {
+            return true;
+        }
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     /// <summary>True when sound really plays; false in silent mode.</summary>

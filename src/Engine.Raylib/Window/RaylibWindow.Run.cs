@@ -15,8 +15,8 @@ public sealed partial class RaylibWindow
     /// runs <see cref="Scene.Tick"/>. Then <paramref name="frameSource"/> gives the frame's draw list, it is drawn
     /// and shown, and when at least one step ran <see cref="Scene.EndOfFrame"/> follows. Losing window focus calls
     /// <c>scene.Pause(true)</c> and regaining it <c>scene.Pause(false)</c> (a window that starts unfocused is not
-    /// paused). <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step, when a step
-    /// limit is given. Unscaled time is real time since the loop started.
+    /// paused). <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
+    /// loop ends otherwise (the window is closed) one more frame is drawn for it before the scene closes. Unscaled time is real time since the loop started.
     /// </summary>
     /// <returns>The number of logic steps run.</returns>
     public long Run(Scene scene, Func<Scene, DrawList> frameSource, Action<RawInput>? onInput = null,
@@ -29,6 +29,7 @@ public sealed partial class RaylibWindow
         bool focused = Rl.IsWindowFocused();
         var paused = false;
         long steps = 0;
+        var captured = false;
         try
         {
             while (!Rl.WindowShouldClose() && !scene.IsClosed && (maxSteps is null || steps < maxSteps))
@@ -67,12 +68,18 @@ public sealed partial class RaylibWindow
                 if (finalFrame && onLastFrame is not null)
                 {
                     RequestCapture(onLastFrame);
+                    captured = true;
                 }
                 DrawFrame(frameSource(scene));
                 if (ran > 0)
                 {
                     scene.EndOfFrame();
                 }
+            }
+            if (!captured && onLastFrame is not null && !scene.IsClosed)
+            {
+                RequestCapture(onLastFrame);
+                DrawFrame(frameSource(scene));
             }
         }
         finally
