@@ -213,7 +213,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
             }
             else if (!v.Loop)
             {
-                var done = v.HasSound ? !Rl.IsSoundPlaying(v.Sound) : v.Elapsed >= v.Clip.Length;
+                // Summed steps fall a hair short of whole lengths (30 x 1/60 < 0.5), hence the tolerance.
+                var done = v.HasSound ? !Rl.IsSoundPlaying(v.Sound) : v.Elapsed >= v.Clip.Length - 1e-9;
                 if (done)
                 {
                     (ended ??= new()).Add(id);

@@ -152,10 +152,13 @@ public sealed class RaylibRenderer : IDisposable
     {
         var min = screen.CanvasToScreen(new Vector2(r.XMin, r.YMin));
         var max = screen.CanvasToScreen(new Vector2(r.XMax, r.YMax));
-        int left = (int)MathF.Round(min.X), right = (int)MathF.Round(max.X);
-        int top = screen.Height - (int)MathF.Round(max.Y), bottom = screen.Height - (int)MathF.Round(min.Y);
+        int left = Snap(min.X), right = Snap(max.X);
+        int top = screen.Height - Snap(max.Y), bottom = screen.Height - Snap(min.Y);
         return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
+
+    // Halves always round up, so a box keeps its size wherever it sits.
+    private static int Snap(float v) => (int)MathF.Floor(v + 0.5f);
 
     internal static Raylib_cs.Color ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
