@@ -94,7 +94,7 @@ public sealed class GameObject
 
     public Component AddComponent(Component component)
     {
-        if (component.GameObject is not null)
+        if (component.GameObjectOrNull is not null)
         {
             throw new InvalidOperationException("The component already belongs to an object.");
         }

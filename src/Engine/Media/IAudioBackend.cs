@@ -39,7 +39,21 @@ public interface IAudioBackend : IDisposable
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>
+    /// True while the voice is audible: started, not paused, not stopped and (for a one-shot) not yet at its end.
+    /// A paused voice answers false but can still be resumed.
+    /// </summary>
     bool IsPlaying(int voice);
+
+    /// <summary>
+    /// The voice's position in seconds from the start of its clip (a looping voice wraps), when the backend can tell;
+    /// false for an unknown or finished voice and on backends that do not track positions (the default).
+    /// </summary>
+    bool TryGetPosition(int voice, out double seconds)
+    {
+        seconds = 0;
+        return false;
+    }
 
     /// <summary>Called once per step so the backend can advance streams and notice finished voices.</summary>
     void Update(double deltaTime);

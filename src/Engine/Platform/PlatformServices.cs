@@ -4,14 +4,49 @@ using Engine.Storage;
 
 namespace Engine.Platform;
 
-/// <summary>Stand-ins for what a phone gives. (Being filled in.)</summary>
+/// <summary>
+/// Stand-ins for what a phone gives: device facts, network reachability, opening links, haptics, the event log
+/// the service stand-ins write to, native dialogs and a seedable random source for game code. Each is a small
+/// working thing that tests drive directly.
+/// </summary>
 public sealed class PlatformServices
 {
+    private readonly MainThreadQueue _mainThread = new();
+
     public PlatformServices(DataDirectory data, Log log)
     {
+        Device = new DeviceInfo();
+        Network = new NetworkStatus();
+        Links = new LinkOpener(log);
+        Haptics = new Haptics(log);
+        Events = new EventLog(data, log);
+        NativeDialogs = new NativeDialogService(_mainThread);
+        Random = new GameRandom();
     }
 
+    public DeviceInfo Device { get; }
+
+    public NetworkStatus Network { get; }
+
+    public LinkOpener Links { get; }
+
+    public Haptics Haptics { get; }
+
+    public EventLog Events { get; }
+
+    public NativeDialogService NativeDialogs { get; }
+
+    /// <summary>Random numbers for game code; set <see cref="GameRandom.Seed"/> to repeat a run.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>
+    /// Called when a scene is made with these services: callbacks handed back to the main thread (dialog answers)
+    /// run in that scene's steps from now on, and event times come from its clock.
+    /// </summary>
     internal void Attach(Scene scene)
     {
+        _mainThread.Attach(scene);
+        var clock = scene.Clock;
+        Events.NowSource = () => clock.Now;
     }
 }

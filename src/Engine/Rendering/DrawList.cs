@@ -23,6 +23,10 @@ public enum DrawKind
 /// One drawing step in canvas units (750 x 1334, centre origin, y up). Quads give their four corners
 /// (bottom-left, top-left, top-right, bottom-right) and the texture region in normalised coordinates
 /// (0,0 = top-left of the texture). Text gives the baseline-free top-left corner of the line box.
+/// <para>A quad is drawn as the two triangles C0-C1-C2 and C0-C2-C3 (a fan from C0), so a quad whose C3 equals
+/// C2 is one triangle; pie-shaped fills use this. Without <see cref="HasCornerUvs"/> the region maps C0 to
+/// (UvMin.X, UvMax.Y), C1 to UvMin, C2 to (UvMax.X, UvMin.Y) and C3 to (UvMax.X, UvMax.Y); with it each corner
+/// has its own coordinate in <see cref="Uv0"/>..<see cref="Uv3"/>.</para>
 /// </summary>
 public struct DrawCommand
 {
@@ -38,6 +42,38 @@ public struct DrawCommand
     public string? Text;
     public float FontSize;
     public Rect Clip;
+
+    /// <summary>True when <see cref="Uv0"/>..<see cref="Uv3"/> give the texture coordinate of each corner.</summary>
+    public bool HasCornerUvs;
+    public Vector2 Uv0;
+    public Vector2 Uv1;
+    public Vector2 Uv2;
+    public Vector2 Uv3;
+
+    /// <summary>
+    /// Greying of a quad, 0 (plain) to 1 (full): the colour already carries a greyed, darkened tint; a backend that
+    /// can also desaturate the texture's own pixels may use this amount.
+    /// </summary>
+    public float Effect;
+
+    /// <summary>Text: rotation of the line about its top-left corner in degrees, counter-clockwise.</summary>
+    public float Rotation;
+
+    /// <summary>The texture coordinate of corner <paramref name="index"/> (0..3), from the corner values or the region.</summary>
+    public readonly Vector2 CornerUv(int index)
+    {
+        if (HasCornerUvs)
+        {
+            return index switch { 0 => Uv0, 1 => Uv1, 2 => Uv2, _ => Uv3 };
+        }
+        return index switch
+        {
+            0 => new Vector2(UvMin.X, UvMax.Y),
+            1 => UvMin,
+            2 => new Vector2(UvMax.X, UvMin.Y),
+            _ => UvMax,
+        };
+    }
 }
 
 /// <summary>The commands of one frame, in draw order (later = on top).</summary>
@@ -46,6 +82,9 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = new();
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>Number of commands.</summary>
+    public int Count => _commands.Count;
 
     public void Clear() => _commands.Clear();
 

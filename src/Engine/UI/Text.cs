@@ -1,9 +1,132 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
 namespace Engine.UI;
 
-/// <summary>Text drawn in the element's rectangle. (Being filled in.)</summary>
+/// <summary>
+/// Text drawn in the element's rectangle with the scene's <see cref="EngineServices.TextMeasurer"/>. Lines wrap
+/// inside the rectangle's width (see <see cref="Wrap"/>; CJK breaks between any characters, Latin at spaces when it
+/// can) and overflow is visible: lines past the rectangle are drawn, not cut. With <see cref="RichText"/> the
+/// <c>&lt;color&gt;</c> and <c>&lt;size&gt;</c> tags style spans (see <see cref="UI.RichText"/>); a tagged colour keeps
+/// its own RGB and its alpha is multiplied by this element's alpha, so fading the text fades every span.
+/// The draw list gets one text command per run of one style on each laid-out line; runs of one line share the
+/// line's bottom, so larger text rises above smaller text. Layout is redone only when the content, size, spacing,
+/// width or measurer changes.
+/// </summary>
 public class Text : Graphic
 {
+    private TextLayout _layout = new();
+    private TextLayout _unwrapped = new();
+
     public string Content { get; set; } = "";
 
     public float FontSize { get; set; } = 32f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Multiplies each line's height (1 = the font's line height).</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Whether markup tags are understood (true) or drawn as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Wrap at the rectangle's width (true) or keep each "\n"-separated line whole. A rectangle of zero width never wraps.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The height of all lines after wrapping at the current width; 0 for empty content.</summary>
+    public float PreferredHeight => Layout(Transform.Rect.Width).Height;
+
+    /// <summary>The width of the widest line without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _unwrapped.Update(Content ?? "", FontSize, LineSpacing, RichText, 0f, Scene.Services.TextMeasurer);
+            return _unwrapped.Width;
+        }
+    }
+
+    /// <summary>Number of lines after wrapping at the current width.</summary>
+    public int LineCount => Layout(Transform.Rect.Width).Lines.Count;
+
+    /// <summary>The visible characters of line <paramref name="index"/> after wrapping (tags removed, hanging spaces dropped).</summary>
+    public string GetLineText(int index) => Layout(Transform.Rect.Width).Lines[index].Text;
+
+    private TextLayout Layout(float width)
+    {
+        _layout.Update(Content ?? "", FontSize, LineSpacing, RichText, Wrap ? width : 0f, Scene.Services.TextMeasurer);
+        return _layout;
+    }
+
+    protected internal override void OnCloned(Component source)
+    {
+        _layout = new TextLayout();
+        _unwrapped = new TextLayout();
+    }
+
+    protected internal override void Populate(in GraphicDrawContext context)
+    {
+        var baseColor = DrawColor;
+        if (baseColor.A * context.GroupAlpha <= 0f || string.IsNullOrEmpty(Content))
+        {
+            return;
+        }
+        var rect = context.Rect;
+        _layout.Update(Content, FontSize, LineSpacing, RichText, Wrap ? rect.Width : 0f, context.Measurer);
+        var layout = _layout;
+        var (vertical, horizontal) = ((int)Alignment / 3, (int)Alignment % 3);
+        var top = vertical switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + layout.Height / 2f,
+            _ => rect.YMin + layout.Height,
+        };
+        var m = context.ToCanvas;
+        var scaleY = new Vector2(m.M21, m.M22).Length();
+        var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var tint = StateTint;
+        foreach (var line in layout.Lines)
+        {
+            var left = horizontal switch
+            {
+                0 => rect.XMin,
+                1 => rect.Center.X - line.Width / 2f,
+                _ => rect.XMax - line.Width,
+            };
+            var lineTop = top - line.Top;
+            for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
+            {
+                var run = layout.Runs[r];
+                var lh = context.Measurer.LineHeight(run.Size);
+                var runTop = lineTop - (line.MaxLineHeight - lh);
+                var x0 = left + run.X;
+                var color = run.Color is { } rc
+                    ? new Color(rc.R * tint.R, rc.G * tint.G, rc.B * tint.B, rc.A * baseColor.A)
+                    : baseColor;
+                color = context.Tint(color);
+                if (color.A <= 0f)
+                {
+                    continue;
+                }
+                var c0 = context.Point(new Vector2(x0, runTop - lh));
+                var c1 = context.Point(new Vector2(x0, runTop));
+                var c2 = context.Point(new Vector2(x0 + run.Width, runTop));
+                var c3 = context.Point(new Vector2(x0 + run.Width, runTop - lh));
+                if (!context.Visible(c0, c1, c2, c3))
+                {
+                    continue;
+                }
+                context.List.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Text,
+                    Text = run.Text,
+                    C0 = c1,
+                    FontSize = run.Size * scaleY,
+                    Color = color,
+                    Rotation = rotation,
+                });
+            }
+        }
+    }
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Turns the canvases of a scene into the frame's draw list. <see cref="Build"/> clears the list, then walks every
+/// active root object carrying an enabled <see cref="Canvas"/>, in scene root order, and each active element in tree
+/// order (an element before its children, later siblings on top). Each enabled graphic adds its commands with its
+/// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
+/// <see cref="CanvasGroup"/>s above it. An enabled <see cref="RectMask"/> wraps its children in PushClip/PopClip;
+/// each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
+/// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing.
+/// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
+/// </summary>
+public static class CanvasRenderer
+{
+    /// <summary>Rebuilds <paramref name="list"/> from the scene's canvases.</summary>
+    public static void Build(Scene scene, DrawList list)
+    {
+        list.Clear();
+        var measurer = scene.Services.TextMeasurer;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (!root.ActiveSelf || root.IsDestroyed || root.GetComponent<Canvas>() is not { Enabled: true })
+            {
+                continue;
+            }
+            var t = root.Transform;
+            var size = t.SizeDelta;
+            Visit(root, Matrix3x2.Identity, size, t.Pivot, 1f, UiGeometry.RectOf(size, t.Pivot), list, measurer);
+        }
+    }
+
+    private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, float alpha, Rect clip, DrawList list, ITextMeasurer measurer)
+    {
+        var comps = o.Components;
+        var hasMask = false;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Enabled || c.IsDestroyed)
+            {
+                continue;
+            }
+            switch (c)
+            {
+                case CanvasGroup g:
+                    alpha *= g.Alpha;
+                    break;
+                case RectMask:
+                    hasMask = true;
+                    break;
+            }
+        }
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        var rect = UiGeometry.RectOf(size, pivot);
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
+            {
+                graphic.Populate(new GraphicDrawContext(list, m, rect, alpha, clip, measurer));
+            }
+        }
+        var children = o.Children;
+        if (children.Count == 0)
+        {
+            return;
+        }
+        if (hasMask)
+        {
+            clip = UiGeometry.Intersect(clip, UiGeometry.Bounds(rect, m));
+            if (clip.Width <= 0f || clip.Height <= 0f)
+            {
+                return;
+            }
+            list.PushClip(clip);
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf || child.IsDestroyed)
+            {
+                continue;
+            }
+            var cm = UiGeometry.Local(child.Transform, size, pivot, out var cs) * m;
+            Visit(child, cm, cs, child.Transform.Pivot, alpha, clip, list, measurer);
+        }
+        if (hasMask)
+        {
+            list.PopClip();
+        }
+    }
+}
