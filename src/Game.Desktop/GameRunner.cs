@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Capture;
@@ -8,6 +9,7 @@ using Engine.Raylib.Fonts;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Resources;
+using Engine.UI;
 using Game.Scenes;
 
 namespace Game.Desktop;
@@ -27,23 +29,37 @@ public sealed class GameRunner
     public const int ExitNoDisplay = 3;
 
     private readonly TextWriter _out;
-    private readonly DrawList _placeholderList = new();
+    private readonly DrawList _frame = new();
     private volatile bool _stopRequested;
 
     public GameRunner(DesktopOptions options, TextWriter? output = null)
     {
         Options = options;
         _out = output ?? Console.Out;
-        FrameSource = scene => PlaceholderFrame.Build(scene, _placeholderList);
+        FrameSource = DefaultFrame;
     }
 
     public DesktopOptions Options { get; }
 
-    /// <summary>Makes each frame's draw list from the scene (the canvas renderer in the finished program).</summary>
+    /// <summary>Makes each frame's draw list from the scene (default: <see cref="DefaultFrame"/>).</summary>
     public Func<Scene, DrawList> FrameSource { get; set; }
 
-    /// <summary>Receives the window's input snapshot before each logic step.</summary>
+    /// <summary>Receives the window's input snapshot before each logic step; null = written into the scene's input state.</summary>
     public Action<RawInput>? InputHandler { get; set; }
+
+    /// <summary>
+    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene without any <see cref="Canvas"/> gets the
+    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs.
+    /// </summary>
+    public DrawList DefaultFrame(Scene scene)
+    {
+        if (scene.FindObjectsOfType<Canvas>().Any())
+        {
+            CanvasRenderer.Build(scene, _frame);
+            return _frame;
+        }
+        return PlaceholderFrame.Build(scene, _frame);
+    }
 
     /// <summary>Headless steps wait for real time (on by default; tests turn it off).</summary>
     public bool PaceHeadless { get; set; } = true;
@@ -144,7 +160,8 @@ public sealed class GameRunner
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
         Action<CapturedFrame>? onLast = Options.Screenshot is null ? null : SaveScreenshot;
-        StepsRun = window.Run(scene, FrameSource, InputHandler, Options.Frames, onLast);
+        var input = InputHandler ?? (raw => raw.CopyTo(EventSystem.Get(scene).State));
+        StepsRun = window.Run(scene, FrameSource, input, Options.Frames, onLast);
         scene.Log.Info($"window closed after {StepsRun} frames");
     }
 

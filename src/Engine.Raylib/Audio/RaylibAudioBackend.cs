@@ -10,7 +10,7 @@ namespace Engine.Raylib.Audio;
 /// loops never end, paused voices do not advance.
 /// <para>With a device, a one-shot plays an alias of the clip's loaded sound (so one clip can overlap itself) and
 /// ends when the device has played it out; a looping voice streams the file as music with seamless looping.
-/// A voice counts as playing while it exists, paused or not, until it ends or is stopped; ids are never reused.</para>
+/// A paused voice is not playing but keeps its place until resumed; ids start at 1 and are never reused.</para>
 /// <para>Clips load from WAV (any format Raylib reads with a device). A clip's length comes from its WAV header, or
 /// from the decoded sound for other formats; without a device a non-WAV clip is taken to be 1 s long.</para>
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<ClipData> _clips = new();
-    private int _nextVoice;
+    private int _nextVoice;  // the first voice is 1
     private bool _disposed;
 
     public RaylibAudioBackend(bool useDevice = true)
@@ -60,7 +60,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>True when sound really plays; false in silent mode.</summary>
     public bool IsDeviceReady { get; }
 
-    /// <summary>Voices that have not ended or been stopped.</summary>
+    /// <summary>Voices that have not ended or been stopped (paused ones included).</summary>
     public int VoiceCount => _voices.Count;
 
     public AudioClip? Load(string path)
@@ -69,7 +69,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         {
             return null;
         }
-        var isWav = WavInfo.TryRead(path, out var wav);
+        var isWav = WavHeader.TryReadLength(path, out var wavLength);
         var data = new ClipData(path);
         double length;
         if (IsDeviceReady)
@@ -82,7 +82,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             data.HasSound = true;
             _clips.Add(data);
             var rate = data.Sound.Stream.SampleRate;
-            length = isWav ? wav.Length : rate == 0 ? 0 : data.Sound.FrameCount / (double)rate;
+            length = isWav ? wavLength : rate == 0 ? 0 : data.Sound.FrameCount / (double)rate;
         }
         else
         {
@@ -90,7 +90,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             {
                 return null;
             }
-            length = isWav ? wav.Length : 1.0;
+            length = isWav ? wavLength : 1.0;
         }
         return new AudioClip(Path.GetFileNameWithoutExtension(path), length, data);
     }
@@ -181,16 +181,19 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
     }
 
-    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
+    /// <summary>True while the voice is audible: started, not paused, not stopped, and (a one-shot) not at its end.</summary>
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused;
 
-    /// <summary>Seconds a voice has played (wrapping for loops); 0 for an unknown voice.</summary>
-    public double Position(int voice)
+    /// <summary>Seconds the voice has played, wrapping for loops (counted from the steps' time, not read from the device).</summary>
+    public bool TryGetPosition(int voice, out double seconds)
     {
         if (!_voices.TryGetValue(voice, out var v))
         {
-            return 0;
+            seconds = 0;
+            return false;
         }
-        return v.Loop && v.Clip.Length > 0 ? v.Elapsed % v.Clip.Length : Math.Min(v.Elapsed, v.Clip.Length);
+        seconds = v.Loop && v.Clip.Length > 0 ? v.Elapsed % v.Clip.Length : Math.Min(v.Elapsed, v.Clip.Length);
+        return true;
     }
 
     public float Volume(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;

@@ -12,8 +12,10 @@ namespace Engine.Raylib.Rendering;
 /// Draws a frame's <see cref="DrawList"/> into the window. Canvas units (750 x 1334, centre origin, y up) map to
 /// window pixels through <see cref="ScreenInfo"/>; everything is clipped to the letterboxed canvas, so the bars
 /// outside it stay black even for objects parked off-canvas. Quads are drawn from their four corners, so rotated and
-/// mirrored quads work (face culling is off); a null texture draws a plain quad and a size-only texture a grey one
-/// (grey times the tint). Text lines are placed by their top-left corner with the font size scaled to pixels.
+/// mirrored quads work (face culling is off); each quad is the triangle fan C0-C1-C2, C0-C2-C3 with its corner
+/// texture coordinates (so a quad with C3 = C2 is one triangle). A null texture draws a plain quad and a size-only
+/// texture a grey one (grey times the tint). A quad's greying amount is not applied beyond the colour it carries.
+/// Text lines are placed by their top-left corner with the font size scaled to pixels, turned about that corner.
 /// Clips intersect with the enclosing clip; an unbalanced pop is ignored. Call between BeginDrawing and EndDrawing.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
@@ -97,31 +99,26 @@ public sealed class RaylibRenderer : IDisposable
             textureId = Rlgl.GetTextureIdDefault();
             color = new Color(0.5f * color.R, 0.5f * color.G, 0.5f * color.B, color.A);
         }
-        var bl = ToWindow(c.C0, screen, height);
-        var tl = ToWindow(c.C1, screen, height);
-        var tr = ToWindow(c.C2, screen, height);
-        var br = ToWindow(c.C3, screen, height);
-        float u0 = c.UvMin.X, v0 = c.UvMin.Y, u1 = c.UvMax.X, v1 = c.UvMax.Y;
-        if (c.Texture is null)
-        {
-            (u0, v0, u1, v1) = (0, 0, 1, 1);
-        }
-
+        var plain = c.Texture is null;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(Raylib_cs.DrawMode.Quads);
         Rlgl.Color4ub(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(tr.X, tr.Y);
+        // Corners in list order: Raylib splits a quad into (0,1,2) and (0,2,3), the fan from C0 the list expects.
+        Corner(c.C0, plain ? Vector2.Zero : c.CornerUv(0), screen, height);
+        Corner(c.C1, plain ? Vector2.Zero : c.CornerUv(1), screen, height);
+        Corner(c.C2, plain ? Vector2.Zero : c.CornerUv(2), screen, height);
+        Corner(c.C3, plain ? Vector2.Zero : c.CornerUv(3), screen, height);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 canvas, Vector2 uv, ScreenInfo screen, int height)
+    {
+        var p = ToWindow(canvas, screen, height);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private void DrawText(in DrawCommand c, ScreenInfo screen, int height)
@@ -131,7 +128,16 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
         var p = ToWindow(c.C0, screen, height);
-        Rl.DrawTextEx(Atlas.Font, c.Text, p, PixelFontSize(c.FontSize, screen), 0, ToRaylib(c.Color));
+        var size = PixelFontSize(c.FontSize, screen);
+        if (c.Rotation == 0)
+        {
+            Rl.DrawTextEx(Atlas.Font, c.Text, p, size, 0, ToRaylib(c.Color));
+        }
+        else
+        {
+            // The list turns counter-clockwise with y up; Raylib turns clockwise with y down: the same sign flip.
+            Rl.DrawTextPro(Atlas.Font, c.Text, p, Vector2.Zero, -c.Rotation, size, 0, ToRaylib(c.Color));
+        }
     }
 
     private void ApplyClip()

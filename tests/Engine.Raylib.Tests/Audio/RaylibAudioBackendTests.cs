@@ -44,7 +44,8 @@ public class RaylibAudioBackendTests : IDisposable
         var voice = _audio.Play(Clip(0.5), loop: true, volume: 1);
         Run(_audio, 45);
         Assert.True(_audio.IsPlaying(voice));
-        Assert.Equal(0.25, _audio.Position(voice), 3);
+        Assert.True(_audio.TryGetPosition(voice, out var position));
+        Assert.Equal(0.25, position, 3);
     }
 
     [Fact]
@@ -54,12 +55,15 @@ public class RaylibAudioBackendTests : IDisposable
         Run(_audio, 15);
         _audio.Pause(voice);
         Run(_audio, 120);
-        Assert.True(_audio.IsPlaying(voice));
+        Assert.False(_audio.IsPlaying(voice)); // not audible, but still there to resume
         Assert.True(_audio.IsPaused(voice));
-        Assert.Equal(0.25, _audio.Position(voice), 3);
+        Assert.True(_audio.TryGetPosition(voice, out var position));
+        Assert.Equal(0.25, position, 3);
         _audio.Resume(voice);
+        Assert.True(_audio.IsPlaying(voice));
         Run(_audio, 15);
         Assert.False(_audio.IsPlaying(voice));
+        Assert.False(_audio.TryGetPosition(voice, out _));
     }
 
     [Fact]
@@ -85,7 +89,7 @@ public class RaylibAudioBackendTests : IDisposable
         _audio.Resume(99);
         _audio.SetVolume(99, 1);
         Assert.False(_audio.IsPlaying(99));
-        Assert.Equal(0, _audio.Position(99));
+        Assert.False(_audio.TryGetPosition(99, out _));
     }
 
     [Fact]
