@@ -124,6 +124,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _batches.Add(((IntPtr)glyphs, codepoints.Length));
         for (var i = 0; i < codepoints.Length; i++)
         {
+            if (glyphs[i].Value != codepoints[i])
+            {
+                throw new InvalidOperationException($"Raylib returned glyph {glyphs[i].Value} for U+{codepoints[i]:X4} from {font.Name}.");
+            }
             _glyphs[codepoints[i]] = glyphs[i];
         }
     }
@@ -139,6 +143,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
         Raylib_cs.Rectangle* recs = null;
         var image = Rl.GenImageFontAtlas(combined, &recs, count, BasePixelHeight, Padding, 1);
+        if (recs == null || image.Width == 0)
+        {
+            NativeMemory.Free(combined);
+            throw new InvalidOperationException($"Raylib could not pack an atlas of {count} glyphs.");
+        }
         var texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.GenTextureMipmaps(&texture);
