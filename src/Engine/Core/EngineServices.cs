@@ -1,3 +1,4 @@
+using Engine.Capture;
 using Engine.Diagnostics;
 using Engine.Media;
 using Engine.Net;
@@ -31,6 +32,9 @@ public sealed class EngineServices : IDisposable
 
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
+    /// <summary>Screen captures, resolved at the end of each frame (the window sets its source).</summary>
+    public ScreenCapture Capture { get; init; } = new();
+
     /// <summary>
     /// Services for a run without a window: a fresh temporary data directory unless one is given, resources from
     /// the assets folder found beside the program, silent recording audio.
@@ -38,13 +42,14 @@ public sealed class EngineServices : IDisposable
     public static EngineServices CreateHeadless(Log log, string? dataDirectory = null, string? assetsDirectory = null)
     {
         var data = new DataDirectory(dataDirectory ?? Path.Combine(Path.GetTempPath(), "riddle-" + Guid.NewGuid().ToString("N")), log);
+        var decoders = new ImageDecoders();
         return new EngineServices
         {
             Data = data,
             Preferences = new PreferenceStore(data, log),
-            Resources = new ResourceStore(assetsDirectory ?? ResourceStore.FindAssetsDirectory(), log),
+            Resources = new ResourceStore(assetsDirectory ?? ResourceStore.FindAssetsDirectory(), log, decoders),
             Audio = new RecordingAudioBackend(),
-            Http = new HttpService(log),
+            Http = new HttpService(log, decoders),
             Platform = new PlatformServices(data, log),
         };
     }

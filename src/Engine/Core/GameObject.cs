@@ -5,7 +5,7 @@ namespace Engine.Core;
 /// An object is active in the hierarchy when it and all its ancestors are active.
 /// Templates (objects made with <see cref="CreateTemplate"/>) are never awakened; copies of them are.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
@@ -63,7 +63,14 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => _activeSelf && !IsTemplate && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene.IsRoot(this));
+    /// <summary>True while the object is one of the scene's roots (kept by the scene, so the check costs nothing).</summary>
+    internal bool IsRootObject { get; set; }
+
+    /// <summary>
+    /// True when this object and every ancestor are active, the top one is a scene root (not a detached template)
+    /// and the object is not destroyed. Only then do its components get hooks.
+    /// </summary>
+    public bool ActiveInHierarchy => _activeSelf && !IsTemplate && !IsDestroyed && (Parent?.ActiveInHierarchy ?? IsRootObject);
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? Scene.RootIndex(this);
 
@@ -71,8 +78,10 @@ public sealed class GameObject
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     /// <summary>
-    /// Changes the active flag. Objects that become active in the hierarchy run their creation hook (first time),
-    /// then their enable hook; objects that stop being active run their disable hook.
+    /// Changes the active flag. The hooks run at once, walking the subtree in tree order: components that become
+    /// active in the hierarchy run their creation hook (first time only), then their enable hook when enabled;
+    /// components that stop being active run their disable hook. Children that are inactive themselves get nothing.
+    /// A deactivated and reactivated screen thus gets disable, then enable, and no second creation or start hook.
     /// </summary>
     public void SetActive(bool value)
     {
@@ -89,7 +98,11 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>Adds a component. On an active object of a running scene its creation and enable hooks run at once.</summary>
+    /// <summary>
+    /// Adds a component. On an active object of a running scene its creation and enable hooks run at once (its
+    /// start hook at the next start phase); on an inactive object or a template nothing runs until the object first
+    /// becomes active in the hierarchy; while a scene is being built, at the end of <see cref="Scene.Load"/>.
+    /// </summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Component component)
@@ -172,140 +185,20 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The direct child with that name, or null.</summary>
-    public GameObject? Child(string name)
-    {
-        foreach (var c in _children)
-        {
-            if (c.Name == name)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
-
     /// <summary>
-    /// Finds a descendant by relative path with "/" ("ScrollView/Viewport/Content/3/Button/lock"); each step is a
-    /// direct child, inactive ones included. Returns null when any step is missing.
+    /// Calls the parameterless method of that name at once on every component that has one, enabled or not; false
+    /// (and a warning) when none has. An exception in a receiver is logged like a hook's and the others still run.
     /// </summary>
-    public GameObject? Find(string path)
-    {
-        if (string.IsNullOrEmpty(path))
-        {
-            return null;
-        }
-        var current = this;
-        foreach (var part in path.Split('/'))
-        {
-            var next = current.Child(part);
-            if (next is null)
-            {
-                return null;
-            }
-            current = next;
-        }
-        return current;
-    }
-
-    /// <summary>Depth-first search of this subtree (self included) for a name, inactive objects included.</summary>
-    public GameObject? FindDeep(string name)
-    {
-        if (Name == name)
-        {
-            return this;
-        }
-        foreach (var c in _children)
-        {
-            var hit = c.FindDeep(name);
-            if (hit is not null)
-            {
-                return hit;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Moves the object under a new parent (null = scene root), appended last unless an index is given.</summary>
-    public void SetParent(GameObject? parent, int index = -1)
-    {
-        if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
-        {
-            throw new InvalidOperationException("An object cannot become a child of itself or of its descendants.");
-        }
-        var before = ActiveInHierarchy;
-        if (Parent is not null)
-        {
-            Parent._children.Remove(this);
-        }
-        else
-        {
-            Scene.RemoveRoot(this);
-        }
-        Parent = parent;
-        if (parent is null)
-        {
-            Scene.AddRoot(this, index);
-        }
-        else
-        {
-            if (index < 0 || index > parent._children.Count)
-            {
-                parent._children.Add(this);
-            }
-            else
-            {
-                parent._children.Insert(index, this);
-            }
-        }
-        var after = ActiveInHierarchy;
-        if (before != after)
-        {
-            Scene.Lifecycle.OnHierarchyActiveChanged(this, after);
-        }
-        Scene.MarkHierarchyChanged();
-    }
-
-    public void SetSiblingIndex(int index)
-    {
-        var list = Parent?._children;
-        if (list is null)
-        {
-            Scene.MoveRoot(this, index);
-            return;
-        }
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
-        Scene.MarkHierarchyChanged();
-    }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
-    public bool IsDescendantOf(GameObject ancestor)
-    {
-        for (var p = Parent; p is not null; p = p.Parent)
-        {
-            if (p == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>Calls the parameterless method of that name on every component that has one; false when none has.</summary>
     public bool SendMessage(string methodName)
     {
         var found = false;
         foreach (var c in _components.ToArray())
         {
             var m = MethodCache.Find(c.GetType(), methodName);
-            if (m is not null)
+            if (m is not null && !c.IsDestroyed)
             {
                 found = true;
-                m.Invoke(c, null);
+                Scene.Guard(c, methodName, () => m.Invoke(c, null));
             }
         }
         if (!found)

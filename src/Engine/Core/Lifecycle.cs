@@ -2,11 +2,12 @@ namespace Engine.Core;
 
 /// <summary>
 /// Runs the component hooks as objects are created, activated, deactivated and destroyed, and keeps the lists of
-/// components that get frame hooks. Only active, enabled components are in those lists, so an object that stays
-/// inactive costs nothing per frame. Frame hooks run in the order the components were enabled; for a built scene
-/// that is tree order.
+/// components that get frame hooks. Only active, enabled components that override a frame hook are in those lists,
+/// so an object that stays inactive costs nothing per frame. Frame hooks run in the order the components were
+/// enabled; for a built scene that is tree order. Every hook is guarded: an exception is logged with the component
+/// and hook (or rethrown with <see cref="Scene.RethrowExceptions"/>) and the walk goes on.
 /// </summary>
-internal sealed class Lifecycle
+internal sealed partial class Lifecycle
 {
     private readonly Scene _scene;
     private readonly List<Component?> _updaters = new();
@@ -14,16 +15,21 @@ internal sealed class Lifecycle
     private readonly List<Component> _startQueue = new();
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private int _frameHookCount;
 
     public Lifecycle(Scene scene)
     {
         _scene = scene;
     }
 
-    /// <summary>While true (scene building), creation hooks wait; FinishLoading runs them all.</summary>
+    /// <summary>
+    /// While true (scene building), creation hooks of new components wait; FinishLoading runs them all. Components
+    /// that were already awake keep getting their enable and disable hooks as their objects change.
+    /// </summary>
     public bool Loading { get; set; }
 
-    public int UpdaterCount => _updaters.Count(c => c is not null);
+    /// <summary>Components in the per-frame lists (frame hook or late frame hook), each counted once.</summary>
+    public int UpdaterCount => _frameHookCount;
 
     public void OnComponentAdded(Component c)
     {
@@ -39,9 +45,7 @@ internal sealed class Lifecycle
     {
         if (!c.Awoken)
         {
-            c.Awoken = true;
-            c.NeedsStart = true;
-            c.Awake();
+            AwakeOnce(c);
             if (c.IsDestroyed || c.IsDestroyPending || !c.GameObject.ActiveInHierarchy)
             {
                 return;
@@ -53,6 +57,13 @@ internal sealed class Lifecycle
         }
     }
 
+    private void AwakeOnce(Component c)
+    {
+        c.Awoken = true;
+        c.NeedsStart = true;
+        _scene.Guard(c, nameof(Component.Awake), c.Awake);
+    }
+
     private void Enable(Component c)
     {
         c.EnabledCalled = true;
@@ -61,7 +72,7 @@ internal sealed class Lifecycle
         {
             _startQueue.Add(c);
         }
-        c.OnEnable();
+        _scene.Guard(c, nameof(Component.OnEnable), c.OnEnable);
     }
 
     private void Disable(Component c)
@@ -72,12 +83,13 @@ internal sealed class Lifecycle
         }
         c.EnabledCalled = false;
         Unregister(c);
-        c.OnDisable();
+        _scene.Guard(c, nameof(Component.OnDisable), c.OnDisable);
     }
 
     private void Register(Component c)
     {
         var type = c.GetType();
+        var wasListed = c.UpdateSlot >= 0 || c.LateUpdateSlot >= 0;
         if (c.UpdateSlot < 0 && MethodCache.OverridesHook(type, nameof(Component.Update)))
         {
             c.UpdateSlot = _updaters.Count;
@@ -88,10 +100,19 @@ internal sealed class Lifecycle
             c.LateUpdateSlot = _lateUpdaters.Count;
             _lateUpdaters.Add(c);
         }
+        if (!wasListed && (c.UpdateSlot >= 0 || c.LateUpdateSlot >= 0))
+        {
+            _frameHookCount++;
+        }
     }
 
     private void Unregister(Component c)
     {
+        if (c.UpdateSlot < 0 && c.LateUpdateSlot < 0)
+        {
+            return;
+        }
+        _frameHookCount--;
         if (c.UpdateSlot >= 0)
         {
             _updaters[c.UpdateSlot] = null;
@@ -104,9 +125,10 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>The component's enabled flag changed: enable or disable hook at once when it is awake and its object is active.</summary>
     public void OnComponentEnabledChanged(Component c)
     {
-        if (Loading || !c.GameObject.ActiveInHierarchy || !c.Awoken)
+        if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
         {
             return;
         }
@@ -120,15 +142,12 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Called when the object's "active in hierarchy" flipped; walks the subtree in tree order.</summary>
-    public void OnHierarchyActiveChanged(GameObject root, bool active)
-    {
-        if (Loading)
-        {
-            return;
-        }
-        Walk(root, active);
-    }
+    /// <summary>
+    /// Called when the object's "active in hierarchy" flipped; walks the subtree in tree order and runs creation
+    /// (first time), enable or disable hooks at once. While a scene is being built, components not yet awake are
+    /// left for <see cref="FinishLoading"/>.
+    /// </summary>
+    public void OnHierarchyActiveChanged(GameObject root, bool active) => Walk(root, active);
 
     private void Walk(GameObject o, bool active)
     {
@@ -144,7 +163,10 @@ internal sealed class Lifecycle
             }
             if (active)
             {
-                Wake(c);
+                if (!Loading || c.Awoken)
+                {
+                    Wake(c);
+                }
             }
             else
             {
@@ -173,9 +195,7 @@ internal sealed class Lifecycle
         {
             if (!c.Awoken && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
             {
-                c.Awoken = true;
-                c.NeedsStart = true;
-                c.Awake();
+                AwakeOnce(c);
             }
         }
         foreach (var c in all)
@@ -198,176 +218,5 @@ internal sealed class Lifecycle
         {
             Collect(child, into);
         }
-    }
-
-    /// <summary>Start hooks of components that became active and enabled; those started here also get their first frame hook this step.</summary>
-    public void RunStarts()
-    {
-        var guard = 0;
-        while (_startQueue.Count > 0 && guard++ < 64)
-        {
-            var batch = _startQueue.ToArray();
-            _startQueue.Clear();
-            foreach (var c in batch)
-            {
-                if (c.IsDestroyed || c.Started)
-                {
-                    continue;
-                }
-                if (!c.IsActiveAndEnabled)
-                {
-                    continue; // queued again on its next enable
-                }
-                c.Started = true;
-                c.NeedsStart = false;
-                _scene.Guard(c, nameof(Component.Start), c.Start);
-            }
-        }
-    }
-
-    public void RunUpdates() => RunList(_updaters, late: false);
-
-    public void RunLateUpdates() => RunList(_lateUpdaters, late: true);
-
-    private void RunList(List<Component?> list, bool late)
-    {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (c is null || !c.Started || c.IsDestroyed || !c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            if (late)
-            {
-                _scene.Guard(c, nameof(Component.LateUpdate), c.LateUpdate);
-            }
-            else
-            {
-                _scene.Guard(c, nameof(Component.Update), c.Update);
-            }
-        }
-        Compact(list, late);
-    }
-
-    private static void Compact(List<Component?> list, bool late)
-    {
-        var nulls = 0;
-        foreach (var c in list)
-        {
-            if (c is null)
-            {
-                nulls++;
-            }
-        }
-        if (nulls < 32 || nulls * 2 < list.Count)
-        {
-            return;
-        }
-        var kept = list.Where(c => c is not null).ToList();
-        list.Clear();
-        for (var i = 0; i < kept.Count; i++)
-        {
-            var c = kept[i]!;
-            if (late)
-            {
-                c.LateUpdateSlot = i;
-            }
-            else
-            {
-                c.UpdateSlot = i;
-            }
-            list.Add(c);
-        }
-    }
-
-    public void QueueDestroy(GameObject o)
-    {
-        if (o.IsDestroyPending || o.IsDestroyed)
-        {
-            return;
-        }
-        o.IsDestroyPending = true;
-        _destroyObjects.Add(o);
-    }
-
-    public void QueueDestroy(Component c)
-    {
-        if (c.IsDestroyPending || c.IsDestroyed)
-        {
-            return;
-        }
-        c.IsDestroyPending = true;
-        _destroyComponents.Add(c);
-    }
-
-    public bool HasPendingDestroys => _destroyObjects.Count > 0 || _destroyComponents.Count > 0;
-
-    /// <summary>End of frame: disable and destroy hooks of everything queued, then detach it.</summary>
-    public void RunDestroys()
-    {
-        var guard = 0;
-        while (HasPendingDestroys && guard++ < 16)
-        {
-            var comps = _destroyComponents.ToArray();
-            _destroyComponents.Clear();
-            foreach (var c in comps)
-            {
-                DestroyComponent(c);
-                c.GameObjectOrNull?.RemoveComponentNow(c);
-            }
-            var objs = _destroyObjects.ToArray();
-            _destroyObjects.Clear();
-            foreach (var o in objs)
-            {
-                if (o.IsDestroyed)
-                {
-                    continue;
-                }
-                DestroyTree(o);
-                o.DetachForDestroy();
-            }
-        }
-    }
-
-    private void DestroyTree(GameObject o)
-    {
-        foreach (var child in o.Children.ToArray())
-        {
-            DestroyTree(child);
-        }
-        foreach (var c in o.Components.ToArray())
-        {
-            DestroyComponent(c);
-        }
-        o.IsDestroyed = true;
-    }
-
-    private void DestroyComponent(Component c)
-    {
-        if (c.IsDestroyed)
-        {
-            return;
-        }
-        Disable(c);
-        _startQueue.Remove(c);
-        c.IsDestroyed = true;
-        _scene.Scheduler.CancelAll(c);
-        _scene.Routines.StopAll(c);
-        if (c.Awoken)
-        {
-            _scene.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
-        }
-    }
-
-    /// <summary>Destroy hooks for every awakened component, used when the whole scene closes.</summary>
-    public void DestroyAll(IEnumerable<GameObject> roots)
-    {
-        foreach (var r in roots.ToArray())
-        {
-            QueueDestroy(r);
-        }
-        RunDestroys();
     }
 }

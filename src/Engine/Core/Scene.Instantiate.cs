@@ -9,13 +9,26 @@ public sealed partial class Scene
     private static readonly object FieldCacheLock = new();
 
     /// <summary>
-    /// Copies a template (a detached template or any scene object) under <paramref name="parent"/>, appended last.
-    /// The copy is named "Name(Clone)"; its components own copies of the template's settings (lists and arrays are
-    /// copied, references to objects inside the template point into the copy). When the copy is active in the
-    /// hierarchy its creation and enable hooks run before this returns; its start hook runs at the next start phase,
-    /// so values written right after this call reach it.
+    /// Copies a template (a detached template or any scene object) under <paramref name="parent"/> (null = a new
+    /// root), appended last. The copy is named "Name(Clone)" (its children keep their names) and keeps the
+    /// template's active flags, enabled flags and transforms. Its components own copies of the template's settings:
+    /// arrays, lists and dictionaries (with their key comparer) are copied element by element, value fields by
+    /// value, so later writes to either side never reach the other; references to objects, components or
+    /// transforms inside the template point to their counterparts in the copy, references to anything else are
+    /// kept; other objects are shared (override <see cref="Component.OnCloned"/> to copy them). When the copy is
+    /// active in the hierarchy its creation and enable hooks run before this returns; its start hook runs at the
+    /// next start phase, so values written right after this call reach it.
     /// </summary>
-    public GameObject Instantiate(GameObject template, GameObject? parent)
+    public GameObject Instantiate(GameObject template, GameObject? parent) => InstantiateCore(template, parent, null);
+
+    /// <summary>
+    /// Copies a template under a parent as <see cref="Instantiate(GameObject, GameObject?)"/> and places it at a
+    /// world position; the position is set before the copy's creation hook runs.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent, System.Numerics.Vector3 worldPosition) =>
+        InstantiateCore(template, parent, worldPosition);
+
+    private GameObject InstantiateCore(GameObject template, GameObject? parent, System.Numerics.Vector3? worldPosition)
     {
         _current = this;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -44,18 +57,14 @@ public sealed partial class Scene
             parent.AppendClonedChild(copy);
             MarkHierarchyChanged();
         }
+        if (worldPosition is { } position)
+        {
+            copy.Transform.Position = position;
+        }
         if (copy.ActiveInHierarchy)
         {
             Lifecycle.OnHierarchyActiveChanged(copy, true);
         }
-        return copy;
-    }
-
-    /// <summary>Copies a template under a parent and places it at a world position.</summary>
-    public GameObject Instantiate(GameObject template, GameObject? parent, System.Numerics.Vector3 worldPosition)
-    {
-        var copy = Instantiate(template, parent);
-        copy.Transform.Position = worldPosition;
         return copy;
     }
 
@@ -151,7 +160,7 @@ public sealed partial class Scene
             }
             case IDictionary dict when value.GetType().IsGenericType:
             {
-                var copy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                var copy = NewDictionaryLike(dict);
                 foreach (DictionaryEntry e in dict)
                 {
                     copy[CopyValue(e.Key, map)!] = CopyValue(e.Value, map);
@@ -161,5 +170,17 @@ public sealed partial class Scene
             default:
                 return value;
         }
+    }
+
+    /// <summary>An empty dictionary of the same type, with the same key comparer when the type has one.</summary>
+    private static IDictionary NewDictionaryLike(IDictionary dict)
+    {
+        var type = dict.GetType();
+        var comparer = type.GetProperty("Comparer")?.GetValue(dict);
+        if (comparer is not null && type.GetConstructor([type.GetProperty("Comparer")!.PropertyType]) is { } withComparer)
+        {
+            return (IDictionary)withComparer.Invoke([comparer]);
+        }
+        return (IDictionary)Activator.CreateInstance(type)!;
     }
 }

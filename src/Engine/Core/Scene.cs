@@ -9,9 +9,10 @@ namespace Engine.Core;
 /// The world of one game run: the object tree, its clock, delayed calls, routines, tweens, input and services.
 /// Nothing is static: a test makes a fresh scene. The scene made or stepped last on a thread is
 /// <see cref="Current"/>, which the game's singleton accessors read.
-/// <para>Order of one logic step (<see cref="Tick"/>): clock, input and pointer events, start hooks, frame hooks,
-/// due delayed calls, routines, tweens, particles, late frame hooks, pending destroys. The frame is then drawn and
-/// <see cref="EndOfFrame"/> resumes routines waiting for the end of the frame (screen capture).</para>
+/// <para>Order of one logic step (<see cref="Tick"/>): clock, input systems (pointer events), start hooks, frame
+/// hooks, due delayed calls, routines, tweens, simulation systems (particles, contacts), late frame hooks, late
+/// systems, pending destroys. The frame is then drawn and <see cref="EndOfFrame"/> resumes routines waiting for the
+/// end of the frame (screen capture) and runs the destroys they asked for.</para>
 /// <para>An exception escaping a hook is logged as an error with the component and hook, and the step goes on;
 /// with <see cref="RethrowExceptions"/> (tests) it is thrown out of <see cref="Tick"/> instead.</para>
 /// </summary>
@@ -22,6 +23,7 @@ public sealed partial class Scene
 
     private readonly List<GameObject> _roots = new();
     private readonly List<ISceneSystem> _systems = new();
+    private bool _closing;
 
     public Scene(EngineServices? services = null)
     {
@@ -70,26 +72,46 @@ public sealed partial class Scene
     /// <summary>Bumped whenever objects are reparented or reordered (draw-order caches read it).</summary>
     public int HierarchyVersion { get; private set; }
 
-    /// <summary>Active components with a frame hook; a measure of per-frame cost.</summary>
+    /// <summary>
+    /// Components in the per-frame lists: active, enabled components that override the frame hook or the late frame
+    /// hook, each counted once. A measure of per-frame cost; components of inactive objects are never in it.
+    /// </summary>
     public int FrameHookCount => Lifecycle.UpdaterCount;
 
     internal void MarkHierarchyChanged() => HierarchyVersion++;
 
-    /// <summary>Adds a system that runs in a phase of every step (input, particles, physics).</summary>
+    /// <summary>
+    /// Adds a system that runs in its phase of every step from the next phase run on. Systems of one phase run in
+    /// the order they were added.
+    /// </summary>
     public void AddSystem(ISceneSystem system)
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        var at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Phase > system.Phase)
+        {
+            at--;
+        }
+        _systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, ISceneSystem => _systems.OfType<T>().FirstOrDefault();
 
     // ---- building ----
 
-    /// <summary>Builds a scene: creation hooks wait until <paramref name="build"/> returns, then all run before any start hook.</summary>
+    /// <summary>
+    /// Builds a scene: the creation hooks of the components made by <paramref name="build"/> wait until it returns;
+    /// then every creation hook runs (tree order), then every enable hook, all before any start hook (which runs in
+    /// the next step). Objects made by those hooks wake at once. A Load inside a Load is part of the outer build.
+    /// Components that were already awake keep getting enable and disable hooks while the build runs.
+    /// </summary>
     public void Load(Action build)
     {
         _current = this;
+        if (Lifecycle.Loading)
+        {
+            build();
+            return;
+        }
         Lifecycle.Loading = true;
         try
         {
@@ -103,6 +125,7 @@ public sealed partial class Scene
 
     internal void AddRoot(GameObject o, int index = -1)
     {
+        o.IsRootObject = true;
         if (index < 0 || index > _roots.Count)
         {
             _roots.Add(o);
@@ -116,80 +139,33 @@ public sealed partial class Scene
 
     internal void RemoveRoot(GameObject o)
     {
+        o.IsRootObject = false;
         _roots.Remove(o);
         HierarchyVersion++;
     }
 
     internal void MoveRoot(GameObject o, int index)
     {
+        if (!o.IsRootObject)
+        {
+            return;
+        }
         _roots.Remove(o);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
         HierarchyVersion++;
     }
 
-    internal bool IsRoot(GameObject o) => _roots.Contains(o);
-
     internal int RootIndex(GameObject o) => _roots.IndexOf(o);
-
-    // ---- lookup ----
-
-    /// <summary>Scene-wide search by name, depth-first in tree order; inactive objects are found too.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var r in _roots)
-        {
-            var hit = r.FindDeep(name);
-            if (hit is not null && !hit.IsDestroyed)
-            {
-                return hit;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Finds by path from a root ("Canvas/Layers/PlayLayer"); the first step names a root object.</summary>
-    public GameObject? FindPath(string path)
-    {
-        var slash = path.IndexOf('/');
-        var first = slash < 0 ? path : path[..slash];
-        foreach (var r in _roots)
-        {
-            if (r.Name != first)
-            {
-                continue;
-            }
-            var hit = slash < 0 ? r : r.Find(path[(slash + 1)..]);
-            if (hit is not null)
-            {
-                return hit;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The first component of type T on an object that is active in the hierarchy, or null.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var r in _roots)
-        {
-            foreach (var c in r.GetComponentsInChildren<T>(includeInactive: false))
-            {
-                if (c is Component comp && !comp.IsActiveAndEnabled)
-                {
-                    continue;
-                }
-                return c;
-            }
-        }
-        return null;
-    }
-
-    public IEnumerable<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        _roots.ToArray().SelectMany(r => r.GetComponentsInChildren<T>(includeInactive));
 
     // ---- destroy ----
 
-    /// <summary>Destroys the object and its children at the end of the frame; until then it can still be found. A second call is harmless.</summary>
+    /// <summary>
+    /// Destroys the object and its children at the end of the step (the destroy phase of <see cref="Tick"/>, or
+    /// <see cref="EndOfFrame"/>); until then it can still be found and its components keep their hooks for this
+    /// step, except that one not started yet never starts. Then every component gets its disable hook (when
+    /// enabled) and its destroy hook (when awakened), once; its delayed calls and routines stop; the object leaves
+    /// the tree. A second call, or null, is harmless.
+    /// </summary>
     public void Destroy(GameObject? o)
     {
         if (o is null)
@@ -199,7 +175,7 @@ public sealed partial class Scene
         Lifecycle.QueueDestroy(o);
     }
 
-    /// <summary>Removes one component at the end of the frame, keeping its object.</summary>
+    /// <summary>Removes one component at the end of the step (disable and destroy hooks, calls and routines stopped), keeping its object.</summary>
     public void Destroy(Component? c)
     {
         if (c is null)
@@ -211,7 +187,7 @@ public sealed partial class Scene
 
     // ---- frame ----
 
-    /// <summary>Runs one fixed logic step (see the class summary for the order).</summary>
+    /// <summary>Runs one fixed logic step (see the class summary for the order). Does nothing once the scene is closed.</summary>
     public void Tick()
     {
         _current = this;
@@ -232,11 +208,12 @@ public sealed partial class Scene
         Lifecycle.RunDestroys();
     }
 
-    /// <summary>After drawing: resumes routines waiting for the end of the frame.</summary>
+    /// <summary>After drawing: resumes routines waiting for the end of the frame, then resolves screen capture requests.</summary>
     public void EndOfFrame()
     {
         _current = this;
         Routines.Tick(endOfFrame: true);
+        Services.Capture.ResolvePending(this);
         Lifecycle.RunDestroys();
     }
 
@@ -258,7 +235,7 @@ public sealed partial class Scene
         }
     }
 
-    /// <summary>Tells every active component that the app was paused (true) or resumed (false).</summary>
+    /// <summary>Tells every awakened, active and enabled component, in tree order, that the app was paused (true) or resumed (false); runs at once.</summary>
     public void Pause(bool paused)
     {
         _current = this;
@@ -271,18 +248,29 @@ public sealed partial class Scene
         }
     }
 
-    /// <summary>Closing the app: pause(true), then the destroyed hook of every component. Runs once.</summary>
+    /// <summary>
+    /// Closing the app: pause(true) to the active components, then the disable and destroy hooks of every awakened
+    /// component (inactive objects included, templates never), as for <see cref="Destroy(GameObject)"/>; then the
+    /// services are disposed. Runs once; later steps do nothing.
+    /// </summary>
     public void Close()
     {
-        if (IsClosed)
+        if (IsClosed || _closing)
         {
-            return;
+            return; // also when a destroy hook closes again
         }
+        _closing = true;
         _current = this;
-        Pause(true);
-        Lifecycle.DestroyAll(_roots);
-        IsClosed = true;
-        Services.Dispose();
+        try
+        {
+            Pause(true);
+            Lifecycle.DestroyAll(_roots);
+        }
+        finally
+        {
+            IsClosed = true;
+            Services.Dispose();
+        }
     }
 
     internal void Guard(Component c, string hook, Action action)

@@ -10,10 +10,17 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
+    private readonly string? _ownDataDirectory;
+
+    /// <summary>
+    /// Makes a fresh scene. Without <paramref name="services"/> it gets headless services with a new temporary data
+    /// directory, which <see cref="Dispose"/> removes; a directory that came with given services is never removed.
+    /// </summary>
     public HeadlessHost(EngineServices? services = null, bool rethrowExceptions = true)
     {
         Scene = new Scene(services);
         Scene.RethrowExceptions = rethrowExceptions;
+        _ownDataDirectory = services is null ? Scene.Services.Data.Root : null;
     }
 
     public Scene Scene { get; }
@@ -22,7 +29,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     public double Time => Scene.Clock.Time;
 
-    /// <summary>Runs <paramref name="frames"/> logic steps.</summary>
+    /// <summary>Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -32,10 +39,13 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs as many steps as fit in <paramref name="seconds"/> of game time (rounded to the nearest step).</summary>
-    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds / Engine.Timing.Clock.FixedStep));
+    /// <summary>Runs as many steps as fit in <paramref name="seconds"/> of game time (rounded to the nearest step; none for zero or less).</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Round(seconds * Engine.Timing.Clock.StepsPerSecond));
 
-    /// <summary>Steps until the condition holds (checked before each step); throws with a dump after <paramref name="maxFrames"/>.</summary>
+    /// <summary>
+    /// Steps until the condition holds (checked before each step and after the last) and returns the steps taken;
+    /// throws a <see cref="TimeoutException"/> carrying <see cref="Dump"/> after <paramref name="maxFrames"/> steps.
+    /// </summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 600, string? what = null)
     {
         for (var i = 0; i <= maxFrames; i++)
@@ -96,5 +106,25 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    public void Dispose() => Scene.Close();
+    /// <summary>Closes the scene (<see cref="Scene.Close"/>), then removes the temporary data directory the host made.</summary>
+    public void Dispose()
+    {
+        Scene.Close();
+        if (_ownDataDirectory is null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(_ownDataDirectory, recursive: true);
+        }
+        catch (IOException ex)
+        {
+            Scene.Log.Warning($"Could not remove the temporary data directory {_ownDataDirectory}: {ex.Message}");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Scene.Log.Warning($"Could not remove the temporary data directory {_ownDataDirectory}: {ex.Message}");
+        }
+    }
 }

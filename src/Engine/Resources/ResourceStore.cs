@@ -1,16 +1,34 @@
+using Engine.Capture;
 using Engine.Diagnostics;
+using Engine.Rendering;
 
 namespace Engine.Resources;
 
-/// <summary>Built-in resources by extension-less path. (Being filled in.)</summary>
-public sealed class ResourceStore
+/// <summary>
+/// Built-in resources under the assets directory, by extension-less path with "/" separators
+/// ("illust/stage/foo"). Pictures are cached by path for the life of the store; settings and text are read from disk
+/// on every call. Names that come from content are appended to folders by callers, so every loader first checks
+/// <see cref="IsSafeName"/>: a refused name logs an error and loads nothing (null). A missing resource returns null
+/// and logs a warning once per path. Use it from the main thread.
+/// </summary>
+public sealed partial class ResourceStore
 {
-    public ResourceStore(string assetsDirectory, Log log)
+    private readonly Log _log;
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+
+    public ResourceStore(string assetsDirectory, Log log, ImageDecoders? decoders = null)
     {
-        Root = assetsDirectory;
+        Root = Path.GetFullPath(assetsDirectory);
+        _log = log;
+        Decoders = decoders ?? new ImageDecoders();
     }
 
+    /// <summary>The assets directory's full path.</summary>
     public string Root { get; }
+
+    /// <summary>Decoders for pictures that are not PNG (see <see cref="ImageDecoders"/> for what a JPEG gets without one).</summary>
+    public ImageDecoders Decoders { get; }
 
     /// <summary>The "assets" folder beside the program, or in a parent folder of it (running from the source tree).</summary>
     public static string FindAssetsDirectory()
@@ -24,5 +42,116 @@ public sealed class ResourceStore
             }
         }
         return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+
+    /// <summary>
+    /// True for a relative resource path: "/"-separated non-empty segments, none "." or "..", no backslash, no ':'
+    /// or control character, not rooted. Spaces and non-ASCII letters are fine.
+    /// </summary>
+    public static bool IsSafeName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || Path.IsPathRooted(name) || name[0] == '/')
+        {
+            return false;
+        }
+        foreach (var c in name)
+        {
+            if (c is '\\' or ':' || char.IsControl(c))
+            {
+                return false;
+            }
+        }
+        foreach (var segment in name.Split('/'))
+        {
+            if (segment.Length == 0 || segment is "." or "..")
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The picture assets/&lt;path&gt;.png, else assets/&lt;path&gt;.jpg, as a sprite over the whole texture (pivot at
+    /// the centre, 100 pixels per unit), named after the last path segment. Cached by path, misses included: a
+    /// missing or undecodable picture returns null every time and is logged once. A JPEG is decoded by a registered
+    /// decoder, or becomes a size-only texture without one.
+    /// </summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (!CheckName(path, "picture"))
+        {
+            return null;
+        }
+        if (_sprites.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+        var sprite = ReadSprite(path);
+        _sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The texture of <see cref="LoadSprite"/> (same cache), or null.</summary>
+    public Texture2D? LoadTexture(string path) => LoadSprite(path)?.Texture;
+
+    /// <summary>True when a picture exists for the path (without loading it); false for an unsafe name.</summary>
+    public bool HasPicture(string path) => IsSafeName(path) && PicturePath(path) is not null;
+
+    private Sprite? ReadSprite(string path)
+    {
+        var file = PicturePath(path);
+        if (file is null)
+        {
+            WarnOnce("picture:" + path, $"picture not found: {path} (.png or .jpg under {Root})");
+            return null;
+        }
+        try
+        {
+            var texture = Decoders.DecodeTexture(path, File.ReadAllBytes(file));
+            if (texture.Pixels is null && _warned.Add(".jpg-no-decoder"))
+            {
+                _log.Info($"no JPEG decoder is registered: {path} and later JPEG pictures get size-only textures");
+            }
+            var slash = path.LastIndexOf('/');
+            return new Sprite(texture, slash < 0 ? path : path[(slash + 1)..]);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
+        {
+            _log.Error($"### picture {path} could not be loaded: {ex.Message}");
+            return null;
+        }
+    }
+
+    private string? PicturePath(string path)
+    {
+        foreach (var ext in (string[])[".png", ".jpg"])
+        {
+            var file = Path.Combine(Root, path + ext);
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Checks a name for a loader; logs and returns false when it is unsafe.</summary>
+    private bool CheckName(string? name, string what)
+    {
+        if (IsSafeName(name))
+        {
+            return true;
+        }
+        _log.Error($"### unsafe {what} name refused: \"{name}\"");
+        return false;
+    }
+
+    private void WarnOnce(string key, string message)
+    {
+        if (_warned.Add(key))
+        {
+            _log.Warning(message);
+        }
     }
 }

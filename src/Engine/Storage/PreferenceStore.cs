@@ -2,14 +2,123 @@ using Engine.Diagnostics;
 
 namespace Engine.Storage;
 
-/// <summary>Key-value preferences kept in one file of the data directory. (Being filled in.)</summary>
-public sealed class PreferenceStore
+/// <summary>
+/// Key-value preferences of three types: int, float and string. Values live in memory; <see cref="Save"/> writes the
+/// whole store to <see cref="FileName"/> in the data directory, atomically, so values set since the last save are
+/// lost on a crash (disposing the engine services saves). The store is loaded once, when it is made.
+/// <para>A key holds one value of one type; setting it with another type replaces it. Reading a key as another type
+/// than it was written gives the default, as does reading a missing key (0, 0f, "" unless a default is given).</para>
+/// <para>A file that cannot be read as a store (corrupt, truncated, of the wrong shape) is renamed aside as
+/// "prefs.json.corrupt-&lt;UTC time&gt;", an error line says so, and the store starts empty.</para>
+/// <para>Use it from the main thread.</para>
+/// </summary>
+public sealed partial class PreferenceStore
 {
+    /// <summary>The store's file in the data directory.</summary>
+    public const string FileName = "prefs.json";
+
+    private readonly DataDirectory _data;
+    private readonly Log _log;
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    private readonly Func<DateTime> _now;
+
     public PreferenceStore(DataDirectory data, Log log)
+        : this(data, log, () => DateTime.UtcNow)
     {
     }
 
-    public void Save()
+    /// <summary>A store whose wall clock (the name of a corrupt file kept aside) is given.</summary>
+    internal PreferenceStore(DataDirectory data, Log log, Func<DateTime> now)
     {
+        _data = data;
+        _log = log;
+        _now = now;
+        Load();
+    }
+
+    /// <summary>The keys in the store, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>True when values changed since the last load or save.</summary>
+    public bool IsDirty { get; private set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(Key(key));
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.String ? v.String! : defaultValue;
+
+    public void SetInt(string key, int value) => Put(key, new PreferenceValue(PreferenceKind.Int, value, 0f, null));
+
+    public void SetFloat(string key, float value) => Put(key, new PreferenceValue(PreferenceKind.Float, 0, value, null));
+
+    /// <summary>Sets a string; null is stored as "".</summary>
+    public void SetString(string key, string? value) => Put(key, new PreferenceValue(PreferenceKind.String, 0, 0f, value ?? ""));
+
+    /// <summary>Removes one key (whatever its type); takes effect in the file at the next save.</summary>
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(Key(key)))
+        {
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>Removes every key; takes effect in the file at the next save.</summary>
+    public void DeleteAll()
+    {
+        if (_values.Count > 0)
+        {
+            _values.Clear();
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes the whole store to the file atomically (see <see cref="DataDirectory.WriteTextAtomic"/>), even when
+    /// nothing changed. A failure to write is logged as an error and returns false instead of throwing, since this
+    /// runs while the app shuts down.
+    /// </summary>
+    public bool Save()
+    {
+        try
+        {
+            _data.WriteBytesAtomic(FileName, Serialize());
+            IsDirty = false;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"### preferences could not be saved: {ex.Message}");
+            return false;
+        }
+    }
+
+    private void Put(string key, PreferenceValue value)
+    {
+        _values[Key(key)] = value;
+        IsDirty = true;
+    }
+
+    private static string Key(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
     }
 }
+
+/// <summary>The type a preference was written with.</summary>
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}
+
+internal readonly record struct PreferenceValue(PreferenceKind Kind, int Int, float Float, string? String);

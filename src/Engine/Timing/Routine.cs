@@ -4,11 +4,24 @@ using Engine.Core;
 namespace Engine.Timing;
 
 /// <summary>
-/// A timed routine: an iterator advanced by the scene. It yields null (next step), <see cref="WaitForSeconds"/>,
-/// <see cref="WaitUntil"/>, <see cref="WaitWhile"/>, <see cref="WaitForEndOfFrame"/>, an <see cref="IAsyncOperation"/>,
-/// another <see cref="Routine"/> (wait for it to finish) or a nested iterator (run inline as a sub-routine).
-/// A routine keeps running while its owner is inactive, like delayed calls and tweens; it stops when stopped
-/// explicitly or when its owner is destroyed.
+/// A timed routine: an iterator advanced by the scene. Its first segment runs inside
+/// <see cref="Component.StartRoutine"/>; after that it runs in the routine phase of a step (after the delayed
+/// calls) or, for <see cref="WaitForEndOfFrame"/>, in <see cref="Scene.EndOfFrame"/>. What it yields decides when
+/// it goes on:
+/// <list type="bullet">
+/// <item>null or any other value: the next step.</item>
+/// <item><see cref="WaitForSeconds"/>: the first step whose time is at or past the time of the yield plus the seconds
+/// (an absolute due time, so successive waits do not gather rounding error); never the step of the yield.</item>
+/// <item><see cref="WaitUntil"/>/<see cref="WaitWhile"/>: the condition is tested once per step, from the next step
+/// on, and the routine goes on in the first step in which it passes.</item>
+/// <item><see cref="WaitForEndOfFrame"/>: the next end of frame (after drawing).</item>
+/// <item><see cref="IAsyncOperation"/>: the first step, from the next one on, in which it is done.</item>
+/// <item>another <see cref="Routine"/>: right after that routine finishes (in the same pass, whatever the order the
+/// two were started in), at once when it has already finished, or at the next pass when it was stopped.</item>
+/// <item>a nested iterator: run inline as a sub-routine; the routine goes on when the nested one ends.</item>
+/// </list>
+/// DECIDED: a routine keeps running while its owner is inactive or disabled, like delayed calls and tweens; it
+/// stops when stopped explicitly, when it throws (the exception is logged) or when its owner is destroyed.
 /// </summary>
 public sealed class Routine
 {
@@ -25,10 +38,15 @@ public sealed class Routine
 
     public Component Owner { get; }
 
+    /// <summary>True until the routine ends, throws or is stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
     internal bool WaitsForEndOfFrame => _wait is WaitForEndOfFrame;
 
+    /// <summary>True when the routine waits on another routine that is no longer running.</summary>
+    internal bool AwaitedRoutineEnded => IsRunning && _wait is Routine { IsRunning: false };
+
+    /// <summary>Stops the routine at once; it never resumes.</summary>
     public void Stop() => IsRunning = false;
 
     /// <summary>Whether the routine may advance now.</summary>
@@ -42,21 +60,21 @@ public sealed class Routine
         {
             case WaitForEndOfFrame:
                 return endOfFrame;
-            case null:
-                return !endOfFrame && clock.Frame >= _resumeFrame;
-            case WaitForSeconds:
-                return !endOfFrame && clock.Frame >= _resumeFrame && clock.Time + 1e-9 >= _due;
-            case WaitUntil u:
-                return !endOfFrame && clock.Frame >= _resumeFrame && u.Condition();
-            case WaitWhile w:
-                return !endOfFrame && clock.Frame >= _resumeFrame && !w.Condition();
             case Routine r:
-                return !endOfFrame && !r.IsRunning;
-            case IAsyncOperation op:
-                return !endOfFrame && op.IsDone;
-            default:
-                return !endOfFrame && clock.Frame >= _resumeFrame;
+                return !r.IsRunning;
         }
+        if (endOfFrame || clock.Frame < _resumeFrame)
+        {
+            return false;
+        }
+        return _wait switch
+        {
+            WaitForSeconds => clock.Time + 1e-9 >= _due,
+            WaitUntil u => u.Condition(),
+            WaitWhile w => !w.Condition(),
+            IAsyncOperation op => op.IsDone,
+            _ => true,
+        };
     }
 
     /// <summary>Runs the routine up to its next wait.</summary>
@@ -87,6 +105,10 @@ public sealed class Routine
                 _stack.Push(nested);
                 continue;
             }
+            if (y is Routine { IsRunning: false })
+            {
+                continue; // already finished: nothing to wait for
+            }
             SetWait(y, scene.Clock);
             return;
         }
@@ -104,64 +126,4 @@ public sealed class Routine
     }
 
     public override string ToString() => $"routine on {Owner} waiting {_wait?.GetType().Name ?? "next step"}";
-}
-
-/// <summary>Starts and advances the routines of a scene.</summary>
-public sealed class RoutineRunner
-{
-    private readonly Scene _scene;
-    private readonly List<Routine> _routines = new();
-
-    public RoutineRunner(Scene scene)
-    {
-        _scene = scene;
-    }
-
-    public int Count => _routines.Count(r => r.IsRunning);
-
-    public IReadOnlyList<Routine> Running => _routines.Where(r => r.IsRunning).ToList();
-
-    /// <summary>Starts a routine; its first segment runs before this returns.</summary>
-    public Routine Start(Component owner, IEnumerator body)
-    {
-        var r = new Routine(owner, body);
-        if (owner.IsDestroyed)
-        {
-            r.Stop();
-            return r;
-        }
-        _routines.Add(r);
-        r.Advance(_scene);
-        return r;
-    }
-
-    public void StopAll(Component owner)
-    {
-        foreach (var r in _routines)
-        {
-            if (r.Owner == owner)
-            {
-                r.Stop();
-            }
-        }
-    }
-
-    /// <summary>Advances every routine whose wait is over (routines started during this pass wait for a later step).</summary>
-    internal void Tick(bool endOfFrame)
-    {
-        var snapshot = _routines.ToArray();
-        foreach (var r in snapshot)
-        {
-            if (r.Owner.IsDestroyed)
-            {
-                r.Stop();
-                continue;
-            }
-            if (r.Ready(_scene.Clock, endOfFrame))
-            {
-                r.Advance(_scene);
-            }
-        }
-        _routines.RemoveAll(r => !r.IsRunning);
-    }
 }

@@ -26,7 +26,10 @@ public sealed class AudioSourceTests : IDisposable
     {
         var root = _host.Scene.Services.Data.Root;
         _host.Dispose();
-        Directory.Delete(root, recursive: true);
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]

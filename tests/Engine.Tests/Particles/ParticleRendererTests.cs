@@ -31,7 +31,10 @@ public sealed class ParticleRendererTests : IDisposable
     {
         var root = _host.Scene.Services.Data.Root;
         _host.Dispose();
-        Directory.Delete(root, recursive: true);
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     private DrawList Draw(float alpha = 1f)

@@ -29,7 +29,10 @@ public sealed class ParticleSystemStateTests : ParticleTestBase
         {
             var root = host.Scene.Services.Data.Root;
             host.Dispose();
-            Directory.Delete(root, recursive: true);
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
         }
     }
 

@@ -15,7 +15,10 @@ public abstract class ParticleTestBase : IDisposable
         {
             var root = host.Scene.Services.Data.Root;
             host.Dispose();
-            Directory.Delete(root, recursive: true);
+            if (Directory.Exists(root))
+            {
+                Directory.Delete(root, recursive: true);
+            }
         }
     }
 

@@ -113,7 +113,10 @@ public sealed class EventLogTests : IDisposable
         finally
         {
             host.Dispose();
-            Directory.Delete(host.Scene.Services.Data.Root, recursive: true);
+            if (Directory.Exists(host.Scene.Services.Data.Root))
+            {
+                Directory.Delete(host.Scene.Services.Data.Root, recursive: true);
+            }
         }
     }
 }

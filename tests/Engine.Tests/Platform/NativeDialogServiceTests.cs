@@ -14,7 +14,10 @@ public sealed class NativeDialogServiceTests : IDisposable
     {
         var root = _host.Scene.Services.Data.Root;
         _host.Dispose();
-        Directory.Delete(root, recursive: true);
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     private NativeDialog Show(string title) =>
@@ -118,7 +121,10 @@ public sealed class NativeDialogServiceTests : IDisposable
         finally
         {
             host.Dispose();
-            Directory.Delete(host.Scene.Services.Data.Root, recursive: true);
+            if (Directory.Exists(host.Scene.Services.Data.Root))
+            {
+                Directory.Delete(host.Scene.Services.Data.Root, recursive: true);
+            }
         }
     }
 }

@@ -1,0 +1,15 @@
+namespace Engine.Capture;
+
+/// <summary>
+/// A picture decoder a backend registers with <see cref="ImageDecoders"/> for formats we do not decode ourselves
+/// (JPEG: the window registers one over its native image loader). It may be called on a worker thread (picture
+/// downloads), so it must not touch the scene.
+/// </summary>
+public interface IImageDecoder
+{
+    /// <summary>True when the bytes look like this decoder's format (a signature check, cheap).</summary>
+    bool CanDecode(ReadOnlySpan<byte> data);
+
+    /// <summary>Decodes the whole picture; throws when the bytes are damaged.</summary>
+    ImageData Decode(byte[] data);
+}

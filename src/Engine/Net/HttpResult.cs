@@ -1,0 +1,20 @@
+namespace Engine.Net;
+
+/// <summary>How an <see cref="HttpRequest"/> ended.</summary>
+public enum HttpResult
+{
+    /// <summary>Not finished yet.</summary>
+    InProgress,
+
+    /// <summary>A response with a status below 400 (or a local file read).</summary>
+    Success,
+
+    /// <summary>No response: refused or failed connection, time-out, abort, unreadable file, unreachable network.</summary>
+    NetworkError,
+
+    /// <summary>A response with a status of 400 or more; the body is still there.</summary>
+    HttpError,
+
+    /// <summary>A response arrived but the picture in it could not be decoded.</summary>
+    DataError,
+}

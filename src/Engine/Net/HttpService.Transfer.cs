@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Engine.Net;
+
+/// <summary>The worker side: one transfer per request, its outcome queued for the main thread.</summary>
+public sealed partial class HttpService
+{
+    private enum TargetKind
+    {
+        Http,
+        File,
+        Unsupported,
+    }
+
+    private readonly record struct Target(TargetKind Kind, Uri? Uri, string? FilePath);
+
+    /// <summary>http(s) URLs go to the network, file URLs and anything that is not an absolute URL are file paths.</summary>
+    private static Target Classify(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            if (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            {
+                return new Target(TargetKind.Http, uri, null);
+            }
+            if (uri.IsFile)
+            {
+                return new Target(TargetKind.File, uri, uri.LocalPath);
+            }
+            if (!OperatingSystem.IsWindows() || uri.Scheme.Length > 1)
+            {
+                return new Target(TargetKind.Unsupported, uri, null);
+            }
+        }
+        return new Target(TargetKind.File, null, url);
+    }
+
+    private async Task RunAsync(HttpRequest request, Target target)
+    {
+        HttpOutcome outcome;
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(_disposed.Token, request.AbortToken);
+        cts.CancelAfter(request.Timeout);
+        try
+        {
+            outcome = target.Kind == TargetKind.File
+                ? await ReadFileAsync(request, target.FilePath!, cts.Token).ConfigureAwait(false)
+                : await SendHttpAsync(request, target.Uri!, cts.Token).ConfigureAwait(false);
+            if (request.WantsPicture && outcome.Result == HttpResult.Success)
+            {
+                outcome = DecodePicture(request, outcome);
+            }
+        }
+        catch (OperationCanceledException) when (_disposed.IsCancellationRequested)
+        {
+            return; // shut down: the request was completed by Dispose
+        }
+        catch (OperationCanceledException) when (request.IsAborted)
+        {
+            outcome = HttpOutcome.Network("Request aborted.");
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = HttpOutcome.Network(
+                $"Request timed out after {request.Timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s.");
+        }
+        catch (HttpRequestException ex)
+        {
+            outcome = HttpOutcome.Network("Cannot connect to destination host: " + Describe(ex));
+        }
+        catch (Exception ex)
+        {
+            outcome = HttpOutcome.Network("Transfer failed: " + Describe(ex)); // never leave a request hanging
+        }
+        if (!_disposed.IsCancellationRequested)
+        {
+            _completed.Enqueue((request, outcome));
+        }
+    }
+
+    private async Task<HttpOutcome> SendHttpAsync(HttpRequest request, Uri uri, CancellationToken token)
+    {
+        using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+        if (request.Body is not null)
+        {
+            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
+            message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
+        }
+        foreach (var (name, value) in request.Headers)
+        {
+            if (name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase))
+            {
+                if (message.Content is not null)
+                {
+                    if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
+                    {
+                        message.Content.Headers.Remove(name);
+                    }
+                    message.Content.Headers.TryAddWithoutValidation(name, value);
+                }
+                continue;
+            }
+            message.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in response.Headers.Concat(response.Content.Headers))
+        {
+            headers[h.Key] = string.Join(", ", h.Value);
+        }
+        var status = (int)response.StatusCode;
+        if (status >= 400)
+        {
+            var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status}";
+            if (!string.IsNullOrEmpty(response.ReasonPhrase))
+            {
+                line += " " + response.ReasonPhrase;
+            }
+            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers);
+        }
+        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers);
+    }
+
+    private static async Task<HttpOutcome> ReadFileAsync(HttpRequest request, string path, CancellationToken token)
+    {
+        if (request.Method != "GET")
+        {
+            return HttpOutcome.Network($"A local file can only be read (GET), not {request.Method}: {path}");
+        }
+        try
+        {
+            var bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
+            return new HttpOutcome(HttpResult.Success, 200, null, bytes);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return HttpOutcome.Network($"Cannot read file: {path} (not found).");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return HttpOutcome.Network($"Cannot read file: {path} ({ex.Message}).");
+        }
+    }
+
+    private HttpOutcome DecodePicture(HttpRequest request, HttpOutcome outcome)
+    {
+        try
+        {
+            var texture = Decoders.DecodeTexture(request.Url, outcome.Bytes);
+            return outcome with { Texture = texture };
+        }
+        catch (Exception ex)
+        {
+            // Registered decoders may throw anything on damaged bytes.
+            return outcome with { Result = HttpResult.DataError, Error = "The picture could not be decoded: " + ex.Message };
+        }
+    }
+
+    private static string Describe(Exception ex)
+    {
+        var text = ex.Message;
+        for (var inner = ex.InnerException; inner is not null; inner = inner.InnerException)
+        {
+            if (!text.Contains(inner.Message, StringComparison.Ordinal))
+            {
+                text += " (" + inner.Message + ")";
+            }
+        }
+        return text;
+    }
+}

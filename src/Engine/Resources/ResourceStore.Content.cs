@@ -1,0 +1,166 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using Engine.Core;
+
+namespace Engine.Resources;
+
+public sealed partial class ResourceStore
+{
+    private readonly Dictionary<string, Func<Scene, GameObject>> _templates = new(StringComparer.Ordinal);
+    private readonly ConditionalWeakTable<Scene, Dictionary<string, GameObject>> _built = new();
+
+    private readonly JsonSerializerOptions _json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+    };
+
+    // ---- templates ----
+
+    /// <summary>
+    /// Registers how a template is built. The factory makes a detached template (<see cref="GameObject.CreateTemplate"/>)
+    /// in the scene it is given. Registering a path again replaces the factory for scenes that have not built that
+    /// template yet; scenes that did keep theirs.
+    /// </summary>
+    public void RegisterTemplate(string path, Func<Scene, GameObject> factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        if (!IsSafeName(path))
+        {
+            throw new ArgumentException($"The template path \"{path}\" is not a safe resource name.", nameof(path));
+        }
+        _templates[path] = factory;
+    }
+
+    public bool HasTemplate(string path) => path is not null && _templates.ContainsKey(path);
+
+    /// <summary>
+    /// The template registered under <paramref name="path"/>, built the first time a scene asks and cached for that
+    /// scene only (the cache holds scenes weakly). Copy it with <see cref="Scene.Instantiate(GameObject, GameObject?)"/>.
+    /// An unknown path returns null and logs a warning once. A factory that returns an object that is not a
+    /// template of that scene is a programming error (<see cref="InvalidOperationException"/>).
+    /// </summary>
+    public GameObject? GetTemplate(Scene scene, string path)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!CheckName(path, "template"))
+        {
+            return null;
+        }
+        var built = _built.GetOrCreateValue(scene);
+        if (built.TryGetValue(path, out var template))
+        {
+            return template;
+        }
+        if (!_templates.TryGetValue(path, out var factory))
+        {
+            WarnOnce("template:" + path, $"template not registered: {path}");
+            return null;
+        }
+        var previous = Scene.Current;
+        Scene.Current = scene;
+        try
+        {
+            template = factory(scene);
+        }
+        finally
+        {
+            Scene.Current = previous;
+        }
+        if (template is null || !template.IsTemplate || template.Scene != scene)
+        {
+            throw new InvalidOperationException(
+                $"The factory of template {path} must return a detached template of the scene (GameObject.CreateTemplate).");
+        }
+        built[path] = template;
+        return template;
+    }
+
+    // ---- settings and text ----
+
+    /// <summary>
+    /// Reads assets/settings/&lt;name&gt;.json afresh on every call and deserialises it (keys case-insensitive,
+    /// comments and trailing commas allowed, public fields included). A missing file logs a warning once and returns
+    /// null; a file that is not valid JSON for <typeparamref name="T"/> logs an error and returns null.
+    /// </summary>
+    public T? LoadSettings<T>(string name) where T : class
+    {
+        if (!CheckName(name, "settings"))
+        {
+            return null;
+        }
+        var file = Path.Combine(Root, "settings", name + ".json");
+        if (!File.Exists(file))
+        {
+            WarnOnce("settings:" + name, $"settings not found: settings/{name}.json under {Root}");
+            return null;
+        }
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return JsonSerializer.Deserialize<T>(stream, _json);
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Error($"### settings/{name}.json could not be read as {typeof(T).Name}: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A text asset as UTF-8 (a byte-order mark is skipped), read afresh on every call: assets/&lt;path&gt; as given,
+    /// else with ".txt", else with ".json". Missing: null, logged once.
+    /// </summary>
+    public string? LoadText(string path)
+    {
+        if (!CheckName(path, "text"))
+        {
+            return null;
+        }
+        foreach (var ext in (string[])["", ".txt", ".json"])
+        {
+            var file = Path.Combine(Root, path + ext);
+            if (File.Exists(file))
+            {
+                try
+                {
+                    return File.ReadAllText(file, Encoding.UTF8);
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    _log.Error($"### text {path} could not be read: {ex.Message}");
+                    return null;
+                }
+            }
+        }
+        WarnOnce("text:" + path, $"text not found: {path} under {Root}");
+        return null;
+    }
+
+    // ---- sounds ----
+
+    /// <summary>
+    /// The full path of a sound under assets/sounds: the relative path as given, else with ".ogg", ".wav" or ".mp3"
+    /// added. Missing: null, logged once.
+    /// </summary>
+    public string? AudioPath(string relative)
+    {
+        if (!CheckName(relative, "sound"))
+        {
+            return null;
+        }
+        foreach (var ext in (string[])["", ".ogg", ".wav", ".mp3"])
+        {
+            var file = Path.Combine(Root, "sounds", relative + ext);
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+        WarnOnce("sound:" + relative, $"sound not found: sounds/{relative} under {Root}");
+        return null;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Engine.Tests.Capture;
+
+/// <summary>
+/// Small PNG files written by make_png_fixtures.py (Python's zlib and its own filter code, not our encoder), with the
+/// RGBA each must decode to. Regenerate with: python3 make_png_fixtures.py
+/// </summary>
+internal static class PngFixtures
+{
+    public const string Grey8 = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACCAAAAAC4HznGAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAACElEQVR42mPk2hfG8lPpmLIAAAAISURBVJWxAQAJ6QKaPaHM3gAAAABJRU5ErkJggg==";
+    public static readonly byte[] Grey8Rgba = [10, 10, 10, 255, 200, 200, 200, 255, 30, 30, 30, 255, 255, 255, 255, 255, 0, 0, 0, 255, 128, 128, 128, 255];
+
+    public const string Grey8PaethTies = "iVBORw0KGgoAAAANSUhEUgAAAAQAAAACCAAAAABawyK/AAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAACUlEQVR42mPh+sYlwiJZWK0QAAAACUlEQVSiv9kVAAuWAmK24Ss5AAAAAElFTkSuQmCC";
+    public static readonly byte[] Grey8PaethTiesRgba = [10, 10, 10, 255, 0, 0, 0, 255, 10, 10, 10, 255, 30, 30, 30, 255, 30, 30, 30, 255, 77, 77, 77, 255, 0, 0, 0, 255, 99, 99, 99, 255];
+
+    public const string Grey8Key = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACCAAAAAC4HznGAAAAAnRSTlMAyOMsh7oAAAAPdEVYdENvbW1lbnQAZml4dHVyZZcPxlgAAAAISURBVHjaY+Y6vIvp5cnAzwAAAAhJREFUq0USAAxTAxxaQn/OAAAAAElFTkSuQmCC";
+    public static readonly byte[] Grey8KeyRgba = [10, 10, 10, 255, 200, 200, 200, 0, 30, 30, 30, 255, 255, 255, 255, 255, 0, 0, 0, 255, 128, 128, 128, 255];
+
+    public const string Grey1 = "iVBORw0KGgoAAAANSUhEUgAAAAoAAAACAQAAAABJGnB9AAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAAB0lEQVR42mPYdIBpRBNn8QAAAAdJREFUtgMAB/wCUPQzUmsAAAAASUVORK5CYII=";
+    public static readonly byte[] Grey1Rgba = [255, 255, 255, 255, 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 255, 0, 0, 0, 255, 255, 255, 255, 255, 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 255, 255, 255, 255, 255, 0, 0, 0, 255, 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 255, 255, 255, 255, 255, 0, 0, 0, 255, 0, 0, 0, 255];
+
+    public const string Grey4 = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAABBAAAAAD7e6ZpAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAABUlEQVR42mNkf0d9HE0AAAAGSURBVAkAAP0A8vlWO7sAAAAASUVORK5CYII=";
+    public static readonly byte[] Grey4Rgba = [0, 0, 0, 255, 119, 119, 119, 255, 255, 255, 255, 255];
+
+    public const string GreyAlpha8 = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAQAAADYv8WvAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAACUlEQVR42mMy+p/CwFxS0XslAAAACUlEQVTLWHsQABBVA1cUlG6vAAAAAElFTkSuQmCC";
+    public static readonly byte[] GreyAlpha8Rgba = [50, 50, 50, 255, 100, 100, 100, 0, 150, 150, 150, 128, 250, 250, 250, 1];
+
+    public const string Rgb8 = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAADCAIAAADZSiLoAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAAEklEQVR42mP4z8DAAMbMvUoWHqfiF84Q4fQgAAAAEklEQVThZfn64PSauLOZs14AAKLxDQmcf9O5AAAAAElFTkSuQmCC";
+    public static readonly byte[] Rgb8Rgba = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 12, 34, 56, 255, 78, 90, 123, 255, 200, 201, 202, 255, 1, 2, 3, 255, 250, 128, 5, 255, 99, 99, 99, 255];
+
+    public const string Rgb16Key = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACEAIAAACtREYwAAAABnRSTlMSNKvN///JIjOvAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAAEElEQVR42mMRMll99v//d2euGjMyjDPj1gAAABBJREFUMII5/96eDjFiYAQArbYMf6wdCJUAAAAASUVORK5CYII=";
+    public static readonly byte[] Rgb16KeyRgba = [18, 171, 255, 0, 0, 128, 0, 255, 18, 171, 255, 255, 255, 255, 255, 255];
+
+    public const string Rgba8 = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAADCAYAAAC56t6BAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAADklEQVR42mP8//8/A7eovAaTsS4CMXsAAAAPSURBVK17AAiwgAgNIAAAew4Hk2Hw0K4AAAAASUVORK5CYII=";
+    public static readonly byte[] Rgba8Rgba = [255, 255, 255, 0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120, 130, 140, 150, 160, 170, 180, 190, 200];
+
+    public const string Palette8 = "iVBORw0KGgoAAAANSUhEUgAAAAQAAAACCAMAAABIdo1RAAAADFBMVEX/AAAA/wAAAP///wDWAo97AAAAAnRSTlMAgJsrThgAAAAPdEVYdENvbW1lbnQAZml4dHVyZZcPxlgAAAAJSURBVHjaY2RgZGRkZpNFv1UAAAAJSURBVGb4/w8AA0ACCJ9ldvkAAAAASUVORK5CYII=";
+    public static readonly byte[] Palette8Rgba = [255, 0, 0, 0, 0, 255, 0, 128, 0, 0, 255, 255, 255, 255, 0, 255, 255, 255, 0, 255, 0, 0, 255, 255, 0, 255, 0, 128, 255, 0, 0, 0];
+
+    public const string Palette2 = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAACAgMAAADtBP7OAAAADFBMVEX/AAAA/wAAAP///wDWAo97AAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAAB0lEQVR42mOSdmC5a5Mq/gAAAAdJREFU1g8AA+ABx9dfRpIAAAAASUVORK5CYII=";
+    public static readonly byte[] Palette2Rgba = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255, 0, 255, 0, 255, 255, 255, 0, 255, 255, 255, 0, 255, 255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255];
+
+    public const string Interlaced = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAIAAAGK06rlAAAAD3RFWHRDb21tZW50AGZpeHR1cmWXD8ZYAAAAC0lEQVR42mNgZGJmYWVjYDetC3UAAAALSURBVOfg5OLmAQABjwBP7HBQvQAAAABJRU5ErkJggg==";
+}

@@ -1,0 +1,222 @@
+using System.Text.Json;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempDirectory _temp = new("prefs");
+    private readonly Log _log = new();
+    private readonly DataDirectory _data;
+
+    public PreferenceStoreTests()
+    {
+        _data = new DataDirectory(_temp.Path, _log);
+    }
+
+    public void Dispose() => _temp.Dispose();
+
+    private PreferenceStore Reload() => new(_data, _log);
+
+    [Fact]
+    public void Values_of_every_type_survive_a_save_and_reload()
+    {
+        var prefs = Reload();
+        prefs.SetInt("int.min", int.MinValue);
+        prefs.SetInt("int.max", int.MaxValue);
+        prefs.SetInt("zero", 0);
+        prefs.SetFloat("tenth", 0.1f);
+        prefs.SetFloat("tiny", float.Epsilon);
+        prefs.SetFloat("huge", -float.MaxValue);
+        prefs.SetFloat("nan", float.NaN);
+        prefs.SetFloat("inf", float.PositiveInfinity);
+        prefs.SetFloat("-inf", float.NegativeInfinity);
+        prefs.SetString("empty", "");
+        prefs.SetString("text", "quotes \" back\\slash\nnew line ✓ 日本語 \u0001");
+        prefs.SetString("", "an empty key");
+
+        Assert.True(prefs.Save());
+        var loaded = Reload();
+
+        Assert.Equal(int.MinValue, loaded.GetInt("int.min"));
+        Assert.Equal(int.MaxValue, loaded.GetInt("int.max"));
+        Assert.True(loaded.HasKey("zero"));
+        Assert.Equal(0.1f, loaded.GetFloat("tenth"));
+        Assert.Equal(float.Epsilon, loaded.GetFloat("tiny"));
+        Assert.Equal(-float.MaxValue, loaded.GetFloat("huge"));
+        Assert.True(float.IsNaN(loaded.GetFloat("nan")));
+        Assert.Equal(float.PositiveInfinity, loaded.GetFloat("inf"));
+        Assert.Equal(float.NegativeInfinity, loaded.GetFloat("-inf"));
+        Assert.Equal("", loaded.GetString("empty", "default"));
+        Assert.Equal("quotes \" back\\slash\nnew line ✓ 日本語 \u0001", loaded.GetString("text"));
+        Assert.Equal("an empty key", loaded.GetString(""));
+        Assert.Equal(12, loaded.Keys.Count);
+    }
+
+    [Fact]
+    public void Missing_keys_read_as_the_defaults()
+    {
+        var prefs = Reload();
+
+        Assert.Equal(0, prefs.GetInt("nope"));
+        Assert.Equal(7, prefs.GetInt("nope", 7));
+        Assert.Equal(0f, prefs.GetFloat("nope"));
+        Assert.Equal(1.5f, prefs.GetFloat("nope", 1.5f));
+        Assert.Equal("", prefs.GetString("nope"));
+        Assert.False(prefs.HasKey("nope"));
+    }
+
+    public static TheoryData<string, Action<PreferenceStore>> Writes => new()
+    {
+        { "int", p => p.SetInt("k", 5) },
+        { "float", p => p.SetFloat("k", 5f) },
+        { "string", p => p.SetString("k", "5") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public void Reading_with_another_type_gives_the_default_before_and_after_a_reload(string written, Action<PreferenceStore> write)
+    {
+        var prefs = Reload();
+        write(prefs);
+        prefs.Save();
+
+        foreach (var store in new[] { prefs, Reload() })
+        {
+            Assert.Equal(written == "int" ? 5 : -1, store.GetInt("k", -1));
+            Assert.Equal(written == "float" ? 5f : -1f, store.GetFloat("k", -1f));
+            Assert.Equal(written == "string" ? "5" : "none", store.GetString("k", "none"));
+        }
+    }
+
+    [Fact]
+    public void Setting_a_key_with_another_type_replaces_it()
+    {
+        var prefs = Reload();
+        prefs.SetInt("k", 3);
+        prefs.SetString("k", "three");
+
+        Assert.Equal(0, prefs.GetInt("k"));
+        Assert.Equal("three", prefs.GetString("k"));
+        Assert.Single(prefs.Keys);
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted_after_a_save_and_reload()
+    {
+        var prefs = Reload();
+        prefs.SetInt("a", 1);
+        prefs.SetInt("b", 2);
+        prefs.Save();
+
+        prefs.DeleteKey("a");
+        prefs.DeleteKey("never-there");
+        prefs.Save();
+        Assert.False(Reload().HasKey("a"));
+        Assert.Equal(2, Reload().GetInt("b"));
+
+        prefs.DeleteAll();
+        Assert.Empty(prefs.Keys);
+        prefs.Save();
+        Assert.Empty(Reload().Keys);
+    }
+
+    [Fact]
+    public void Unsaved_values_are_not_in_the_file()
+    {
+        var prefs = Reload();
+        prefs.SetInt("saved", 1);
+        prefs.Save();
+        prefs.SetInt("unsaved", 2);
+
+        Assert.True(prefs.IsDirty);
+        Assert.False(Reload().HasKey("unsaved"));
+        Assert.True(Reload().HasKey("saved"));
+    }
+
+    [Fact]
+    public void Saving_leaves_only_the_preferences_file_and_it_keeps_the_types()
+    {
+        var prefs = Reload();
+        prefs.SetInt("i", 1);
+        prefs.SetFloat("f", 2.5f);
+        prefs.SetString("s", "x");
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal([PreferenceStore.FileName], _temp.Files());
+        using var doc = JsonDocument.Parse(File.ReadAllText(_data.PathOf(PreferenceStore.FileName)));
+        Assert.Equal("i", doc.RootElement.GetProperty("i").GetProperty("t").GetString());
+        Assert.Equal("f", doc.RootElement.GetProperty("f").GetProperty("t").GetString());
+        Assert.Equal("s", doc.RootElement.GetProperty("s").GetProperty("t").GetString());
+    }
+
+    [Theory]
+    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1}")] // truncated
+    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1},\"b\":{\"t\":\"s\",\"v\":\"unfinis")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\":1}")]
+    [InlineData("{\"a\":{\"t\":\"x\",\"v\":1}}")]
+    [InlineData("{\"a\":{\"t\":\"i\",\"v\":\"one\"}}")]
+    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1.5}}")]
+    [InlineData("{\"a\":{\"t\":\"i\",\"v\":99999999999}}")]
+    [InlineData("{\"a\":{\"t\":\"f\",\"v\":\"lots\"}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string contents)
+    {
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), contents);
+        var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+
+        var prefs = new PreferenceStore(_data, _log, () => now);
+
+        Assert.Empty(prefs.Keys);
+        const string aside = "prefs.json.corrupt-20260304-050607";
+        Assert.Equal([aside], _temp.Files());
+        Assert.Equal(contents, File.ReadAllText(_data.PathOf(aside)));
+        Assert.Contains(_log.Messages(LogLevel.Error),
+            m => m.StartsWith("### preferences file is corrupt; kept aside as " + aside, StringComparison.Ordinal));
+
+        prefs.SetInt("fresh", 1);
+        prefs.Save();
+        Assert.Equal(1, Reload().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_in_the_same_second_does_not_overwrite_the_first()
+    {
+        var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), "first {");
+        _ = new PreferenceStore(_data, _log, () => now);
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), "second {");
+        _ = new PreferenceStore(_data, _log, () => now);
+
+        Assert.Equal(["prefs.json.corrupt-20260101-000000", "prefs.json.corrupt-20260101-000000-1"], _temp.Files());
+        Assert.Equal("second {", File.ReadAllText(_data.PathOf("prefs.json.corrupt-20260101-000000-1")));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_is_logged_and_does_not_throw()
+    {
+        Directory.CreateDirectory(_data.PathOf(PreferenceStore.FileName));
+        var prefs = Reload();
+        prefs.SetInt("k", 1);
+
+        Assert.False(prefs.Save());
+        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("preferences could not be saved", StringComparison.Ordinal));
+        Assert.True(prefs.IsDirty);
+    }
+
+    [Fact]
+    public void Disposing_the_engine_services_saves_the_preferences()
+    {
+        var services = EngineServices.CreateHeadless(_log, dataDirectory: _temp.Path);
+        services.Preferences.SetString("who", "me");
+
+        services.Dispose();
+
+        Assert.Equal("me", Reload().GetString("who"));
+    }
+}
