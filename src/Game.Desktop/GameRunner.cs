@@ -19,7 +19,8 @@ namespace Game.Desktop;
 /// Exit codes: 0 done, 1 failed, 3 no display (usage errors, 2, are the command line's).
 /// <para>Headless, the same scene runs without a window, its steps paced at 60 per second of real time (so
 /// downloads and time-outs behave as in the window) unless <see cref="PaceHeadless"/> is off. Both modes measure
-/// text with the shipped fonts' real metrics when the fonts are found; the window also plays sound.</para>
+/// text with the shipped fonts' real metrics when the fonts are found and decode JPEG pictures with Raylib (which
+/// needs no window); the window also plays sound and captures its real frames.</para>
 /// </summary>
 public sealed class GameRunner
 {
@@ -137,9 +138,11 @@ public sealed class GameRunner
                 Http = basic.Http,
                 Platform = basic.Platform,
                 Screen = basic.Screen,
+                Capture = basic.Capture,
             };
             basic.Audio.Dispose();
         }
+        services.Resources.Decoders.Register(new RaylibJpegDecoder());
         if (fonts is not null)
         {
             services.TextMeasurer = new RaylibTextMeasurer(fonts);

@@ -2,12 +2,18 @@ using Engine.Raylib.Window;
 
 namespace Engine.Raylib.Tests;
 
-/// <summary>A test that needs a real window: skipped, with the reason, only when no display can be opened.</summary>
+/// <summary>
+/// A test that needs a real window: skipped, with the reason, only when no display can be opened — except on the
+/// build server (CI=true), which always provides one, so there a missing display fails the tests instead.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    // Asked once per test run: every window test sees the same answer.
+    private static readonly Lazy<string?> NoDisplayReason = new(() => DisplayProbe.TryFindDisplay(out var reason) ? null : reason);
+
     public WindowFactAttribute()
     {
-        if (!DisplayProbe.TryFindDisplay(out var reason))
+        if (NoDisplayReason.Value is { } reason && Environment.GetEnvironmentVariable("CI") != "true")
         {
             Skip = "Needs a display (run under xvfb-run): " + reason;
         }

@@ -9,6 +9,9 @@ namespace Engine.Raylib.Window;
 /// </summary>
 public static partial class DisplayProbe
 {
+    // Xlib's connection set-up is not safe to run on several threads at once without XInitThreads.
+    private static readonly Lock XlibLock = new();
+
     /// <summary>Checks the process's own environment; <paramref name="reason"/> says what is missing.</summary>
     public static bool TryFindDisplay(out string reason) => TryFindDisplay(Environment.GetEnvironmentVariable, out reason);
 
@@ -33,6 +36,7 @@ public static partial class DisplayProbe
         }
         try
         {
+            using var scope = XlibLock.EnterScope();
             var handle = XOpenDisplay(display);
             if (handle == IntPtr.Zero)
             {

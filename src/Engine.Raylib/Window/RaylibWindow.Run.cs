@@ -12,8 +12,9 @@ public sealed partial class RaylibWindow
     /// have run; then calls <see cref="Scene.Close"/> (pause, then destroyed hooks). Each drawn frame: real time
     /// since the last frame becomes whole 1/60 s steps (at most <see cref="WindowOptions.MaxStepsPerFrame"/>, see
     /// <see cref="FixedStepAccumulator"/>); each step hands <paramref name="onInput"/> the input snapshot and then
-    /// runs <see cref="Scene.Tick"/>. Then <paramref name="frameSource"/> gives the frame's draw list, it is drawn
-    /// and shown, and when at least one step ran <see cref="Scene.EndOfFrame"/> follows. Losing window focus calls
+    /// runs <see cref="Scene.Tick"/>. Then <paramref name="frameSource"/> gives the frame's draw list and it is drawn;
+    /// when at least one step ran, <see cref="Scene.EndOfFrame"/> follows before the frame is shown, so the scene's
+    /// screen-capture requests (whose source the loop sets to this window) read the frame just drawn. Losing window focus calls
     /// <c>scene.Pause(true)</c> and regaining it <c>scene.Pause(false)</c> (a window that starts unfocused is not
     /// paused). <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
     /// loop ends otherwise (the window is closed) one more frame is drawn for it before the scene closes. Unscaled time is real time since the loop started.
@@ -26,6 +27,9 @@ public sealed partial class RaylibWindow
         var start = Rl.GetTime();
         var last = start;
         scene.Clock.SetUnscaledSource(() => Rl.GetTime() - start);
+        var capture = scene.Services.Capture;
+        var previousSource = capture.Source;
+        capture.Source = new WindowCaptureSource();
         bool focused = Rl.IsWindowFocused();
         var paused = false;
         long steps = 0;
@@ -70,11 +74,7 @@ public sealed partial class RaylibWindow
                     RequestCapture(onLastFrame);
                     captured = true;
                 }
-                DrawFrame(frameSource(scene));
-                if (ran > 0)
-                {
-                    scene.EndOfFrame();
-                }
+                DrawFrame(frameSource(scene), ran > 0 ? scene.EndOfFrame : null);
             }
             if (!captured && onLastFrame is not null && !scene.IsClosed)
             {
@@ -86,6 +86,7 @@ public sealed partial class RaylibWindow
         {
             scene.Close();
             scene.Clock.SetUnscaledSource(null);
+            capture.Source = previousSource;
         }
         return steps;
     }

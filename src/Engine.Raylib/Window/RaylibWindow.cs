@@ -86,8 +86,11 @@ public sealed partial class RaylibWindow : IDisposable
         return frame!;
     }
 
-    /// <summary>Draws one frame: black background and bars, the list on top, pending captures, then shows it.</summary>
-    public void DrawFrame(DrawList list)
+    /// <summary>
+    /// Draws one frame: black background and bars, the list on top, pending captures, then
+    /// <paramref name="beforePresent"/> (while the drawn frame can still be read back), then shows it.
+    /// </summary>
+    public void DrawFrame(DrawList list, Action? beforePresent = null)
     {
         SyncSize();
         Rl.BeginDrawing();
@@ -103,6 +106,7 @@ public sealed partial class RaylibWindow : IDisposable
                 callback(frame);
             }
         }
+        beforePresent?.Invoke();
         Rl.EndDrawing();
         FramesDrawn++;
     }

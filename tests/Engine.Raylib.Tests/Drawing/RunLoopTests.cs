@@ -42,6 +42,42 @@ public class RunLoopTests(WindowFixture window)
         Assert.True(Shot.Near(new Shot(last).At(0, 0), (0, 255, 0)), "the last frame was captured after drawing");
     }
 
+    [WindowFact]
+    public void Capture_requests_of_the_scene_read_the_frame_just_drawn()
+    {
+        var scene = new Scene { RethrowExceptions = true };
+        var asker = new GameObject("asker", null, scene).AddComponent<CaptureAsker>();
+        var list = new DrawList();
+        var steps = window.On(w => w.Run(scene,
+            s =>
+            {
+                list.Clear();
+                var shade = s.Clock.Frame >= 10 ? new Color(1, 0, 0) : new Color(0, 0, 1);
+                list.Quad(Quads.Box(-375, -667, 750, 1334), null, Vector2.Zero, Vector2.One, shade);
+                return list;
+            },
+            maxSteps: 15));
+        Assert.Equal(15, steps);
+        Assert.NotNull(asker.Image);
+        Assert.Equal((506, 900), (asker.Image.Width, asker.Image.Height));
+        var (r, g, b, _) = asker.Image.GetPixel(253, 450);
+        Assert.True(r > 240 && g < 16 && b < 16, $"captured ({r},{g},{b}) instead of this frame's red");
+        Assert.Null(scene.Services.Capture.Source); // the window's source is taken away when the loop ends
+    }
+
+    private sealed class CaptureAsker : Component
+    {
+        public Engine.Capture.ImageData? Image { get; private set; }
+
+        protected override void Update()
+        {
+            if (Scene.Clock.Frame == 10)
+            {
+                Scene.Services.Capture.RequestCapture(image => Image = image);
+            }
+        }
+    }
+
     private sealed class StepProbe : Component
     {
         public List<string> Order { get; set; } = new();
