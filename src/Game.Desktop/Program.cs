@@ -1,1 +1,14 @@
-Console.WriteLine("placeholder");
+using Game.Desktop;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.ShowHelp)
+{
+    Console.WriteLine(CommandLine.HelpText);
+    return GameRunner.ExitOk;
+}
+if (parsed.Options is null)
+{
+    Console.Error.WriteLine(parsed.Error);
+    return GameRunner.ExitUsage;
+}
+return new GameRunner(parsed.Options).Run();

@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.Raylib.Capture;
+using Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+public sealed partial class RaylibWindow
+{
+    /// <summary>
+    /// Runs the scene until the window is closed, the scene is closed, or <paramref name="maxSteps"/> logic steps
+    /// have run; then calls <see cref="Scene.Close"/> (pause, then destroyed hooks). Each drawn frame: real time
+    /// since the last frame becomes whole 1/60 s steps (at most <see cref="WindowOptions.MaxStepsPerFrame"/>, see
+    /// <see cref="FixedStepAccumulator"/>); each step hands <paramref name="onInput"/> the input snapshot and then
+    /// runs <see cref="Scene.Tick"/>. Then <paramref name="frameSource"/> gives the frame's draw list and it is drawn;
+    /// when at least one step ran, <see cref="Scene.EndOfFrame"/> follows before the frame is shown, so the scene's
+    /// screen-capture requests (whose source the loop sets to this window) read the frame just drawn. Losing window focus calls
+    /// <c>scene.Pause(true)</c> and regaining it <c>scene.Pause(false)</c> (a window that starts unfocused is not
+    /// paused). <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
+    /// loop ends otherwise (the window is closed) one more frame is drawn for it before the scene closes. Unscaled time is real time since the loop started.
+    /// </summary>
+    /// <returns>The number of logic steps run.</returns>
+    public long Run(Scene scene, Func<Scene, DrawList> frameSource, Action<RawInput>? onInput = null,
+        long? maxSteps = null, Action<CapturedFrame>? onLastFrame = null)
+    {
+        var accumulator = new FixedStepAccumulator(Engine.Timing.Clock.FixedStep, Options.MaxStepsPerFrame);
+        var start = Rl.GetTime();
+        var last = start;
+        scene.Clock.SetUnscaledSource(() => Rl.GetTime() - start);
+        var capture = scene.Services.Capture;
+        var previousSource = capture.Source;
+        capture.Source = new WindowCaptureSource();
+        bool focused = Rl.IsWindowFocused();
+        var paused = false;
+        long steps = 0;
+        var captured = false;
+        try
+        {
+            while (!Rl.WindowShouldClose() && !scene.IsClosed && (maxSteps is null || steps < maxSteps))
+            {
+                var now = Rl.GetTime();
+                var due = accumulator.Advance(now - last);
+                last = now;
+                SyncSize();
+
+                bool nowFocused = Rl.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    if (!focused && !paused)
+                    {
+                        paused = true;
+                        scene.Pause(true);
+                    }
+                    else if (focused && paused)
+                    {
+                        paused = false;
+                        scene.Pause(false);
+                    }
+                }
+
+                _input.Poll(Screen);
+                var ran = 0;
+                for (; ran < due && (maxSteps is null || steps < maxSteps) && !scene.IsClosed; ran++)
+                {
+                    onInput?.Invoke(_input.Take());
+                    scene.Tick();
+                    steps++;
+                }
+
+                var finalFrame = maxSteps is not null && steps >= maxSteps;
+                if (finalFrame && onLastFrame is not null)
+                {
+                    RequestCapture(onLastFrame);
+                    captured = true;
+                }
+                DrawFrame(frameSource(scene), ran > 0 ? scene.EndOfFrame : null);
+            }
+            if (!captured && onLastFrame is not null && !scene.IsClosed)
+            {
+                RequestCapture(onLastFrame);
+                DrawFrame(frameSource(scene));
+            }
+        }
+        finally
+        {
+            scene.Close();
+            scene.Clock.SetUnscaledSource(null);
+            capture.Source = previousSource;
+        }
+        return steps;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Buffers.Binary;
+using Engine.Core;
+using Game.Desktop;
+
+namespace Engine.Raylib.Tests.Desktop;
+
+public class GameRunnerTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+    private readonly StringWriter _out = new();
+
+    private GameRunner Runner(DesktopOptions options) =>
+        new(options with { DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets }, _out) { PaceHeadless = false };
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.AsSpan(0, 8).SequenceEqual(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }), "not a PNG");
+        return ((int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)), (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
+    }
+
+    [Theory]
+    [InlineData(1f, 506, 900)]
+    [InlineData(0.5f, 253, 450)]
+    public void A_headless_run_stops_after_its_frames_and_saves_a_window_sized_picture(float scale, int width, int height)
+    {
+        var shot = _dir.File("shots/x.png");
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 30, Screenshot = shot, Scale = scale });
+        Assert.Equal(GameRunner.ExitOk, runner.Run());
+        Assert.Equal(30, runner.StepsRun);
+        Assert.Equal(30, runner.Scene!.Clock.Frame);
+        Assert.True(runner.Scene.IsClosed);
+        Assert.Equal((width, height), PngSize(shot));
+        Assert.Contains("headless run ended after 30 frames", _out.ToString());
+        Assert.True(Directory.Exists(_dir.File("data")));
+    }
+
+    [Fact]
+    public void Ending_a_run_pauses_then_destroys_the_game()
+    {
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 12 });
+        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
+        var probe = new GameObject("probe", null, scene).AddComponent<HookProbe>();
+        runner.RunHeadless(scene);
+        Assert.Equal(12, probe.Updates);
+        Assert.Equal(["pause True", "destroy"], probe.Calls);
+    }
+
+    [Fact]
+    public void Headless_runs_measure_text_with_the_shipped_fonts()
+    {
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 1 });
+        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
+        Assert.IsType<Engine.Raylib.Fonts.RaylibTextMeasurer>(scene.Services.TextMeasurer);
+        scene.Close();
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_mode_exits_with_a_message()
+    {
+        var runner = Runner(new DesktopOptions { Frames = 5 });
+        runner.Environment = _ => null;
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        Assert.Equal(GameRunner.ExitNoDisplay, runner.Run());
+        Assert.Contains("No display", _out.ToString());
+        Assert.Null(runner.Scene);
+    }
+
+    [Fact]
+    public void The_log_level_hides_quieter_lines()
+    {
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 2, LogLevel = Engine.Diagnostics.LogLevel.Warning });
+        var scene = runner.CreateScene(TestPaths.Assets, null, withDevice: false);
+        scene.Log.Warning("loud");
+        scene.Log.Info("quiet");
+        runner.RunHeadless(scene);
+        Assert.Contains("warning: loud", _out.ToString());
+        Assert.DoesNotContain("quiet", _out.ToString());
+    }
+
+    public void Dispose() => _dir.Dispose();
+
+    private sealed class HookProbe : Component
+    {
+        public List<string> Calls { get; } = new();
+
+        public int Updates { get; private set; }
+
+        protected override void Update() => Updates++;
+
+        protected override void OnApplicationPause(bool paused) => Calls.Add($"pause {paused}");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}

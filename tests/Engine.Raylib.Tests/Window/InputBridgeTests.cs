@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Raylib.Window;
+
+namespace Engine.Raylib.Tests.Window;
+
+public class InputBridgeTests
+{
+    private static RawInput Raw(Vector2 wheel, params RawKey[] pressed) =>
+        new(new Vector2(10, 20), true, true, true, false, false, wheel, pressed, pressed, "");
+
+    [Fact]
+    public void Every_window_key_has_an_engine_key()
+    {
+        foreach (var key in Enum.GetValues<RawKey>())
+        {
+            Assert.NotEqual(Key.None, InputBridge.ToKey(key));
+        }
+        Assert.Equal(Key.D7, InputBridge.ToKey(RawKey.Digit7));
+        Assert.Equal(Key.Escape, InputBridge.ToKey(RawKey.Escape));
+        Assert.Equal(Key.F12, InputBridge.ToKey(RawKey.F12));
+    }
+
+    [Fact]
+    public void A_snapshot_sets_levels_and_adds_unread_wheel_and_keys()
+    {
+        var state = new InputState();
+        Raw(new Vector2(0, 1), RawKey.Escape).CopyTo(state);
+        Raw(new Vector2(0, 2), RawKey.R).CopyTo(state); // a second snapshot before the step reads the first
+        Assert.Equal(new Vector2(10, 20), state.PointerPosition);
+        Assert.True(state.PrimaryHeld);
+        Assert.Equal(new Vector2(0, 3), state.Wheel);
+        Assert.True(state.IsKeyPressed(Key.Escape));
+        Assert.True(state.IsKeyPressed(Key.R));
+        Assert.False(state.IsKeyPressed(Key.Enter));
+    }
+}
