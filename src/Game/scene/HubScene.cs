@@ -21,6 +21,7 @@ public static partial class HubScene
     {
         GameSetup.ApplyOptions(scene, options);
         GameSetup.RegisterSharedTemplates(scene);
+        RegisterTemplates(scene);
         scene.Load(() =>
         {
             var canvasObj = new GameObject("Canvas", null, scene);
@@ -40,6 +41,7 @@ public static partial class HubScene
             var fade = fadeObj.AddComponent<FadeLayer>();
             UiFactory.FullPanel("bg", fadeObj, Color.Black.WithAlpha(0f));
             fade._fadeTime = 0.25f;
+            AddOverlays(canvasObj);
 
             var managers = new GameObject("Managers", null, scene);
             GameSetup.AddManagers(scene, managers, options);
@@ -62,10 +64,28 @@ public static partial class HubScene
 
     private static GameObject[] BuildScreens(GameObject layers)
     {
-        var splash = BuildSplash(layers);
-        var top = BuildTopPlaceholder(layers);
-        return [splash, top];
+        var list = new List<GameObject> { BuildSplash(layers), BuildTopPlaceholder(layers) };
+        AddShellScreens(layers, list);
+        AddRiddleScreens(layers, list);
+        return list.ToArray();
     }
+
+    // Each area of the game adds its screens and dialogs in its own file.
+    static partial void AddShellScreens(GameObject layers, List<GameObject> screens);
+
+    static partial void AddRiddleScreens(GameObject layers, List<GameObject> screens);
+
+    static partial void AddShellDialogs(GameObject dialogs, List<GameObject> list);
+
+    static partial void AddClassDialogs(GameObject dialogs, List<GameObject> list);
+
+    static partial void AddRiddleDialogs(GameObject dialogs, List<GameObject> list);
+
+    /// <summary>Objects above every screen and dialog (device dialogs, review sheet, overlays).</summary>
+    static partial void AddOverlays(GameObject canvas);
+
+    /// <summary>Templates loaded by path that only this scene uses.</summary>
+    static partial void RegisterTemplates(Scene scene);
 
     private static GameObject BuildSplash(GameObject layers)
     {
@@ -89,11 +109,18 @@ public static partial class HubScene
         return o;
     }
 
-    private static GameObject[] BuildDialogs(GameObject dialogs) =>
-    [
-        BuildNotice<OffLineDialog>(dialogs, "OffLineDialog", "通信エラーが発生しました。\n電波の良いところで再度お試しください。", "再読み込み"),
-        BuildNotice<NetworkDialog>(dialogs, "NetworkDialog", "ネットワークに接続されていません。\n接続を確認してください。", "OK"),
-    ];
+    private static GameObject[] BuildDialogs(GameObject dialogs)
+    {
+        var list = new List<GameObject>
+        {
+            BuildNotice<OffLineDialog>(dialogs, "OffLineDialog", "通信エラーが発生しました。\n電波の良いところで再度お試しください。", "再読み込み"),
+            BuildNotice<NetworkDialog>(dialogs, "NetworkDialog", "ネットワークに接続されていません。\n接続を確認してください。", "OK"),
+        };
+        AddShellDialogs(dialogs, list);
+        AddClassDialogs(dialogs, list);
+        AddRiddleDialogs(dialogs, list);
+        return list.ToArray();
+    }
 
     private static GameObject BuildNotice<T>(GameObject parent, string name, string text, string button) where T : NoticeDialog, new()
     {
