@@ -10,9 +10,9 @@ namespace Game.Content;
 /// <para>Filled once by <see cref="ContentReader"/> and never written afterwards. Every record of the document is
 /// read-only to the game: public getters, and internal setters marked <c>[JsonInclude]</c> that exist only for the
 /// generated reader (it would fill init-only members through one constructor call that boxes every value and
-/// overwrites the record defaults) and for fixtures
-/// built in code by tests; game code never assigns them. Every list is a read-only view. A later accepted download
-/// replaces the whole root; holders of records of the old root keep them.</para>
+/// overwrites the record defaults) and for fixtures built in code by tests; game code never assigns them. Every
+/// list is a read-only view. A later accepted download replaces the whole root; holders of records of the old root
+/// keep them.</para>
 /// <para>Presence: a key absent from the document, or given as JSON <c>null</c>, leaves its member null; a key given
 /// as an empty list leaves an empty list. The selectors in <see cref="ContentSelectors"/> test "present" as "not
 /// null", so a present, empty <see cref="Data_a"/> is returned in preference to <see cref="Data"/>, while
