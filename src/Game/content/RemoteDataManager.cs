@@ -30,7 +30,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     // Replaces the singleton registration: the accessor finds this component on first use.
     protected override void Awake()
     {
-        var settings = EditorSettingData.Load(Scene);
+        var settings = Settings.Editor(Scene);
         m_RemoteUrl = _overrideUrl ?? settings?.REMOTE_URL ?? "";
         m_RemoteUrl = Scene.Services.Resources.ResolveAssetUrl(m_RemoteUrl);
         StartRoutine(Download(m_RemoteUrl));
@@ -85,11 +85,11 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
         return true;
     }
 
-    public List<StageData>? GetData() => remoteData is null ? null : ContentSelectors.GetData(remoteData);
+    public IReadOnlyList<StageData>? GetData() => remoteData is null ? null : ContentSelectors.GetData(remoteData);
 
-    public List<StageData>? GetData2nd() => remoteData is null ? null : ContentSelectors.GetData2nd(remoteData);
+    public IReadOnlyList<StageData>? GetData2nd() => remoteData is null ? null : ContentSelectors.GetData2nd(remoteData);
 
-    public List<StageData>? GetExamData() => remoteData?.Data_Exam;
+    public IReadOnlyList<StageData>? GetExamData() => remoteData?.Data_Exam;
 
     /// <summary>The main status record (StatusAndroid); null before a document is accepted.</summary>
     public Status? GetStatus() => remoteData?.StatusAndroid;

@@ -152,7 +152,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The stage list for the device language: the primary lists for English, Japanese and Korean, else the second ones.</summary>
-    public static List<StageData>? GetStageDatas()
+    public static IReadOnlyList<StageData>? GetStageDatas()
     {
         var primary = UsesPrimaryLists(out var name);
         Log("### Data " + name);

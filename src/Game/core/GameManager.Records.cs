@@ -23,7 +23,7 @@ public sealed partial class GameManager
         _firstCheck = new Dictionary<string, bool>();
     }
 
-    private static List<StageData> StageList() => RemoteDataManager.Instance.GetData() ?? new List<StageData>();
+    private static IReadOnlyList<StageData> StageList() => RemoteDataManager.Instance.GetData() ?? [];
 
     /// <summary>The record under the level number; a missing one is made (default) and kept in the map only.</summary>
     public LevelSaveData GetLevelSaveData(int currentLevel)
