@@ -19,6 +19,9 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     /// <summary>Set by the scene from the program's --content option; wins over the settings record.</summary>
     public string? _overrideUrl;
 
+    /// <summary>Set by the scene from the program's --review option: the review flag every accepted document gets.</summary>
+    public int? _reviewOverride;
+
     private RemoteData? remoteData;
     private bool _done;
 
@@ -80,6 +83,16 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
         {
             Scene.Log.Error("### the content document has no Status record");
             return false;
+        }
+        if (_reviewOverride is { } review)
+        {
+            foreach (var status in new[] { parsed.Status, parsed.StatusAndroid, parsed.StatusAndroid_2nd, parsed.Status_2nd })
+            {
+                if (status is not null)
+                {
+                    status.IsReview = review;
+                }
+            }
         }
         remoteData = parsed;
         return true;

@@ -92,6 +92,7 @@ public static class GameSetup
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;
+        remote._reviewOverride = options.Review;
     }
 
     private static T Add<T>(GameObject parent) where T : Component, new() =>
