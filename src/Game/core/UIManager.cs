@@ -82,6 +82,7 @@ public sealed class UIManager : SingletonComponent<UIManager>
             Scene.Log.Error($"### UIManager: no dialog is registered as {name}");
             return;
         }
+        Scene.Log.Info("### dialog " + name);
         if (OverFade is not null)
         {
             OverFade.Enabled = true;

@@ -36,6 +36,26 @@ public class GameRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_paced_headless_run_reaches_the_first_screen_on_the_built_in_content()
+    {
+        var runner = new GameRunner(new DesktopOptions { Headless = true, Frames = 150, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets }, _out);
+        Assert.Equal(GameRunner.ExitOk, runner.Run());
+        Assert.Contains("### screen SplashLayer", _out.ToString());
+    }
+
+    [Fact]
+    public void Without_the_content_the_offline_dialog_shows_about_ten_seconds_in()
+    {
+        var closed = "http://127.0.0.1:9/content.json";
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 660, ContentUrl = closed });
+        Assert.Equal(GameRunner.ExitOk, runner.Run());
+        var line = _out.ToString().Split('\n').Single(l => l.Contains("### dialog OffLineDialog"));
+        var frame = int.Parse(line[(line.IndexOf('[') + 1)..line.IndexOf(']')]);
+        Assert.InRange(frame, 600, 610);
+        Assert.DoesNotContain("### screen", _out.ToString());
+    }
+
+    [Fact]
     public void Ending_a_run_pauses_then_destroys_the_game()
     {
         var runner = Runner(new DesktopOptions { Headless = true, Frames = 12 });

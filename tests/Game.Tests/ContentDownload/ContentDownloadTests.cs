@@ -86,4 +86,15 @@ public class ContentDownloadTests
         Assert.Equal(4, RemoteDataManager.Instance.GetData()!.Count);
         Assert.Equal(4, g.Game.LevelSaveDataList.Count);
     }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(1, 1)]
+    public void The_review_option_sets_the_flag_of_every_status_record(int? review, int expected)
+    {
+        using var g = new TestGame(review: review);
+        g.RunUntilLoaded();
+        Assert.Equal(expected, RemoteDataManager.Instance.GetStatus()!.IsReview);
+        Assert.Equal(expected, RemoteDataManager.Instance.GetRemoteData()!.Status!.IsReview);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class TestGame : IDisposable
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
 
-    public TestGame(string? contentUrl = null, string? dataDir = null, Action<Scene>? beforeBuild = null, bool hub = true)
+    public TestGame(string? contentUrl = null, string? dataDir = null, Action<Scene>? beforeBuild = null, bool hub = true, int? review = null)
     {
         _ownsDataDir = dataDir is null;
         _dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +22,7 @@ public sealed class TestGame : IDisposable
         beforeBuild?.Invoke(Scene);
         if (hub)
         {
-            HubScene.Build(Scene, new GameOptions { ContentUrl = contentUrl });
+            HubScene.Build(Scene, new GameOptions { ContentUrl = contentUrl, Review = review });
         }
     }
 
