@@ -30,6 +30,7 @@ public static partial class HubScene
 
             var layersObj = UiFactory.Fill("Layers", canvasObj);
             var screens = BuildScreens(layersObj);
+            UiFactory.Fill("OverUI", canvasObj); // intro overlays of the play screens
 
             var header = BuildHeader(canvasObj);
             var overFade = UiFactory.FullPanel("OverFade", canvasObj, Color.Black.WithAlpha(0f));
@@ -56,6 +57,12 @@ public static partial class HubScene
             ui._dialogFade = dialogFade;
             ui.HeaderDispTime = 0.25f;
             ui.DialogDispTime = 0.5f;
+            var game = managers.Find("GameManager")!.GetComponent<GameManager>()!;
+            game.isDebugMode = false;
+            var vovez = managers.Find("VovezManager")!.GetComponent<VovezManager>()!;
+            vovez.UseDebugMode = false;
+            vovez.timer = VovezManager.Timer.Seconds;
+            vovez.time = 60;
             var particles = managers.Find("ParticleManager")!.GetComponent<ParticleManager>()!;
             particles._useParticles = ["clear"];
             particles._particleParent = canvasObj;
@@ -115,6 +122,7 @@ public static partial class HubScene
         {
             BuildNotice<OffLineDialog>(dialogs, "OffLineDialog", "通信エラーが発生しました。\n電波の良いところで再度お試しください。", "再読み込み"),
             BuildNotice<NetworkDialog>(dialogs, "NetworkDialog", "ネットワークに接続されていません。\n接続を確認してください。", "OK"),
+            BuildHintDialog(dialogs),
         };
         AddShellDialogs(dialogs, list);
         AddClassDialogs(dialogs, list);
@@ -144,6 +152,21 @@ public static partial class HubScene
         top._fadeTime = 0.3f;
         UiFactory.FullPanel("bg", o, Paper);
         UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 300), Ink);
+        return o;
+    }
+}
+
+public static partial class HubScene
+{
+    private static GameObject BuildHintDialog(GameObject parent)
+    {
+        var o = UiFactory.Fill("HintDialog", parent);
+        o.Transform.AnchoredPosition = new Vector2(0, DialogBase.ParkedY);
+        o.AddComponent<HintDialog>();
+        UiFactory.Panel("plate", o, new Vector2(660, 520), Vector2.Zero, Paper);
+        UiFactory.Label("title", o, "ヒント", 44, new Vector2(600, 70), new Vector2(0, 190), Accent);
+        UiFactory.Label("hint_text", o, "", 34, new Vector2(580, 260), new Vector2(0, 20), Ink);
+        UiFactory.Button("btn_close", o, "とじる", new Vector2(280, 90), new Vector2(0, -180), Accent, Color.White);
         return o;
     }
 }

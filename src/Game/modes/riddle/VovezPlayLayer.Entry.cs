@@ -1,0 +1,269 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Game;
+
+// Entry: the picture, the stage display and the intro or question that follows.
+public sealed partial class VovezPlayLayer
+{
+    public const string StagePictureFolder = "illust/stage/";
+    public const string AnswerPictureFolder = "illust/answer/";
+
+    private StageData? SelectedStage()
+    {
+        var stages = GameManager.GetStageDatas();
+        var index = GameManager.Instance.SelectStageNumber;
+        return stages is not null && index >= 0 && index < stages.Count ? stages[index] : null;
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var gm = GameManager.Instance;
+        gm.GetPlayData();
+        var stage = SelectedStage();
+        if (stage?.Section is not { Count: > 0 } sections)
+        {
+            Scene.Log.Error($"### VovezPlayLayer: stage {gm.SelectStageNumber} has no sections; nothing to play");
+            return;
+        }
+        if (gm.addMode == GameManager.AddMode.LINE)
+        {
+            gm.CurrentSection = sections.Count - 1;
+        }
+        gm.CurrentSection = Math.Clamp(gm.CurrentSection, 0, sections.Count - 1);
+        currentSectionData = sections[gm.CurrentSection];
+        var question = Child("txt_question")?.GetComponent<Text>();
+        if (question is not null)
+        {
+            question.Content = currentSectionData.Question ?? "";
+        }
+        SetStageImage(stage, sections);
+        PlaceDebugOverlay();
+        if (VovezManager.Instance.timer != VovezManager.Timer.None)
+        {
+            SetTimer();
+        }
+        if (_cover is not null)
+        {
+            _cover.GameObject.SetActive(true);
+            _cover.Color = Color.Clear;
+            _cover.Enabled = false;
+        }
+        _title?.GameObject.SetActive(false);
+        _titleText?.GameObject.SetActive(false);
+        _stageText?.GameObject.SetActive(false);
+        _stageImage?.GameObject.SetActive(false);
+        _stageImage?.GameObject.SetActive(true);
+        if (_stageText is not null)
+        {
+            _stageText.Transform.LocalScale = Vector3.One;
+        }
+        SetStageDisplay(sections.Count);
+        IsLongTap = false;
+        IsTap = false;
+        _tapTime = 0;
+        _stageImage?.GameObject.SetActive(true);
+        var prev = LayerManager.Instance.PrevLayerName;
+        var introAtEntry = prev is "VovezStageSelectLayer" or "VovezTopLayer";
+        _questionAsked = false;
+        if (introAtEntry)
+        {
+            ShowTitle();
+        }
+        UIManager.Instance.CallbackBtnBack = OnClickBack;
+        if (gm.IsRetry || gm.IsNext)
+        {
+            if (gm.IsRetry)
+            {
+                if (_usePlayAndReplayCase)
+                {
+                    ShowTitle();
+                }
+                else
+                {
+                    ShowQuestion();
+                }
+            }
+            else if (gm.CurrentSection != 0)
+            {
+                ShowQuestion();
+            }
+            else if (_stageImage is not null)
+            {
+                _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
+                _stageImage.GameObject.SetActive(true);
+                ShowTitle();
+            }
+            gm.IsRetry = false;
+            gm.IsNext = false;
+        }
+        _answerCheck = false;
+        _resultPending = false;
+        _switched = false;
+        if (GameTimer is not null)
+        {
+            GameTimer.Initialize();
+            var questionDialog = UIManager.Instance.GetDialog("QuestionDialog");
+            if (questionDialog is not null)
+            {
+                var timer = GameTimer;
+                questionDialog.HideDialogCallback = () => timer.IsCount = true;
+            }
+        }
+        if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
+        {
+            _answerButton?.SetActive(false);
+            Child("IamgeBackGround")?.SetActive(false);
+        }
+        CancelInvoke(nameof(StartTimer));
+        Invoke(nameof(StartTimer), 1.0);
+    }
+
+    /// <summary>Removes ".png" (or, for answer pictures without it, ".jpg") from a content picture name.</summary>
+    public static string PictureName(string? name, bool jpgToo = false)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return "";
+        }
+        if (name.Contains(".png", StringComparison.Ordinal))
+        {
+            return name.Replace(".png", "", StringComparison.Ordinal);
+        }
+        return jpgToo ? name.Replace(".jpg", "", StringComparison.Ordinal) : name;
+    }
+
+    private Engine.Rendering.Sprite? LoadPicture(string folder, string? name, bool jpgToo = false)
+    {
+        var picture = PictureName(name, jpgToo);
+        if (picture.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(picture))
+        {
+            Scene.Log.Error($"### picture name is missing or unsafe: '{name}'");
+            return null;
+        }
+        return Scene.Services.Resources.LoadSprite(folder + picture);
+    }
+
+    private void SetStageImage(StageData stage, IReadOnlyList<Section> sections)
+    {
+        if (_stageImage is null || currentSectionData is null)
+        {
+            return;
+        }
+        var gm = GameManager.Instance;
+        string? name;
+        if (!string.IsNullOrEmpty(stage.Illust))
+        {
+            name = stage.Illust;
+            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
+        }
+        else if (_isFadeStageImage && gm.CurrentSection != 0)
+        {
+            name = currentSectionData.Illust;
+            if (_beforeStageImage is not null)
+            {
+                _beforeStageImage.Sprite = LoadPicture(StagePictureFolder, sections[gm.CurrentSection - 1].Illust);
+            }
+            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
+            _stageImage.Color = Color.White.WithAlpha(0f);
+        }
+        else
+        {
+            name = currentSectionData.Illust;
+            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
+        }
+        Scene.Log.Info("### Illust1 = " + name);
+        if (_comparisonMode)
+        {
+            Scene.Log.Info("### Illust2 = " + stage.Illust2);
+            _stageImage.Sprite = LoadPicture(StagePictureFolder, stage.Illust2);
+        }
+        if (_useAnswerIllust && _answerImage is not null)
+        {
+            _answerImage.Sprite = LoadPicture(AnswerPictureFolder, currentSectionData.AnswerImage, jpgToo: true);
+        }
+        var sprite = _stageImage.Sprite;
+        if (sprite is not null)
+        {
+            _originalTextureSize = sprite.Bounds * 100f;
+            _stageImageSize = _stageImage.Transform.SizeDelta;
+            _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
+        }
+        if (_useAnswerIllust)
+        {
+            _stageImage.Alpha = 1f;
+        }
+    }
+
+    private void SetStageDisplay(int sectionCount)
+    {
+        var gm = GameManager.Instance;
+        if (_stageText is not null)
+        {
+            var index = int.TryParse(gm.SelectStageName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : gm.SelectStageNumber;
+            _stageText.Content = "CASE " + (index + 1);
+        }
+        if (_useBadge && GameManager.GetStatusData()?.IsReview != 1)
+        {
+            _badge?.SetActive(true);
+            if (_badgeText is not null)
+            {
+                _badgeText.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        else
+        {
+            _badge?.SetActive(false);
+        }
+        for (var i = 0; i < _progressList.Length; i++)
+        {
+            var dot = _progressList[i];
+            if (sectionCount == 1 || i >= sectionCount)
+            {
+                dot.SetActive(false);
+                continue;
+            }
+            dot.SetActive(true);
+            var p = dot.Transform.LocalPosition;
+            dot.Transform.LocalPosition = new Vector3(-(sectionCount - 1) * DotSpacing / 2 + i * DotSpacing, p.Y, p.Z);
+            var on = i == gm.CurrentSection;
+            var image = dot.GetComponent<Image>();
+            if (image is not null)
+            {
+                image.Sprite = on ? _progresOnImage : _progresOffImage;
+            }
+            var text = dot.Find("Text")?.GetComponent<Text>();
+            if (text is not null)
+            {
+                text.Color = on ? _progresOnColor : _progresOffColor;
+            }
+        }
+        if (_clearText is not null)
+        {
+            _clearText.Content = gm.GetAllClearCount() + "/" + gm.GetAllStageCount();
+        }
+    }
+
+    /// <summary>The answer rectangle drawn over the picture when the debug switch is on; it takes no part in judging.</summary>
+    private void PlaceDebugOverlay()
+    {
+        if (_answerLayer is null || currentSectionData is null || !VovezManager.Instance.UseDebugMode)
+        {
+            return;
+        }
+        var m = _spriteMagnification;
+        var s = currentSectionData;
+        var w = (int)(m * s.AnswerW);
+        var h = (int)(m * s.AnswerH);
+        var t = _answerLayer.Transform;
+        t.SizeDelta = new Vector2(w, h);
+        // Anchored at the picture's bottom-left corner, so the source height turns the top-left y around.
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = Vector2.Zero;
+        t.AnchoredPosition = new Vector2((int)(m * s.AnswerX), (int)(m * (_originalTextureSize.Y - s.AnswerY)));
+    }
+}

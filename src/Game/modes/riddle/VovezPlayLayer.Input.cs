@@ -1,0 +1,376 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Game;
+
+// Taps, the judge, the long press, the buttons and the hand-off to the clear or miss screen.
+public sealed partial class VovezPlayLayer
+{
+    private bool _resultPending;
+
+    /// <summary>True while the 1.2-second switch to the clear or miss screen is pending.</summary>
+    public bool ResultPending => _resultPending;
+
+    protected override void Update()
+    {
+        if (!CountDownStep())
+        {
+            return;
+        }
+        if (!_useAnswerIllust)
+        {
+            TrackLongPress();
+        }
+        if (GameManager.Instance.isPlaying)
+        {
+            _touchManager.update(Scene);
+        }
+    }
+
+    private void TrackLongPress()
+    {
+        var input = Input.Of(Scene);
+        if (input.TouchCount == 0)
+        {
+            return;
+        }
+        var phase = input.GetTouch(0).Phase;
+        if (phase == TouchPhase.Began && !IsTap)
+        {
+            IsLongTap = false;
+            IsTap = true;
+            _tapTime = 0;
+        }
+        else if (phase == TouchPhase.Ended)
+        {
+            IsTap = false;
+        }
+        else if (IsTap)
+        {
+            _tapTime += (float)Scene.Clock.DeltaTime;
+            if (_tapTime >= _longTapTime)
+            {
+                IsLongTap = true;
+            }
+        }
+    }
+
+    /// <summary>The tap on the stage picture (press and release over it).</summary>
+    public void OnClickStageImage()
+    {
+        if (_answerCheck || IsLongTap)
+        {
+            return;
+        }
+        SoundManager.Instance.Play("play_tap");
+        if (_answerPattern != Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON && _answerIcon is { ActiveSelf: true })
+        {
+            return;
+        }
+        if (ModelManager.Instance.IsVivration)
+        {
+            Scene.Services.Platform.Haptics.Impact(HapticStrength.Medium);
+        }
+        if (_isShake && _stageImage is not null)
+        {
+            _stageImage.Transform.TweenShakePosition(0.5f, 10f, 10, 90f, false, true);
+        }
+        if (!GameManager.Instance.isPlaying)
+        {
+            return;
+        }
+        _touchManager.update(Scene);
+        var snapshot = _touchManager.getTouch();
+        var pointer = Input.Of(Scene).Position;
+        var local = CanvasLocal(pointer);
+        if (snapshot._touch_flag && _answerIcon is not null)
+        {
+            _answerIcon.Transform.LocalPosition = new Vector3(local.X, local.Y, _answerIcon.Transform.LocalPosition.Z);
+            _answerIcon.SetActive(true);
+        }
+        _touchPosition = ToSourcePixels(local);
+        if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
+        {
+            _answerButton?.SetActive(true);
+            return;
+        }
+        CheckAnswerConfirmation();
+    }
+
+    private Vector2 CanvasLocal(Vector2 screen)
+    {
+        var canvas = _canvas?.Transform ?? GameObject.Parent?.Parent?.Transform;
+        return canvas is null ? screen : UiUtility.ScreenToLocal(canvas, screen);
+    }
+
+    /// <summary>
+    /// A point in the canvas's local space to source-picture pixels (origin top left; bottom left with the mirror
+    /// setting): x = (a + w·s/2 − ax) / m, y = H − (b + h·s/2 − ay) / m.
+    /// </summary>
+    public Vector2 ToSourcePixels(Vector2 local)
+    {
+        if (_stageImage is null)
+        {
+            return local;
+        }
+        var t = _stageImage.Transform;
+        var s = t.LocalScale.X;
+        var anchored = t.AnchoredPosition;
+        var m = _spriteMagnification;
+        var x = (local.X + _stageImageSize.X * s / 2 - anchored.X) / m;
+        var y = _originalTextureSize.Y - (local.Y + _stageImageSize.Y * s / 2 - anchored.Y) / m;
+        if (_touchPositionMirror)
+        {
+            y = _originalTextureSize.Y - y;
+        }
+        return new Vector2(x, y);
+    }
+
+    /// <summary>The canvas point that a source-picture pixel is drawn at (the inverse of <see cref="ToSourcePixels"/>).</summary>
+    public Vector2 CanvasPointOf(Vector2 source)
+    {
+        if (_stageImage is null)
+        {
+            return source;
+        }
+        var t = _stageImage.Transform;
+        var s = t.LocalScale.X;
+        var anchored = t.AnchoredPosition;
+        var m = _spriteMagnification;
+        var y = _touchPositionMirror ? _originalTextureSize.Y - source.Y : source.Y;
+        return new Vector2(source.X * m - _stageImageSize.X * s / 2 + anchored.X, (_originalTextureSize.Y - y) * m - _stageImageSize.Y * s / 2 + anchored.Y);
+    }
+
+    /// <summary>Inside iff X − W/2 ≤ x ≤ X + W/2 and Y − H/2 ≤ y ≤ Y + H/2 (halves in integer division, edges inclusive).</summary>
+    public static bool IsInsideAnswer(Section section, Vector2 point)
+    {
+        if (float.IsNaN(point.X) || float.IsNaN(point.Y))
+        {
+            return false;
+        }
+        var hw = section.AnswerW / 2;
+        var hh = section.AnswerH / 2;
+        return section.AnswerX - hw <= point.X && point.X <= section.AnswerX + hw
+            && section.AnswerY - hh <= point.Y && point.Y <= section.AnswerY + hh;
+    }
+
+    /// <summary>Judges the stored tap once per entry; the clear or miss screen follows 1.2 seconds later.</summary>
+    public void CheckAnswerConfirmation()
+    {
+        if (_answerCheck || _resultPending)
+        {
+            return;
+        }
+        _answerCheck = true;
+        var sections = SelectedStage()?.Section;
+        var gm = GameManager.Instance;
+        var section = sections is not null && gm.CurrentSection < sections.Count ? sections[gm.CurrentSection] : currentSectionData;
+        var right = section is not null && IsInsideAnswer(section, _touchPosition);
+        Scene.Log.Info($"### judged tap ({_touchPosition.X:0.#}, {_touchPosition.Y:0.#}): {(right ? "right" : "wrong")}");
+        EndPlay();
+        if (UsesResultDialog())
+        {
+            DoShowResultDialog(right);
+        }
+        else
+        {
+            Invoke(right ? nameof(ShowClearLayer) : nameof(ShowMissLayer), ResultDelay);
+        }
+    }
+
+    // A judgement (or the answer button) ends the play: the timers stop and nothing else may switch screens.
+    private void EndPlay()
+    {
+        _resultPending = true;
+        _isTimerStop = true;
+        CancelInvoke(nameof(StartTimer));
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+
+    private static bool UsesResultDialog() =>
+        GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
+        && UIManager.Instance.Dialogs.ContainsKey("ResultDialog");
+
+    /// <summary>A tap that counts as right (bound in the scene only).</summary>
+    public void OnClickAnswer()
+    {
+        SoundManager.Instance.Play("btn_click");
+        if (_answerIcon is { ActiveSelf: true } || _resultPending)
+        {
+            return;
+        }
+        if (ModelManager.Instance.IsVivration)
+        {
+            Scene.Services.Platform.Haptics.Impact(HapticStrength.Medium);
+        }
+        if (!GameManager.Instance.isPlaying)
+        {
+            return;
+        }
+        if (_answerIcon is not null)
+        {
+            var local = CanvasLocal(Input.Of(Scene).Position);
+            _answerIcon.Transform.LocalPosition = new Vector3(local.X, local.Y, 0);
+            _answerIcon.SetActive(true);
+        }
+        EndPlay();
+        if (UsesResultDialog())
+        {
+            DoShowResultDialog(true);
+        }
+        else
+        {
+            Invoke(nameof(ShowClearLayer), ResultDelay);
+        }
+    }
+
+    public void DoShowResultDialog(bool isClear)
+    {
+        (UIManager.Instance.GetDialog("ResultDialog") as IResultDialog)?.SetResultEvent(isClear);
+        Invoke(nameof(ShowResultDialog), ResultDelay);
+    }
+
+    public void ShowResultDialog()
+    {
+        UIManager.Instance.ShowDialog("ResultDialog");
+        _answerIcon?.SetActive(false);
+    }
+
+    public void ShowClearLayer()
+    {
+        if (!BeginSwitch())
+        {
+            return;
+        }
+        LayerManager.Instance.SetLayer("VovezClearLayer");
+        _answerIcon?.SetActive(false);
+        RestorePictureAlpha();
+    }
+
+    /// <summary>The miss screen; also the time-up of both timers. One switch per entry: a later one is ignored.</summary>
+    public void ShowMissLayer()
+    {
+        if (!BeginSwitch())
+        {
+            return;
+        }
+        LayerManager.Instance.SetLayer("VovezMissLayer");
+        _answerIcon?.SetActive(false);
+        RestorePictureAlpha();
+        if (_showHintDialog)
+        {
+            UIManager.Instance.HideDialog("HintDialog", true);
+        }
+    }
+
+    private bool _switched;
+
+    private bool BeginSwitch()
+    {
+        if (_switched)
+        {
+            Scene.Log.Info("### VovezPlayLayer: a second result switch of this play is ignored");
+            return false;
+        }
+        _switched = true;
+        return true;
+    }
+
+    private void RestorePictureAlpha()
+    {
+        if (_useAnswerIllust && _stageImage is not null)
+        {
+            _stageImage.KillTweens();
+            _stageImage.TweenFade(1f, 0.1f);
+        }
+    }
+
+    private void OnClickBack()
+    {
+        SoundManager.Instance.Play("btn_click");
+        GameManager.Instance.isPlaying = false;
+        LayerManager.Instance.ChangeLayer("VovezStageSelectLayer", true);
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+        RestorePictureAlpha();
+    }
+
+    private void OnClickHint()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        UIManager.Instance.DialogDispTime = 0;
+        if (UIManager.Instance.GetDialog("HintDialog") is HintDialog hint)
+        {
+            hint.Callback = () =>
+            {
+                _showHintDialog = false;
+                if (_badgeText is not null)
+                {
+                    _badgeText.Content = GameManager.GetBadgeCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+            };
+        }
+        _showHintDialog = true;
+        UIManager.Instance.ShowDialog("HintDialog");
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+
+    private void OnClickQuestion()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        if (gm.addMode == GameManager.AddMode.LINE)
+        {
+            gm.onClickQuestionBtn = true;
+            UIManager.Instance.ShowDialog("VovezLogDialog");
+        }
+        else
+        {
+            UIManager.Instance.ShowDialog("QuestionDialog");
+        }
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+
+    private void OnClickSetting()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog("ConfigDialog");
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+}

@@ -1,0 +1,344 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Game;
+
+// The countdown, the answer-picture reveal, the intros and the question flow.
+public sealed partial class VovezPlayLayer
+{
+    public const string EffectAmount = "_EffectAmount";
+    public const string PlayTutorialKey = "play_tutorial";
+
+    private bool _questionAsked;
+
+    // ---- countdown: one count per fixed 60 Hz logic step ----
+
+    public void SetTimer()
+    {
+        var v = VovezManager.Instance.time * 60f;
+        if (_timeSlider is not null)
+        {
+            _timeSlider.MaxValue = v;
+            _timeSlider.Value = v;
+        }
+        _countDown = v;
+        _timeGreen?.GameObject.SetActive(true);
+        _timeYellow?.GameObject.SetActive(true);
+        if (_timeGreen is not null)
+        {
+            _timeGreen.Enabled = true;
+        }
+        if (_timeYellow is not null)
+        {
+            _timeYellow.Enabled = true;
+        }
+        WriteCounter();
+    }
+
+    /// <summary>One second after every entry: the countdown runs, and the answer picture starts to show through.</summary>
+    public void StartTimer()
+    {
+        if (_resultPending)
+        {
+            return;
+        }
+        _isTimerStop = false;
+        if (_useAnswerIllust && _stageImage is not null)
+        {
+            _stageImage.KillTweens();
+            _stageImage.Alpha = 1f;
+            _stageImage.TweenFade(0f, 60f);
+        }
+    }
+
+    /// <summary>The countdown's step; false when the frame handler ends here (the countdown is stopped).</summary>
+    private bool CountDownStep()
+    {
+        if (_isTimerStop)
+        {
+            return false;
+        }
+        if (VovezManager.Instance.timer == VovezManager.Timer.None)
+        {
+            return true;
+        }
+        _countDown -= 1;
+        if (_countDown < 0)
+        {
+            _isTimerStop = true;
+            _countDown = 900;
+            if (!_resultPending)
+            {
+                // Time is up: the play ends here, and no tap may judge during the short wait.
+                _answerCheck = true;
+                EndPlay();
+                Invoke(nameof(ShowMissLayer), 0.1);
+            }
+            return true;
+        }
+        var max = _timeSlider?.MaxValue ?? 0f;
+        if (_countDown >= 0.3f * max && _countDown < 0.5f * max && _timeGreen is not null)
+        {
+            _timeGreen.GameObject.SetActive(false);
+        }
+        if (_countDown < 0.3f * max && _timeYellow is not null)
+        {
+            _timeYellow.GameObject.SetActive(false);
+        }
+        if (_timeSlider is not null)
+        {
+            _timeSlider.Value = _countDown;
+        }
+        WriteCounter();
+        return true;
+    }
+
+    private void WriteCounter()
+    {
+        if (_timeCount is null)
+        {
+            return;
+        }
+        _timeCount.Content = CounterText(VovezManager.Instance.timer, _countDown);
+    }
+
+    /// <summary>Whole seconds left; "mm:ss" for the minutes display (whole hours dropped).</summary>
+    public static string CounterText(VovezManager.Timer display, float countDown)
+    {
+        var t = (int)countDown / 60;
+        if (display == VovezManager.Timer.Minutes)
+        {
+            var span = TimeSpan.FromSeconds(t);
+            return span.Minutes.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ":" +
+                   span.Seconds.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return t.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>From the second section on, the new picture fades in over the previous one after the question was read.</summary>
+    public void FadeStageImage()
+    {
+        if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _stageImage is not null)
+        {
+            _stageImage.TweenFade(1f, 2.5f);
+        }
+    }
+
+    // ---- intros ----
+
+    private GameObject? OverUI => GameObject.Parent?.Parent?.Find("OverUI");
+
+    private void ShowTitle()
+    {
+        var stage = SelectedStage();
+        var gm = GameManager.Instance;
+        if (_usePlayAndReplayCase)
+        {
+            SetPictureScale(1f);
+            var template = gm.IsRetry ? _coverReplayTemplate : _coverPlayTemplate;
+            if (template is not null && OverUI is { } over)
+            {
+                Scene.Instantiate(template, over).GetComponent<VovezCoverCase>()?.Setup();
+            }
+            return;
+        }
+        if (_isEffect)
+        {
+            ShowTitleEffect(stage);
+            return;
+        }
+        _stageText?.GameObject.SetActive(false);
+        SetPictureScale(1f);
+        var overlays = false;
+        if (_isFrontispiece && _frontispieceTemplate is not null && OverUI is { } parent)
+        {
+            for (var k = 0; k < _frontispieceNum.Length; k++)
+            {
+                if (_frontispieceNum[k] != gm.SelectStageNumber + 1)
+                {
+                    continue;
+                }
+                var front = Scene.Instantiate(_frontispieceTemplate, parent).GetComponent<FrontispieceLayer>();
+                if (front is not null)
+                {
+                    front.SetImage(k);
+                    front.Callback = QuestionFlow;
+                    overlays = true;
+                }
+                if (!_isTitle)
+                {
+                    return;
+                }
+            }
+        }
+        if (!_isTitle)
+        {
+            if (!overlays)
+            {
+                ShowQuestion();
+            }
+            return;
+        }
+        if (_titleTemplate is not null && OverUI is { } overUi)
+        {
+            Scene.Instantiate(_titleTemplate, overUi).GetComponent<VovezPlayTitleLayer>()?.SetText(gm.SelectStageNumber + 1, stage?.StageName ?? "");
+        }
+        else
+        {
+            ShowQuestion();
+        }
+    }
+
+    private void SetPictureScale(float s)
+    {
+        if (_stageImage is not null)
+        {
+            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
+
+    private void ShowTitleEffect(StageData? stage)
+    {
+        if (_titleText is not null)
+        {
+            _titleText.Content = stage?.StageName ?? "";
+        }
+        _stageImage?.SetMaterialFloat(EffectAmount, 1f);
+        _touchBlock?.SetActive(true);
+        var full = LayerManager.Instance.PrevLayerName == "VovezTopLayer" || currentSectionData?.SectionID == 1;
+        var seq = Scene.Tweens.Sequence();
+        if (!full)
+        {
+            GameManager.Instance.IsRetry = false;
+            UIManager.Instance.IsHeader = true;
+            _title?.GameObject.SetActive(true);
+            _stageText?.GameObject.SetActive(true);
+            _titleText?.GameObject.SetActive(true);
+            if (_title is not null)
+            {
+                seq.Join(_title.Transform.TweenScaleY(0f, 0.01f));
+            }
+            if (_stageText is not null)
+            {
+                seq.Join(_stageText.Transform.TweenScaleY(0f, 0.01f));
+            }
+            seq.AppendInterval(2f);
+            seq.AppendCallback(() => FinishTitleEffect(0.01f, 0.01f));
+            return;
+        }
+        seq.AppendInterval(0.3f);
+        seq.AppendCallback(() =>
+        {
+            _title?.GameObject.SetActive(true);
+            if (_title is not null)
+            {
+                _title.Transform.LocalScale = _title.Transform.LocalScale with { Y = 0f };
+            }
+        });
+        if (_title is not null)
+        {
+            seq.Append(_title.Transform.TweenScaleY(1f, 0.5f));
+        }
+        seq.AppendCallback(() =>
+        {
+            _stageText?.GameObject.SetActive(true);
+            _titleText?.GameObject.SetActive(true);
+        });
+        seq.AppendInterval(2f);
+        seq.AppendCallback(() =>
+        {
+            _title?.Transform.TweenScaleY(0f, 0.5f);
+            _stageText?.Transform.TweenScaleY(0f, 0.5f);
+        });
+        seq.AppendInterval(1f);
+        seq.AppendCallback(() => FinishTitleEffect(0.5f, 0.3f));
+    }
+
+    private void FinishTitleEffect(float time, float dimTime)
+    {
+        if (_stageImage is not null)
+        {
+            _stageImage.Transform.TweenScale(1f, time);
+            var image = _stageImage;
+            Scene.Tweens.To(() => image.GetMaterialFloat(EffectAmount), v => image.SetMaterialFloat(EffectAmount, v), 0f, time);
+        }
+        UIManager.Instance.IsHeader = true;
+        UIManager.Instance.OverFade?.TweenFade(0.8f, dimTime);
+        // The blocker only covers the effect: play must be reachable once the question is asked.
+        _touchBlock?.SetActive(false);
+        ShowQuestion();
+    }
+
+    // ---- the question flow ----
+
+    /// <summary>Asks the question (once per entry, even when a title card and a frontispiece both close).</summary>
+    public void ShowQuestion()
+    {
+        if (_questionAsked)
+        {
+            Scene.Log.Info("### VovezPlayLayer: the question of this play was asked already");
+            return;
+        }
+        var gm = GameManager.Instance;
+        gm.isPlaying = false;
+        UIManager.Instance.DialogDispTime = 0.5f;
+        if (UIManager.Instance.OverFade is not null)
+        {
+            UIManager.Instance.OverFade.Enabled = true;
+        }
+        QuestionFlow();
+    }
+
+    private void QuestionFlow()
+    {
+        if (_questionAsked)
+        {
+            return;
+        }
+        _questionAsked = true;
+        var gm = GameManager.Instance;
+        var ui = UIManager.Instance;
+        if (VovezManager.Instance.usePlayQuestionView)
+        {
+            gm.isPlaying = true;
+            return;
+        }
+        if (!_showQuestion)
+        {
+            gm.isPlaying = true;
+            ui.DialogDispTime = 0.5f;
+            if (ui.OverFade is not null)
+            {
+                ui.OverFade.Enabled = false;
+            }
+            return;
+        }
+        gm.isPlaying = false;
+        if (ui.OverFade is not null)
+        {
+            ui.OverFade.Enabled = true;
+        }
+        if (gm.addMode == GameManager.AddMode.LINE)
+        {
+            ui.DialogDispTime = 0;
+            ui.ShowDialog("VovezLogDialog");
+            return;
+        }
+        ui.DialogDispTime = 0.5f;
+        if (_tutorialDialog is not null && !Scene.Services.Preferences.HasKey(PlayTutorialKey)
+            && ui.GetDialog("TutorialDialog") is TutorialDialog tutorial)
+        {
+            tutorial.callback = () =>
+            {
+                Scene.Services.Preferences.SetInt(PlayTutorialKey, 1);
+                Scene.Services.Preferences.Save();
+                UIManager.Instance.ShowDialog("QuestionDialog");
+            };
+            ui.ShowDialog("TutorialDialog");
+            return;
+        }
+        ui.ShowDialog("QuestionDialog");
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using Engine.UI;
+using Kuv.LayerUtility;
+
+namespace Game;
+
+/// <summary>
+/// The hub's play screen: the section's picture, the tap converted to source-picture pixels and judged against the
+/// answer rectangle, and 1.2 seconds later the clear or miss screen. A judgement ends the play: the countdown and
+/// the count-up timer stop, and no second judgement or time-out switches screens while the switch is pending.
+/// </summary>
+public sealed partial class VovezPlayLayer : PlayLayerBase
+{
+    public const float ResultDelay = 1.2f;
+    public const float DotSpacing = 120f;
+
+    // Scene settings.
+    public PlayLayer.AnswerPattern _answerPattern = PlayLayer.AnswerPattern.TAP_IMAGE;
+    public float _longTapTime = 1f;
+    public bool _touchPositionMirror;
+    public bool _usePlayAndReplayCase;
+    public bool _useAnswerIllust;
+    public bool _useBadge;
+    public bool _showQuestion = true;
+    public bool _isEffect;
+    public bool _isTitle;
+    public bool _isFrontispiece;
+    public int[] _frontispieceNum = [];
+    public bool _isMojiire;
+    public bool _isFadeStageImage;
+    public bool _isShake;
+    public bool _comparisonMode;
+    public GameObject? _badge;
+    public GameObject? _tutorialDialog;
+    public GameObject? _confirmDialog;
+    public GameObject? _answerIcon;
+    public GameObject? _touchBlock;
+    public GameObject[] _progressList = [];
+    public Sprite? _progresOffImage;
+    public Sprite? _progresOnImage;
+    public Color _progresOffColor = Color.Clear;
+    public Color _progresOnColor = Color.Clear;
+    public GameObject? _titleTemplate;
+    public GameObject? _frontispieceTemplate;
+    public GameObject? _coverPlayTemplate;
+    public GameObject? _coverReplayTemplate;
+
+    // Run state.
+    private Section? currentSectionData;
+    private Vector2 _originalTextureSize;
+    private Vector2 _stageImageSize;
+    private float _spriteMagnification = 1f;
+    private Vector2 _touchPosition;
+    private bool _answerCheck;
+    private float _tapTime;
+    private bool _showHintDialog;
+    private bool _isTimerStop = true;
+    private float _countDown = 600;
+    private Kuv.TouchManager _touchManager = new(false, null, Engine.Input.TouchPhase.Began);
+    private readonly List<GameObject> _mojiAnswerList = new();
+    private readonly List<GameObject> _mojiSelectList = new();
+
+    // Children.
+    private Image? _cover;
+    private Image? _stageImage;
+    private Image? _answerLayer;
+    private Image? _title;
+    private Text? _titleText;
+    private Text? _stageText;
+    private Text? _clearText;
+    private Text? _badgeText;
+    private Image? _answerImage;
+    private Image? _beforeStageImage;
+    private GameObject? _answerButton;
+    private Slider? _timeSlider;
+    private Image? _timeGreen;
+    private Image? _timeYellow;
+    private Text? _timeCount;
+
+    public bool IsTitle { get; set; }
+
+    public bool IsFadeStageImage { get; set; }
+
+    public bool IsLongTap { get; set; }
+
+    public bool IsTap { get; set; }
+
+    public Timer? GameTimer { get; set; }
+
+    /// <summary>The last tap in source-picture pixels (origin top left).</summary>
+    public Vector2 TouchPosition => _touchPosition;
+
+    public Section? CurrentSectionData => currentSectionData;
+
+    /// <summary>True from the judged tap until the next entry.</summary>
+    public bool AnswerChecked => _answerCheck;
+
+    public float CountDown => _countDown;
+
+    public bool IsTimerStopped => _isTimerStop;
+
+    public float SpriteMagnification => _spriteMagnification;
+
+    public Image? StageImage => _stageImage;
+
+    private GameObject? Child(string path) => GameObject.Find(path);
+
+    public override void Create()
+    {
+        base.Create();
+        IsTitle = _isTitle;
+        IsFadeStageImage = _isFadeStageImage;
+        GameManager.Instance.IsRetry = false;
+        GameManager.Instance.IsNext = false;
+        _touchManager = new Kuv.TouchManager(false, null, Engine.Input.TouchPhase.Began);
+        _answerIcon?.SetActive(false);
+        _touchBlock?.SetActive(false);
+
+        _cover = Child("Cover")?.GetComponent<Image>();
+        _stageImage = Child("StageImage")?.GetComponent<Image>();
+        _answerLayer = Child("StageImage/AnswerLayer")?.GetComponent<Image>();
+        _title = Child("Title")?.GetComponent<Image>();
+        _titleText = Child("Title/txt_title")?.GetComponent<Text>();
+        _stageText = Child("StageText")?.GetComponent<Text>();
+        _clearText = Child("stage_clear/clear_text")?.GetComponent<Text>();
+        _badgeText = Child("btn_hint/badge/Text")?.GetComponent<Text>();
+        if (_useAnswerIllust)
+        {
+            _answerImage = Child("AnswerImage")?.GetComponent<Image>();
+        }
+        if (_isFadeStageImage)
+        {
+            _beforeStageImage = Child("BeforeStageImage")?.GetComponent<Image>();
+        }
+        if (_answerPattern == PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
+        {
+            _answerButton = Child("AnswerButton");
+        }
+        if (VovezManager.Instance.timer != VovezManager.Timer.None)
+        {
+            _timeSlider = Child("TimeLineBox/TimeSlider")?.GetComponent<Slider>();
+            if (_timeSlider is not null)
+            {
+                _timeSlider.MaxValue = 1200;
+            }
+            _timeGreen = Child("TimeLineBox/TimeSlider/Fill Area/Fill/Green")?.GetComponent<Image>();
+            _timeYellow = Child("TimeLineBox/TimeSlider/Fill Area/Fill/Yellow")?.GetComponent<Image>();
+            _timeCount = Child("TimeLineBox/Count")?.GetComponent<Text>();
+        }
+        if (_stageImage is not null)
+        {
+            _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
+        }
+
+        SetPointerClick("ConfirmDialog/btn_yes", () => _confirmDialog?.SetActive(false));
+        SetPointerClick("ConfirmDialog/btn_no", () => _confirmDialog?.SetActive(false));
+        SetPointerClick("Scroll View/btn_close", () =>
+        {
+            _tutorialDialog?.SetActive(false);
+            GameManager.SetTutorialPlayed();
+        });
+        SetPointerClick("btn_back", OnClickBack);
+        SetPointerClick("btn_hint", OnClickHint);
+        SetPointerClick("btn_question", OnClickQuestion);
+        SetPointerClick("btn_setting", OnClickSetting);
+        if (!_useBadge)
+        {
+            _badge?.SetActive(false);
+        }
+        if (_isMojiire)
+        {
+            _mojiAnswerList.Clear();
+            _mojiSelectList.Clear();
+            var moji = Child("Mojiire");
+            _mojiAnswerList.AddRange(moji?.Find("AnswerWord")?.Children ?? []);
+            _mojiSelectList.AddRange(moji?.Find("SelectWord")?.Children ?? []);
+        }
+        _answerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
+        if (_answerButton is not null)
+        {
+            SetPointerClick("AnswerButton", CheckAnswerConfirmation);
+            _answerButton.SetActive(false);
+        }
+        var timer = GetComponent<Timer>();
+        if (timer is not null)
+        {
+            GameTimer = timer;
+            timer.Create();
+            timer.TimeUpCallback = ShowMissLayer;
+        }
+    }
+
+    public override void PreInitialize()
+    {
+        if (_stageImage is not null)
+        {
+            var s = _isEffect ? 2f : 1f;
+            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
+
+    /// <summary>Shows or hides the four header buttons together.</summary>
+    public void SetHeader(bool status)
+    {
+        foreach (var name in new[] { "btn_back", "btn_hint", "btn_question", "btn_setting" })
+        {
+            Child(name)?.SetActive(status);
+        }
+    }
+
+    public bool IsMojire() => _isMojiire;
+
+    public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
+
+    public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+}

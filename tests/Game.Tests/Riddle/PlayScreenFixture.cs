@@ -1,0 +1,51 @@
+using System.Numerics;
+using Game.Tests.Support;
+
+namespace Game.Tests.Riddle;
+
+/// <summary>Starts a hub play from the top screen and answers the question dialog.</summary>
+public static class PlayScreenFixture
+{
+    public static VovezPlayLayer Play(this TestGame g) => g.Layer<VovezPlayLayer>("VovezPlayLayer");
+
+    /// <summary>Selects the stage and section, cross-fades from the top screen and waits until taps count.</summary>
+    public static VovezPlayLayer StartPlay(this TestGame g, int stage = 0, int section = 0)
+    {
+        g.EnterPlay(stage, section);
+        AnswerQuestion(g);
+        return g.Play();
+    }
+
+    /// <summary>Selects the stage and section and cross-fades from the top screen to the play screen.</summary>
+    public static VovezPlayLayer EnterPlay(this TestGame g, int stage = 0, int section = 0)
+    {
+        g.RunUntilLoaded();
+        g.Layers.SetLayer("VovezTopLayer");
+        g.Game.SelectStageNumber = stage;
+        g.Game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        g.Game.CurrentSection = section;
+        g.Layers.PreInitialize("VovezPlayLayer");
+        g.Layers.ChangeLayer("VovezPlayLayer", true);
+        g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
+        return g.Play();
+    }
+
+    /// <summary>Waits for the question dialog and closes it (input comes back 0.5 s later).</summary>
+    public static void AnswerQuestion(TestGame g)
+    {
+        g.Host.RunUntil(() => g.Obj("Canvas/Dialogs/QuestionDialog").ActiveSelf && g.Obj("Canvas/Dialogs/QuestionDialog").Transform.LocalPosition.Y > -1, 600, "question dialog");
+        g.Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        g.Host.RunUntil(() => g.Game.isPlaying, 120, "isPlaying");
+    }
+
+    /// <summary>Taps the picture at a source-picture pixel.</summary>
+    public static void TapSource(this TestGame g, float x, float y) =>
+        g.Host.TapCanvas(g.Play().CanvasPointOf(new Vector2(x, y)));
+
+    /// <summary>Taps the centre of the current section's answer rectangle.</summary>
+    public static void TapAnswer(this TestGame g)
+    {
+        var s = g.Play().CurrentSectionData!;
+        g.TapSource(s.AnswerX, s.AnswerY);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Game.Tests.Support;
+
+namespace Game.Tests.Riddle;
+
+public class PlayScreenTests
+{
+    [Fact]
+    public void A_tap_on_the_answer_leads_to_the_clear_screen_after_one_point_two_seconds()
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        g.TapAnswer();
+        Assert.True(play.AnswerChecked);
+        g.Host.StepSeconds(1.1);
+        Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
+        g.Host.StepSeconds(0.15);
+        Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
+    }
+
+    [Fact]
+    public void A_tap_elsewhere_leads_to_the_miss_screen_and_a_second_tap_changes_nothing()
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        var s = play.CurrentSectionData!;
+        g.TapSource(s.AnswerX + s.AnswerW, s.AnswerY);
+        g.Host.StepSeconds(0.3);
+        g.TapAnswer(); // ignored: the play was judged
+        g.Host.StepSeconds(1.0);
+        Assert.Equal("VovezMissLayer", g.Layers.LayerNanme);
+        g.Host.StepSeconds(2);
+        Assert.Equal("VovezMissLayer", g.Layers.LayerNanme);
+    }
+
+    // Answer rectangle centre (100, 200), size 41 x 21: half sizes 20 and 10 in integer division, edges inclusive.
+    [Theory]
+    [InlineData(100, 200, true)]
+    [InlineData(80, 200, true)]
+    [InlineData(120, 210, true)]
+    [InlineData(79.9f, 200, false)]
+    [InlineData(120.1f, 200, false)]
+    [InlineData(100, 189.9f, false)]
+    [InlineData(100, 211, false)]
+    [InlineData(float.NaN, 200, false)]
+    public void The_answer_rectangle_has_inclusive_integer_edges(float x, float y, bool inside)
+    {
+        var section = SectionWith(100, 200, 41, 21);
+        Assert.Equal(inside, VovezPlayLayer.IsInsideAnswer(section, new Vector2(x, y)));
+    }
+
+    private static Section SectionWith(int x, int y, int w, int h)
+    {
+        var json = "{\"Status\":{},\"Data\":[{\"StageId\":1,\"Section\":[{\"AnswerX\":" + x + ",\"AnswerY\":" + y + ",\"AnswerW\":" + w + ",\"AnswerH\":" + h + "}]}]}";
+        return ContentReader.Parse(json).Data![0].Section![0];
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 0, 0)]
+    [InlineData(false, 2f, 30, -20)]
+    [InlineData(true, 1f, 0, 0)]
+    [InlineData(true, 1.5f, -40, 25)]
+    public void Canvas_points_and_source_pixels_convert_both_ways(bool mirror, float scale, float ax, float ay)
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        play._touchPositionMirror = mirror;
+        var picture = play.StageImage!.Transform;
+        picture.LocalScale = new Vector3(scale, scale, 1);
+        picture.AnchoredPosition = new Vector2(ax, ay);
+        foreach (var source in new[] { new Vector2(0, 0), new Vector2(375, 500), new Vector2(700, 120) })
+        {
+            var back = play.ToSourcePixels(play.CanvasPointOf(source));
+            Assert.Equal(source.X, back.X, 2);
+            Assert.Equal(source.Y, back.Y, 2);
+        }
+        // The picture's top-left corner is source (0, 0) without the mirror, (0, H) with it.
+        var topLeft = new Vector2(-375 * scale + ax, 500 * scale + ay);
+        Assert.Equal(mirror ? 1000f : 0f, play.ToSourcePixels(topLeft).Y, 2);
+    }
+
+    [Fact]
+    public void The_scaled_picture_is_judged_where_it_is_drawn()
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        var picture = play.StageImage!.Transform;
+        picture.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        g.TapAnswer();
+        g.Host.StepSeconds(1.3);
+        Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
+    }
+
+    [Fact]
+    public void Taps_are_not_judged_while_play_input_is_closed()
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        g.Game.isPlaying = false;
+        g.TapAnswer();
+        Assert.False(play.AnswerChecked);
+        g.Host.StepSeconds(1.5);
+        Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
+    }
+
+    [Fact]
+    public void A_long_press_is_not_judged_and_the_next_short_tap_is()
+    {
+        using var g = new TestGame();
+        var play = g.StartPlay();
+        var s = play.CurrentSectionData!;
+        var point = g.Scene.Services.Screen.CanvasToScreen(play.CanvasPointOf(new Vector2(s.AnswerX, s.AnswerY)));
+        g.Host.Press(point);
+        g.Host.StepSeconds(1.1);
+        g.Host.Release();
+        g.Host.Step(2);
+        Assert.False(play.AnswerChecked);
+        g.TapAnswer();
+        Assert.True(play.AnswerChecked);
+    }
+
+    [Fact]
+    public void The_countdown_runs_out_into_the_miss_screen_once()
+    {
+        using var g = new TestGame();
+        g.RunUntilLoaded();
+        VovezManager.Instance.time = 3;
+        g.EnterPlay();
+        // The countdown starts one second after entry and runs while the intro and the question are up.
+        g.Host.StepSeconds(1 + 3 + 0.2);
+        Assert.Equal("VovezMissLayer", g.Layers.LayerNanme);
+        Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### screen VovezMissLayer"));
+    }
+
+    [Fact]
+    public void A_judged_tap_stops_the_countdown_so_it_cannot_switch_during_the_wait()
+    {
+        using var g = new TestGame();
+        VovezManager.Instance.time = 60;
+        var play = g.StartPlay();
+        // Leave a second on the clock, then answer right: the clear screen follows, never the miss screen.
+        g.Host.StepSeconds(0.5);
+        var left = play.CountDown;
+        g.TapAnswer();
+        g.Host.StepSeconds(0.5);
+        Assert.True(play.IsTimerStopped);
+        Assert.Equal(left, play.CountDown, 0);
+        g.Host.StepSeconds(1);
+        Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
+        Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### screen VovezMissLayer");
+    }
+
+    [Theory]
+    [InlineData(VovezManager.Timer.Seconds, 10 * 60, "10")]
+    [InlineData(VovezManager.Timer.Seconds, 599, "9")]
+    [InlineData(VovezManager.Timer.Minutes, 90 * 60, "01:30")]
+    [InlineData(VovezManager.Timer.Minutes, 3600 * 60 + 61 * 60, "01:01")]
+    public void The_counter_shows_seconds_or_minutes(VovezManager.Timer display, float frames, string text) =>
+        Assert.Equal(text, VovezPlayLayer.CounterText(display, frames));
+
+    [Fact]
+    public void The_screen_shows_the_case_number_dots_and_badge()
+    {
+        using var g = new TestGame();
+        g.StartPlay(stage: 1, section: 2);
+        Assert.Equal("CASE 2", g.Obj("Canvas/Layers/VovezPlayLayer/StageText").GetComponent<Engine.UI.Text>()!.Content);
+        var dots = Enumerable.Range(1, 5).Select(i => g.Obj("Canvas/Layers/VovezPlayLayer/dot_" + i)).ToArray();
+        Assert.Equal([true, true, true, false, false], dots.Select(d => d.ActiveSelf));
+        Assert.Equal([-120f, 0f, 120f], dots.Take(3).Select(d => d.Transform.LocalPosition.X));
+        Assert.Equal("3", g.Obj("Canvas/Layers/VovezPlayLayer/btn_hint/badge/Text").GetComponent<Engine.UI.Text>()!.Content);
+    }
+}
