@@ -71,11 +71,19 @@ public static partial class HubScene
 
     private static GameObject[] BuildScreens(GameObject layers)
     {
-        var list = new List<GameObject> { BuildSplash(layers), BuildTopPlaceholder(layers) };
+        var list = new List<GameObject> { BuildSplash(layers) };
+        AddListScreens(layers, list);
         AddShellScreens(layers, list);
         AddRiddleScreens(layers, list);
+        AddRoadScreens(layers, list);
         return list.ToArray();
     }
+
+    /// <summary>The hub's top screen and stage list.</summary>
+    static partial void AddListScreens(GameObject layers, List<GameObject> screens);
+
+    /// <summary>The hub's clear, miss, next, retry, result and score screens.</summary>
+    static partial void AddRoadScreens(GameObject layers, List<GameObject> screens);
 
     // Each area of the game adds its screens and dialogs in its own file.
     static partial void AddShellScreens(GameObject layers, List<GameObject> screens);
@@ -139,19 +147,6 @@ public static partial class HubScene
         UiFactory.Label("comment", o, text, 32, new Vector2(580, 220), new Vector2(0, 50), Ink);
         UiFactory.Button("btn_close", o, button, new Vector2(300, 90), new Vector2(0, -130), Accent, Color.White);
         _ = plate;
-        return o;
-    }
-}
-
-public static partial class HubScene
-{
-    private static GameObject BuildTopPlaceholder(GameObject layers)
-    {
-        var o = UiFactory.Fill("VovezTopLayer", layers);
-        var top = o.AddComponent<VovezTopLayer>();
-        top._fadeTime = 0.3f;
-        UiFactory.FullPanel("bg", o, Paper);
-        UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 300), Ink);
         return o;
     }
 }
