@@ -4,7 +4,8 @@ using Engine.UI;
 
 namespace Game.Scenes;
 
-// The profile screen: a title, a back button, a scroll view of rows made from its row template, and a footer.
+// The profile screen: a title, a back button (both below the header's band, which may be shown over any screen),
+// a scroll view of rows made from its row template, and a footer.
 public static partial class HubScene
 {
     private static readonly (string Title, string Body)[] ProfileRows =
@@ -21,10 +22,10 @@ public static partial class HubScene
         var profile = o.AddComponent<ProfileLayer>();
         profile._fadeTime = 0.3f;
         UiFactory.FullPanel("bg", o, Paper);
-        UiFactory.Label("title", o, "プロフィール", 52, new Vector2(500, 90), new Vector2(0, 560), Ink);
-        UiFactory.Button("btn_back", o, "＜", new Vector2(100, 90), new Vector2(-310, 560), Accent, Color.White, 44);
+        UiFactory.Label("title", o, "プロフィール", 52, new Vector2(500, 90), new Vector2(0, 470), Ink);
+        UiFactory.Button("btn_back", o, "＜", new Vector2(100, 90), new Vector2(-310, 470), Accent, Color.White, 44);
 
-        var scrollObj = UiFactory.Node("ScrollView", o, new Vector2(690, 960), new Vector2(0, -10));
+        var scrollObj = UiFactory.Node("ScrollView", o, new Vector2(690, 880), new Vector2(0, -60));
         var scroll = scrollObj.AddComponent<ScrollRect>();
         var viewport = UiFactory.Fill("Viewport", scrollObj);
         viewport.AddComponent<RectMask>();
