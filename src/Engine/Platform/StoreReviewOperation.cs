@@ -36,36 +36,3 @@ public sealed class StoreReviewOperation<T> : IAsyncOperation where T : class
         IsDone = true;
     }
 }
-
-/// <summary>The ticket a successful review request gives; it launches one flow and is spent by it.</summary>
-public sealed class ReviewInfo
-{
-    internal ReviewInfo(int number)
-    {
-        Number = number;
-    }
-
-    /// <summary>1 for the first request's ticket, 2 for the next, and so on.</summary>
-    public int Number { get; }
-
-    internal bool Spent { get; set; }
-
-    public override string ToString() => $"review info #{Number}";
-}
-
-/// <summary>How the player left the review sheet: the stars tapped (1 to 5), or 0 when it was closed without a rating.</summary>
-public sealed record ReviewSheetAnswer(int Stars);
-
-/// <summary>The open review sheet: what the window draws while a launched flow waits for the player.</summary>
-public sealed class ReviewSheet
-{
-    internal ReviewSheet(ReviewInfo info, StoreReviewOperation<ReviewSheetAnswer> operation)
-    {
-        Info = info;
-        Operation = operation;
-    }
-
-    public ReviewInfo Info { get; }
-
-    internal StoreReviewOperation<ReviewSheetAnswer> Operation { get; }
-}

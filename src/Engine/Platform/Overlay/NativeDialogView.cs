@@ -47,7 +47,7 @@ public sealed class NativeDialogView : Component
         var plate = OverlayWidgets.Node("plate", _panel, new Vector2(620, 540), Vector2.Zero);
         OverlayWidgets.Panel(plate, OverlayWidgets.Plate);
         _title = OverlayWidgets.Label("title", plate, 38, new Vector2(560, 64), new Vector2(0, 212), OverlayWidgets.Ink);
-        _message = OverlayWidgets.Label("message", plate, 30, new Vector2(560, 200), new Vector2(0, 66), OverlayWidgets.Ink);
+        _message = OverlayWidgets.Label("message", plate, 30, new Vector2(560, 200), new Vector2(0, 50), OverlayWidgets.Ink);
         _cancel = OverlayWidgets.Button("btn_cancel", plate, new Vector2(270, 90), new Vector2(-145, -112),
             OverlayWidgets.Soft, OverlayWidgets.Blue, 32, () => Answer(false));
         _decide = OverlayWidgets.Button("btn_decide", plate, new Vector2(270, 90), new Vector2(145, -112),

@@ -13,7 +13,7 @@ namespace Engine.Platform.Overlay;
 public sealed class StoreReviewSheetView : Component
 {
     public const string ObjectName = "ReviewSheet";
-    public const string TitleText = "このゲームはいかがですか?";
+    public const string TitleText = "このゲームはいかがですか？";
     public const string HelpText = "星をタップして評価してください。";
     public const string CloseText = "今はしない";
     public const string StarText = "★";
