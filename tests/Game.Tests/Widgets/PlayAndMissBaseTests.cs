@@ -53,7 +53,8 @@ public sealed class PlayAndMissBaseTests : IDisposable
         _s.Enter(nameof(PlayProbeLayer), 4, 2);
         var overlay = Assert.Single(_s.Overlays);
         Assert.Same(picture, PictureOf(overlay));
-        Assert.Same(_s.Canvas.Children[^1], overlay); // above the screens, the header, the dialogs and the fade panel
+        // Above the screens, the header, the dialogs and the fade panel; only the device overlay stays over it.
+        Assert.Same(_s.Canvas.Children.Last(c => c.Name != "PlatformOverlay"), overlay);
         Assert.Equal(TestGame.V(750, 1334), overlay.Transform.Size);
 
         _s.Game.Layers.SetLayer("VovezTopLayer"); // a screen change keeps it
