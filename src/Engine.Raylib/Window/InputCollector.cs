@@ -24,6 +24,7 @@ internal sealed class InputCollector
     private bool _primaryPressed;
     private bool _primaryReleased;
     private bool _secondaryDown;
+    private bool _controlDown;
 
     /// <summary>Reads the state Raylib gathered when the last frame was shown.</summary>
     public void Poll(ScreenInfo screen)
@@ -36,6 +37,7 @@ internal sealed class InputCollector
         _primaryReleased |= Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left);
         _secondaryDown = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         _wheel += Rl.GetMouseWheelMoveV();
+        _controlDown = Rl.IsKeyDown(Key.LeftControl) || Rl.IsKeyDown(Key.RightControl);
         _down.Clear();
         foreach (var (raylib, raw) in KeyMap)
         {
@@ -58,7 +60,7 @@ internal sealed class InputCollector
     public RawInput Take()
     {
         var input = new RawInput(_pointer, _inWindow, _primaryDown, _primaryPressed, _primaryReleased, _secondaryDown,
-            _wheel, _pressed.ToArray(), _down.ToArray(), _text.ToString());
+            _wheel, _pressed.ToArray(), _down.ToArray(), _text.ToString(), _controlDown);
         _pressed.Clear();
         _text.Clear();
         _wheel = Vector2.Zero;

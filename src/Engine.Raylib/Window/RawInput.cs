@@ -24,6 +24,7 @@ public enum RawKey
 /// Positions are window pixels with the origin at the bottom-left (y up), the same as <c>ScreenInfo</c>.
 /// Edges (pressed, released, keys, typed text, wheel) are those since the previous step: when a drawn frame runs no
 /// step they carry over to the next one, and when a frame runs several steps only the first gets them.
+/// <paramref name="ControlDown"/> is whether a Ctrl key is held now (it turns the wheel into a pinch, see <c>InputBridge</c>).
 /// </summary>
 public readonly record struct RawInput(
     Vector2 Pointer,
@@ -35,7 +36,8 @@ public readonly record struct RawInput(
     Vector2 Wheel,
     IReadOnlyList<RawKey> KeysPressed,
     IReadOnlyList<RawKey> KeysDown,
-    string Text)
+    string Text,
+    bool ControlDown = false)
 {
     /// <summary>True when the key went down since the previous step.</summary>
     public bool WasPressed(RawKey key) => KeysPressed.Contains(key);

@@ -6,8 +6,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Stand-ins for what a phone gives: device facts, network reachability, opening links, haptics, the event log
-/// the service stand-ins write to, native dialogs and a seedable random source for game code. Each is a small
-/// working thing that tests drive directly.
+/// the service stand-ins write to, native dialogs, the display's requests, the store review and a seedable random
+/// source for game code. Each is a small working thing that tests drive directly.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -22,6 +22,8 @@ public sealed class PlatformServices
         Events = new EventLog(data, log);
         NativeDialogs = new NativeDialogService(_mainThread);
         Random = new GameRandom();
+        Display = new DisplaySettings(log);
+        StoreReview = new StoreReviewService(_mainThread, log);
     }
 
     public DeviceInfo Device { get; }
@@ -38,6 +40,12 @@ public sealed class PlatformServices
 
     /// <summary>Random numbers for game code; set <see cref="GameRandom.Seed"/> to repeat a run.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>Orientation and frame-rate requests (recorded; no-ops on the desktop).</summary>
+    public DisplaySettings Display { get; }
+
+    /// <summary>The store's in-app review client and its review sheet.</summary>
+    public StoreReviewService StoreReview { get; }
 
     /// <summary>
     /// Called when a scene is made with these services: callbacks handed back to the main thread (dialog answers)

@@ -2,10 +2,18 @@ using Engine.Core;
 
 namespace Game;
 
-/// <summary>An add-on part shown or hidden by stage on every screen entry. (Completed with the widgets.)</summary>
+/// <summary>
+/// An add-on part of a screen shown or hidden by stage: every entry of its screen (the screen's <c>_addParts</c>)
+/// calls <see cref="Initialize"/>.
+/// </summary>
 public sealed class AddParts : Component
 {
-    public void Initialize()
-    {
-    }
+    /// <summary>The first stage index from which the part counts as reached.</summary>
+    public int _stageid;
+
+    /// <summary>True: shown from stage index <see cref="_stageid"/> on; false: shown only before it.</summary>
+    public bool _appear;
+
+    /// <summary>Takes effect at once: the part's object is active exactly when (<see cref="_stageid"/> ≤ the selected stage index) equals <see cref="_appear"/>.</summary>
+    public void Initialize() => GameObject.SetActive((_stageid <= GameManager.Instance.SelectStageNumber) == _appear);
 }

@@ -34,4 +34,19 @@ public class InputBridgeTests
         Assert.True(state.IsKeyPressed(Key.R));
         Assert.False(state.IsKeyPressed(Key.Enter));
     }
+
+    [Fact]
+    public void The_wheel_with_Ctrl_held_is_a_pinch_and_does_not_scroll()
+    {
+        var state = new InputState();
+        var withCtrl = Raw(new Vector2(0, 2)) with { ControlDown = true };
+        withCtrl.CopyTo(state);
+        (withCtrl with { Wheel = new Vector2(0, -1) }).CopyTo(state); // the step has not read the first yet
+        Assert.Equal(0.1f, state.PinchDelta, 5);
+        Assert.Equal(Vector2.Zero, state.Wheel);
+
+        Raw(new Vector2(0, 1)).CopyTo(state);
+        Assert.Equal(new Vector2(0, 1), state.Wheel);
+        Assert.Equal(0.1f, state.PinchDelta, 5);
+    }
 }

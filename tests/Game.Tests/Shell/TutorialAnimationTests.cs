@@ -43,7 +43,8 @@ public class TutorialAnimationTests
 
         g.Host.Tap(Button);
         Assert.True(overlay.ActiveSelf);
-        Assert.Equal(overlay.Parent!.Children.Count - 1, overlay.SiblingIndex);
+        // Above every screen object; only the device's own overlay (native dialogs) stays over it.
+        Assert.Equal(overlay.Parent!.Children.Count(c => c.Name != "PlatformOverlay") - 1, overlay.SiblingIndex);
         Assert.False(g.Game.isPlaying);
 
         var angles = new List<float>();

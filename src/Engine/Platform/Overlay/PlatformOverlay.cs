@@ -1,0 +1,37 @@
+using Engine.Core;
+
+namespace Engine.Platform.Overlay;
+
+/// <summary>
+/// The holder of the phone's own windows drawn inside the game window: the native dialog and the store review
+/// sheet (in that order, so a sheet shows above a dialog). It keeps itself the last child of its parent, checked
+/// in every late frame hook, so screens, dialogs, fades and particles added later are still drawn, and hit,
+/// below it. It draws nothing itself and blocks nothing while neither window is open.
+/// </summary>
+public sealed class PlatformOverlay : Component
+{
+    public const string ObjectName = "PlatformOverlay";
+
+    public NativeDialogView Dialog { get; private set; } = null!;
+
+    public StoreReviewSheetView ReviewSheet { get; private set; } = null!;
+
+    /// <summary>Builds "PlatformOverlay" with its "NativeDialog" and "ReviewSheet" children as the last child of <paramref name="canvas"/>.</summary>
+    public static PlatformOverlay Create(GameObject canvas)
+    {
+        var o = OverlayWidgets.Fill(ObjectName, canvas);
+        var overlay = o.AddComponent<PlatformOverlay>();
+        overlay.Dialog = NativeDialogView.Create(o);
+        overlay.ReviewSheet = StoreReviewSheetView.Create(o);
+        return overlay;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        var parent = GameObject.Parent;
+        if (parent is not null && parent.Children[^1] != GameObject)
+        {
+            GameObject.SetAsLastSibling();
+        }
+    }
+}

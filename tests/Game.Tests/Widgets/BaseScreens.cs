@@ -1,0 +1,72 @@
+using Engine.Core;
+using Engine.Rendering;
+using Game.Scenes;
+using Game.Tests.Support;
+
+namespace Game.Tests.Widgets;
+
+/// <summary>A play screen on the play base, as the modes make them.</summary>
+public sealed class PlayProbeLayer : PlayLayerBase
+{
+    public int Entries { get; private set; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Entries++;
+    }
+}
+
+/// <summary>A miss screen on the miss base.</summary>
+public sealed class MissProbeLayer : MissLayerBase
+{
+}
+
+/// <summary>
+/// The hub with the two probe screens added to its screen list (5 stages of 8 sections, analytics id = stage x 10 +
+/// section), loaded and ready to enter them.
+/// </summary>
+public sealed class BaseScreens : IDisposable
+{
+    public BaseScreens()
+    {
+        Game = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
+        var layers = Game.Obj("Canvas/Layers");
+        var play = UiFactory.Fill(nameof(PlayProbeLayer), layers);
+        Play = play.AddComponent<PlayProbeLayer>();
+        UiFactory.FullPanel("bg", play, Scenes.HubScene.Paper);
+        Info = UiFactory.Label(PlayLayerBase.InfoTextName, play, "-", 40, new System.Numerics.Vector2(400, 60),
+            new System.Numerics.Vector2(0, 560), Scenes.HubScene.Ink);
+        var miss = UiFactory.Fill(nameof(MissProbeLayer), layers);
+        Miss = miss.AddComponent<MissProbeLayer>();
+        UiFactory.FullPanel("bg", miss, Scenes.HubScene.Paper);
+        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
+        manager._layers = [.. manager._layers, play, miss];
+        Game.RunUntilLoaded();
+    }
+
+    public TestGame Game { get; }
+
+    public PlayProbeLayer Play { get; }
+
+    public MissProbeLayer Miss { get; }
+
+    public Engine.UI.Text Info { get; }
+
+    public GameObject Canvas => Game.Obj("Canvas");
+
+    /// <summary>The split overlays over the screens, bottom first.</summary>
+    public List<GameObject> Overlays => Canvas.Children.Where(c => c.GetComponent<Split>() is not null && !c.IsDestroyPending).ToList();
+
+    public static Sprite Picture(string name) => new(Texture2D.Solid(name, 4, 4, 200, 40, 40), name);
+
+    public void Enter(string screen, int stage, int section)
+    {
+        Game.Game.SelectStageNumber = stage;
+        Game.Game.CurrentSection = section;
+        Game.Layers.SetLayer(screen);
+        Game.Host.Step();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
