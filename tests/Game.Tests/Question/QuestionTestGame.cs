@@ -1,0 +1,58 @@
+using Engine.Core;
+using Engine.Platform;
+using Game.Scenes;
+using Game.Tests.Support;
+
+namespace Game.Tests.Question;
+
+/// <summary>A loaded hub game for the question dialogs, settled on the top screen.</summary>
+public sealed class QuestionTestGame : IDisposable
+{
+    public QuestionTestGame(string contentUrl, DeviceLanguage language = DeviceLanguage.Japanese, bool withPlayLayer = false,
+        string? assetsDir = null)
+    {
+        G = new TestGame(contentUrl, beforeBuild: s => s.Services.Platform.Device.Language = language, assetsDir: assetsDir);
+        if (withPlayLayer)
+        {
+            var o = UiFactory.Fill("VovezPlayLayer", G.Obj("Canvas/Layers"));
+            PlayLayer = o.AddComponent<VovezPlayLayer>();
+            G.Layers._layers = [.. G.Layers._layers, o];
+        }
+        G.RunUntilLoaded();
+        G.Host.StepSeconds(3.2); // the splash's wait and cross-fade to the top screen
+    }
+
+    public TestGame G { get; }
+
+    public VovezPlayLayer? PlayLayer { get; }
+
+    public Scene Scene => G.Scene;
+
+    public GameManager Game => G.Game;
+
+    public UIManager Ui => G.Ui;
+
+    public QuestionDialog Question => Ui.GetDialog<QuestionDialog>(QuestionDialog.DialogName)!;
+
+    public QuestionImageDialog Picture => Ui.GetDialog<QuestionImageDialog>(QuestionImageDialog.DialogName)!;
+
+    public VovezLogDialog Log => Ui.GetDialog<VovezLogDialog>(VovezLogDialog.DialogName)!;
+
+    public void Select(int stage, int section)
+    {
+        Game.SelectStageNumber = stage;
+        Game.CurrentSection = section;
+    }
+
+    /// <summary>Opens a dialog the way the play screens do: play input closed, the given slide time.</summary>
+    public void Open(string name, float slideTime = 0.5f)
+    {
+        Game.isPlaying = false;
+        Ui.DialogDispTime = slideTime;
+        Ui.ShowDialog(name);
+    }
+
+    public void Tap(string dialog, string child) => G.Host.Tap("Canvas/Dialogs/" + dialog + "/" + child);
+
+    public void Dispose() => G.Dispose();
+}
