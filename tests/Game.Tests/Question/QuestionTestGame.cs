@@ -14,9 +14,12 @@ public sealed class QuestionTestGame : IDisposable
         G = new TestGame(contentUrl, beforeBuild: s => s.Services.Platform.Device.Language = language, assetsDir: assetsDir);
         if (withPlayLayer)
         {
+            // A recording stand-in takes the play screen's name; the hub's own play screen steps aside.
+            var real = G.Obj("Canvas/Layers/VovezPlayLayer");
+            real.Name = "VovezPlayLayer(hub)";
             var o = UiFactory.Fill("VovezPlayLayer", G.Obj("Canvas/Layers"));
             PlayLayer = o.AddComponent<VovezPlayLayer>();
-            G.Layers._layers = [.. G.Layers._layers, o];
+            G.Layers._layers = [.. G.Layers._layers.Where(l => l != real), o];
         }
         G.RunUntilLoaded();
         G.Host.StepSeconds(3.2); // the splash's wait and cross-fade to the top screen

@@ -12,7 +12,7 @@ namespace Game;
 /// answer rectangle, and 1.2 seconds later the clear or miss screen. A judgement ends the play: the countdown and
 /// the count-up timer stop, and no second judgement or time-out switches screens while the switch is pending.
 /// </summary>
-public sealed partial class VovezPlayLayer : PlayLayerBase
+public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen
 {
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
@@ -208,6 +208,15 @@ public sealed partial class VovezPlayLayer : PlayLayerBase
         foreach (var name in new[] { "btn_back", "btn_hint", "btn_question", "btn_setting" })
         {
             Child(name)?.SetActive(status);
+        }
+    }
+
+    /// <summary>The question dialog closed: the count-up timer counts again.</summary>
+    public void ResumeGameTimer()
+    {
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = true;
         }
     }
 
