@@ -116,13 +116,20 @@ public sealed class OpeningLayer : Component, IPointerClickHandler
         StartRoutine(setText());
     }
 
-    /// <summary>The typewriter: empties the text, then adds one character per <see cref="_textSpeed"/> seconds until all are shown or a tap completed it.</summary>
+    /// <summary>
+    /// The typewriter: empties the text, then adds one character (a whole text element, so surrogate pairs and
+    /// combining marks stay together) per <see cref="_textSpeed"/> seconds until all are shown or a tap completed it.
+    /// <para>DECIDED: character k is due k × <see cref="_textSpeed"/> after the first, counted from the start, so the
+    /// pace does not drift by the rounding of each wait to whole frames.</para>
+    /// </summary>
     public IEnumerator setText()
     {
         if (displayText is not null)
         {
             displayText.Content = "";
         }
+        var begin = Scene.Clock.Time;
+        var shown = 0;
         var characters = StringInfo.GetTextElementEnumerator(_openingText ?? "");
         while (!setCompleted && characters.MoveNext())
         {
@@ -130,7 +137,9 @@ public sealed class OpeningLayer : Component, IPointerClickHandler
             {
                 displayText.Content += characters.GetTextElement();
             }
-            yield return new WaitForSeconds(_textSpeed);
+            shown++;
+            var due = begin + shown * (double)Math.Max(0f, _textSpeed);
+            yield return new WaitUntil(() => Scene.Clock.Time >= due - 1e-9);
         }
         setCompleted = true;
     }
