@@ -57,6 +57,11 @@ public sealed class PointMater : Component
     public void SetParamater(float point)
     {
         Value = (int)point;
+        if (!VovezManager.Exists)
+        {
+            Scene.Log.Error("### PointMater: no class-point rank in the scene; the meter shows nothing");
+            return;
+        }
         var rank = VovezManager.Instance;
         if (_maxPoint == 0)
         {

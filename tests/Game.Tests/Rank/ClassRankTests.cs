@@ -200,4 +200,24 @@ public class ClassRankTests
             Assert.Same(g.ClassDialog._bgs[ClassDialog.FallBackground], g.ClassDialog.Background!.Sprite);
         }
     }
+
+    [Theory]
+    [InlineData("[{\"Id\":1,\"File\":\"https://img.example/a.png\",\"Title\":\"a\"},{\"title\":\"b\",\"file\":\"https://img.example/b.png\"},{\"Title\":\"c\"}]", 2, null)]
+    [InlineData("{\"Title\":\"a\"}", 0, "not a JSON list")]
+    [InlineData("[{\"Title\":", 0, "could not be read")]
+    [InlineData("", 0, "could not be read")]
+    public void The_image_list_becomes_a_title_map_and_bad_text_is_logged(string json, int count, string? log)
+    {
+        using var g = new RankGame();
+        g.Rank.SetDownloadImageUrl(json);
+        Assert.Equal(count, g.Rank.ImageUrlDictionary!.Count);
+        if (count > 0)
+        {
+            Assert.Equal("https://img.example/b.png", g.Rank.ImageUrlDictionary["b"]);
+        }
+        if (log is not null)
+        {
+            Assert.True(g.Logged(log));
+        }
+    }
 }
