@@ -66,6 +66,7 @@ public static partial class HubScene
             var particles = managers.Find("ParticleManager")!.GetComponent<ParticleManager>()!;
             particles._useParticles = ["clear"];
             particles._particleParent = canvasObj;
+            ConfigureClassRank(managers);
         });
     }
 
@@ -95,6 +96,9 @@ public static partial class HubScene
     static partial void AddClassDialogs(GameObject dialogs, List<GameObject> list);
 
     static partial void AddRiddleDialogs(GameObject dialogs, List<GameObject> list);
+
+    /// <summary>Scene settings of the class-point rank, once the managers exist.</summary>
+    static partial void ConfigureClassRank(GameObject managers);
 
     /// <summary>Objects above every screen and dialog (device dialogs, review sheet, overlays).</summary>
     static partial void AddOverlays(GameObject canvas);
