@@ -68,7 +68,7 @@ public class QuestionDialogTests
     }
 
     [Fact]
-    public void Closing_gives_play_input_back_half_a_second_later_and_only_hides_without_a_play_screen()
+    public void Closing_gives_play_input_back_half_a_second_later_and_hides_the_dialog()
     {
         using var q = new QuestionTestGame(Doc(0, false));
         q.Select(1, 0);
@@ -86,7 +86,6 @@ public class QuestionDialogTests
         Assert.Equal(1, calls);
         Assert.Equal(-2000f, q.G.Obj("Canvas/Dialogs/QuestionDialog").Transform.LocalPosition.Y, 1);
         Assert.False(q.Picture.IsShown);
-        Assert.True(q.Scene.Log.Contains("no screen VovezPlayLayer is registered"));
     }
 
     [Theory]

@@ -41,7 +41,8 @@ public static class PlayScreenFixture
             g.Host.RunUntil(() => Shown("QuestionDialog"), 120, "question dialog");
         }
         g.Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
-        g.Host.RunUntil(() => g.Game.isPlaying && !g.Ui.OverFade!.Enabled, 120, "play input");
+        g.Host.RunUntil(() => g.Game.isPlaying && !g.Ui.OverFade!.Enabled && !g.Ui._dialogFade!.GameObject.ActiveSelf, 120, "play input");
+        g.Host.RunUntil(() => g.Scene.Scheduler.Pending.All(p => p.Method != "SetIsPlaying"), 120, "no pending input hand-back");
     }
 
     /// <summary>Taps the picture at a source-picture pixel.</summary>

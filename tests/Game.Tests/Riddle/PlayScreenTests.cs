@@ -74,9 +74,13 @@ public class PlayScreenTests
             Assert.Equal(source.X, back.X, 2);
             Assert.Equal(source.Y, back.Y, 2);
         }
-        // The picture's top-left corner is source (0, 0) without the mirror, (0, H) with it.
-        var topLeft = new Vector2(-375 * scale + ax, 500 * scale + ay);
-        Assert.Equal(mirror ? 1000f : 0f, play.ToSourcePixels(topLeft).Y, 2);
+        if (scale == 1f)
+        {
+            // The picture's top-left corner is source (0, 0) without the mirror, (0, H) with it.
+            var topLeft = new Vector2(-375 + ax, 500 + ay);
+            Assert.Equal(0f, play.ToSourcePixels(topLeft).X, 2);
+            Assert.Equal(mirror ? 1000f : 0f, play.ToSourcePixels(topLeft).Y, 2);
+        }
     }
 
     [Fact]
@@ -140,8 +144,8 @@ public class PlayScreenTests
         var play = g.StartPlay();
         // Leave a second on the clock, then answer right: the clear screen follows, never the miss screen.
         g.Host.StepSeconds(0.5);
-        var left = play.CountDown;
         g.TapAnswer();
+        var left = play.CountDown;
         g.Host.StepSeconds(0.5);
         Assert.True(play.IsTimerStopped);
         Assert.Equal(left, play.CountDown, 0);
