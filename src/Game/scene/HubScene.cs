@@ -30,11 +30,12 @@ public static partial class HubScene
 
             var layersObj = UiFactory.Fill("Layers", canvasObj);
             var screens = BuildScreens(layersObj);
-            UiFactory.Fill("OverUI", canvasObj); // intro overlays of the play screens
 
             var header = BuildHeader(canvasObj);
             var overFade = UiFactory.FullPanel("OverFade", canvasObj, Color.Black.WithAlpha(0f));
             var dialogFade = UiFactory.FullPanel("DialogFade", canvasObj, Color.Black.WithAlpha(0f));
+            // Intro overlays of the play screens: over the dimmers they turn on, under the dialogs that follow them.
+            UiFactory.Fill("OverUI", canvasObj);
             var dialogsObj = UiFactory.Fill("Dialogs", canvasObj);
             var dialogs = BuildDialogs(dialogsObj);
 

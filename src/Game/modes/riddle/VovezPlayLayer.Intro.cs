@@ -302,7 +302,12 @@ public sealed partial class VovezPlayLayer
         var ui = UIManager.Instance;
         if (VovezManager.Instance.usePlayQuestionView)
         {
+            // Play starts without a dialog, so the dimmer must not stay over the picture.
             gm.isPlaying = true;
+            if (ui.OverFade is not null)
+            {
+                ui.OverFade.Enabled = false;
+            }
             return;
         }
         if (!_showQuestion)
