@@ -23,6 +23,7 @@ public sealed partial class Scene
 
     private readonly List<GameObject> _roots = new();
     private readonly List<ISceneSystem> _systems = new();
+    private ISceneSystem[]? _systemsSnapshot;
     private bool _closing;
 
     public Scene(EngineServices? services = null)
@@ -92,6 +93,7 @@ public sealed partial class Scene
             at--;
         }
         _systems.Insert(at, system);
+        _systemsSnapshot = null;
     }
 
     public T? GetSystem<T>() where T : class, ISceneSystem => _systems.OfType<T>().FirstOrDefault();
@@ -219,7 +221,8 @@ public sealed partial class Scene
 
     private void RunSystems(ScenePhase phase)
     {
-        foreach (var s in _systems)
+        // A system added while systems run (a sound started by a tap) joins from the next phase run on.
+        foreach (var s in _systemsSnapshot ??= _systems.ToArray())
         {
             if (s.Phase == phase)
             {

@@ -6,15 +6,14 @@ namespace Game.Content;
 /// <summary>
 /// Generated JSON metadata of the content document and the settings record: keys match the member names exactly,
 /// else ignoring letter case; unknown keys are skipped; numbers must be JSON numbers of the member's kind; comments
-/// and trailing commas are malformed; lists of records go through <see cref="RecordListConverterFactory"/>.
+/// and trailing commas are malformed; lists are finished by <see cref="RecordLists"/>.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNameCaseInsensitive = true,
     ReadCommentHandling = JsonCommentHandling.Disallow,
     AllowTrailingCommas = false,
     NumberHandling = JsonNumberHandling.Strict,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    Converters = [typeof(RecordListConverterFactory)])]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
 [JsonSerializable(typeof(RemoteData))]
 [JsonSerializable(typeof(EditorSettingData))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;
@@ -28,7 +27,6 @@ internal sealed partial class ContentJsonContext : JsonSerializerContext;
     ReadCommentHandling = JsonCommentHandling.Disallow,
     AllowTrailingCommas = false,
     NumberHandling = JsonNumberHandling.Strict,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    Converters = [typeof(RecordListConverterFactory)])]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
 [JsonSerializable(typeof(InputJson))]
 internal sealed partial class QuestionnaireJsonContext : JsonSerializerContext;

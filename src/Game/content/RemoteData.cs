@@ -18,7 +18,7 @@ namespace Game.Content;
 /// null", so a present, empty <see cref="Data_a"/> is returned in preference to <see cref="Data"/>, while
 /// <c>"Data_a": null</c> counts as absent.</para>
 /// </remarks>
-public sealed class RemoteData
+public sealed class RemoteData : IJsonOnDeserialized
 {
     /// <summary>Main stage list.</summary>
     [JsonInclude]
@@ -91,4 +91,22 @@ public sealed class RemoteData
     /// <summary>Score bands of the quiz mode.</summary>
     [JsonInclude]
     public IReadOnlyList<QuizResult>? QuizResult { get; internal set; }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        Data = RecordLists.Seal(Data, nameof(Data));
+        Data_a = RecordLists.Seal(Data_a, nameof(Data_a));
+        Data_Review = RecordLists.Seal(Data_Review, nameof(Data_Review));
+        Data_2nd = RecordLists.Seal(Data_2nd, nameof(Data_2nd));
+        Data_a_2nd = RecordLists.Seal(Data_a_2nd, nameof(Data_a_2nd));
+        Data_Review_2nd = RecordLists.Seal(Data_Review_2nd, nameof(Data_Review_2nd));
+        Data_Exam = RecordLists.Seal(Data_Exam, nameof(Data_Exam));
+        Prologue = RecordLists.Seal(Prologue, nameof(Prologue));
+        GachaData = RecordLists.Seal(GachaData, nameof(GachaData));
+        id = RecordLists.Seal(id, nameof(id));
+        dummy = RecordLists.Seal(dummy, nameof(dummy));
+        Trap = RecordLists.Seal(Trap, nameof(Trap));
+        TrapAndroid = RecordLists.Seal(TrapAndroid, nameof(TrapAndroid));
+        QuizResult = RecordLists.Seal(QuizResult, nameof(QuizResult));
+    }
 }

@@ -10,29 +10,7 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
 {
     private static readonly Type Key = typeof(SingletonComponent<T>);
 
-    public static T I
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene is null)
-            {
-                return null!;
-            }
-            if (scene.Singletons.TryGetValue(Key, out var stored) && stored is T live && !live.IsDestroyed)
-            {
-                return live;
-            }
-            var found = scene.FindObjectOfType<T>();
-            if (found is not null)
-            {
-                scene.Singletons[Key] = found;
-                return found;
-            }
-            scene.Log.Error(typeof(T).FullName + " がアタッチされているGameObjectがシーン上に存在しません。");
-            return null!;
-        }
-    }
+    public static T I => Game.SingletonRegistry.Find<T>(Key, logMissing: true)!;
 
     /// <summary>Set on the registered instance: its object outlives scene changes (there is one scene here).</summary>
     public bool SurvivesSceneLoad { get; private set; }

@@ -13,47 +13,10 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
     private static readonly Type Key = typeof(SingletonComponent<T>);
 
     /// <summary>The registered manager; null (after an error line) when the scene has none.</summary>
-    public static T Instance
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene is null)
-            {
-                return null!;
-            }
-            if (scene.Singletons.TryGetValue(Key, out var stored) && stored is T live && !live.IsDestroyed)
-            {
-                return live;
-            }
-            var found = scene.FindObjectOfType<T>();
-            if (found is not null)
-            {
-                scene.Singletons[Key] = found;
-                return found;
-            }
-            scene.Log.Error(typeof(T).FullName + " がアタッチされているGameObjectがシーン上に存在しません。");
-            return null!;
-        }
-    }
+    public static T Instance => SingletonRegistry.Find<T>(Key, logMissing: true)!;
 
     /// <summary>True when a live manager of this type exists, without logging.</summary>
-    public static bool Exists
-    {
-        get
-        {
-            var scene = Scene.Current;
-            if (scene is null)
-            {
-                return false;
-            }
-            if (scene.Singletons.TryGetValue(Key, out var stored) && stored is T live && !live.IsDestroyed)
-            {
-                return true;
-            }
-            return scene.FindObjectOfType<T>() is not null;
-        }
-    }
+    public static bool Exists => SingletonRegistry.Find<T>(Key, logMissing: false) is not null;
 
     protected override void Awake()
     {

@@ -69,7 +69,7 @@ public sealed class UIManager : SingletonComponent<UIManager>
         HeaderComponent?.Create();
     }
 
-    /// <summary>Shows a dialog with the dimmers fading in behind it.</summary>
+    /// <summary>Shows a dialog with the dimmers fading in behind it (a dimmer fade-out still running is stopped).</summary>
     public void ShowDialog(string name) => Show(name, animated: true);
 
     /// <summary>Shows a dialog with both dimmers transparent.</summary>
@@ -83,12 +83,16 @@ public sealed class UIManager : SingletonComponent<UIManager>
             return;
         }
         Scene.Log.Info("### dialog " + name);
+        // A fade-out still running from a dialog hidden just before would finish by disabling the dimmers under
+        // this one: it stops here.
         if (OverFade is not null)
         {
+            OverFade.KillTweens();
             OverFade.Enabled = true;
         }
         if (_dialogFade is not null)
         {
+            _dialogFade.KillTweens();
             _dialogFade.Enabled = true;
             _dialogFade.GameObject.SetActive(true);
             _dialogFade.Alpha = 0f;

@@ -88,6 +88,7 @@ public static class GameSetup
         Add<ModelManager>(parent);
         Add<AnalyticsManager>(parent);
         Add<AdvertisingManager>(parent);
+        Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);

@@ -122,6 +122,20 @@ public class ContentReaderTests
     }
 
     [Fact]
+    public void NoRecordHasTwoMembersDifferingOnlyInLetterCase()
+    {
+        // Keys match exactly first, then ignoring case; that order only matters if two members could collide.
+        var records = typeof(RemoteData).Assembly.GetTypes().Where(t => t.Namespace == typeof(RemoteData).Namespace && t.IsPublic && t.IsClass);
+        var collisions = records
+            .SelectMany(t => t.GetProperties().GroupBy(p => p.Name, StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1)
+                .Select(g => $"{t.Name}: {string.Join(", ", g.Select(p => p.Name))}"))
+            .ToList();
+
+        Assert.Empty(collisions);
+        Assert.Contains(records, t => t == typeof(Section));
+    }
+
+    [Fact]
     public void UnknownKeysOfAnyShapeChangeNothing()
     {
         var original = Dump(Read(ContentSamples.Representative));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Engine.Resources;
 using Game.Content;
 
@@ -25,6 +26,33 @@ public class SettingsAndQuestionnaireTests
             Assert.True(property.GetValue(settings) is not null, $"{property.Name} is missing from the settings file");
         }
         Assert.NotEqual(0, settings.TARGET_DIRECTORY_NUMBER);
+    }
+
+    [Fact]
+    public void EveryBuiltInContentDocumentReadsAndIsAcceptable()
+    {
+        var folder = Path.Combine(ResourceStore.FindAssetsDirectory(), "content");
+        var documents = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories) : [];
+
+        foreach (var file in documents)
+        {
+            Assert.True(ContentReader.TryParse(File.ReadAllBytes(file), out var data, out var error), $"{file}: {error}");
+            Assert.True(ContentSelectors.IsAcceptable(data), $"{file} has no plain Status record");
+            Assert.NotNull(ContentSelectors.GetData(data));
+        }
+    }
+
+    [Fact]
+    public void TheEngineGenericSettingsLoaderCanFillTheRecord()
+    {
+        // The resource store reads settings with the reflection serializer, case-insensitive; the record's
+        // non-public setters must still be filled there.
+        var options = new JsonSerializerOptions { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, IncludeFields = true };
+
+        var settings = JsonSerializer.Deserialize<EditorSettingData>(File.ReadAllText(SettingsFile), options)!;
+
+        Assert.Equal("content/hub.json", settings.REMOTE_URL);
+        Assert.Equal(1, settings.TARGET_DIRECTORY_NUMBER);
     }
 
     [Fact]

@@ -13,12 +13,13 @@ public sealed class TestGame : IDisposable
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
 
-    public TestGame(string? contentUrl = null, string? dataDir = null, Action<Scene>? beforeBuild = null, bool hub = true, int? review = null)
+    public TestGame(string? contentUrl = null, string? dataDir = null, Action<Scene>? beforeBuild = null, bool hub = true, int? review = null,
+        string? assetsDir = null)
     {
         _ownsDataDir = dataDir is null;
         _dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
         var log = new Engine.Diagnostics.Log();
-        Host = new HeadlessHost(EngineServices.CreateHeadless(log, _dataDir));
+        Host = new HeadlessHost(EngineServices.CreateHeadless(log, _dataDir, assetsDir));
         beforeBuild?.Invoke(Scene);
         if (hub)
         {

@@ -1,0 +1,42 @@
+using System.Text;
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using Game.Content;
+
+namespace Content.Bench;
+
+/// <summary>Reading a whole content document into records, against a plain JSON parse of the same bytes.</summary>
+[MemoryDiagnoser]
+public class ContentReaderBenchmarks
+{
+    private byte[] _utf8 = [];
+    private string _text = "";
+
+    [Params(1, 10)]
+    public int SizeMb { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _utf8 = ContentDocumentBuilder.Build(SizeMb * 1024 * 1024);
+        _text = Encoding.UTF8.GetString(_utf8);
+        var data = ContentReader.Parse(_utf8);
+        if (!ContentSelectors.IsAcceptable(data) || data.Data is not { Count: > 0 })
+        {
+            throw new InvalidOperationException("The built document does not read as content.");
+        }
+    }
+
+    [Benchmark(Baseline = true)]
+    public int JsonDocumentParse()
+    {
+        using var document = JsonDocument.Parse(_utf8);
+        return document.RootElement.GetProperty("Data").GetArrayLength();
+    }
+
+    [Benchmark]
+    public int ContentReaderParseUtf8() => ContentReader.Parse(_utf8).Data!.Count;
+
+    [Benchmark]
+    public int ContentReaderParseText() => ContentReader.Parse(_text).Data!.Count;
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Core;
+using Engine.Timing;
+using Game.Content;
+
+namespace Game;
+
+/// <summary>
+/// Hands a message, the store link and optionally the last screenshot to the share sheet. Each
+/// <see cref="Share"/> starts its own routine, so two quick taps open two sheets.
+/// </summary>
+public sealed class ShareManager : SingletonComponent<ShareManager>
+{
+    /// <summary>The screenshot a share may attach, in the data directory.</summary>
+    public const string ImageFileName = "image.png";
+
+    /// <summary>The text shared when the message is null (followed by a blank and <see cref="_defaultShortLink"/>).</summary>
+    public const string DefaultSentence = "あなたのレビューで事件は早期解決する";
+
+    /// <summary>Seconds between the share request and the sheet opening.</summary>
+    public const float ShareDelay = 1f;
+
+    /// <summary>The short link after the default sentence (a scene setting); empty = the sentence alone.</summary>
+    public string _defaultShortLink = "https://example.com/riddle";
+
+    /// <summary>The share sheet; a test may replace it.</summary>
+    public ShareSheet Sheet { get; set; } = new();
+
+    /// <summary>Starts the share routine and returns at once; the sheet opens <see cref="ShareDelay"/> seconds later.</summary>
+    public void Share(string? message, bool screenshot) => StartRoutine(_Share(message, screenshot));
+
+    /// <summary>
+    /// The share routine. Text: <paramref name="message"/>, or the default sentence when it is null; link: the main
+    /// status record's ShareLink (none before the content is loaded); picture: "image.png" in the data directory when
+    /// <paramref name="screenshot"/>. After one second the sheet opens; a failure is tried once more the same way and
+    /// then a last time without the link; when that fails too the share ends with a warning line.
+    /// </summary>
+    public IEnumerator _Share(string? message, bool screenshot)
+    {
+        var imagePath = Scene.Services.Data.PathOf(ImageFileName);
+        var text = message ?? (string.IsNullOrEmpty(_defaultShortLink) ? DefaultSentence : DefaultSentence + " " + _defaultShortLink);
+        var link = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus()?.ShareLink : null;
+        var image = screenshot ? imagePath : null;
+        yield return new WaitForSeconds(ShareDelay);
+        if (Sheet.Open(Scene, text, link, image) || Sheet.Open(Scene, text, link, image) || Sheet.Open(Scene, text, null, image))
+        {
+            yield break;
+        }
+        Scene.Log.Warning("### share failed three times; nothing was shared");
+    }
+
+    /// <summary>
+    /// The settings text SHARE_TEXT formatted with {0} = the StageName of the stage at <paramref name="stageNumber"/>
+    /// in the content's stage list and {1} = <paramref name="sectionIndex"/> + 1. Bad input never fails: a missing
+    /// settings text gives "", a stage number outside the list gives an empty name, and a text that is not a valid
+    /// format is shared as it stands; each case logs a warning.
+    /// </summary>
+    public static string StageShareText(Scene scene, int stageNumber, int sectionIndex)
+    {
+        var format = Settings.Editor(scene)?.SHARE_TEXT;
+        if (format is null)
+        {
+            scene.Log.Warning("### share text: the settings hold no SHARE_TEXT");
+            return "";
+        }
+        var stages = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetData() : null;
+        var stageName = "";
+        if (stages is not null && stageNumber >= 0 && stageNumber < stages.Count)
+        {
+            stageName = stages[stageNumber].StageName ?? "";
+        }
+        else
+        {
+            scene.Log.Warning($"### share text: no stage {stageNumber} in the content; the stage name is left empty");
+        }
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, stageName, sectionIndex + 1);
+        }
+        catch (FormatException)
+        {
+            scene.Log.Warning("### share text: SHARE_TEXT is not a valid format; it is shared as it stands");
+            return format;
+        }
+    }
+}
