@@ -17,11 +17,6 @@ namespace Game
         public void Create() { }
         public void Initialize() { IsCount = false; }
     }
-
-    public sealed class TutorialDialog : DialogBase
-    {
-        public Action? callback;
-    }
 }
 
 namespace Kuv

@@ -71,6 +71,11 @@ public static partial class HubScene
         var block = UiFactory.FullPanel("TouchBlock", o, Color.Clear);
         play._touchBlock = block.GameObject;
 
+        // Its presence turns on the first-play tutorial; the panel itself stays hidden.
+        var tutorial = UiFactory.Node("TutorialPanel", o, new Vector2(10, 10));
+        tutorial.SetActive(false);
+        play._tutorialDialog = tutorial;
+
         play._titleTemplate = BuildTitleCardTemplate(o.Scene);
         return o;
     }
