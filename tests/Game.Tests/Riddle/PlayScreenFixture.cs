@@ -33,9 +33,15 @@ public static class PlayScreenFixture
     /// <summary>Waits for the question dialog and closes it (input comes back 0.5 s later).</summary>
     public static void AnswerQuestion(TestGame g)
     {
-        g.Host.RunUntil(() => g.Obj("Canvas/Dialogs/QuestionDialog").ActiveSelf && g.Obj("Canvas/Dialogs/QuestionDialog").Transform.LocalPosition.Y > -1, 600, "question dialog");
+        bool Shown(string dialog) => g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
+        g.Host.RunUntil(() => Shown("QuestionDialog") || Shown("TutorialDialog"), 600, "question or tutorial dialog");
+        if (Shown("TutorialDialog"))
+        {
+            g.Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+            g.Host.RunUntil(() => Shown("QuestionDialog"), 120, "question dialog");
+        }
         g.Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
-        g.Host.RunUntil(() => g.Game.isPlaying, 120, "isPlaying");
+        g.Host.RunUntil(() => g.Game.isPlaying && !g.Ui.OverFade!.Enabled, 120, "play input");
     }
 
     /// <summary>Taps the picture at a source-picture pixel.</summary>
