@@ -79,7 +79,7 @@ public static partial class HubScene
         t.AnchorMax = new Vector2(1, 1);
         t.Pivot = new Vector2(0.5f, 1);
         t.SizeDelta = new Vector2(-40, 210);
-        t.AnchoredPosition = Vector2.Zero;
+        t.AnchoredPosition = new Vector2(0, -12);
         scroll.Content = t;
 
         var buttons = new (string Name, string Caption, float X, Color Plate)[]
@@ -97,7 +97,7 @@ public static partial class HubScene
     {
         var o = RoadScreen<VovezRetryLayer>(layers, "VovezRetryLayer", MissBackground, out _);
         UiFactory.Label("title", o, "もう一度挑戦しますか？", 52, new Vector2(700, 100), new Vector2(0, 300), Ink);
-        UiFactory.Label("comment", o, "答えがわからないときは、動画を見て答えを確認できます。", 30, new Vector2(640, 100), new Vector2(0, 190), Ink);
+        UiFactory.Label("comment", o, "答えがわからないときは、動画を見て確認できます。", 30, new Vector2(640, 100), new Vector2(0, 190), Ink);
         UiFactory.Button("btn_retry", o, "もう一度挑戦", new Vector2(480, 110), new Vector2(0, 20), Accent, Color.White, 42);
         UiFactory.Button("btn_answer", o, "動画で答えを見る", new Vector2(480, 110), new Vector2(0, -120), Accent, Color.White, 40);
         UiFactory.Button("btn_share", o, "シェア", new Vector2(230, 100), new Vector2(-125, -300), Muted, Color.White, 36);

@@ -199,4 +199,15 @@ public class NextScreenProgressTests
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
         Assert.Equal("「事件1」の第2問、あなたは解ける？ひらめいたら挑戦してみて！ #謎解き", share.Parameters.First(p => p.Key == "text").Value);
     }
+
+    [Fact]
+    public void An_entry_without_a_section_saves_nothing_and_next_leads_to_the_stage_list()
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 1));
+        g.EnterAt("VovezNextLayer", 1, -1, (1, 0));
+        Assert.Equal((1, -1, 1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection, g.Game.LastCompletedStage, g.Game.LastCompletedSection));
+        Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
+        Assert.Empty(g.Attribution());
+        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
+    }
 }

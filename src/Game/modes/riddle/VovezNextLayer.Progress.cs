@@ -18,7 +18,7 @@ public sealed partial class VovezNextLayer
     /// Shows the section just played (the selection still names it): the title, the explanation, and the answer
     /// picture "illust/answer/" + AnswerImage (".png" removed, or else ".jpg"); a letter section of a letter-input play
     /// screen shows its expected word instead of the picture. With <see cref="_useQuestionIllust"/> the stage picture
-    /// blinks beside it.
+    /// blinks beside it. DECIDED: a stage without its own picture shows the section's there, as the play screen does.
     /// </summary>
     public void SetAnswerData()
     {
@@ -58,7 +58,6 @@ public sealed partial class VovezNextLayer
         }
         if (_useQuestionIllust && _questionImage is not null)
         {
-            // DECIDED: a stage without its own picture shows the section's, as the play screen does.
             var illust = string.IsNullOrEmpty(stage.Illust) ? section.Illust : stage.Illust;
             _questionImage.Sprite = LoadPicture(StagePictureFolder, VovezPlayLayer.PictureName(illust));
             AnswerAnimation();
