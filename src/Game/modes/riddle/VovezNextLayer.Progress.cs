@@ -1,0 +1,203 @@
+using System.Globalization;
+using Engine.Tweening;
+using Engine.UI;
+using Kuv.Core.Bridge;
+
+namespace Game;
+
+// The answer display, the progress save and the campaign attribution event.
+public sealed partial class VovezNextLayer
+{
+    public const string AnswerPictureFolder = "illust/answer/";
+    public const string StagePictureFolder = "illust/stage/";
+    public const string CampaignGuardPrefix = "CPE_CLEAR_";
+    public const string CampaignEventPrefix = "level_start_";
+    public const float BlinkTime = 0.5f;
+
+    /// <summary>
+    /// Shows the section just played (the selection still names it): the title, the explanation, and the answer
+    /// picture "illust/answer/" + AnswerImage (".png" removed, or else ".jpg"); a letter section of a letter-input play
+    /// screen shows its expected word instead of the picture. With <see cref="_useQuestionIllust"/> the stage picture
+    /// blinks beside it. DECIDED: a stage without its own picture shows the section's there, as the play screen does.
+    /// </summary>
+    public void SetAnswerData()
+    {
+        var game = GameManager.Instance;
+        if (stage?.Section is not { } sections || game.CurrentSection < 0 || game.CurrentSection >= sections.Count)
+        {
+            return;
+        }
+        var section = sections[game.CurrentSection];
+        if (_title is not null)
+        {
+            var number = int.TryParse(game.SelectStageName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : game.SelectStageNumber;
+            _title.Content = FormatTitle(_titleText, number + 1);
+        }
+        var name = VovezPlayLayer.PictureName(section.AnswerImage, jpgToo: true);
+        SetExplanation(section.Answer ?? "");
+        ScrollToTop();
+        if (PlayIsMojiire())
+        {
+            _mojiireText ??= GameObject.Find("mojiire_text")?.GetComponent<Text>();
+            if (!string.IsNullOrEmpty(section.Correct))
+            {
+                _answerImage?.GameObject.SetActive(false);
+                if (_mojiireText is not null)
+                {
+                    _mojiireText.GameObject.SetActive(true);
+                    _mojiireText.Content = section.Correct;
+                }
+                return;
+            }
+            _mojiireText?.GameObject.SetActive(false);
+        }
+        if (_answerImage is not null)
+        {
+            _answerImage.GameObject.SetActive(true);
+            _answerImage.Sprite = LoadPicture(AnswerPictureFolder, name);
+        }
+        if (_useQuestionIllust && _questionImage is not null)
+        {
+            var illust = string.IsNullOrEmpty(stage.Illust) ? section.Illust : stage.Illust;
+            _questionImage.Sprite = LoadPicture(StagePictureFolder, VovezPlayLayer.PictureName(illust));
+            AnswerAnimation();
+        }
+    }
+
+    /// <summary>The question picture blinks: its tweens are killed, then its alpha goes to 0 and back over 0.5 seconds, without end.</summary>
+    public void AnswerAnimation()
+    {
+        if (_questionImage is null)
+        {
+            return;
+        }
+        _questionImage.KillTweens();
+        _questionImage.Alpha = 1f;
+        _questionImage.TweenFade(0f, BlinkTime).SetEase(Ease.InFlash).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private static string FormatTitle(string format, int number)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, number);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
+    }
+
+    private void SetExplanation(string text)
+    {
+        if (_explaneText is null)
+        {
+            return;
+        }
+        _explaneText.Content = text;
+        // The text is the scroll view's content: as tall as its lines, at least as tall as the view.
+        var view = _textScroll?.Transform.Rect.Height ?? 0f;
+        var size = _explaneText.Transform.SizeDelta;
+        _explaneText.Transform.SizeDelta = size with { Y = Math.Max(view, _explaneText.PreferredHeight) };
+    }
+
+    private Engine.Rendering.Sprite? LoadPicture(string folder, string name)
+    {
+        if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
+        {
+            Scene.Log.Error($"### VovezNextLayer: picture name is missing or unsafe: '{name}'");
+            return null;
+        }
+        var sprite = Scene.Services.Resources.LoadSprite(folder + name);
+        if (sprite is null)
+        {
+            Scene.Log.Error("### VovezNextLayer: no picture " + folder + name);
+        }
+        return sprite;
+    }
+
+    /// <summary>
+    /// Saves the progress of the section just played (s = selected stage, c = section): the resume position moves
+    /// on when the player was at it; the section is marked cleared and its clear level raised; the selection moves to
+    /// the next section, or after the stage's last section to the next stage's first section, which is marked opened
+    /// and becomes the resume position in every case; the resume keys are saved.
+    /// DECIDED: at a stage's end the stage's record is also marked Clear and the next one opened (the records follow
+    /// the hub's progress in the save file); the selection and the resume position then follow the hub's rule above.
+    /// DECIDED: after the list's last stage the selection lies one past the list until the next button, but the saved
+    /// resume position is the first stage's first section, so a later start never points past the list.
+    /// </summary>
+    public void SetSaveData(StageData played)
+    {
+        var game = GameManager.Instance;
+        var s = game.SelectStageNumber;
+        var c = game.CurrentSection;
+        if (game.LastCompletedStage == s && game.LastCompletedSection == c)
+        {
+            game.LastCompletedSection = c + 1;
+        }
+        GameManager.SetClearedStage(s, c);
+        game.AddClearCount(s, c);
+        _isLastSection = false;
+        var sectionCount = played.Section?.Count ?? 0;
+        if (c + 1 < sectionCount)
+        {
+            game.CurrentSection = c + 1;
+        }
+        else
+        {
+            _isLastSection = _isResultLayer;
+            var next = s + 1;
+            game.LevelCompleted(s);
+            game.SelectStageNumber = next;
+            game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
+            game.CurrentSection = 0;
+            if (next < (GameManager.GetStageDatas()?.Count ?? 0))
+            {
+                GameManager.SetOpenedStage(next, 0);
+                game.LastCompletedStage = next;
+            }
+            else
+            {
+                game.LastCompletedStage = 0;
+            }
+            game.LastCompletedSection = 0;
+        }
+        game.SaveLastStage();
+        game.SaveLastSection();
+    }
+
+    /// <summary>
+    /// The campaign attribution event, after the save: id = the CpeID of the played stage's section that the selection
+    /// now names (the next section, or the stage's first after its last). When id equals the language's status
+    /// record's TenjinStageId (as 32-bit integers) and "CPE_CLEAR_" + id is 0 or absent, "level_start_" + id is sent
+    /// and the key set to 1 and saved: once per install and id. Otherwise nothing is sent or retried.
+    /// </summary>
+    public void CheckTenjin(StageData played)
+    {
+        var game = GameManager.Instance;
+        if (played.Section is not { } sections || game.CurrentSection < 0 || game.CurrentSection >= sections.Count)
+        {
+            return;
+        }
+        var status = GameManager.GetStatusData();
+        if (status is null)
+        {
+            return;
+        }
+        var id = sections[game.CurrentSection].CpeID;
+        if (id != unchecked((int)status.TenjinStageId))
+        {
+            return;
+        }
+        var prefs = Scene.Services.Preferences;
+        var key = CampaignGuardPrefix + id.ToString(CultureInfo.InvariantCulture);
+        if (prefs.GetInt(key) != 0)
+        {
+            Scene.Log.Info("### Tenjin " + key + " already sent");
+            return;
+        }
+        KuvTenjin.I?.SendEvent(CampaignEventPrefix + id.ToString(CultureInfo.InvariantCulture));
+        prefs.SetInt(key, 1);
+        prefs.Save();
+    }
+}

@@ -1,0 +1,92 @@
+using Game.Tests.Riddle;
+using Game.Tests.Support;
+
+namespace Game.Tests.Road;
+
+public class MissRoadTests
+{
+    private static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
+
+    [Fact]
+    public void A_miss_leads_through_the_retry_screen_back_into_the_same_section_without_the_intro_and_then_to_its_clear()
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        g.ReachPlayInput(1, 1);
+        var points = VovezManager.Instance.ClassPoint;
+
+        g.TapWrong();
+        g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
+        Assert.True(g.IsPlaying("stage_failure"));
+        Assert.Equal(1, g.Game.StageMissCount);
+        Assert.False(g.Game.FirstCheck["1_1"]);
+        Assert.Equal(points - 1, VovezManager.Instance.ClassPoint);
+
+        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
+        Assert.Equal(points - 1, Pref(g, "ClassPoint")); // the retry screen saves what the miss took
+
+        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_retry");
+        Assert.True(g.Game.IsRetry);
+        g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
+        Assert.False(g.Game.IsRetry);
+        Assert.Equal((1, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+        // The question step starts at entry (input closed behind the dimmer), and no stage intro comes.
+        Assert.False(g.Game.isPlaying);
+        Assert.True(g.Ui.OverFade!.Enabled);
+        Assert.Equal(0, RoadFixture.TitleCards(g));
+        g.Host.StepSeconds(3);
+        Assert.Equal(0, RoadFixture.TitleCards(g));
+
+        // Right this time: the clear screen keeps the first answer and gives the point back.
+        if (g.Ui.Dialogs.ContainsKey("QuestionDialog"))
+        {
+            PlayScreenFixture.AnswerQuestion(g);
+        }
+        else
+        {
+            g.Ui.OverFade.Enabled = false;
+            g.Game.isPlaying = true;
+        }
+        g.TapAnswer();
+        g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
+        Assert.False(g.Game.FirstCheck["1_1"]);
+        Assert.Equal(points, VovezManager.Instance.ClassPoint);
+        Assert.Equal(1, g.Game.StageMissCount);
+
+        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        Assert.Equal(1, Pref(g, "cleared_stage1_1"));
+        Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+    }
+
+    [Theory]
+    [InlineData(true, true, "VovezClearLayer")]
+    [InlineData(true, false, "VovezRetryLayer")] // closed before the reward
+    [InlineData(false, true, "VovezRetryLayer")] // no video ready
+    public void The_answer_button_reaches_the_clear_screen_only_through_a_granted_reward(bool ready, bool granted, string after)
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        g.RunUntilLoaded();
+        AdvertisingManager.Instance.RewardReady = ready;
+        AdvertisingManager.Instance.RewardGranted = granted;
+        g.Game.FirstCheck["0_1"] = false;
+        g.EnterAt("VovezRetryLayer", 0, 1);
+        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.Host.StepSeconds(2);
+        Assert.Equal(after, g.Layers.LayerNanme);
+        Assert.False(g.Game.FirstCheck["0_1"]);
+        Assert.Equal(0, Pref(g, "cleared_stage0_1"));
+    }
+
+    [Fact]
+    public void The_retry_screens_list_and_share_buttons()
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        g.EnterAt("VovezRetryLayer", 2, 0);
+        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_share");
+        g.Host.StepSeconds(1.1);
+        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        Assert.Contains("「事件3」の第1問", share["text"], StringComparison.Ordinal);
+
+        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_list", "VovezStageSelectLayer");
+        Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+    }
+}
