@@ -63,6 +63,14 @@ public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
         }
     }
 
+    /// <summary>The answer-video offer: a rewarded video whose granted reward runs the action. (The yes/no prompt comes with the advertising work.)</summary>
+    public void ShowAnswer(Action callback) => ShowReward(callback);
+
+    /// <summary>Shows the bottom banner. (Banners come with the advertising work.)</summary>
+    public void ShowBanner()
+    {
+    }
+
     public void CheckTrap(LayerBase layer)
     {
     }

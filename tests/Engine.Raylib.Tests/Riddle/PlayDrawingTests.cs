@@ -92,8 +92,9 @@ public class PlayDrawingTests(WindowFixture window) : IDisposable
         Step(scene, 80);
         Assert.Equal("VovezClearLayer", LayerManager.Instance.LayerNanme);
         var clear = Draw(scene);
-        var (cr, cg, cb) = clear.At(0, -400);
-        Assert.True(cr > 220 && cg > 200 && cb > 150, $"the clear screen's background, got {(cr, cg, cb)}");
+        var (cr, cg, cb) = clear.At(0, -560);
+        var bg = Game.Scenes.HubScene.ClearBackground;
+        Assert.True(Shot.Near((cr, cg, cb), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), $"the clear screen's background, got {(cr, cg, cb)}");
         scene.Close();
     }
 

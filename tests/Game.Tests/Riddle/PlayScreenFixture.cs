@@ -20,7 +20,15 @@ public static class PlayScreenFixture
     public static VovezPlayLayer EnterPlay(this TestGame g, int stage = 0, int section = 0)
     {
         g.RunUntilLoaded();
-        g.Layers.SetLayer("VovezTopLayer");
+        if (g.Layers.LayerNanme is null or "SplashLayer")
+        {
+            // The splash hands over to the top screen by itself, as a player sees it.
+            g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezTopLayer" && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 600, "top screen");
+        }
+        else
+        {
+            g.Layers.SetLayer("VovezTopLayer");
+        }
         g.Game.SelectStageNumber = stage;
         g.Game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         g.Game.CurrentSection = section;

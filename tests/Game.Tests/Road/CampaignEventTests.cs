@@ -44,6 +44,7 @@ public class CampaignEventTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 3));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         g.Scene.Services.Preferences.SetInt("CPE_CLEAR_3", 1);
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Empty(g.Attribution());

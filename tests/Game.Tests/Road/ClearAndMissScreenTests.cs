@@ -23,6 +23,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame();
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         g.Layer<VovezClearLayer>("VovezClearLayer").useParticle = false;
         g.EnterAt("VovezClearLayer", 0, 0);
         g.Host.StepSeconds(0.5);
@@ -61,6 +62,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame();
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         if (earlier is { } e)
         {
             g.Game.FirstCheck["3_0"] = e;
@@ -95,6 +97,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewCount: reviewCount));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         GameManager.SetReviewCount(countBefore);
         AdvertisingManager.Instance.TrapCount = trapCount;
         g.EnterAt("VovezClearLayer", 0, 0);
@@ -107,6 +110,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewCount: 3));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         GameManager.SetReviewCount(3);
         AdvertisingManager.Instance.TrapCount = 0;
         g.EnterAt("VovezClearLayer", 0, 0);
@@ -123,6 +127,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewOn: 0, reviewCount: 0));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         AdvertisingManager.Instance.TrapCount = 1;
         GameManager.SetReviewCount(7);
         g.EnterAt("VovezClearLayer", 0, 0);
@@ -139,6 +144,7 @@ public class ClearAndMissScreenTests
     {
         using var g = RoadFixture.NewGame();
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         if (screen == "VovezClearLayer")
         {
             g.Layer<VovezClearLayer>(screen).useCushionLayer = setting;

@@ -65,6 +65,7 @@ public class MissRoadTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         AdvertisingManager.Instance.RewardReady = ready;
         AdvertisingManager.Instance.RewardGranted = granted;
         g.Game.FirstCheck["0_1"] = false;

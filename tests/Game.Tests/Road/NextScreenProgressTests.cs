@@ -43,6 +43,7 @@ public class NextScreenProgressTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         Assert.Equal(StageStatus.Lock, g.Game.GetLevelSaveData(1).Status);
         g.Game.GetLevelSaveData(0).clearLevel = 2;
         g.EnterAt("VovezNextLayer", 0, 0);
@@ -120,6 +121,7 @@ public class NextScreenProgressTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         var next = g.Layer<VovezNextLayer>("VovezNextLayer");
         next._isScoreLayer = score;
         next._isResultLayer = result;
@@ -173,6 +175,7 @@ public class NextScreenProgressTests
         });
         using var g = RoadFixture.NewGame(content);
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         g.Play()._isMojiire = true;
         g.EnterAt("VovezNextLayer", 1, 0);
         var word = g.Obj("Canvas/Layers/VovezNextLayer/mojiire_text");
@@ -191,9 +194,10 @@ public class NextScreenProgressTests
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.RunUntilLoaded();
-        VovezManager.Instance.ClassPoint = 77;
+        g.Host.Step(); // the loading cover leaves in the step after loading
+        VovezManager.Instance.ClassPoint = 55; // the same class as at start, so no class dialog covers the screen
         g.EnterAt("VovezNextLayer", 0, 1);
-        Assert.Equal(77, Pref(g, "ClassPoint"));
+        Assert.Equal(55, Pref(g, "ClassPoint"));
         g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_share");
         g.Host.StepSeconds(1.1);
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));

@@ -100,6 +100,7 @@ public static class RoadFixture
     public static void EnterAt(this TestGame g, string screen, int stage, int section, (int Stage, int Section)? resume = null)
     {
         g.RunUntilLoaded();
+        g.Host.Step(); // the loading cover leaves in the step after loading
         var game = g.Game;
         game.SelectStageNumber = stage;
         game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -126,6 +127,7 @@ public static class RoadFixture
     /// </summary>
     public static VovezPlayLayer ReachPlayInput(this TestGame g, int stage = 0, int section = 0)
     {
+        g.RunUntilLoaded(); // the dialogs are registered at start-up
         if (g.Ui.Dialogs.ContainsKey("QuestionDialog"))
         {
             return g.StartPlay(stage, section);
@@ -145,11 +147,14 @@ public static class RoadFixture
     public static void TapWrong(this TestGame g)
     {
         var s = g.Play().CurrentSectionData!;
-        g.TapSource(s.AnswerX + s.AnswerW * 2, s.AnswerY + s.AnswerH * 2);
+        // Far enough from the answer, and still on the picture.
+        var x = s.AnswerX < 375 ? s.AnswerX + s.AnswerW + 150 : s.AnswerX - s.AnswerW - 150;
+        var y = s.AnswerY < 500 ? s.AnswerY + s.AnswerH + 150 : s.AnswerY - s.AnswerH - 150;
+        g.TapSource(x, y);
     }
 
     /// <summary>True once the store's in-app review was requested in this game.</summary>
-    public static bool ReviewAsked(TestGame g) => g.Scene.Log.Contains(PendingRoadMembers.DeviceReviewLog);
+    public static bool ReviewAsked(TestGame g) => g.Scene.Services.Platform.StoreReview.RequestCount > 0;
 
     public static IReadOnlyList<EventLogEntry> Attribution(this TestGame g) => g.Scene.Services.Platform.Events.ReadChannel(Kuv.Core.Bridge.KuvTenjin.Channel);
 
