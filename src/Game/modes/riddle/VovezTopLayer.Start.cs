@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Tweening;
 
 namespace Game;
 
@@ -53,8 +52,9 @@ public sealed partial class VovezTopLayer
     /// <summary>
     /// The switch to a play screen: the target is <paramref name="examLayer"/> when the language's status record
     /// has <c>IsReview</c> 1, else "VovezPlayLayer". A tween sequence prepares it (<c>PreInitialize</c>), waits 0.1 s,
-    /// clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch) or
-    /// cross-fades to the target with the header shown. Start taps are ignored from here until that last step.
+    /// clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when the
+    /// screen has an opening template) or cross-fades to the target with the header shown. Start taps are ignored
+    /// from here until that last step.
     /// </summary>
     private void ChangeLayer(string examLayer)
     {

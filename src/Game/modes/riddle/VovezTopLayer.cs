@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Content;
 using Kuv.LayerUtility;
