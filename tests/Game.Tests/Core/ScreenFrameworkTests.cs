@@ -10,6 +10,8 @@ public class ScreenFrameworkTests
         var g = new TestGame();
         g.Obj("Canvas/Layers/SplashLayer").GetComponent<SplashLayer>()!._fadeTime = splashFade;
         g.Obj("Canvas/Layers/VovezTopLayer").GetComponent<VovezTopLayer>()!._fadeTime = topFade;
+        // The top screen sets its own leaving fade; the stage list keeps its screen setting.
+        g.Obj("Canvas/Layers/VovezStageSelectLayer").GetComponent<VovezStageSelectLayer>()!._fadeTime = topFade;
         g.RunUntilLoaded();
         return g;
     }
@@ -18,9 +20,9 @@ public class ScreenFrameworkTests
     public void SetLayer_switches_at_once_and_keeps_one_screen_active()
     {
         using var g = LoadedGame(0.2f, 0.5f);
-        g.Layers.SetLayer("VovezTopLayer");
+        g.Layers.SetLayer("VovezStageSelectLayer");
 
-        Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
         Assert.Equal("SplashLayer", g.Layers.PrevLayerName);
         Assert.Single(g.Layers.Layers.Values, o => o.ActiveSelf);
         Assert.Equal(0.5f, g.Layers.FadeTime);
@@ -31,7 +33,7 @@ public class ScreenFrameworkTests
     {
         using var g = LoadedGame(0.2f, 0.5f);
         var bg = g.Obj("Canvas/FadeLayer/bg").GetComponent<Image>()!;
-        g.Layers.ChangeLayer("VovezTopLayer", true);
+        g.Layers.ChangeLayer("VovezStageSelectLayer", true);
         Assert.True(bg.Enabled);
 
         g.Host.StepSeconds(0.1);
@@ -39,7 +41,7 @@ public class ScreenFrameworkTests
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
 
         g.Host.StepSeconds(0.12); // just past 0.2 s: the panel is opaque and the switch happened
-        Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
         Assert.Equal(1f, bg.Alpha, 2);
 
         g.Host.StepSeconds(0.15); // inside the 0.2 s pause
@@ -50,11 +52,11 @@ public class ScreenFrameworkTests
         g.Host.StepSeconds(0.3);
         Assert.Equal(UIManager.HeaderShownY, g.Obj("Canvas/Header").Transform.LocalPosition.Y, 1);
 
-        // The next cross-fade leaves the top screen, whose phase time is 0.5 s.
+        // The next cross-fade leaves the stage list, whose phase time is 0.5 s.
         Assert.Equal(0.5f, g.Layers.FadeTime);
         g.Layers.ChangeLayer("SplashLayer", false);
         g.Host.StepSeconds(0.45);
-        Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
         g.Host.StepSeconds(0.1);
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
     }

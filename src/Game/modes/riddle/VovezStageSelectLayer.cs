@@ -1,0 +1,197 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+using Kuv.LayerUtility;
+
+namespace Game;
+
+/// <summary>
+/// The hub's stage list ("VovezStageSelectLayer"): one row per stage of the device language's stage list, its
+/// state read from the progress preference keys, a counter of cleared sections, and the settings, back and help
+/// buttons. A tap on an open or cleared row selects the stage and zooms into "VovezPlayLayer". With
+/// <see cref="SelectListType.GroupSelect"/> the screen shows group buttons that open the grouped stage list instead.
+/// The hub's after-screens, the result dialog, the class help dialog and other modes' play screens return here.
+/// </summary>
+/// <remarks>
+/// Children looked up by name: "ScrollView" (its scroll view), "ScrollView/Viewport/Content" (the rows' parent),
+/// "SelectImage" (the zoom picture), the counter "stage_text", or "clear_text" and "all_text", and the buttons
+/// "btn_setting", "btn_back" and "btn_help".
+/// </remarks>
+public sealed partial class VovezStageSelectLayer : LayerBase
+{
+    public enum SelectListType
+    {
+        StageSelect = 0,
+        GroupSelect = 1,
+    }
+
+    /// <summary>The row states, numbered as the progress records' status.</summary>
+    public enum StageStatus
+    {
+        Open = 0,
+        Lock = 1,
+        Clear = 2,
+        None = 3,
+    }
+
+    /// <summary>A colour per row state; black by default.</summary>
+    public sealed class StatusColor
+    {
+        public Color Open = Color.Black;
+        public Color Clear = Color.Black;
+        public Color Close = Color.Black;
+
+        public Color For(StageStatus status) => status switch
+        {
+            StageStatus.Open => Open,
+            StageStatus.Clear => Clear,
+            _ => Close,
+        };
+    }
+
+    public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
+    public const string TopLayerName = "VovezTopLayer";
+    public const string PlayLayerName = "VovezPlayLayer";
+    public const float SelectImageScale = 0.47f;
+
+    // Scene settings.
+    public GameObject? Listitem;
+    public bool _useRestartDialog;
+    public bool _startContinue;
+    public bool _isDoubleObjectClearText;
+    public string _stageIdText = "";
+    public string _stageIdStringType = "";
+    public SelectListType _selectType = SelectListType.StageSelect;
+    public int _groupNumber;
+    public StatusColor _titleColor = new();
+    public StatusColor _idColor = new();
+
+    // Run state.
+    private StageListRows? _rows;
+    private ScrollRect? _scrollRect;
+    private GameObject? _selectImage;
+    private Text? _stageText;
+    private Text? _clearText;
+    private Text? _allText;
+    private int _stageNum;
+    private bool _onClicked;
+
+    /// <summary>The rows (built on the first entry with <see cref="SelectListType.StageSelect"/>).</summary>
+    public StageListRows? Rows => _rows;
+
+    /// <summary>True from a tap on an open row until its switch to the play screen (while the restart dialog is open it is false).</summary>
+    public bool IsTransitionRunning => _onClicked;
+
+    public GameObject? SelectImage => _selectImage;
+
+    /// <summary>
+    /// Once: finds the children and binds "btn_setting" (settings dialog), "btn_back" (cross-fade to the top screen,
+    /// header shown), "btn_help" (the class-rank help "ClassHelpDialog", no sound) and, with
+    /// <see cref="SelectListType.GroupSelect"/>, the group buttons "ScrollView/Viewport/Content/GroupList_k" for k
+    /// from 0 to <c>_groupNumber</c> - 1.
+    /// </summary>
+    public override void Create()
+    {
+        base.Create();
+        _scrollRect = GameObject.Find("ScrollView")?.GetComponent<ScrollRect>();
+        _rows = new StageListRows(this, Listitem);
+        _selectImage = GameObject.Find("SelectImage");
+        if (_isDoubleObjectClearText)
+        {
+            _clearText = GameObject.Find("clear_text")?.GetComponent<Text>();
+            _allText = GameObject.Find("all_text")?.GetComponent<Text>();
+        }
+        else
+        {
+            _stageText = GameObject.Find("stage_text")?.GetComponent<Text>();
+        }
+        SetPointerClick("btn_setting", OnClickSetting);
+        SetPointerClick("btn_back", OnClickBack);
+        SetPointerClick("btn_help", () => UIManager.Instance.ShowDialog("ClassHelpDialog"));
+        if (_selectType == SelectListType.GroupSelect)
+        {
+            for (var k = 0; k < _groupNumber; k++)
+            {
+                var group = k;
+                SetPointerClick(CANVAS_SCROLLVIEW_PATH + string.Format(CultureInfo.InvariantCulture, "GroupList_{0}", k), () => OnClickGroup(group));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every entry: the base entry steps; a pending row tap is forgotten; outside the review flag a locked first
+    /// progress record becomes open; with <see cref="SelectListType.StageSelect"/> the rows are built (first entry)
+    /// and filled; the counter is set in both modes.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        _onClicked = false;
+        var gm = GameManager.Instance;
+        if (GameManager.GetStatusData()?.IsReview == 0 && gm.LevelSaveDataList.Count > 0 && gm.LevelSaveDataList[0].Status == global::Game.StageStatus.Lock)
+        {
+            gm.LevelSaveDataList[0].status = (int)global::Game.StageStatus.Open;
+        }
+        if (_selectType == SelectListType.StageSelect)
+        {
+            FillRows();
+        }
+        SetCounter();
+    }
+
+    /// <summary>
+    /// The counter: "stage_text" = cleared sections + "/" + all sections; with <c>_isDoubleObjectClearText</c>
+    /// "clear_text" = cleared sections and "all_text" = all sections.
+    /// </summary>
+    public void SetCounter()
+    {
+        var gm = GameManager.Instance;
+        var cleared = gm.GetAllClearCount().ToString(CultureInfo.InvariantCulture);
+        var all = gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
+        if (_isDoubleObjectClearText)
+        {
+            if (_clearText is not null)
+            {
+                _clearText.Content = cleared;
+            }
+            if (_allText is not null)
+            {
+                _allText.Content = all;
+            }
+        }
+        else if (_stageText is not null)
+        {
+            _stageText.Content = cleared + "/" + all;
+        }
+    }
+
+    /// <summary>"btn_setting": click sound and the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
+    public void OnClickSetting()
+    {
+        SoundManager.Instance.Play("btn_click");
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog("ConfigDialog");
+    }
+
+    /// <summary>"btn_back": click sound and a cross-fade to the top screen with the header shown.</summary>
+    public void OnClickBack()
+    {
+        SoundManager.Instance.Play("btn_click");
+        LayerManager.Instance.ChangeLayer(TopLayerName, true);
+    }
+
+    /// <summary>The back key while rows are shown: click sound and a cross-fade to the top screen, header hidden.</summary>
+    public void OnBackKey()
+    {
+        SoundManager.Instance.Play("btn_click");
+        LayerManager.Instance.ChangeLayer(TopLayerName, false);
+    }
+
+    /// <summary>A group button: logs k, selects group k and opens the grouped stage list "StageSelectDialog".</summary>
+    public void OnClickGroup(int k)
+    {
+        Scene.Log.Info(k.ToString(CultureInfo.InvariantCulture));
+        GameManager.Instance.SelectGroupNum = k;
+        UIManager.Instance.ShowDialog("StageSelectDialog");
+    }
+}

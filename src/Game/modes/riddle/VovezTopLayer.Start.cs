@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Game;
+
+// The start button, the choice of play screen and the opening.
+public sealed partial class VovezTopLayer
+{
+    /// <summary>
+    /// The screen the start button opens for an add-on setting under the review flag: "VovezPlayLayer" for
+    /// <c>None</c> and <c>LINE</c>, "TextStoryPlayLayer", "AddModeLineChat", "AddModeIllustCommentary" and
+    /// "AddModeUnravelTruth" for the others; null for a value outside the enumeration.
+    /// </summary>
+    public static string? ScreenFor(GameManager.AddMode mode) => mode switch
+    {
+        GameManager.AddMode.None => PlayLayerName,
+        GameManager.AddMode.TextStory => "TextStoryPlayLayer",
+        GameManager.AddMode.LINE => PlayLayerName,
+        GameManager.AddMode.LineChat => "AddModeLineChat",
+        GameManager.AddMode.IllustCommentary => "AddModeIllustCommentary",
+        GameManager.AddMode.UnravelTruth => "AddModeUnravelTruth",
+        _ => null,
+    };
+
+    /// <summary>
+    /// Pointer up on "btn_start". Before the game has loaded, and while an earlier start is still on its way
+    /// (a double tap starts one play), nothing happens. Otherwise: click sound; the selection becomes the resume
+    /// position (<c>SelectStageNumber</c> = <c>LastCompletedStage</c>, <c>CurrentSection</c> =
+    /// <c>LastCompletedSection</c>, <c>SelectStageName</c> = the stage in decimal); then the screen is chosen by
+    /// <see cref="GameManager.addMode"/> (<see cref="ScreenFor"/>; a value outside the table ends the tap here) and
+    /// switched to (<see cref="ChangeLayer"/>).
+    /// </summary>
+    public void OnClickStart()
+    {
+        var gm = GameManager.Instance;
+        if (!gm.LoadDone || _starting)
+        {
+            return;
+        }
+        SoundManager.Instance.Play("btn_click");
+        gm.SelectStageNumber = gm.LastCompletedStage;
+        gm.CurrentSection = gm.LastCompletedSection;
+        gm.SelectStageName = gm.LastCompletedStage.ToString(CultureInfo.InvariantCulture);
+        var name = ScreenFor(gm.addMode);
+        if (name is null)
+        {
+            Scene.Log.Warning($"### VovezTopLayer: add-on setting {(int)gm.addMode} has no screen; the start does nothing");
+            return;
+        }
+        ChangeLayer(name);
+    }
+
+    /// <summary>
+    /// The switch to a play screen: the target is <paramref name="examLayer"/> when the language's status record
+    /// has <c>IsReview</c> 1, else "VovezPlayLayer". A tween sequence prepares it (<c>PreInitialize</c>), waits 0.1 s,
+    /// clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when the
+    /// screen has an opening template) or cross-fades to the target with the header shown. Start taps are ignored
+    /// from here until that last step.
+    /// </summary>
+    private void ChangeLayer(string examLayer)
+    {
+        var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : PlayLayerName;
+        _starting = true;
+        var seq = Scene.Tweens.Sequence();
+        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
+        seq.AppendInterval(PrepareTime);
+        seq.AppendCallback(() =>
+        {
+            var gm = GameManager.Instance;
+            gm.IsRetry = false;
+            if (_isOpening == TopLayer.IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
+            {
+                ShowOpening();
+            }
+            else
+            {
+                LayerManager.Instance.ChangeLayer(target, true);
+            }
+            _starting = false;
+        });
+    }
+
+    /// <summary>
+    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
+    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
+    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
+    /// </summary>
+    public void ShowOpening()
+    {
+        var gm = GameManager.Instance;
+        if (gm.IsFirstOpen)
+        {
+            gm.IsFirstOpen = false;
+            gm.Save();
+        }
+        if (OpeningLayer is null)
+        {
+            Scene.Log.Error("### VovezTopLayer has no opening template");
+            return;
+        }
+        var copy = Scene.Instantiate(OpeningLayer, GameObject);
+        var opening = copy.GetComponent<global::Game.OpeningLayer>();
+        if (opening is null)
+        {
+            Scene.Log.Error("### the opening template carries no OpeningLayer");
+            return;
+        }
+        opening._isOpening = _isOpening;
+    }
+}

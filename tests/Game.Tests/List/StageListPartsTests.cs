@@ -1,0 +1,108 @@
+using Game.Tests.Support;
+using static Game.GameManager;
+
+namespace Game.Tests.List;
+
+/// <summary>The parts every stage list shares: the resume scan, the restart, the row number and picture.</summary>
+public class StageListPartsTests
+{
+    [Theory]
+    [InlineData(3, "", 0)]
+    [InlineData(3, "0", 1)]
+    [InlineData(3, "0,1", 0)] // the last section is never chosen
+    [InlineData(3, "1", 0)]
+    [InlineData(3, "2", 0)]
+    [InlineData(4, "0,1", 2)]
+    [InlineData(4, "0,2", 1)]
+    [InlineData(4, "0,1,2", 0)]
+    [InlineData(1, "", 0)]
+    [InlineData(1, "0", 0)]
+    [InlineData(0, "", 0)]
+    public void The_resume_scan_finds_the_first_unplayed_section_before_the_last(int sections, string played, int expected)
+    {
+        using var g = new TestGame(hub: false);
+        foreach (var s in played.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            SetPlayStageIdAndSectionId(5, int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        SetPlayStageIdAndSectionId(4, 0); // another stage's keys do not count
+
+        Assert.Equal(expected, StageResume.FirstUnplayedSection(5, sections));
+    }
+
+    [Fact]
+    public void A_played_key_counts_only_when_it_is_exactly_one()
+    {
+        using var g = new TestGame(hub: false);
+        g.Scene.Services.Preferences.SetInt(Keys.PlayPrefix + "2_0", 2);
+
+        Assert.Equal(0, StageResume.FirstUnplayedSection(2, 3));
+    }
+
+    [Fact]
+    public void Restart_deletes_the_stage_played_keys_before_its_last_section_and_its_first_answers()
+    {
+        using var g = new TestGame();
+        g.RunUntilLoaded();
+        var n = GetStageDatas()![1].Section!.Count;
+        for (var s = 0; s < n; s++)
+        {
+            SetPlayStageIdAndSectionId(1, s);
+            g.Game.FirstCheck["1_" + s] = true;
+        }
+        SetPlayStageIdAndSectionId(0, 0);
+        SetTutorialPlayed();
+        g.Game.CurrentSection = 2;
+
+        StageResume.Restart(1);
+
+        for (var s = 0; s < n - 1; s++)
+        {
+            Assert.False(GetPlayStageIdAndSectionId(1, s));
+        }
+        Assert.True(GetPlayStageIdAndSectionId(1, n - 1));
+        Assert.True(GetPlayStageIdAndSectionId(0, 0));
+        Assert.DoesNotContain(g.Game.FirstCheck.Keys, k => k.StartsWith("1_", StringComparison.Ordinal));
+        Assert.False(IsTutorialPlayed());
+        Assert.Equal(0, g.Game.CurrentSection);
+    }
+
+    [Theory]
+    [InlineData("CASE ", 3, "D2", "CASE 03")]
+    [InlineData("CASE ", 12, "D2", "CASE 12")]
+    [InlineData("", 12, "", "12")]
+    [InlineData(null, 7, null, "7")]
+    [InlineData("No.", 7, "D3", "No.007")]
+    [InlineData("", 5, "Q", "5")] // not a number format: plain decimal
+    public void Row_numbers_are_the_prefix_and_the_formatted_stage_id(string? prefix, int id, string? format, string expected)
+    {
+        var log = new Engine.Diagnostics.Log();
+        Assert.Equal(expected, StageListRows.StageNumber(prefix, id, format, log));
+        Assert.Equal(format == "Q", log.Contains("not a number format"));
+    }
+
+    [Theory]
+    [InlineData("{\"StageId\":1,\"Illust\":\"cover.png\",\"Section\":[{\"Illust\":\"a.png\"}]}", 0, "cover")]
+    [InlineData("{\"StageId\":1,\"Section\":[{\"Illust\":\"a.png\"},{\"Illust\":\"b.png\"}]}", 1, "b")]
+    [InlineData("{\"StageId\":1,\"Section\":[{\"Illust\":\"a.png\"},{\"Illust\":\"b.png\"}]}", 9, "b")]
+    [InlineData("{\"StageId\":1,\"Section\":[{\"Illust\":\"a.png\"},{\"Illust\":\"b.png\"}]}", -3, "a")]
+    [InlineData("{\"StageId\":1,\"Section\":[{\"Illust\":\"a\"}]}", 0, "a")]
+    [InlineData("{\"StageId\":1,\"Section\":[]}", 0, null)]
+    [InlineData("{\"StageId\":1}", 0, null)]
+    [InlineData("{\"StageId\":1,\"Section\":[{\"Question\":\"q\"}]}", 0, null)]
+    public void A_row_picture_is_the_stage_picture_or_that_of_the_selected_section(string stage, int currentSection, string? expected)
+    {
+        var doc = ContentReader.Parse("{\"Status\":{},\"Data\":[" + stage + "]}");
+        Assert.Equal(expected, StageListRows.PictureName(doc.Data![0], currentSection));
+    }
+
+    [Fact]
+    public void An_unsafe_picture_name_loads_nothing_and_is_logged()
+    {
+        using var g = new TestGame(hub: false);
+        var doc = ContentReader.Parse("{\"Status\":{},\"Data\":[{\"StageId\":1,\"Illust\":\"../../secret.png\"}]}");
+
+        Assert.Null(StageListRows.LoadPicture(g.Scene, doc.Data![0], 0));
+        Assert.True(g.Scene.Log.Contains("unsafe"));
+    }
+}

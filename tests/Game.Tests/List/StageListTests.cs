@@ -1,0 +1,270 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Scenes;
+using Game.Tests.Support;
+using static Game.GameManager;
+
+namespace Game.Tests.List;
+
+public class StageListTests
+{
+    private static StageStatus Shown(TestGame g, int row) => g.List().Rows!.Row(row)!.ShownState;
+
+    [Fact]
+    public void A_fresh_install_shows_the_first_stage_open_and_the_others_locked()
+    {
+        using var g = new TestGame();
+        var list = g.EnterList();
+
+        var stages = GetStageDatas()!;
+        Assert.Equal(stages.Count, list.Rows!.Count);
+        Assert.Equal(StageStatus.Open, Shown(g, 0));
+        for (var i = 1; i < stages.Count; i++)
+        {
+            Assert.Equal(StageStatus.Lock, Shown(g, i));
+        }
+        var first = list.Rows.Row(0)!;
+        Assert.Equal("CASE 01", first.StageText!.Content);
+        Assert.Equal(stages[0].StageName, first.TitleText!.Content);
+        Assert.Equal(HubScene.Accent, first.StageText.Color);
+        Assert.Equal(HubScene.Muted, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+    }
+
+    [Fact]
+    public void Rows_follow_the_progress_keys_on_every_entry()
+    {
+        using var g = new TestGame(contentUrl: ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, sections: 3)));
+        var list = g.EnterList();
+        var rowObjects = list.Rows!.Rows.Select(r => r.Root).ToList();
+
+        // Stage 1 cleared to its last section, stage 2 opened with all but its last section cleared, stage 3
+        // only opened, stage 4 untouched.
+        for (var s = 0; s < 3; s++)
+        {
+            SetClearedStage(1, s);
+        }
+        SetOpenedStage(2, 0);
+        SetClearedStage(2, 0);
+        SetClearedStage(2, 1);
+        SetOpenedStage(3, 0);
+        g.Host.Tap(ListFixture.ListPath + "/btn_back");
+        g.WaitForScreen("VovezTopLayer");
+        g.EnterList();
+
+        Assert.Equal(new[] { StageStatus.Open, StageStatus.Clear, StageStatus.Open, StageStatus.Open, StageStatus.Lock },
+            Enumerable.Range(0, 5).Select(i => Shown(g, i)));
+        Assert.Equal(rowObjects, list.Rows.Rows.Select(r => r.Root)); // refreshed, not rebuilt
+        Assert.Equal(HubScene.Gold, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal("5/15", g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+        // The rows never touch the progress records.
+        Assert.All(g.Game.LevelSaveDataList.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
+    }
+
+    [Fact]
+    public void The_resume_stage_is_open_without_its_opened_key()
+    {
+        using var g = new TestGame();
+        g.RunUntilLoaded();
+        g.Game.LastCompletedStage = 2;
+
+        g.EnterList();
+
+        Assert.Equal(StageStatus.Open, Shown(g, 2));
+        Assert.Equal(StageStatus.Open, Shown(g, 0)); // opened on the first launch
+        Assert.Equal(StageStatus.Lock, Shown(g, 1));
+    }
+
+    [Theory]
+    [InlineData(0, StageStatus.Open)]
+    [InlineData(1, StageStatus.Lock)]
+    public void Outside_the_review_flag_entering_the_list_opens_a_locked_first_record(int review, StageStatus expected)
+    {
+        using var g = new TestGame(review: review);
+        g.EnterTop();
+        g.Game.LevelSaveDataList[0].status = (int)StageStatus.Lock;
+
+        g.EnterList();
+
+        Assert.Equal(expected, g.Game.LevelSaveDataList[0].Status);
+    }
+
+    [Fact]
+    public void A_tap_on_an_open_row_selects_the_stage_and_zooms_into_the_play_screen()
+    {
+        using var g = new TestGame();
+        SetupOpen(g, 1);
+        var list = g.EnterList();
+        g.Game.IsRetry = true;
+        g.Game.CurrentSection = 2;
+        SetTutorialPlayed();
+
+        g.Host.Tap(ListFixture.RowButton(1));
+
+        Assert.True(list.IsTransitionRunning);
+        Assert.Equal(1, g.Game.SelectStageNumber);
+        Assert.Equal("1", g.Game.SelectStageName);
+        Assert.Equal(0, g.Game.CurrentSection);
+        Assert.Equal(0, g.Pref(Keys.TutorialPlayed)); // without continuing, every start resets it
+        Assert.True(g.Ui.OverFade!.Enabled);
+        g.Host.StepSeconds(0.5);
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
+        Assert.True(g.HeaderY() > UIManager.HeaderShownY); // hidden for the zoom
+
+        g.WaitForScreen("VovezPlayLayer");
+
+        Assert.False(g.Game.IsRetry);
+        Assert.False(list.IsTransitionRunning);
+        Assert.False(list.SelectImage!.ActiveSelf);
+        Assert.Equal(ZoomTransition.ZoomScale, list.SelectImage.Transform.LocalScale);
+        Assert.Equal("CASE 2", g.TextAt("Canvas/Layers/VovezPlayLayer/StageText").Content);
+        g.Host.StepSeconds(0.5);
+        Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
+    }
+
+    private static void SetupOpen(TestGame g, int stage)
+    {
+        g.RunUntilLoaded();
+        SetOpenedStage(stage, 0);
+    }
+
+    // Three sections: the resume scan looks at sections 0 and 1 only.
+    [Theory]
+    [InlineData(false, "", 0)]
+    [InlineData(true, "", 0)]
+    [InlineData(true, "0", 1)]
+    [InlineData(true, "1", 0)]
+    [InlineData(true, "0,1", 0)]
+    [InlineData(false, "0", 0)]
+    public void With_continue_a_stage_starts_at_its_first_unplayed_section(bool startContinue, string played, int expected)
+    {
+        using var g = new TestGame();
+        SetupOpen(g, 1);
+        foreach (var s in played.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            SetPlayStageIdAndSectionId(1, int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        var list = g.EnterList();
+        list._startContinue = startContinue;
+
+        g.Host.Tap(ListFixture.RowButton(1));
+        g.WaitForScreen("VovezPlayLayer");
+
+        Assert.Equal(expected, g.Game.CurrentSection);
+    }
+
+    [Fact]
+    public void A_double_tap_on_a_row_starts_one_play()
+    {
+        using var g = new TestGame();
+        SetupOpen(g, 1);
+        var list = g.EnterList();
+        var rowCentre = UiUtility.ScreenCenter(g.Obj(ListFixture.RowButton(1)).Transform);
+
+        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.TapScreen(rowCentre);
+        list.OnClickRow("1");
+        list.OnClickRow("0");
+        g.Host.StepSeconds(3);
+
+        Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
+        Assert.Equal(1, g.Entries("VovezPlayLayer"));
+        Assert.Equal(1, g.Game.SelectStageNumber);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_a_locked_row_opens_it_only_in_debug_mode(bool debug)
+    {
+        using var g = new TestGame();
+        g.RunUntilLoaded();
+        g.Game.isDebugMode = debug;
+        g.EnterList();
+
+        g.Host.Tap(ListFixture.RowButton(2));
+        g.Host.StepSeconds(2);
+
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
+        Assert.Equal(debug, IsOpendedStage(2, 0));
+        Assert.Equal(debug ? 2 : 1, g.Entries("VovezStageSelectLayer"));
+        Assert.Equal(debug ? StageStatus.Open : StageStatus.Lock, Shown(g, 2));
+        Assert.Equal(0, g.Entries("VovezPlayLayer"));
+        Assert.Equal(0, g.Game.SelectStageNumber);
+    }
+
+    [Fact]
+    public void The_back_button_and_the_header_back_return_to_the_top_screen()
+    {
+        using var g = new TestGame();
+        var list = g.EnterList();
+
+        g.Host.Tap(ListFixture.ListPath + "/btn_back");
+        g.WaitForScreen("VovezTopLayer");
+        g.Host.StepSeconds(0.5);
+        Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
+
+        g.EnterList();
+        g.Host.StepSeconds(0.3); // the header slides in
+        Assert.Equal((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
+        g.Host.Tap("Canvas/Header/btn_back");
+        g.WaitForScreen("VovezTopLayer");
+        g.Host.StepSeconds(0.5);
+        Assert.Equal(UIManager.HeaderHiddenY, g.HeaderY(), 1);
+    }
+
+    [Fact]
+    public void The_settings_and_help_buttons_ask_for_their_dialogs()
+    {
+        using var g = new TestGame();
+        g.EnterList();
+
+        g.Host.Tap(ListFixture.ListPath + "/btn_setting");
+        Assert.True(g.Scene.Log.Contains("ConfigDialog"));
+        g.Host.Tap(ListFixture.ListPath + "/btn_help");
+        Assert.True(g.Scene.Log.Contains("ClassHelpDialog"));
+    }
+
+    [Fact]
+    public void With_group_buttons_a_tap_selects_the_group_and_no_stage_rows_are_made()
+    {
+        using var g = new TestGame();
+        var list = g.Obj(ListFixture.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        list._selectType = VovezStageSelectLayer.SelectListType.GroupSelect;
+        list._groupNumber = 3;
+        var content = g.Obj(ListFixture.RowsPath);
+        for (var k = 0; k < 3; k++)
+        {
+            UiFactory.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, HubScene.Accent, Color.White);
+        }
+
+        g.EnterList();
+        g.Host.Tap(ListFixture.RowsPath + "/GroupList_2");
+
+        Assert.Equal(2, g.Game.SelectGroupNum);
+        Assert.True(g.Scene.Log.Contains("StageSelectDialog"));
+        Assert.Null(content.Find("0"));
+        Assert.NotEqual((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+    }
+
+    [Fact]
+    public void A_row_with_a_picture_shows_the_bare_stage_number_and_the_section_picture()
+    {
+        using var g = new TestGame();
+        var list = g.Obj(ListFixture.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        var template = list.Listitem!;
+        var picture = UiFactory.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
+        picture.AddComponent<RawImage>().RaycastTarget = false;
+        g.RunUntilLoaded();
+        g.Game.CurrentSection = 7; // past every stage's sections: the last section's picture
+
+        g.EnterList();
+
+        var row = list.Rows!.Row(0)!;
+        Assert.Equal("1", row.StageText!.Content);
+        var last = GetStageDatas()![0].Section![^1].Illust!.Replace(".png", "", StringComparison.Ordinal);
+        Assert.Same(g.Scene.Services.Resources.LoadTexture("illust/stage/" + last), row.Image!.Texture);
+        Assert.NotNull(row.Image.Texture);
+    }
+}
