@@ -83,11 +83,6 @@ public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
     {
     }
 
-    /// <summary>Shows the bottom banner (the top screens call it on every entry); nothing to show yet.</summary>
-    public void ShowBanner()
-    {
-    }
-
     public void ShowInterstitial()
     {
     }

@@ -7,7 +7,6 @@ namespace Game.Scenes;
 // The hub's top screen and stage list.
 public static partial class HubScene
 {
-    public static readonly Color Muted = new(0.55f, 0.55f, 0.6f);
     public static readonly Color Gold = new(0.85f, 0.62f, 0.12f);
     public static readonly Color RowPlate = new(1f, 1f, 1f);
 

@@ -221,6 +221,9 @@ public class StageListTests
 
         g.Host.Tap(ListFixture.ListPath + "/btn_setting");
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
+        g.Host.StepSeconds(0.6);
+        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.StepSeconds(0.6);
         g.Host.Tap(ListFixture.ListPath + "/btn_help");
         Assert.True(g.Scene.Log.Contains("ClassHelpDialog"));
     }

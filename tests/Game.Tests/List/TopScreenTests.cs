@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Game.Tests.Support;
@@ -20,7 +21,9 @@ public class TopScreenTests
         g.Layers.SetLayer("VovezTopLayer");
         g.Game.LastCompletedStage = 2;
 
-        g.Host.Tap(Start);
+        // The loading cover takes taps until the game has loaded; the button's own guard holds behind it.
+        Assert.Equal("Canvas/Layers/Loading/Image", g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
+        g.Top().OnClickStart();
         g.Host.StepSeconds(0.3);
 
         Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
@@ -33,6 +36,7 @@ public class TopScreenTests
         {
             g.Game.GetRemoteData();
             g.EnterTop();
+            g.Host.Step(); // the loading cover leaves in the step after loading
             g.Host.Tap(Start);
             Assert.Contains(SoundManager.Instance.PlayingOneShots, p => p.soundInfo.id == "btn_click");
             g.WaitForScreen("VovezPlayLayer");

@@ -65,10 +65,17 @@ public sealed class RankGame : IDisposable
 
     private T AddScreen<T>(GameObject layers) where T : LayerBase, new()
     {
+        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
+        // The stand-in takes the name; a screen of the hub with that name steps aside.
+        var real = layers.Child(typeof(T).Name);
+        if (real is not null)
+        {
+            real.Name += "(hub)";
+            manager._layers = manager._layers.Where(l => l != real).ToArray();
+        }
         var o = UiFactory.Fill(typeof(T).Name, layers);
         var screen = o.AddComponent<T>();
         UiFactory.FullPanel("bg", o, HubScene.Paper);
-        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
         manager._layers = [.. manager._layers, o];
         return screen;
     }
