@@ -159,7 +159,7 @@ def main():
     status = {
         "IsReview": 0, "ReviewOn": 1, "ReviewCount": 5, "HintCount": 3, "HintReview": 0, "QuestionNum": 3,
         "TrapCount": 3, "TrapOn": 1, "InterstitialCount": 3, "QaTrapCount": 3, "StageCount": 0,
-        "TenjinStageId": 104, "ShareLink": "https://example.com/app", "NetworkOffText": "",
+        "TenjinStageId": 103, "ShareLink": "https://example.com/app", "NetworkOffText": "",
     }
     status_2nd = dict(status, NetworkOffText="網路連線失敗，請稍後再試。")
     doc = {
