@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
+# synthetic clicks (xdotool), and saves its last frame with --screenshot. Needs xvfb and xdotool (apt-get).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out="${1:-docs}"
+mkdir -p "$out"
+dotnet build src/Game.Desktop -v q -nologo >/dev/null
+
+display=":$((RANDOM % 400 + 100))"
+Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null || true' EXIT
+sleep 1
+export DISPLAY="$display" LP_NUM_THREADS=0 LIBGL_ALWAYS_SOFTWARE=1
+
+# Canvas point (750 x 1334, centre origin, y up) to a window pixel of the default 506 x 900 window.
+click() {
+    local x y
+    x=$(awk -v c="$1" 'BEGIN { printf "%d", 253 + c * 900 / 1334 }')
+    y=$(awk -v c="$2" 'BEGIN { printf "%d", 450 - c * 900 / 1334 }')
+    local win
+    win=$(xdotool search --sync --name '^Riddle$' | head -1)
+    xdotool windowmove "$win" 0 0
+    sleep 0.2
+    # Raylib reads the button as held for at least one frame: press, wait, release.
+    xdotool mousemove "$x" "$y" sleep 0.1 mousedown 1 sleep 0.15 mouseup 1
+}
+
+wait_for() { # log file, text, seconds
+    for _ in $(seq 1 $(($3 * 10))); do
+        grep -q -- "$2" "$1" && return 0
+        sleep 0.1
+    done
+    echo "screenshots: '$2' did not show up" >&2
+    return 1
+}
+
+run() { # name, frames, then the steps as a function name
+    local name=$1 frames=$2 steps=$3 log
+    log=$(mktemp)
+    dotnet run --project src/Game.Desktop --no-build -- --data-dir "$(mktemp -d)" --frames "$frames" \
+        --screenshot "$out/$name.png" >"$log" 2>&1 &
+    local game=$!
+    "$steps" "$log"
+    wait "$game"
+    rm -f "$log"
+}
+
+top_steps() { wait_for "$1" "### screen VovezTopLayer" 30; }
+list_steps() { wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -280; }
+play_steps() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -120
+    wait_for "$1" "### dialog TutorialDialog" 30; sleep 1; click 0 -360
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+}
+
+run top 420 top_steps
+run stage-list 600 list_steps
+run play 1260 play_steps
+ls -l "$out"/*.png
