@@ -35,19 +35,9 @@ public sealed class ConfigDialog : DialogBase
     {
         set
         {
-            var sound = SoundManager.Instance;
-            sound.SetSoundTypeOnOff(SoundManager.SoundType.Music, value);
-            sound.SetSoundTypeOnOff(SoundManager.SoundType.SoundEffect, value);
             GameManager.Instance.IsBGM = value;
             ShowMusicPicture(value);
-            if (value)
-            {
-                sound.Play("bgk_music");
-            }
-            else
-            {
-                sound.Stop("bgk_music");
-            }
+            SoundManager.Instance.SwitchAll(value);
         }
     }
 

@@ -173,6 +173,24 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable
         }
     }
 
+    /// <summary>
+    /// The one sound switch of the top screens and the settings dialog: music and effects follow it together, and
+    /// "bgk_music" starts or stops.
+    /// </summary>
+    public void SwitchAll(bool isOn)
+    {
+        SetSoundTypeOnOff(SoundType.Music, isOn);
+        SetSoundTypeOnOff(SoundType.SoundEffect, isOn);
+        if (isOn)
+        {
+            Play("bgk_music");
+        }
+        else
+        {
+            Stop("bgk_music");
+        }
+    }
+
     /// <summary>Starts every looping entry of the type, in table order.</summary>
     public void PlayAtStart(SoundType type)
     {

@@ -64,19 +64,9 @@ public sealed partial class VovezTopLayer : LayerBase
     {
         set
         {
-            var sound = SoundManager.Instance;
-            sound.SetSoundTypeOnOff(SoundManager.SoundType.Music, value);
-            sound.SetSoundTypeOnOff(SoundManager.SoundType.SoundEffect, value);
             GameManager.Instance.IsBGM = value;
             ShowMusicState(value);
-            if (value)
-            {
-                sound.Play("bgk_music");
-            }
-            else
-            {
-                sound.Stop("bgk_music");
-            }
+            SoundManager.Instance.SwitchAll(value);
         }
     }
 
