@@ -40,8 +40,9 @@ public class HubFrameBenchmarks
         var logBefore = _scene.Log.Entries.Count;
         _game.Host.Step(60);
         var activity = _game.Activity();
-        Console.WriteLine($"// {Screen}: idle after {SettleSeconds} s; still running: {(activity.Length > 0 ? activity : "nothing")}; " +
-            $"{_scene.Log.Entries.Count - logBefore} log lines in 60 frames");
+        var (objects, active) = _game.CountObjects();
+        Console.WriteLine($"// {Screen}: idle after {SettleSeconds} s; {active} of {objects} objects active; " +
+            $"still running: {(activity.Length > 0 ? activity : "nothing")}; {_scene.Log.Entries.Count - logBefore} log lines in 60 frames");
     }
 
     [Benchmark]

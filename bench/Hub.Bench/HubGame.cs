@@ -140,6 +140,24 @@ public sealed class HubGame : IDisposable
         return string.Join("; ", parts);
     }
 
+    /// <summary>Objects in the scene tree, and how many of them are active in the hierarchy.</summary>
+    public (int Objects, int Active) CountObjects()
+    {
+        var all = 0;
+        var active = 0;
+        var stack = new Stack<GameObject>(Scene.Roots);
+        while (stack.TryPop(out var o))
+        {
+            all++;
+            active += o.ActiveInHierarchy ? 1 : 0;
+            foreach (var c in o.Children)
+            {
+                stack.Push(c);
+            }
+        }
+        return (all, active);
+    }
+
     private bool Shown(string dialog) =>
         Scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
 namespace Hub.Bench;
@@ -23,7 +25,9 @@ public static class Program
         {
             expanded = [.. expanded, "--filter", "*"];
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(expanded);
+        // Room for the full screen names in the summary's parameter column.
+        var config = DefaultConfig.Instance.WithSummaryStyle(SummaryStyle.Default.WithMaxParameterColumnWidth(40));
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(expanded, config);
         return 0;
     }
 }
