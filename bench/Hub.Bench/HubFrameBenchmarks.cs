@@ -1,0 +1,84 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Core;
+using Game;
+
+namespace Hub.Bench;
+
+/// <summary>
+/// The logic cost of one frame (one <see cref="Scene.Tick"/> and <see cref="Scene.EndOfFrame"/>) of the hub with
+/// every hub screen registered, on a screen reached the way a player reaches it and left idle: the stage list after
+/// the top screen's list button, and the play screen after the top screen's start button with its question dialog
+/// closed and the countdown off. No tap is made while measuring, so every frame does the same work.
+/// </summary>
+[MemoryDiagnoser]
+public class HubFrameBenchmarks
+{
+    // Game time to let the entry's fades, slides and delayed calls finish before measuring.
+    private const double SettleSeconds = 3;
+
+    private HubGame? _game;
+    private Scene? _scene;
+
+    [Params(HubGame.ListScreen, HubGame.PlayScreen)]
+    public string Screen { get; set; } = HubGame.ListScreen;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new HubGame();
+        if (Screen == HubGame.PlayScreen)
+        {
+            _game.EnterPlay();
+        }
+        else
+        {
+            _game.EnterList();
+        }
+        _game.Host.StepSeconds(SettleSeconds);
+        _scene = _game.Scene;
+        CheckSteady();
+        var logBefore = _scene.Log.Entries.Count;
+        _game.Host.Step(60);
+        var activity = _game.Activity();
+        var (objects, active) = _game.CountObjects();
+        Console.WriteLine($"// {Screen}: idle after {SettleSeconds} s; {active} of {objects} objects active; " +
+            $"still running: {(activity.Length > 0 ? activity : "nothing")}; {_scene.Log.Entries.Count - logBefore} log lines in 60 frames");
+    }
+
+    [Benchmark]
+    public long Frame()
+    {
+        var scene = _scene!;
+        scene.Tick();
+        scene.EndOfFrame();
+        return scene.Clock.Frame;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            // The figures hold only if the screen stayed as it was through every measured frame.
+            CheckSteady();
+        }
+        finally
+        {
+            _game?.Dispose();
+            _game = null;
+        }
+    }
+
+    private void CheckSteady()
+    {
+        var game = _game!;
+        var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
+            : game.Fading ? "a cross-fade runs"
+            : Screen == HubGame.PlayScreen && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : null;
+        if (problem is not null)
+        {
+            throw new InvalidOperationException($"{Screen} did not stay idle: {problem} at frame {game.Host.Frame}.\n{game.Host.Dump()}");
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.UI;
+using Game;
+using Game.Scenes;
+
+namespace Hub.Bench;
+
+/// <summary>
+/// The hub on the headless host with its own fresh data directory (a first launch), driven the way a player drives
+/// it. Every wait is bounded in frames and fails with the host's dump, so a benchmark never measures a screen it did
+/// not reach.
+/// </summary>
+public sealed class HubGame : IDisposable
+{
+    public const string TopScreen = "VovezTopLayer";
+    public const string ListScreen = "VovezStageSelectLayer";
+    public const string PlayScreen = "VovezPlayLayer";
+    private const string TopPath = "Canvas/Layers/" + TopScreen;
+
+    private readonly string _dataDir;
+
+    /// <summary>Builds the hub scene (every hub screen and dialog registered); no step is run yet.</summary>
+    public HubGame()
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "riddle-bench-" + Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(EngineServices.CreateHeadless(new Log(), _dataDir));
+        HubScene.Build(Host.Scene, new GameOptions());
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Real time spent in <see cref="WaitForDownloads"/> so far.</summary>
+    public TimeSpan DownloadWaitTime { get; private set; }
+
+    public Scene Scene => Host.Scene;
+
+    /// <summary>Name of the current screen; null until the first screen is shown.</summary>
+    public string? CurrentScreen => LayerManager.Exists ? LayerManager.Instance.LayerNanme : null;
+
+    /// <summary>True while the cross-fade panel covers the screens.</summary>
+    public bool Fading => Scene.FindPath("Canvas/FadeLayer/bg")?.GetComponent<Image>()?.Enabled ?? false;
+
+    /// <summary>
+    /// Steps as fast as it can until the first screen is shown, waiting in real time only while a download of the
+    /// game is in flight (so the built-in content is read "at once" in game time). Returns the steps taken.
+    /// </summary>
+    public int RunUntilFirstScreen(int maxFrames = 600)
+    {
+        for (var i = 0; i <= maxFrames; i++)
+        {
+            if (CurrentScreen is not null)
+            {
+                return i;
+            }
+            if (i < maxFrames)
+            {
+                WaitForDownloads();
+                Host.Step();
+            }
+        }
+        throw new TimeoutException("No first screen.\n" + Host.Dump());
+    }
+
+    /// <summary>Waits in real time (at most 10 s) until no request of the game is in flight; returns at once when none is.</summary>
+    public void WaitForDownloads()
+    {
+        if (Scene.Services.Http.PendingTransfers == 0)
+        {
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        var spin = new SpinWait();
+        while (Scene.Services.Http.PendingTransfers > 0 && DateTime.UtcNow < until)
+        {
+            spin.SpinOnce();
+        }
+        DownloadWaitTime += Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>Loads the game and waits until the splash has cross-faded to the top screen.</summary>
+    public void EnterTop()
+    {
+        RunUntilFirstScreen();
+        for (var i = 0; i < 600 && !GameManager.Instance.LoadDone; i++)
+        {
+            WaitForDownloads();
+            Host.Step();
+        }
+        WaitForScreen(TopScreen);
+    }
+
+    /// <summary>From the top screen's list button to the stage list, with the cross-fade finished.</summary>
+    public void EnterList()
+    {
+        EnterTop();
+        Host.Tap(TopPath + "/btn_list");
+        WaitForScreen(ListScreen);
+    }
+
+    /// <summary>
+    /// From the top screen's start button to the play screen, then closes the question dialog (after the tutorial,
+    /// when the first launch shows it) and waits until taps count. The countdown is switched off first.
+    /// </summary>
+    public void EnterPlay()
+    {
+        EnterTop();
+        VovezManager.Instance.timer = VovezManager.Timer.None;
+        Host.Tap(TopPath + "/btn_start");
+        WaitForScreen(PlayScreen);
+        Host.RunUntil(() => Shown("QuestionDialog") || Shown("TutorialDialog"), 600, "question or tutorial dialog");
+        if (Shown("TutorialDialog"))
+        {
+            Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+            Host.RunUntil(() => Shown("QuestionDialog"), 120, "question dialog");
+        }
+        Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        var ui = UIManager.Instance;
+        Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf, 120, "play input");
+        Host.RunUntil(() => Scene.Scheduler.Pending.All(p => p.Method != "SetIsPlaying"), 120, "no pending input hand-back");
+    }
+
+    /// <summary>Waits until the named screen is shown and no cross-fade runs.</summary>
+    public void WaitForScreen(string name, int maxFrames = 600) =>
+        Host.RunUntil(() => CurrentScreen == name && !Fading, maxFrames, name);
+
+    /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>
+    public string Activity()
+    {
+        var parts = new List<string>();
+        parts.AddRange(Scene.Scheduler.Pending.Select(p => $"call {p.Owner}.{p.Method} at {p.Due:0.###}"));
+        parts.AddRange(Scene.Routines.Running.Select(r => "routine " + r));
+        if (Scene.Tweens.ActiveCount > 0)
+        {
+            parts.Add($"{Scene.Tweens.ActiveCount} tweens");
+        }
+        return string.Join("; ", parts);
+    }
+
+    /// <summary>Objects in the scene tree, and how many of them are active in the hierarchy.</summary>
+    public (int Objects, int Active) CountObjects()
+    {
+        var all = 0;
+        var active = 0;
+        var stack = new Stack<GameObject>(Scene.Roots);
+        while (stack.TryPop(out var o))
+        {
+            all++;
+            active += o.ActiveInHierarchy ? 1 : 0;
+            foreach (var c in o.Children)
+            {
+                stack.Push(c);
+            }
+        }
+        return (all, active);
+    }
+
+    private bool Shown(string dialog) =>
+        Scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}
