@@ -96,7 +96,18 @@ public sealed partial class Scene
         _systemsSnapshot = null;
     }
 
-    public T? GetSystem<T>() where T : class, ISceneSystem => _systems.OfType<T>().FirstOrDefault();
+    /// <summary>The first system of that type, or null; allocates nothing (it is asked every step).</summary>
+    public T? GetSystem<T>() where T : class, ISceneSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
 
     // ---- building ----
 

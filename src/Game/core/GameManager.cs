@@ -14,6 +14,9 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
 
     private SortedDictionary<string, Action> _updateTask = new(StringComparer.Ordinal);
 
+    // The table in key order; no task is added or removed after start-up, so the walk needs no enumerator.
+    private Action[] _taskOrder = [];
+
     public int getRemoteCount;
 
     public bool LoadDone { get; set; }
@@ -44,6 +47,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         AdvertisingManager.Instance.Initialize();
         _updateTask["ModelManager"] = ModelManager.Instance.UpdateTask;
         _updateTask["ParticleManager"] = ParticleManager.Instance.UpdateTask;
+        _taskOrder = _updateTask.Values.ToArray();
         SaveManager.Instance.Register(this);
         ResetRecords();
         CheckSaveData();
@@ -115,11 +119,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
 
     protected override void Update()
     {
-        if (_updateTask.Count == 0)
-        {
-            return;
-        }
-        foreach (var task in _updateTask.Values)
+        foreach (var task in _taskOrder)
         {
             task();
         }
