@@ -134,7 +134,7 @@ public static partial class HubScene
     private static GameObject BuildResultLayer(GameObject layers)
     {
         var o = RoadScreen<VovezResultLayer>(layers, "VovezResultLayer", Paper, out var result);
-        result._titleText = "事件解決！ 次は CASE {0}";
+        result._titleText = "事件解決！";
         result._useIllust = true;
         UiFactory.Label("title", o, "", 44, new Vector2(680, 70), new Vector2(0, 490), Ink);
 

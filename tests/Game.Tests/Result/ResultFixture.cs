@@ -19,7 +19,27 @@ internal static class ResultFixture
         section["ResultImage"] = ResultImage(s, i);
     });
 
+    /// <summary><see cref="Content(int, int)"/> whose content also has one dummy record per stage, commented "講評 k".</summary>
+    public static string ContentWithDummies(int stages, int sections = 3)
+    {
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(Content(stages, sections))!.AsObject();
+        var dummies = new System.Text.Json.Nodes.JsonArray();
+        for (var k = 0; k < stages; k++)
+        {
+            dummies.Add(new System.Text.Json.Nodes.JsonObject { ["stageId"] = k + 1, ["Title"] = "物語", ["Comment"] = "講評 " + k });
+        }
+        doc["dummy"] = dummies;
+        return doc.ToJsonString();
+    }
+
     public static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
+
+    /// <summary>Loads and waits until the splash screen has handed over to the top screen, so no switch of its own comes later.</summary>
+    public static void Settle(this TestGame g)
+    {
+        g.RunUntilLoaded();
+        g.StepUntilShown("VovezTopLayer", 600);
+    }
 
     public static void StepUntilShown(this TestGame g, string screen, int maxFrames = 240) =>
         g.Host.RunUntil(() => g.Layers.LayerNanme == screen && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled,

@@ -27,8 +27,7 @@ public class ScoreScreenTests
     public void The_stars_follow_the_stages_misses_and_the_miss_count_starts_again(int misses, int stars)
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.RunUntilLoaded();
-        g.Host.Step();
+        g.Settle();
         g.Game.StageMissCount = misses;
         g.EnterAt("VovezScoreLayer", 1, 0);
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
@@ -45,8 +44,7 @@ public class ScoreScreenTests
     public void The_stars_light_in_turn_and_all_at_once_without_a_motion_time()
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.RunUntilLoaded();
-        g.Host.Step();
+        g.Settle();
         g.EnterAt("VovezScoreLayer", 1, 0);
         g.Host.StepSeconds(0.2); // partway through the half second: some stars, not all
         var partway = StarStates(g).Count(s => s == "on");
@@ -68,6 +66,7 @@ public class ScoreScreenTests
     public void The_next_button_starts_the_selected_stage_with_its_intro()
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
         g.EnterAt("VovezScoreLayer", 1, 0, (1, 0));
         g.Game.IsRetry = true;
         g.Host.Tap(Screen + "/btn_next");
@@ -82,6 +81,7 @@ public class ScoreScreenTests
     public void After_the_lists_last_stage_the_next_button_resets_the_position_saves_it_and_shows_the_stage_list()
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
         // The next screen has moved the selection one past the list's end.
         g.EnterAt("VovezScoreLayer", 3, 0, (0, 0));
         g.Game.LastCompletedSection = 2;
@@ -99,8 +99,7 @@ public class ScoreScreenTests
     public void A_scene_with_too_few_stars_logs_and_keeps_going()
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.RunUntilLoaded();
-        g.Host.Step();
+        g.Settle();
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
         layer._scoreIconList = layer._scoreIconList[..2];
         g.EnterAt("VovezScoreLayer", 1, 0);
