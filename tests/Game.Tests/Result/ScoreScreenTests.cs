@@ -109,4 +109,24 @@ public class ScoreScreenTests
         g.Host.Tap(Screen + "/btn_next");
         g.StepUntilShown("VovezPlayLayer");
     }
+
+    [Fact]
+    public void Finishing_the_lists_last_stage_through_the_score_screen_makes_the_next_start_begin_at_the_first_stage()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        g.Layer<VovezNextLayer>("VovezNextLayer")._isScoreLayer = true;
+        g.Game.StageMissCount = 2;
+        g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
+        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezScoreLayer");
+        Assert.Equal(4, g.Layer<VovezScoreLayer>("VovezScoreLayer").Score);
+
+        g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+
+        g.TapAndWait("Canvas/Layers/VovezStageSelectLayer/btn_back", "VovezTopLayer");
+        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezPlayLayer");
+        Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+    }
 }
