@@ -13,6 +13,8 @@ public class ResultScreenTests
 
     private static string Title(TestGame g) => g.Obj(Screen + "/title").GetComponent<Text>()!.Content;
 
+    private static Engine.Rendering.Sprite? Picture(TestGame g) => g.Obj(Screen + "/answerImage").GetComponent<Image>()!.Sprite;
+
     private static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(TestGame g) =>
         g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
 
@@ -32,6 +34,8 @@ public class ResultScreenTests
         Assert.Equal(ResultFixture.ResultText(2, 2), ResultText(g));
         Assert.True(g.Obj(Screen + "/answerImage").ActiveSelf);
         Assert.True(g.Scene.Log.Contains("illust/result/r2_2"));
+        // That picture is not among the assets: the section's answer picture stands in.
+        Assert.Contains("s3_3", Picture(g)!.Name, StringComparison.Ordinal);
         Assert.DoesNotContain(g.Scene.Log.Messages(LogLevel.Error), m => !m.Contains("illust/result/", StringComparison.Ordinal));
 
         g.Host.Tap(Screen + "/btn_share");
@@ -70,6 +74,17 @@ public class ResultScreenTests
         g.StepUntilShown("VovezPlayLayer");
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE")); // the result screen writes no resume key
+    }
+
+    [Fact]
+    public void A_section_without_a_result_of_its_own_shows_its_answer_text_and_picture()
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        g.Settle();
+        g.EnterAt("VovezResultLayer", 1, 0);
+        Assert.Equal("答え 0-2", ResultText(g));
+        Assert.Contains("s1_3", Picture(g)!.Name, StringComparison.Ordinal);
+        Assert.DoesNotContain(g.Scene.Log.Messages(LogLevel.Error), m => m.Contains("VovezResultLayer", StringComparison.Ordinal));
     }
 
     [Fact]

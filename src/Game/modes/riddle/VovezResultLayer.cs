@@ -102,6 +102,8 @@ public sealed class VovezResultLayer : LayerBase
     /// from 1; for the chat riddle of the review content (section -1) the Comment of the content's dummy record at
     /// the selection and the picture "dummy"; otherwise the last section's ResultText and its ResultImage (".png"
     /// removed, or else ".jpg") from "illust/result/". A missing record is logged and leaves the screen empty.
+    /// DECIDED: a section without a result text shows its answer text, and one without a result picture (none named,
+    /// or none found) shows its answer picture from "illust/answer/", so the screen is never left blank.
     /// </summary>
     public void SetAnswerData()
     {
@@ -119,6 +121,7 @@ public sealed class VovezResultLayer : LayerBase
             _answerImage?.GameObject.SetActive(false);
             return;
         }
+        Section? last = null;
         string text;
         string picture;
         if (game.CurrentSection == -1)
@@ -130,8 +133,8 @@ public sealed class VovezResultLayer : LayerBase
         }
         else
         {
-            var last = sections[^1];
-            text = last.ResultText ?? "";
+            last = sections[^1];
+            text = string.IsNullOrEmpty(last.ResultText) ? last.Answer ?? "" : last.ResultText;
             picture = VovezPlayLayer.PictureName(last.ResultImage, jpgToo: true);
         }
         SetResultText(text);
@@ -139,7 +142,13 @@ public sealed class VovezResultLayer : LayerBase
         if (_answerImage is not null)
         {
             _answerImage.GameObject.SetActive(true);
-            _answerImage.Sprite = LoadPicture(picture);
+            var sprite = picture.Length == 0 ? null : LoadPicture(ResultPictureFolder, picture);
+            if (sprite is null && last is not null)
+            {
+                // No result picture of its own: the section's answer picture stands in.
+                sprite = LoadPicture(VovezNextLayer.AnswerPictureFolder, VovezPlayLayer.PictureName(last.AnswerImage, jpgToo: true));
+            }
+            _answerImage.Sprite = sprite;
         }
     }
 
@@ -167,17 +176,17 @@ public sealed class VovezResultLayer : LayerBase
         _resultText.Transform.SizeDelta = size with { Y = Math.Max(view, _resultText.PreferredHeight) };
     }
 
-    private Engine.Rendering.Sprite? LoadPicture(string name)
+    private Engine.Rendering.Sprite? LoadPicture(string folder, string name)
     {
         if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
         {
             Scene.Log.Error($"### VovezResultLayer: picture name is missing or unsafe: '{name}'");
             return null;
         }
-        var sprite = Scene.Services.Resources.LoadSprite(ResultPictureFolder + name);
+        var sprite = Scene.Services.Resources.LoadSprite(folder + name);
         if (sprite is null)
         {
-            Scene.Log.Error("### VovezResultLayer: no picture " + ResultPictureFolder + name);
+            Scene.Log.Error("### VovezResultLayer: no picture " + folder + name);
         }
         return sprite;
     }
