@@ -5,7 +5,7 @@ using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
-// The hub's road after the play screen: clear, miss, next and retry screens, and the attribution bridge they use.
+// The hub's road after the play screen: clear, miss, next, retry, score and result screens, and the attribution bridge they use.
 public static partial class HubScene
 {
     public static readonly Color ClearBackground = new(0.99f, 0.95f, 0.8f);
@@ -17,6 +17,8 @@ public static partial class HubScene
         screens.Add(BuildMissLayer(layers));
         screens.Add(BuildNextLayer(layers));
         screens.Add(BuildRetryLayer(layers));
+        screens.Add(BuildScoreLayer(layers));
+        screens.Add(BuildResultLayer(layers));
         AddAttributionBridge(layers.Scene);
     }
 
@@ -102,6 +104,62 @@ public static partial class HubScene
         UiFactory.Button("btn_answer", o, "動画で答えを見る", new Vector2(480, 110), new Vector2(0, -120), Accent, Color.White, 40);
         UiFactory.Button("btn_share", o, "シェア", new Vector2(230, 100), new Vector2(-125, -300), Muted, Color.White, 36);
         UiFactory.Button("btn_list", o, "一覧へ", new Vector2(230, 100), new Vector2(125, -300), Muted, Color.White, 36);
+        return o;
+    }
+
+    private static GameObject BuildScoreLayer(GameObject layers)
+    {
+        var o = RoadScreen<VovezScoreLayer>(layers, "VovezScoreLayer", ClearBackground, out var score);
+        score._useParticle = true;
+        score._motionTime = 0.5f;
+        score.EaseType = Engine.Tweening.Ease.Linear;
+        score._scoreIconOn = StarPicture(true);
+        score._scoreIconOff = StarPicture(false);
+        UiFactory.Label("title", o, "ステージクリア！", 80, new Vector2(700, 140), new Vector2(0, 330), Accent);
+        UiFactory.Label("comment", o, "あなたの評価", 40, new Vector2(700, 70), new Vector2(0, 170), Ink);
+        var stars = UiFactory.Node("stars", o, new Vector2(650, 130), new Vector2(0, 40));
+        var icons = new Engine.UI.Image[VovezScoreLayer.MaxScore];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var star = UiFactory.Panel("star_" + (i + 1), stars, new Vector2(110, 110), new Vector2((i - 2) * 125, 0), Color.White, raycast: false);
+            star.PreserveAspect = true;
+            star.Sprite = score._scoreIconOff;
+            icons[i] = star;
+        }
+        score._scoreIconList = icons;
+        UiFactory.Button("btn_next", o, "次へ", new Vector2(420, 110), new Vector2(0, -360), Accent, Color.White, 44);
+        return o;
+    }
+
+    private static GameObject BuildResultLayer(GameObject layers)
+    {
+        var o = RoadScreen<VovezResultLayer>(layers, "VovezResultLayer", Paper, out var result);
+        result._titleText = "事件解決！";
+        result._useIllust = true;
+        UiFactory.Label("title", o, "", 44, new Vector2(680, 70), new Vector2(0, 490), Ink);
+
+        var answer = UiFactory.Panel("answerImage", o, new Vector2(465, 620), new Vector2(0, 130), Color.White, raycast: false);
+        answer.PreserveAspect = true;
+
+        var explane = UiFactory.Panel("explane", o, new Vector2(670, 210), new Vector2(0, -330), Color.White);
+        var scroll = explane.GameObject.AddComponent<ScrollRect>();
+        var text = UiFactory.Label("Text", explane.GameObject, "", 32, new Vector2(0, 210), Vector2.Zero, Ink, TextAnchor.UpperLeft);
+        var t = text.Transform;
+        t.AnchorMin = new Vector2(0, 1);
+        t.AnchorMax = new Vector2(1, 1);
+        t.Pivot = new Vector2(0.5f, 1);
+        t.SizeDelta = new Vector2(-40, 210);
+        t.AnchoredPosition = new Vector2(0, -12);
+        scroll.Content = t;
+
+        var buttons = new (string Name, string Caption, float X, Color Plate)[]
+        {
+            ("btn_list", "一覧へ", -240, Muted), ("btn_share", "シェア", 0, Muted), ("btn_next", "次へ", 240, Accent),
+        };
+        foreach (var (name, caption, x, plate) in buttons)
+        {
+            UiFactory.Button(name, o, caption, new Vector2(220, 100), new Vector2(x, -545), plate, Color.White, 38);
+        }
         return o;
     }
 }

@@ -71,6 +71,8 @@ public class MissRoadTests
         g.Game.FirstCheck["0_1"] = false;
         g.EnterAt("VovezRetryLayer", 0, 1);
         g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.Host.Step();
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // "はい" on the answer offer
         g.Host.StepSeconds(2);
         Assert.Equal(after, g.Layers.LayerNanme);
         Assert.False(g.Game.FirstCheck["0_1"]);

@@ -9,6 +9,11 @@ namespace Game;
 /// </summary>
 public sealed class VovezRetryLayer : LayerBase
 {
+    /// <summary>The question of the answer-video offer.</summary>
+    public const string AnswerMessage = "動画を再生すると答えを見ることができます。動画をみますか?";
+
+    public const string ClearLayerName = "VovezClearLayer";
+
     private string _shareText = "";
 
     public string ShareText => _shareText;
@@ -40,12 +45,20 @@ public sealed class VovezRetryLayer : LayerBase
         LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
     }
 
-    /// <summary>"btn_answer": the answer-video offer; only a granted reward leads to the clear screen.</summary>
+    /// <summary>
+    /// "btn_answer": the click sound and the native yes/no offer (<see cref="AnswerMessage"/>). "はい" starts the
+    /// rewarded video; only a granted reward cross-fades to the clear screen (header shown), which counts the section
+    /// as cleared. "いいえ", "閉じる", a video that is not ready or one closed early leave this screen as it is.
+    /// </summary>
     public void OnPointerClickBtnAnswer()
     {
         SoundManager.Instance.Play("btn_click");
-        AdvertisingManager.Instance.ShowAnswer(() => LayerManager.Instance.ChangeLayer("VovezClearLayer", true));
+        ModelManager.Instance.ShowNativeSelectDialog(AnswerMessage, ShowAnswerVideo, null);
     }
+
+    /// <summary>After "はい" on the offer: the rewarded video, whose granted reward leads to the clear screen.</summary>
+    public void ShowAnswerVideo() =>
+        AdvertisingManager.Instance.ShowReward(() => LayerManager.Instance.ChangeLayer(ClearLayerName, true));
 
     /// <summary>"btn_share": the share sheet with the selected section's share text (no screenshot).</summary>
     public void OnPointerClickBtnShare()

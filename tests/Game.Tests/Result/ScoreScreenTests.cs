@@ -1,0 +1,132 @@
+using Game.Tests.Road;
+using Game.Tests.Support;
+
+namespace Game.Tests.Result;
+
+public class ScoreScreenTests
+{
+    private const string Screen = "Canvas/Layers/VovezScoreLayer";
+
+    private static string[] StarStates(TestGame g)
+    {
+        var on = g.Layer<VovezScoreLayer>("VovezScoreLayer")._scoreIconOn;
+        return Enumerable.Range(1, 5)
+            .Select(i => ReferenceEquals(g.Obj($"{Screen}/stars/star_{i}").GetComponent<Engine.UI.Image>()!.Sprite, on) ? "on" : "off")
+            .ToArray();
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 4)]
+    [InlineData(2, 4)]
+    [InlineData(3, 3)]
+    [InlineData(5, 2)]
+    [InlineData(6, 2)]
+    [InlineData(7, 1)]
+    [InlineData(30, 1)]
+    public void The_stars_follow_the_stages_misses_and_the_miss_count_starts_again(int misses, int stars)
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        g.Game.StageMissCount = misses;
+        g.EnterAt("VovezScoreLayer", 1, 0);
+        var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
+        Assert.Equal(stars, layer.Score);
+        Assert.Equal(0, g.Game.StageMissCount);
+        Assert.True(g.IsPlaying("stage_clear"));
+
+        g.Host.StepSeconds(1); // the 0.5-second star animation
+        var expected = Enumerable.Range(0, 5).Select(i => i < stars ? "on" : "off").ToArray();
+        Assert.Equal(expected, StarStates(g));
+    }
+
+    [Fact]
+    public void The_stars_light_in_turn_and_all_at_once_without_a_motion_time()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        g.EnterAt("VovezScoreLayer", 1, 0);
+        g.Host.StepSeconds(0.2); // partway through the half second: some stars, not all
+        var partway = StarStates(g).Count(s => s == "on");
+        Assert.InRange(partway, 1, 4);
+        g.Host.StepSeconds(0.5);
+        Assert.All(StarStates(g), s => Assert.Equal("on", s));
+
+        // Back through the next button (it unlights every star), then the same entry with no motion time.
+        g.Host.Tap(Screen + "/btn_next");
+        Assert.All(StarStates(g), s => Assert.Equal("off", s));
+        g.Layer<VovezScoreLayer>("VovezScoreLayer")._motionTime = 0;
+        g.Game.StageMissCount = 3;
+        g.EnterAt("VovezScoreLayer", 1, 0);
+        g.Host.Step();
+        Assert.Equal(["on", "on", "on", "off", "off"], StarStates(g));
+    }
+
+    [Fact]
+    public void The_next_button_starts_the_selected_stage_with_its_intro()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        g.EnterAt("VovezScoreLayer", 1, 0, (1, 0));
+        g.Game.IsRetry = true;
+        g.Host.Tap(Screen + "/btn_next");
+        Assert.All(StarStates(g), s => Assert.Equal("off", s));
+        Assert.True(g.Game.IsNext);
+        Assert.False(g.Game.IsRetry);
+        g.StepUntilShown("VovezPlayLayer");
+        Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+    }
+
+    [Fact]
+    public void After_the_lists_last_stage_the_next_button_resets_the_position_saves_it_and_shows_the_stage_list()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        // The next screen has moved the selection one past the list's end.
+        g.EnterAt("VovezScoreLayer", 3, 0, (0, 0));
+        g.Game.LastCompletedSection = 2;
+        g.Game.SelectStageName = "3";
+        g.Host.Tap(Screen + "/btn_next");
+        g.StepUntilShown("VovezStageSelectLayer");
+        var game = g.Game;
+        Assert.Equal((0, 0, "0"), (game.SelectStageNumber, game.CurrentSection, game.SelectStageName));
+        Assert.Equal((0, 0), (game.LastCompletedStage, game.LastCompletedSection));
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+    }
+
+    [Fact]
+    public void A_scene_with_too_few_stars_logs_and_keeps_going()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
+        layer._scoreIconList = layer._scoreIconList[..2];
+        g.EnterAt("VovezScoreLayer", 1, 0);
+        g.Host.StepSeconds(1);
+        Assert.Equal(2, layer.LitStars);
+        Assert.True(g.Scene.Log.Contains("### VovezScoreLayer: no star 4"));
+        g.Host.Tap(Screen + "/btn_next");
+        g.StepUntilShown("VovezPlayLayer");
+    }
+
+    [Fact]
+    public void Finishing_the_lists_last_stage_through_the_score_screen_makes_the_next_start_begin_at_the_first_stage()
+    {
+        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
+        g.Settle();
+        g.Layer<VovezNextLayer>("VovezNextLayer")._isScoreLayer = true;
+        g.Game.StageMissCount = 2;
+        g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
+        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezScoreLayer");
+        Assert.Equal(4, g.Layer<VovezScoreLayer>("VovezScoreLayer").Score);
+
+        g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
+        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+
+        g.TapAndWait("Canvas/Layers/VovezStageSelectLayer/btn_back", "VovezTopLayer");
+        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezPlayLayer");
+        Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+    }
+}
