@@ -12,6 +12,9 @@ public sealed class PlatformOverlay : Component
 {
     public const string ObjectName = "PlatformOverlay";
 
+    /// <summary>The mediation service's test advertisements, drawn below the native dialog and review sheet.</summary>
+    public AdServiceView Ads { get; private set; } = null!;
+
     public NativeDialogView Dialog { get; private set; } = null!;
 
     public StoreReviewSheetView ReviewSheet { get; private set; } = null!;
@@ -21,6 +24,7 @@ public sealed class PlatformOverlay : Component
     {
         var o = OverlayWidgets.Fill(ObjectName, canvas);
         var overlay = o.AddComponent<PlatformOverlay>();
+        overlay.Ads = AdServiceView.Create(o);
         overlay.Dialog = NativeDialogView.Create(o);
         overlay.ReviewSheet = StoreReviewSheetView.Create(o);
         return overlay;
