@@ -71,6 +71,7 @@ public class MissRoadTests
         g.Game.FirstCheck["0_1"] = false;
         g.EnterAt("VovezRetryLayer", 0, 1);
         g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // yes on the answer-video prompt
         g.Host.StepSeconds(2);
         Assert.Equal(after, g.Layers.LayerNanme);
         Assert.False(g.Game.FirstCheck["0_1"]);

@@ -24,6 +24,10 @@ public sealed partial class MediationService
     /// </summary>
     public void SetReady(AdFormat format, string unitId, bool ready)
     {
+        if (string.IsNullOrEmpty(unitId))
+        {
+            return;
+        }
         var unit = GetUnit(format, unitId);
         if (!unit.IsShowing)
         {

@@ -146,6 +146,7 @@ public sealed partial class MediationService
 
     private AdUnit GetUnit(AdFormat format, string unitId)
     {
+        unitId ??= "";
         if (!_units.TryGetValue(unitId, out var unit))
         {
             unit = new AdUnit(format, unitId);
@@ -156,6 +157,11 @@ public sealed partial class MediationService
 
     private void StartLoad(AdUnit unit)
     {
+        if (unit.Id.Length == 0)
+        {
+            _log.Warning($"### mediation stand-in: {unit.Format} load without a unit id");
+            return;
+        }
         if (unit.IsLoading || (unit.IsReady && unit.Format is AdFormat.Interstitial or AdFormat.Rewarded))
         {
             return;
