@@ -54,7 +54,7 @@ public sealed class AdServiceView : Component
         _fullScreen = OverlayWidgets.Fill("FullScreen", o);
         OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _fullScreen), new Color(0.1f, 0.1f, 0.15f, 0.96f));
         _fullTitle = OverlayWidgets.Label("title", _fullScreen, 44, new Vector2(700, 200), new Vector2(0, 200), Color.White);
-        _timer = OverlayWidgets.Label("timer", _fullScreen, 34, new Vector2(700, 80), new Vector2(0, 40), Color.White);
+        _timer = OverlayWidgets.Label("timer", _fullScreen, 34, new Vector2(700, 110), new Vector2(0, 30), Color.White);
         OverlayWidgets.Button("btn_click", _fullScreen, new Vector2(420, 90), new Vector2(0, -120), AdPlate, OverlayWidgets.Ink, 32,
             () => { if (Service.FullScreen is { } u) { Service.Click(u.Id); } }).Content = "広告主のサイトへ";
         OverlayWidgets.Button("btn_close", _fullScreen, new Vector2(120, 90), new Vector2(300, 590), OverlayWidgets.Soft, OverlayWidgets.Ink, 40,
@@ -90,8 +90,8 @@ public sealed class AdServiceView : Component
             _fullTitle.Content = full.Format == AdFormat.Rewarded ? "TEST AD\nテスト広告（動画リワード）" : "TEST AD\nテスト広告（インタースティシャル）";
             var left = Service.RemainingWatchSeconds;
             _timer.Content = full.Format != AdFormat.Rewarded ? ""
-                : full.Watched ? "報酬を獲得しました。×で閉じてください"
-                : $"最後まで見ると報酬がもらえます（あと {Math.Ceiling(left):0} 秒）";
+                : full.Watched ? "報酬を獲得しました\n×で閉じてください"
+                : $"最後まで見ると報酬がもらえます\nあと {Math.Ceiling(left):0} 秒";
         }
     }
 
