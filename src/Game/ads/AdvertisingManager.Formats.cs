@@ -64,6 +64,7 @@ public sealed partial class AdvertisingManager
     public void ShowRectangle()
     {
         CurrentRectangle = 2;
+        CancelPendingBanner(); // the rectangle takes the banner's place
         Max.ShowRectangle(false);
     }
 
@@ -84,6 +85,7 @@ public sealed partial class AdvertisingManager
     {
         CurrentTrapRectangle = 2;
         Scene.Log.Info("### trap rectangle shown");
+        CancelPendingBanner();
         Max.ShowRectangle(true);
         DelayPlay(HideTrapRectangle, TrapShowSeconds);
     }

@@ -70,7 +70,8 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
 
     /// <summary>
     /// Test and stand-in switch: whether the mediation service has a rewarded video. Setting it makes a video ready
-    /// at once (true) or drops the loaded one and lets no later load fill (false).
+    /// at once (true; the mediation adapter is set up first when the start-up has not run yet) or drops the loaded
+    /// one and lets no later load fill (false).
     /// </summary>
     public bool RewardReady
     {
@@ -178,11 +179,30 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
 
     private DeviceLanguage Language => Scene.Services.Platform.Device.Language;
 
-    /// <summary>Shows the banner 0.1 s from now (nothing before the mediation service was set up).</summary>
-    public void ShowBanner() => StartRoutine(DelayBanner());
+    private Engine.Timing.Routine? _bannerRoutine;
 
-    /// <summary>Hides the banner at once (a banner routine still pending shows it when it ends).</summary>
-    public void HideBanner() => Max.HideBanner();
+    /// <summary>Shows the banner 0.1 s from now (nothing before the mediation service was set up).</summary>
+    public void ShowBanner()
+    {
+        StopRoutine(_bannerRoutine);
+        _bannerRoutine = StartRoutine(DelayBanner());
+    }
+
+    /// <summary>
+    /// Hides the banner at once. A banner still pending from <see cref="ShowBanner"/> is called off, so a screen
+    /// left within 0.1 s does not leave its banner over the next screen's rectangle.
+    /// </summary>
+    public void HideBanner()
+    {
+        CancelPendingBanner();
+        Max.HideBanner();
+    }
+
+    private void CancelPendingBanner()
+    {
+        StopRoutine(_bannerRoutine);
+        _bannerRoutine = null;
+    }
 
     /// <summary>The banner routine (wait 0.1 s, then show); callers start it on the manager.</summary>
     public IEnumerator DelayBanner()

@@ -50,6 +50,20 @@ public class BannerAndPromptTests
         Assert.False(AdsFixture.BannerOnScreen(g));
     }
 
+    [Fact]
+    public void Leaving_a_banner_screen_within_the_delay_calls_its_banner_off()
+    {
+        using var g = AdsFixture.Started();
+        var ads = AdvertisingManager.Instance;
+        ads.HideBanner();
+        ads.ShowBanner();
+        g.Host.Step();
+        ads.ShowRectangle(); // the next screen's rectangle hides the banner
+        g.Host.StepSeconds(0.5);
+        Assert.False(AdsFixture.BannerOnScreen(g));
+        Assert.True(AdsFixture.RectangleOnScreen(g));
+    }
+
     [Theory]
     [InlineData(DeviceLanguage.Japanese, "はい", "いいえ", "閉じる", "動画を再生すると答えを見ることができます。動画をみますか?")]
     [InlineData(DeviceLanguage.Korean, "네", "아니요", "닫기", "동영상을 시청하면 정답을 확인 할 수 있습니다. 동영상을 시청하시겠습니까?")]
