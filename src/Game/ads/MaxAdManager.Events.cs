@@ -4,6 +4,9 @@ namespace Game;
 
 public sealed partial class MaxAdManager
 {
+    /// <summary>Written in the failure lines in place of the unit id: ids are account settings and are never logged.</summary>
+    public const string HiddenId = "(id hidden)";
+
     private void OnAdEvent(AdEvent e)
     {
         if (e.UnitId == AOSBannerAdUnitId && e.Format == AdFormat.Banner)
@@ -57,7 +60,7 @@ public sealed partial class MaxAdManager
                 _scene.Log.Info("### MAX === On Interstitial Loaded Event");
                 break;
             case AdEventKind.LoadFailed:
-                _scene.Log.Info("MAX === On Interstitial Failed Event / adunitID = " + e.UnitId + " / errorcode = " + e.ErrorCode);
+                _scene.Log.Info("MAX === On Interstitial Failed Event / adunitID = " + HiddenId + " / errorcode = " + e.ErrorCode);
                 _owner.DelayPlay(LoadInterstitial, ReloadDelay);
                 break;
             case AdEventKind.DisplayFailed:
@@ -86,7 +89,7 @@ public sealed partial class MaxAdManager
                 LoadRewardedAd();
                 break;
             case AdEventKind.LoadFailed:
-                _scene.Log.Info("MAX === On Rewarded Ad Failed Event / adunitID = " + e.UnitId + " / errorcode = " + e.ErrorCode);
+                _scene.Log.Info("MAX === On Rewarded Ad Failed Event / adunitID = " + HiddenId + " / errorcode = " + e.ErrorCode);
                 _owner.DelayPlay(LoadRewardedAd, ReloadDelay);
                 break;
         }

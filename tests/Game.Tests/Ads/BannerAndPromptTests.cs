@@ -115,6 +115,12 @@ public class BannerAndPromptTests
         Assert.Equal(data.IOS.MAX_BANNER, max.BannerAdUnitId);
         Assert.NotEmpty(data.MaxSdkKey);
         Assert.True(g.Scene.Services.Platform.Ads.HasSdkKey);
-        Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message.Contains(data.MaxSdkKey));
+        var service = g.Scene.Services.Platform.Ads;
+        service.Settings.FillRate[Engine.Platform.Ads.AdFormat.Rewarded] = 0;
+        AdvertisingManager.Instance.ShowReward(() => { }); // plays the loaded video; the next load fails and is logged
+        g.Host.StepSeconds(1);
+        Assert.Contains(g.Scene.Log.Entries, e => e.Message.StartsWith("MAX === On Rewarded Ad Failed Event"));
+        var secrets = new[] { data.MaxSdkKey, data.ANDROID.MAX_REWARD, data.ANDROID.MAX_INTERSTIAL, data.ANDROID.MAX_BANNER, data.ANDROID.MAX_RECTANGLE };
+        Assert.DoesNotContain(g.Scene.Log.Entries, e => secrets.Any(s => e.Message.Contains(s)));
     }
 }
