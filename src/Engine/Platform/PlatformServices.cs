@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform.Ads;
 using Engine.Storage;
 
 namespace Engine.Platform;
@@ -24,6 +25,7 @@ public sealed class PlatformServices
         Random = new GameRandom();
         Display = new DisplaySettings(log);
         StoreReview = new StoreReviewService(_mainThread, log);
+        Ads = new MediationService(log);
     }
 
     public DeviceInfo Device { get; }
@@ -47,6 +49,9 @@ public sealed class PlatformServices
     /// <summary>The store's in-app review client and its review sheet.</summary>
     public StoreReviewService StoreReview { get; }
 
+    /// <summary>The ad-mediation service stand-in (banner, medium rectangle, interstitials, rewarded videos).</summary>
+    public MediationService Ads { get; }
+
     /// <summary>
     /// Called when a scene is made with these services: callbacks handed back to the main thread (dialog answers)
     /// run in that scene's steps from now on, and event times come from its clock.
@@ -54,6 +59,7 @@ public sealed class PlatformServices
     internal void Attach(Scene scene)
     {
         _mainThread.Attach(scene);
+        Ads.Attach(scene);
         var clock = scene.Clock;
         Events.NowSource = () => clock.Now;
     }

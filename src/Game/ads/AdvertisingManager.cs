@@ -1,89 +1,236 @@
-using Kuv.LayerUtility;
+using System.Collections;
+using Engine.Platform;
+using Engine.Platform.Ads;
+using Engine.Timing;
 
 namespace Game;
 
 /// <summary>
-/// The single entry for all advertising used by screens. (The cadence, banners and networks come with the
-/// advertising work; the rewarded video below is a stand-in that a test or the desktop program can drive.)
+/// The single entry for all advertising used by screens: it owns the mediation adapter (<see cref="MaxAdManager"/>)
+/// and the rectangle networks' adapters, runs the banner, interstitial and rewarded formats and keeps the cadence
+/// counters that screens advance on entry (<see cref="CheckTrap"/>, <see cref="SetBottomAdvertisment"/>).
+/// The start-up (<see cref="SetUpAdvertising"/>) runs once, in the first update after the content has arrived.
 /// </summary>
-public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
+public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>
 {
     public const float RewardDelay = 0.5f;
+    public const float BannerDelay = 0.1f;
     public const string NotReadyLog = "Ad not ready";
 
-    private Action? _rewardCallback;
+    private MaxAdManager? _maxAdManager;
+    private bool _setUpDone;
+
+    // Scene settings.
+    public bool IsMaxDebugMode { get; set; }
+
+    public bool IsAdmobDebugMode { get; set; }
+
+    public bool UsePangleMode { get; set; }
+
+    public bool TrapHideOnRectangle { get; set; }
+
+    // Run state.
+    public bool IsShownTrap { get; set; }
+
+    public int RewardCount { get; set; }
 
     public int InterstitialCount { get; set; }
 
     public int TrapCount { get; set; }
 
-    /// <summary>Stand-in switch: a rewarded video is loaded and can be shown.</summary>
-    public bool RewardReady { get; set; } = true;
+    public int QATrapCount { get; set; }
 
-    /// <summary>Stand-in switch: the player watches the video to its end (true) or closes it early (false).</summary>
-    public bool RewardGranted { get; set; } = true;
+    public int CurrentRectangle { get; set; }
 
-    public void Initialize()
-    {
-        InterstitialCount = 0;
-        TrapCount = 0;
-    }
+    public int CurrentTrapRectangle { get; set; }
 
-    public bool IsRewardedMovieReady() => RewardReady;
+    public RectangleManager? RectangleManager { get; private set; }
+
+    public TrapRectangleManager? TrapRectangleManager { get; private set; }
+
+    public AdgRectangleManager? AdgRectangleManager { get; private set; }
+
+    public AdgTrapRectangleManager? AdgTrapRectangleManager { get; private set; }
+
+    public FIVEAdManager? FiveAdManager { get; private set; }
+
+    public PangleManager? PangleManager { get; private set; }
+
+    public PangleManager2nd? PangleManager2 { get; private set; }
+
+    public TrapPangleManager? TrapPangleManager { get; private set; }
+
+    /// <summary>The mediation adapter, created on first use (by <see cref="Initialize"/> in a running game).</summary>
+    public MaxAdManager Max => _maxAdManager ??= new MaxAdManager(Scene, this);
+
+    /// <summary>True once <see cref="SetUpAdvertising"/> has run.</summary>
+    public bool IsSetUp => _setUpDone;
+
+    private MediationService Service => Scene.Services.Platform.Ads;
 
     /// <summary>
-    /// Shows a rewarded video 0.5 s later when one is ready. The callback runs once, on the main thread, only when
-    /// the video grants its reward; a later call replaces a pending callback; when no video is ready "Ad not ready"
-    /// is logged and the callback never runs.
+    /// Test and stand-in switch: whether the mediation service has a rewarded video. Setting it makes a video ready
+    /// at once (true; the mediation adapter is set up first when the start-up has not run yet) or drops the loaded
+    /// one and lets no later load fill (false).
     /// </summary>
-    public void ShowReward(Action callback)
+    public bool RewardReady
     {
-        if (!IsRewardedMovieReady())
+        get => IsRewardedMovieReady();
+        set
         {
-            Scene.Log.Info(NotReadyLog);
-            return;
-        }
-        _rewardCallback = callback;
-        CancelInvoke(nameof(PlayReward));
-        Invoke(nameof(PlayReward), RewardDelay);
-    }
-
-    private void PlayReward()
-    {
-        var callback = _rewardCallback;
-        _rewardCallback = null;
-        if (callback is null)
-        {
-            return;
-        }
-        Scene.Log.Info("### rewarded video shown" + (RewardGranted ? "; reward granted" : "; closed early"));
-        if (RewardGranted)
-        {
-            callback();
+            Service.Settings.FillRate[AdFormat.Rewarded] = value ? 1 : 0;
+            if (value)
+            {
+                Max.Setup(false);
+            }
+            Service.SetReady(AdFormat.Rewarded, Max.AOSRewardedAdUnitId, value);
         }
     }
 
-    /// <summary>The answer-video offer: a rewarded video whose granted reward runs the action. (The yes/no prompt comes with the advertising work.)</summary>
-    public void ShowAnswer(Action callback) => ShowReward(callback);
+    /// <summary>
+    /// Stand-in switch: the player watches full-screen ads to their end (true) or closes them early (false), without
+    /// a person in front of the window (<see cref="AdAutoplay"/>). Setting it leaves the manual mode.
+    /// </summary>
+    public bool RewardGranted
+    {
+        get => Service.Settings.Autoplay != AdAutoplay.CloseEarly;
+        set => Service.Settings.Autoplay = value ? AdAutoplay.WatchToEnd : AdAutoplay.CloseEarly;
+    }
 
-    /// <summary>Shows the bottom banner. (Banners come with the advertising work.)</summary>
+    /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>
+    public void Initialize()
+    {
+        RectangleManager ??= new RectangleManager(Scene);
+        TrapRectangleManager ??= new TrapRectangleManager(Scene);
+        AdgRectangleManager ??= new AdgRectangleManager(Scene);
+        AdgTrapRectangleManager ??= new AdgTrapRectangleManager(Scene);
+        FiveAdManager ??= new FIVEAdManager(Scene);
+        _ = Max;
+        PangleManager ??= new PangleManager(Scene);
+        PangleManager2 ??= new PangleManager2nd(Scene);
+        TrapPangleManager ??= new TrapPangleManager(Scene);
+        RewardCount = 0;
+        InterstitialCount = 0;
+        TrapCount = 0;
+        if (IsMaxDebugMode)
+        {
+            Service.ShowMediationDebugger();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!_setUpDone && RemoteDataManager.done && GameManager.Exists && GameManager.Instance.LoadDone)
+        {
+            SetUpAdvertising();
+        }
+    }
+
+    /// <summary>The advertising start-up: runs once (later calls do nothing); needs the content to have arrived.</summary>
+    public void SetUpAdvertising()
+    {
+        if (_setUpDone)
+        {
+            return;
+        }
+        _setUpDone = true;
+        var status = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus() : null;
+        if (status is { AdmobTestAdOn: 1 })
+        {
+            IsAdmobDebugMode = true;
+        }
+        Max.Setup(false);
+        var shares = GameManager.GetStatusData();
+        if (shares is null)
+        {
+            return;
+        }
+        if (shares.AdmobRatio > 0 || shares.TrapAdmobRatio > 0)
+        {
+            RectangleManager?.Setup();
+            TrapRectangleManager?.Setup();
+            Scene.Log.Info("### Admob Setup Rectangle 1st");
+        }
+        if (Language != DeviceLanguage.Japanese)
+        {
+            return;
+        }
+        if (shares.AdgRatio > 0 || shares.TrapAdgRatio > 0)
+        {
+            AdgRectangleManager?.SetupADG();
+            AdgTrapRectangleManager?.SetupADG();
+            Scene.Log.Info("### ADG Setup Rectangle");
+        }
+        if (shares.FIVERatio > 0 || shares.TrapFIVERatio > 0)
+        {
+            FiveAdManager?.Setup();
+            Scene.Log.Info("### FIVE Setup Rectangle");
+        }
+        if ((shares.PangleRatio > 0 || shares.TrapPangleRatio > 0) && UsePangleMode)
+        {
+            PangleManager?.LoadBannerAd(1);
+            PangleManager2?.LoadBannerAd(1);
+            TrapPangleManager?.LoadBannerAd(1);
+            Scene.Log.Info("### Pangle Setup Rectangle");
+        }
+    }
+
+    public void MaxSetup(bool init) => Max.Setup(init);
+
+    private DeviceLanguage Language => Scene.Services.Platform.Device.Language;
+
+    private Engine.Timing.Routine? _bannerRoutine;
+
+    /// <summary>Shows the banner 0.1 s from now (nothing before the mediation service was set up).</summary>
     public void ShowBanner()
     {
+        StopRoutine(_bannerRoutine);
+        _bannerRoutine = StartRoutine(DelayBanner());
     }
 
-    public void CheckTrap(LayerBase layer)
+    /// <summary>
+    /// Hides the banner at once. A banner still pending from <see cref="ShowBanner"/> is called off, so a screen
+    /// left within 0.1 s does not leave its banner over the next screen's rectangle.
+    /// </summary>
+    public void HideBanner()
     {
+        CancelPendingBanner();
+        Max.HideBanner();
     }
 
-    public void SetBottomAdvertisment(LayerBase layer)
+    private void CancelPendingBanner()
     {
+        StopRoutine(_bannerRoutine);
+        _bannerRoutine = null;
     }
 
-    public void HideRectangle()
+    /// <summary>The banner routine (wait 0.1 s, then show); callers start it on the manager.</summary>
+    public IEnumerator DelayBanner()
     {
+        yield return new WaitForSeconds(BannerDelay);
+        Max.ShowBanner();
     }
 
-    public void ShowInterstitial()
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="delay"/> seconds from now; a missing action is skipped.</summary>
+    public void DelayPlay(Action? action, float delay)
     {
+        if (action is not null)
+        {
+            StartRoutine(DelayRoutine(action, delay));
+        }
+    }
+
+    private static IEnumerator DelayRoutine(Action action, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+
+    /// <summary>Hides the banner, the bottom rectangle and the trap overlay.</summary>
+    public void AllHide()
+    {
+        Max.HideBanner();
+        HideRectangle();
+        HideTrapRectangle();
     }
 }

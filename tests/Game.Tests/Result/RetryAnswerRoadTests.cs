@@ -30,7 +30,6 @@ public class RetryAnswerRoadTests
 
         Assert.True(dialogs.Answer(true));
         g.Host.StepSeconds(AdvertisingManager.RewardDelay + 0.1);
-        Assert.True(g.Scene.Log.Contains("### rewarded video shown; reward granted"));
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         // The answer counts as a clear; the first answer of the run stays a miss, and so does the miss count.
         Assert.False(g.Game.FirstCheck["1_1"]);

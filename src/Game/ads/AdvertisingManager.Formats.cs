@@ -1,0 +1,103 @@
+using System.Collections;
+using Engine.Platform;
+using Engine.Timing;
+
+namespace Game;
+
+public sealed partial class AdvertisingManager
+{
+    /// <summary>Seconds the trap overlay's centred rectangle stays before it hides itself (least form of the trap overlay).</summary>
+    public const float TrapShowSeconds = 3f;
+
+    private Engine.Timing.Routine? _rewardRoutine;
+
+    public bool IsRewardedMovieReady() => Max.IsRewardedMovieReady();
+
+    /// <summary>Shows an interstitial at once when one is ready; else "Ad not ready" is logged and nothing happens.</summary>
+    public void ShowInterstitial() => Max.ShowInterstitial();
+
+    /// <summary>
+    /// Stores <paramref name="callback"/> (replacing any earlier one) and shows a rewarded video 0.5 s later. The
+    /// callback runs at most once, on the main thread, after the music resumed, only when the video grants its
+    /// reward. When no video is ready at that moment "Ad not ready" is logged and the callback never runs. A later
+    /// call restarts the 0.5 s wait, so one request shows one video.
+    /// </summary>
+    public void ShowReward(Action callback)
+    {
+        Max.RewardCallback = callback;
+        StopRoutine(_rewardRoutine);
+        _rewardRoutine = StartRoutine(RewardRoutine());
+    }
+
+    private IEnumerator RewardRoutine()
+    {
+        yield return new WaitForSeconds(RewardDelay);
+        _rewardRoutine = null;
+        Max.ShowRewardedAd();
+    }
+
+    /// <summary>The answer-video prompt in the device's language; "yes" leads to <see cref="ShowReward"/>, "no" does nothing.</summary>
+    public void ShowAnswer(Action callback)
+    {
+        var (yes, no, close, text) = Scene.Services.Platform.Device.Language switch
+        {
+            DeviceLanguage.Korean => ("네", "아니요", "닫기", "동영상을 시청하면 정답을 확인 할 수 있습니다. 동영상을 시청하시겠습니까?"),
+            DeviceLanguage.Japanese => ("はい", "いいえ", "閉じる", "動画を再生すると答えを見ることができます。動画をみますか?"),
+            _ => ("Yes", "No", "Close", "觀看一段廣告就能確認答案。是否觀看?"),
+        };
+        ShowAnswer_OtherLanguages(yes, no, close, text, callback);
+    }
+
+    /// <summary>Shows the native two-button prompt with the given texts; yes leads to <see cref="ShowReward"/>.</summary>
+    public void ShowAnswer_OtherLanguages(string label_yes, string label_no, string label_close, string dialogText, Action callback)
+    {
+        Scene.Services.Platform.NativeDialogs.Show("", dialogText, label_yes, label_no, decided =>
+        {
+            if (decided)
+            {
+                ShowReward(callback);
+            }
+        }, label_close);
+    }
+
+    /// <summary>The bottom rectangle (least form of the network draw: the mediation service's rectangle, code 2).</summary>
+    public void ShowRectangle()
+    {
+        CurrentRectangle = 2;
+        CancelPendingBanner(); // the rectangle takes the banner's place
+        Max.ShowRectangle(false);
+    }
+
+    /// <summary>Hides the bottom rectangle of every network.</summary>
+    public void HideRectangle()
+    {
+        Max.HideRectangle();
+        RectangleManager?.Hide();
+        AdgRectangleManager?.Hide();
+        FiveAdManager?.Hide();
+    }
+
+    /// <summary>
+    /// The trap overlay (least form): the mediation rectangle centred, hidden again <see cref="TrapShowSeconds"/>
+    /// later through <see cref="HideTrapRectangle"/>.
+    /// </summary>
+    public void ShowTrapRectangle()
+    {
+        CurrentTrapRectangle = 2;
+        Scene.Log.Info("### trap rectangle shown");
+        CancelPendingBanner();
+        Max.ShowRectangle(true);
+        DelayPlay(HideTrapRectangle, TrapShowSeconds);
+    }
+
+    /// <summary>Hides the trap overlay and clears <see cref="IsShownTrap"/>; shows the bottom rectangle again when <see cref="TrapHideOnRectangle"/> is set.</summary>
+    public void HideTrapRectangle()
+    {
+        IsShownTrap = false;
+        Max.HideRectangle();
+        if (TrapHideOnRectangle)
+        {
+            ShowRectangle();
+        }
+    }
+}

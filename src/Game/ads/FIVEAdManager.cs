@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>FIVE bottom and trap views (ids from the Android record only).</summary>
+public sealed class FIVEAdManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.FIVE_RECTANGLE)
+{
+    public void Setup() => MarkSetup();
+}

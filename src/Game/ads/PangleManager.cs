@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>First Pangle bottom-rectangle loader.</summary>
+public sealed class PangleManager(Scene scene) : RectangleNetworkAdapter(scene, _ => "")
+{
+    public void LoadBannerAd(int count) => MarkSetup();
+}

@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>AdMob bottom rectangle.</summary>
+public sealed class RectangleManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.ADMOB_RECTANGLE)
+{
+    public void Setup() => MarkSetup();
+}

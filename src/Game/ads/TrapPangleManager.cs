@@ -1,0 +1,9 @@
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>Pangle trap rectangle.</summary>
+public sealed class TrapPangleManager(Scene scene) : RectangleNetworkAdapter(scene, _ => "")
+{
+    public void LoadBannerAd(int count) => MarkSetup();
+}

@@ -1,0 +1,51 @@
+using Engine.Platform.Ads;
+using Game.Tests.Support;
+using Kuv.LayerUtility;
+
+namespace Game.Tests.Ads;
+
+/// <summary>A loaded game whose mediation service has started and loaded its first ads.</summary>
+internal static class AdsFixture
+{
+    public static TestGame Started()
+    {
+        var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.Sample()));
+        g.RunUntilLoaded();
+        g.Host.StepSeconds(1);
+        Assert.True(AdvertisingManager.Instance.IsSetUp, "the start-up runs once the content has arrived");
+        Assert.True(g.Scene.Services.Platform.Ads.IsStarted);
+        return g;
+    }
+
+    public static MediationService Service(TestGame g) => g.Scene.Services.Platform.Ads;
+
+    public static Status Status() => RemoteDataManager.Instance.GetStatus()!;
+
+    public static LayerBase Layer(string name) => LayerManager.Instance.GetLayer(name)!;
+
+    public static bool BannerOnScreen(TestGame g)
+        => Service(g).Unit(AdvertisingManager.Instance.Max.AOSBannerAdUnitId)?.IsOnScreen ?? false;
+
+    public static AdUnit? Rectangle(TestGame g) => Service(g).Unit(AdvertisingManager.Instance.Max.AOSRectangleAdUnitId);
+
+    public static bool RectangleOnScreen(TestGame g) => Rectangle(g)?.IsOnScreen ?? false;
+
+    public static int LogCount(TestGame g, string text) => g.Scene.Log.Entries.Count(e => e.Message.Contains(text));
+
+    /// <summary>"bgk_music" looping, and whether each of its sources is paused.</summary>
+    public static bool? MusicPaused()
+    {
+        var music = SoundManager.Instance.Looping.Where(p => p.soundInfo.id == MaxAdManager.MusicId).ToList();
+        return music.Count == 0 ? null : music.All(p => p.audioSource.IsPaused);
+    }
+
+    public static void PlayMusic(TestGame g)
+    {
+        if (MusicPaused() is null)
+        {
+            SoundManager.Instance.Play(MaxAdManager.MusicId);
+            g.Host.Step();
+        }
+        Assert.False(MusicPaused());
+    }
+}
