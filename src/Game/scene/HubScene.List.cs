@@ -67,7 +67,7 @@ public static partial class HubScene
         UiFactory.Label("clear_label", o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), Muted);
         UiFactory.Label("stage_text", o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), Accent, TextAnchor.MiddleCenter);
 
-        var view = UiFactory.Node("ScrollView", o, new Vector2(700, 880), new Vector2(0, -25));
+        var view = UiFactory.Node("ScrollView", o, new Vector2(700, 820), new Vector2(0, 5));
         var viewport = UiFactory.Fill("Viewport", view);
         var viewportImage = viewport.AddComponent<Image>();
         viewportImage.Color = Color.Clear; // takes drags between rows, draws nothing
@@ -92,7 +92,7 @@ public static partial class HubScene
         };
         foreach (var (name, caption, x) in buttons)
         {
-            UiFactory.Button(name, o, caption, new Vector2(200, 90), new Vector2(x, -560), Accent, Color.White, 34);
+            UiFactory.Button(name, o, caption, new Vector2(200, 90), new Vector2(x, -505), Accent, Color.White, 34);
         }
 
         // The picture that zooms from a tapped row; the list keeps it hidden.

@@ -24,7 +24,7 @@ public static partial class HubScene
         UiFactory.FullPanel("bg", o, PlayBackground);
 
         // The picture fills the screen's width; 750 x 1000 source pixels at scale 1.
-        var picture = UiFactory.Panel("StageImage", o, new Vector2(750, 1000), new Vector2(0, -10), Color.White);
+        var picture = UiFactory.Panel("StageImage", o, new Vector2(750, 1000), new Vector2(0, 51), Color.White);
         var tap = picture.GameObject.AddComponent<CustomClickEvent>();
         tap.RegisterCallback(CustomClickEvent.CallbackType.PointerDown, () => { }, CustomClickEvent.Animation.None);
         tap.RegisterCallback(CustomClickEvent.CallbackType.PointerUp, () => { }, CustomClickEvent.Animation.None);
@@ -32,6 +32,9 @@ public static partial class HubScene
         var overlay = UiFactory.Panel("AnswerLayer", picture.GameObject, new Vector2(10, 10), Vector2.Zero, new Color(1f, 0.1f, 0.1f, 0.35f), raycast: false);
         overlay.GameObject.SetActive(false);
 
+        // A dark strip over the picture's top edge keeps the case number, the dots and the count readable; the
+        // bottom band of the screen stays free for the banner.
+        UiFactory.Panel("TopBar", o, new Vector2(750, 64), new Vector2(0, 520), PlayBackground.WithAlpha(0.8f), raycast: false);
         UiFactory.Label("StageText", o, "CASE 1", 40, new Vector2(240, 60), new Vector2(-250, 520), Color.White, TextAnchor.MiddleLeft);
         var clear = UiFactory.Node("stage_clear", o, new Vector2(200, 60), new Vector2(270, 520));
         UiFactory.Label("clear_text", clear, "0/0", 32, new Vector2(200, 60), Vector2.Zero, Color.White, TextAnchor.MiddleRight);
@@ -54,7 +57,7 @@ public static partial class HubScene
         };
         foreach (var (name, caption, x) in buttons)
         {
-            UiFactory.Button(name, o, caption, new Vector2(170, 84), new Vector2(x, -612), Accent, Color.White, 34);
+            UiFactory.Button(name, o, caption, new Vector2(170, 84), new Vector2(x, -522), Accent, Color.White, 34);
         }
         var badge = UiFactory.Panel("badge", o.Find("btn_hint")!, new Vector2(44, 44), new Vector2(70, 34), new Color(0.1f, 0.55f, 0.95f), raycast: false);
         UiFactory.Label("Text", badge.GameObject, "0", 26, new Vector2(44, 44), Vector2.Zero, Color.White);
@@ -82,7 +85,7 @@ public static partial class HubScene
 
     private static void BuildTimeLine(GameObject screen)
     {
-        var box = UiFactory.Node("TimeLineBox", screen, new Vector2(750, 40), new Vector2(0, -536));
+        var box = UiFactory.Node("TimeLineBox", screen, new Vector2(750, 40), new Vector2(0, -464));
         var sliderObj = UiFactory.Node("TimeSlider", box, new Vector2(600, 22), new Vector2(-60, 0));
         var back = sliderObj.AddComponent<Image>();
         back.Color = new Color(1, 1, 1, 0.15f);

@@ -90,7 +90,7 @@ public static partial class HubScene
         };
         foreach (var (name, caption, x, plate) in buttons)
         {
-            UiFactory.Button(name, o, caption, new Vector2(220, 100), new Vector2(x, -545), plate, Color.White, 38);
+            UiFactory.Button(name, o, caption, new Vector2(220, 100), new Vector2(x, -500), plate, Color.White, 38);
         }
         return o;
     }
