@@ -1,52 +1,23 @@
 using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
-using Engine.Rendering;
 using Game;
-using Game.Desktop;
 
 namespace Engine.Raylib.Tests.Riddle;
 
 /// <summary>The test advertisements of the mediation stand-in, drawn in the real window over the hub.</summary>
 [Collection(WindowCollection.Name)]
-public class AdDrawingTests(WindowFixture window) : IDisposable
+public class AdDrawingTests(WindowFixture window)
 {
-    private readonly TempDirectory _dir = new();
-
-    private static void Step(Scene scene, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (scene.Services.Http.PendingTransfers > 0 && DateTime.UtcNow < until)
-            {
-                Thread.Sleep(1);
-            }
-            scene.Tick();
-            scene.EndOfFrame();
-        }
-    }
-
-    private Shot Draw(Scene scene)
-    {
-        var list = new DrawList();
-        CanvasRenderer.Build(scene, list);
-        return new Shot(window.On(w => w.DrawAndCapture(list)));
-    }
-
     [WindowFact]
     public void The_bottom_banner_and_an_interstitial_over_the_top_screen_are_drawn_as_test_ads()
     {
-        var runner = new GameRunner(new DesktopOptions { Headless = true, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets }, TextWriter.Null);
-        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
-        for (var i = 0; i < 900 && !(LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer"); i++)
-        {
-            Step(scene);
-        }
-        Step(scene, 60);
-        Assert.Equal("VovezTopLayer", LayerManager.Instance.LayerNanme);
+        using var hub = new HubInWindow(window);
+        var scene = hub.Scene;
+        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer", "the top screen");
+        hub.Step(60);
 
         // The banner strip along the bottom: the stand-in's light yellow plate with dark text.
-        var banner = Draw(scene);
+        var banner = hub.Draw();
         var plate = banner.Count(new Rect(-375, -667, 750, 100), (r, g, b) => r > 230 && g > 210 && b > 120 && b < 190);
         Assert.True(plate.Inside > 20000, $"banner plate pixels: {plate.Inside}");
         var text = banner.Count(new Rect(-300, -650, 600, 70), (r, g, b) => r < 80 && g < 80 && b < 90);
@@ -57,17 +28,14 @@ public class AdDrawingTests(WindowFixture window) : IDisposable
         for (var i = 0; i < 240 && scene.Services.Platform.Ads.FullScreen is null; i++)
         {
             AdvertisingManager.Instance.ShowInterstitial();
-            Step(scene, 5);
+            hub.Step(5);
         }
         Assert.NotNull(scene.Services.Platform.Ads.FullScreen);
-        Step(scene, 10);
-        var full = Draw(scene);
+        hub.Step(10);
+        var full = hub.Draw();
         var dark = full.Count(new Rect(-375, 300, 750, 200), (r, g, b) => r < 40 && g < 40 && b < 50);
         Assert.True(dark.Inside > 30000, $"the interstitial's backdrop covers the screen: {dark.Inside}");
         var title = full.Count(new Rect(-350, 100, 700, 200), (r, g, b) => r > 220 && g > 220 && b > 220);
         Assert.True(title.Inside > 500, $"the interstitial's white title: {title.Inside}");
-        scene.Close();
     }
-
-    public void Dispose() => _dir.Dispose();
 }
