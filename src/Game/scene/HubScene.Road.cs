@@ -72,26 +72,7 @@ public static partial class HubScene
         var word = UiFactory.Label("mojiire_text", o, "", 64, new Vector2(650, 160), new Vector2(0, 130), Accent);
         word.GameObject.SetActive(false);
 
-        // The explanation: a scroll view whose content is its text, anchored at the top and as tall as its lines.
-        var explane = UiFactory.Panel("explane", o, new Vector2(670, 210), new Vector2(0, -330), Color.White);
-        var scroll = explane.GameObject.AddComponent<ScrollRect>();
-        var text = UiFactory.Label("Text", explane.GameObject, "", 32, new Vector2(0, 210), Vector2.Zero, Ink, TextAnchor.UpperLeft);
-        var t = text.Transform;
-        t.AnchorMin = new Vector2(0, 1);
-        t.AnchorMax = new Vector2(1, 1);
-        t.Pivot = new Vector2(0.5f, 1);
-        t.SizeDelta = new Vector2(-40, 210);
-        t.AnchoredPosition = new Vector2(0, -12);
-        scroll.Content = t;
-
-        var buttons = new (string Name, string Caption, float X, Color Plate)[]
-        {
-            ("btn_list", "一覧へ", -240, Muted), ("btn_share", "シェア", 0, Muted), ("btn_next", "次へ", 240, Accent),
-        };
-        foreach (var (name, caption, x, plate) in buttons)
-        {
-            UiFactory.Button(name, o, caption, new Vector2(220, 100), new Vector2(x, -500), plate, Color.White, 38);
-        }
+        AddExplanationAndButtons(o);
         return o;
     }
 
@@ -141,6 +122,16 @@ public static partial class HubScene
         var answer = UiFactory.Panel("answerImage", o, new Vector2(465, 620), new Vector2(0, 130), Color.White, raycast: false);
         answer.PreserveAspect = true;
 
+        AddExplanationAndButtons(o);
+        return o;
+    }
+
+    /// <summary>
+    /// The answer screens' lower half: the explanation "explane" (a scroll view whose content is its text "Text",
+    /// anchored at the top and as tall as its lines) and the list, share and next buttons above the banner band.
+    /// </summary>
+    private static void AddExplanationAndButtons(GameObject o)
+    {
         var explane = UiFactory.Panel("explane", o, new Vector2(670, 210), new Vector2(0, -330), Color.White);
         var scroll = explane.GameObject.AddComponent<ScrollRect>();
         var text = UiFactory.Label("Text", explane.GameObject, "", 32, new Vector2(0, 210), Vector2.Zero, Ink, TextAnchor.UpperLeft);
@@ -160,6 +151,5 @@ public static partial class HubScene
         {
             UiFactory.Button(name, o, caption, new Vector2(220, 100), new Vector2(x, -500), plate, Color.White, 38);
         }
-        return o;
     }
 }
