@@ -142,7 +142,6 @@ public sealed class GameRunner
             };
             basic.Audio.Dispose();
         }
-        services.Resources.Decoders.Register(new RaylibJpegDecoder());
         if (fonts is not null)
         {
             services.TextMeasurer = new RaylibTextMeasurer(fonts);
