@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
