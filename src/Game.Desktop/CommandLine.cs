@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Engine.Diagnostics;
 using Game.Scenes;
@@ -5,144 +8,149 @@ using Game.Scenes;
 namespace Game.Desktop;
 
 /// <summary>What parsing the command line gave: options to run, help to print, or an error (exit code 2).</summary>
-public sealed record ParseResult(DesktopOptions? Options, string? Error, bool ShowHelp);
+public sealed record CommandLineOutcome(DesktopOptions? Options, string? Error, bool ShowHelp);
 
-/// <summary>Parses the program's flags by hand: <c>--name value</c> or <c>--name=value</c>; see <see cref="HelpText"/>.</summary>
+/// <summary>
+/// The program's flags over System.CommandLine: <c>--name value</c>, <c>--name=value</c> or <c>--name:value</c>;
+/// see <see cref="HelpText"/>. Response files (<c>@file</c>) are off, so every argument means what it says.
+/// </summary>
 public static class CommandLine
 {
-    public static string HelpText => $"""
-        Riddle: a picture-riddle puzzle game in a portrait window.
+    private const string HelpHint = "Run with --help for the options.";
 
-        Usage: Game.Desktop [options]
+    private static ParserConfiguration Parsing => new() { ResponseFileTokenReplacer = null };
 
-          --scene NAME        scene to start (default {SceneCatalog.DefaultScene}; one of: {string.Join(", ", SceneCatalog.Names)})
-          --data-dir DIR      where progress and downloads are kept (default {DesktopOptions.DefaultDataDirectory})
-          --lang CODE         device language: ja, en, ko, zh-Hant, zh-Hans, ... (default ja)
-          --content URL       address of the content document (default: the built-in sample)
-          --review 0|1        force the content's review flag off or on
-          --scale F           window height factor (1 = 900 px high)
-          --headless          no window: run the game paced at 60 frames per second of real time
-          --frames N          stop after N frames, running the pause and destroyed hooks
-          --screenshot FILE   save a PNG after the last frame (headless: a blank window-sized picture)
-          --log-level LEVEL   info, warning or error (default info)
-          --help              print this text
-        """;
-
-    public static ParseResult Parse(IReadOnlyList<string> args)
+    /// <summary>The help the library writes for <c>--help</c>.</summary>
+    public static string HelpText
     {
-        var o = new DesktopOptions();
-        for (var i = 0; i < args.Count; i++)
+        get
         {
-            var arg = args[i];
-            string? inline = null;
-            var eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                inline = arg[(eq + 1)..];
-                arg = arg[..eq];
-            }
-            if (arg is "--help" or "-h")
-            {
-                return new ParseResult(null, null, true);
-            }
-            if (arg == "--headless")
-            {
-                o = o with { Headless = true };
-                continue;
-            }
-            if (arg is not ("--scene" or "--data-dir" or "--lang" or "--content" or "--review" or "--scale" or "--frames" or "--screenshot" or "--log-level"))
-            {
-                return Fail($"Unknown option '{args[i]}'.");
-            }
-            string value;
-            if (inline is not null)
-            {
-                value = inline;
-            }
-            else if (i + 1 < args.Count)
-            {
-                value = args[++i];
-            }
-            else
-            {
-                return Fail($"Option {arg} needs a value.");
-            }
-            switch (arg)
-            {
-                case "--scene":
-                    if (!SceneCatalog.Names.Contains(value))
-                    {
-                        return Fail($"Unknown scene '{value}'. Scenes: {string.Join(", ", SceneCatalog.Names)}.");
-                    }
-                    o = o with { Scene = value };
-                    break;
-                case "--data-dir":
-                    if (value.Length == 0)
-                    {
-                        return Fail("--data-dir needs a folder.");
-                    }
-                    o = o with { DataDirectory = value };
-                    break;
-                case "--lang":
-                    if (value.Length == 0)
-                    {
-                        return Fail("--lang needs a language code.");
-                    }
-                    o = o with { Language = value };
-                    break;
-                case "--content":
-                    if (value.Length == 0)
-                    {
-                        return Fail("--content needs an address.");
-                    }
-                    o = o with { ContentUrl = value };
-                    break;
-                case "--review":
-                    if (value is not ("0" or "1"))
-                    {
-                        return Fail($"--review takes 0 or 1, not '{value}'.");
-                    }
-                    o = o with { Review = value == "1" ? 1 : 0 };
-                    break;
-                case "--scale":
-                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || !float.IsFinite(scale) || scale < 0.1f || scale > 4f)
-                    {
-                        return Fail($"--scale takes a number from 0.1 to 4, not '{value}'.");
-                    }
-                    o = o with { Scale = scale };
-                    break;
-                case "--frames":
-                    if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                    {
-                        return Fail($"--frames takes a whole number of at least 1, not '{value}'.");
-                    }
-                    o = o with { Frames = frames };
-                    break;
-                case "--screenshot":
-                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                    {
-                        return Fail($"--screenshot needs a file name ending in .png, not '{value}'.");
-                    }
-                    o = o with { Screenshot = value };
-                    break;
-                case "--log-level":
-                    LogLevel? level = value.ToLowerInvariant() switch
-                    {
-                        "info" => LogLevel.Info,
-                        "warning" or "warn" => LogLevel.Warning,
-                        "error" => LogLevel.Error,
-                        _ => null,
-                    };
-                    if (level is null)
-                    {
-                        return Fail($"--log-level takes info, warning or error, not '{value}'.");
-                    }
-                    o = o with { LogLevel = level.Value };
-                    break;
-            }
+            using var output = new StringWriter();
+            new Flags().Command.Parse(["--help"], Parsing).Invoke(new InvocationConfiguration { Output = output });
+            return output.ToString();
         }
-        return new ParseResult(o, null, false);
     }
 
-    private static ParseResult Fail(string message) => new(null, message + " Run with --help for the options.", false);
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args)
+    {
+        var flags = new Flags();
+        var result = flags.Command.Parse(args, Parsing);
+        if (result.Action is HelpAction)
+        {
+            return new CommandLineOutcome(null, null, true);
+        }
+        if (result.Errors.Count > 0)
+        {
+            return new CommandLineOutcome(null, string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Append(HelpHint)), false);
+        }
+        return new CommandLineOutcome(flags.Read(result), null, false);
+    }
+
+    /// <summary>The command and its options, made anew for each parse (the library's symbols are mutable).</summary>
+    private sealed class Flags
+    {
+        private readonly Option<string> _scene = Text("--scene", "NAME",
+            $"scene to start (default {SceneCatalog.DefaultScene}; one of: {string.Join(", ", SceneCatalog.Names)})",
+            v => SceneCatalog.Names.Contains(v) ? null : $"Unknown scene '{v}'. Scenes: {string.Join(", ", SceneCatalog.Names)}.");
+
+        private readonly Option<string> _dataDir = Text("--data-dir", "DIR",
+            $"where progress and downloads are kept (default {DesktopOptions.DefaultDataDirectory})",
+            v => v.Length == 0 ? "--data-dir needs a folder." : null);
+
+        private readonly Option<string> _lang = Text("--lang", "CODE", "device language: ja, en, ko, zh-Hant, zh-Hans, ... (default ja)",
+            v => v.Length == 0 ? "--lang needs a language code." : null);
+
+        private readonly Option<string> _content = Text("--content", "URL", "address of the content document (default: the built-in sample)",
+            v => v.Length == 0 ? "--content needs an address." : null);
+
+        private readonly Option<int?> _review = Parsed<int?>("--review", "0|1", "force the content's review flag off or on",
+            "0 or 1", v => v switch { "0" => 0, "1" => 1, _ => null });
+
+        private readonly Option<float?> _scale = Parsed<float?>("--scale", "F", "window height factor (1 = 900 px high; default 1)",
+            "a number from 0.1 to 4",
+            v => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s is >= 0.1f and <= 4f ? s : null);
+
+        private readonly Option<bool> _headless = new("--headless") { Description = "no window: run the game paced at 60 frames per second of real time" };
+
+        private readonly Option<long?> _frames = Parsed<long?>("--frames", "N", "stop after N frames, running the pause and destroyed hooks",
+            "a whole number of at least 1",
+            v => long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null);
+
+        private readonly Option<string> _screenshot = Text("--screenshot", "FILE", "save a PNG after the last frame (headless: a blank window-sized picture)",
+            v => v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? null : $"--screenshot needs a file name ending in .png, not '{v}'.");
+
+        private readonly Option<LogLevel?> _logLevel = Parsed<LogLevel?>("--log-level", "LEVEL", "info, warning or error (default info)",
+            "info, warning or error", v => v.ToLowerInvariant() switch
+            {
+                "info" => LogLevel.Info,
+                "warning" or "warn" => LogLevel.Warning,
+                "error" => LogLevel.Error,
+                _ => null,
+            });
+
+        public Flags()
+        {
+            Command = new RootCommand("Riddle: a picture-riddle puzzle game in a portrait window.");
+            // The program has no version to report; --help stays.
+            Command.Options.Remove(Command.Options.OfType<VersionOption>().Single());
+            foreach (var option in (Option[])[_scene, _dataDir, _lang, _content, _review, _scale, _headless, _frames, _screenshot, _logLevel])
+            {
+                Command.Options.Add(option);
+            }
+        }
+
+        public RootCommand Command { get; }
+
+        public DesktopOptions Read(ParseResult result)
+        {
+            var o = new DesktopOptions();
+            return o with
+            {
+                Scene = result.GetValue(_scene) ?? o.Scene,
+                DataDirectory = result.GetValue(_dataDir),
+                Language = result.GetValue(_lang),
+                ContentUrl = result.GetValue(_content),
+                Review = result.GetValue(_review),
+                Scale = result.GetValue(_scale) ?? o.Scale,
+                Headless = result.GetValue(_headless),
+                Frames = result.GetValue(_frames),
+                Screenshot = result.GetValue(_screenshot),
+                LogLevel = result.GetValue(_logLevel) ?? o.LogLevel,
+            };
+        }
+
+        /// <summary>A text option; <paramref name="check"/> gives the error for a bad value, or null.</summary>
+        private static Option<string> Text(string name, string helpName, string description, Func<string, string?> check)
+        {
+            var option = new Option<string>(name) { HelpName = helpName, Description = description };
+            option.Validators.Add(r =>
+            {
+                if (r.GetValueOrDefault<string>() is { } value && check(value) is { } error)
+                {
+                    r.AddError(error);
+                }
+            });
+            return option;
+        }
+
+        /// <summary>An option whose value <paramref name="parse"/> turns into a <typeparamref name="T"/>, or null when bad.</summary>
+        private static Option<T> Parsed<T>(string name, string helpName, string description, string expected, Func<string, T> parse)
+        {
+            return new Option<T>(name)
+            {
+                HelpName = helpName,
+                Description = description,
+                CustomParser = r =>
+                {
+                    var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+                    var value = parse(text);
+                    if (value is null)
+                    {
+                        r.AddError($"{name} takes {expected}, not '{text}'.");
+                    }
+                    return value;
+                },
+            };
+        }
+    }
 }

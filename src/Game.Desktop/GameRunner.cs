@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -142,7 +143,6 @@ public sealed class GameRunner
             };
             basic.Audio.Dispose();
         }
-        services.Resources.Decoders.Register(new RaylibJpegDecoder());
         if (fonts is not null)
         {
             services.TextMeasurer = new RaylibTextMeasurer(fonts);

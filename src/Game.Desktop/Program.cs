@@ -3,7 +3,7 @@ using Game.Desktop;
 var parsed = CommandLine.Parse(args);
 if (parsed.ShowHelp)
 {
-    Console.WriteLine(CommandLine.HelpText);
+    Console.Write(CommandLine.HelpText);
     return GameRunner.ExitOk;
 }
 if (parsed.Options is null)

@@ -1,9 +1,9 @@
 namespace Engine.Capture;
 
 /// <summary>
-/// A picture decoder a backend registers with <see cref="ImageDecoders"/> for formats we do not decode ourselves
-/// (JPEG: the window registers one over its native image loader). It may be called on a worker thread (picture
-/// downloads), so it must not touch the scene.
+/// A picture decoder a backend registers with <see cref="ImageDecoders"/> for a format the engine does not decode
+/// itself (it reads PNG and JPEG). It may be called on a worker thread (picture downloads), so it must not touch
+/// the scene.
 /// </summary>
 public interface IImageDecoder
 {

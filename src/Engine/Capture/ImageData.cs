@@ -48,11 +48,15 @@ public sealed class ImageData
         return new ImageData(width, height, px);
     }
 
-    /// <summary>Decodes a PNG file's bytes with our decoder (see <see cref="Png.Decode"/> for the errors).</summary>
+    /// <summary>Decodes a PNG file's bytes (see <see cref="ImageCodec.Decode"/> for the errors).</summary>
     public static ImageData FromPng(byte[] png)
     {
-        var (w, h, rgba) = Png.Decode(png);
-        return new ImageData(w, h, rgba);
+        ArgumentNullException.ThrowIfNull(png);
+        if (!ImageCodec.IsPng(png))
+        {
+            throw new InvalidDataException("Not a PNG file (bad signature).");
+        }
+        return ImageCodec.Decode(png);
     }
 
     /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> counted from the top.</summary>
@@ -173,7 +177,7 @@ public sealed class ImageData
         {
             throw new InvalidOperationException("An empty image cannot be saved as a PNG.");
         }
-        return Png.Encode(Width, Height, Rgba);
+        return ImageCodec.EncodePng(Width, Height, Rgba);
     }
 
     /// <summary>Writes the picture as a PNG file of the data directory, atomically; returns the file's full path.</summary>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Timing;
 using Engine.Tweening;
 

@@ -69,7 +69,7 @@ public sealed class HttpRequest : IAsyncOperation
     /// <summary>The body decoded as UTF-8 (a byte-order mark is skipped); "" until done.</summary>
     public string Text => IsDone ? _text ??= DecodeText(Bytes) : "";
 
-    /// <summary>For a picture download that succeeded, the decoded picture (size-only for a JPEG without a decoder).</summary>
+    /// <summary>For a picture download that succeeded, the decoded picture.</summary>
     public Texture2D? Texture { get; private set; }
 
     /// <summary>Response headers (names case-insensitive, repeated values joined with ", ").</summary>

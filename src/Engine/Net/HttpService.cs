@@ -40,7 +40,7 @@ public sealed partial class HttpService : IDisposable
         };
     }
 
-    /// <summary>Decoders for downloaded pictures that are not PNG.</summary>
+    /// <summary>How downloaded pictures become textures (PNG and JPEG built in; a backend may register more formats).</summary>
     public ImageDecoders Decoders { get; }
 
     public Reachability Reachability { get; } = new();
@@ -71,8 +71,7 @@ public sealed partial class HttpService : IDisposable
         Send("PUT", url, body, headers, timeout);
 
     /// <summary>
-    /// Downloads a picture: when the response succeeds its body is decoded on the worker (PNG by our decoder,
-    /// others by <see cref="Decoders"/>) into <see cref="HttpRequest.Texture"/>; a body that is not a picture ends
+    /// Downloads a picture: when the response succeeds its body is decoded on the worker (see <see cref="Decoders"/>) into <see cref="HttpRequest.Texture"/>; a body that is not a picture ends
     /// the request with <see cref="HttpResult.DataError"/>.
     /// </summary>
     public HttpRequest GetTexture(string url, IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null) =>

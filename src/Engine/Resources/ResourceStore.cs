@@ -27,7 +27,7 @@ public sealed partial class ResourceStore
     /// <summary>The assets directory's full path.</summary>
     public string Root { get; }
 
-    /// <summary>Decoders for pictures that are not PNG (see <see cref="ImageDecoders"/> for what a JPEG gets without one).</summary>
+    /// <summary>How picture files become textures (PNG and JPEG built in; a backend may register more formats).</summary>
     public ImageDecoders Decoders { get; }
 
     /// <summary>The "assets" folder beside the program, or in a parent folder of it (running from the source tree).</summary>
@@ -97,8 +97,7 @@ public sealed partial class ResourceStore
     /// <summary>
     /// The picture assets/&lt;path&gt;.png, else assets/&lt;path&gt;.jpg, as a sprite over the whole texture (pivot at
     /// the centre, 100 pixels per unit), named after the last path segment. Cached by path, misses included: a
-    /// missing or undecodable picture returns null every time and is logged once. A JPEG is decoded by a registered
-    /// decoder, or becomes a size-only texture without one.
+    /// missing or undecodable picture returns null every time and is logged once.
     /// </summary>
     public Sprite? LoadSprite(string path)
     {
@@ -132,10 +131,6 @@ public sealed partial class ResourceStore
         try
         {
             var texture = Decoders.DecodeTexture(path, File.ReadAllBytes(file));
-            if (texture.Pixels is null && _warned.Add(".jpg-no-decoder"))
-            {
-                _log.Info($"no JPEG decoder is registered: {path} and later JPEG pictures get size-only textures");
-            }
             var slash = path.LastIndexOf('/');
             return new Sprite(texture, slash < 0 ? path : path[(slash + 1)..]);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Diagnostics;
 using Game.Desktop;
 using Game.Scenes;
@@ -10,6 +11,7 @@ public class CommandLineTests
     public void No_flags_give_the_defaults()
     {
         var o = CommandLine.Parse([]).Options!;
+        Assert.Equal(new DesktopOptions(), o);
         Assert.Equal(SceneCatalog.DefaultScene, o.Scene);
         Assert.Null(o.DataDirectory);
         Assert.Null(o.Frames);
@@ -31,6 +33,24 @@ public class CommandLineTests
         }, o);
     }
 
+    public static TheoryData<string[], DesktopOptions> EdgeValues => new()
+    {
+        { ["--review", "0"], new DesktopOptions { Review = 0 } },
+        { ["--log-level", "WARN"], new DesktopOptions { LogLevel = LogLevel.Warning } },
+        { ["--log-level=error"], new DesktopOptions { LogLevel = LogLevel.Error } },
+        { ["--scale", "0.1"], new DesktopOptions { Scale = 0.1f } },
+        { ["--scale:4"], new DesktopOptions { Scale = 4f } },
+        { ["--frames", "1"], new DesktopOptions { Frames = 1 } },
+        { ["--headless", "false"], new DesktopOptions() },
+    };
+
+    [Theory]
+    [MemberData(nameof(EdgeValues))]
+    public void Values_at_the_edges_are_taken(string[] args, DesktopOptions expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(args).Options);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -38,29 +58,84 @@ public class CommandLineTests
     {
         var r = CommandLine.Parse(["--frames", "3", flag]);
         Assert.True(r.ShowHelp);
-        Assert.Contains("--screenshot FILE", CommandLine.HelpText);
+    }
+
+    [Fact]
+    public void The_help_names_every_option_and_no_others()
+    {
+        var help = CommandLine.HelpText;
+        foreach (var option in (string[])["--scene <NAME>", "--data-dir <DIR>", "--lang <CODE>", "--content <URL>", "--review <0|1>",
+            "--scale <F>", "--headless", "--frames <N>", "--screenshot <FILE>", "--log-level <LEVEL>", "--help"])
+        {
+            Assert.Contains(option, help);
+        }
+        Assert.Contains($"one of: {string.Join(", ", SceneCatalog.Names)}", help);
+        Assert.DoesNotContain("--version", help);
     }
 
     [Theory]
-    [InlineData("Unknown scene 'nope'. Scenes: hub", "--scene", "nope")]
-    [InlineData("Unknown option '--fullscreen'", "--fullscreen")]
-    [InlineData("Unknown option 'stray'", "stray")]
-    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("Unknown scene 'nope'. Scenes: hub.", "--scene", "nope")]
+    [InlineData("'--fullscreen'", "--fullscreen")]
+    [InlineData("'stray'", "stray")]
+    [InlineData("'--version'", "--version")]
+    [InlineData("'@flags.txt'", "@flags.txt")] // no response files: an argument is never read from a file
+    [InlineData("'--frames'", "--frames")]
     [InlineData("--frames takes a whole number", "--frames", "0")]
     [InlineData("--frames takes a whole number", "--frames", "-5")]
     [InlineData("--frames takes a whole number", "--frames", "1.5")]
     [InlineData("--review takes 0 or 1", "--review", "yes")]
     [InlineData("--scale takes a number", "--scale", "0")]
+    [InlineData("--scale takes a number", "--scale", "4.5")]
     [InlineData("--scale takes a number", "--scale", "NaN")]
     [InlineData("--scale takes a number", "--scale", "big")]
     [InlineData("--screenshot needs a file name ending in .png", "--screenshot", "x.jpg")]
     [InlineData("--log-level takes info, warning or error", "--log-level", "debug")]
-    [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("'--data-dir'", "--data-dir=")]
+    [InlineData("--data-dir needs a folder", "--data-dir", "")]
+    [InlineData("--lang needs a language code", "--lang", "")]
+    [InlineData("--content needs an address", "--content", "")]
     public void Bad_flags_are_refused_with_a_message(string message, params string[] args)
     {
         var r = CommandLine.Parse(args);
         Assert.Null(r.Options);
         Assert.False(r.ShowHelp);
         Assert.Contains(message, r.Error);
+        Assert.EndsWith("Run with --help for the options.", r.Error);
+    }
+
+    [Fact]
+    public void Every_bad_flag_is_named_at_once()
+    {
+        var r = CommandLine.Parse(["--review", "yes", "--scale", "9"]);
+        Assert.Contains("--review takes 0 or 1", r.Error);
+        Assert.Contains("--scale takes a number", r.Error);
+    }
+
+    public static TheoryData<string[], int, string, string> Runs => new()
+    {
+        { ["--help"], GameRunner.ExitOk, "--screenshot <FILE>", "" },
+        { ["--scene", "nope"], GameRunner.ExitUsage, "", $"Scenes: {string.Join(", ", SceneCatalog.Names)}." },
+        { ["--frames", "0"], GameRunner.ExitUsage, "", "--frames takes a whole number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public async Task The_program_prints_help_or_errors_and_exits_with_its_code(string[] args, int code, string stdout, string stderr)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var program = Process.Start(start)!;
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        var output = program.StandardOutput.ReadToEndAsync(patience.Token);
+        var errors = program.StandardError.ReadToEndAsync(patience.Token);
+        await program.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(code, program.ExitCode);
+        Assert.Contains(stdout, await output);
+        Assert.Contains(stderr, await errors);
     }
 }

@@ -19,58 +19,34 @@ public class PngTests
         { "RGBA 8-bit, Sub + Up + Paeth", PngFixtures.Rgba8, 2, 3, PngFixtures.Rgba8Rgba },
         { "palette 8-bit with tRNS, Sub + Average", PngFixtures.Palette8, 4, 2, PngFixtures.Palette8Rgba },
         { "palette 2-bit packed, Up + Paeth", PngFixtures.Palette2, 5, 2, PngFixtures.Palette2Rgba },
+        { "RGB 8-bit interlaced, every filter", PngFixtures.Interlaced, 5, 5, PngFixtures.InterlacedRgba },
     };
 
     [Theory]
     [MemberData(nameof(Fixtures))]
     public void Decodes_files_written_by_another_tool(string what, string base64, int width, int height, byte[] expected)
     {
-        var (w, h, rgba) = Png.Decode(Convert.FromBase64String(base64));
+        var bytes = Convert.FromBase64String(base64);
+        var image = ImageCodec.Decode(bytes);
 
-        Assert.True(w == width && h == height, $"{what}: size {w} x {h}");
-        Assert.Equal(expected, rgba);
-    }
-
-    [Fact]
-    public void Interlaced_files_are_refused_with_a_clear_error_but_their_size_is_readable()
-    {
-        var bytes = Convert.FromBase64String(PngFixtures.Interlaced);
-
-        var ex = Assert.Throws<NotSupportedException>(() => Png.Decode(bytes));
-        Assert.Contains("interlaced", ex.Message, StringComparison.OrdinalIgnoreCase);
-        Assert.Equal((2, 2), PngReader.ReadSize(bytes));
-    }
-
-    public static TheoryData<PngFilter> AllFilters => new(Enum.GetValues<PngFilter>());
-
-    [Theory]
-    [MemberData(nameof(AllFilters))]
-    public void Round_trips_through_every_filter(PngFilter filter)
-    {
-        var (w, h, rgba) = NoisyImage(7, 5, seed: (int)filter);
-
-        var png = Png.Encode(w, h, rgba, filter);
-        var decoded = Png.Decode(png);
-
-        Assert.Equal((w, h), (decoded.Width, decoded.Height));
-        Assert.Equal(rgba, decoded.Rgba);
-        if (filter != PngFilter.Adaptive)
-        {
-            Assert.All(RowFilters(png, w, h), f => Assert.Equal((byte)filter, f));
-        }
+        Assert.True(image.Width == width && image.Height == height, $"{what}: size {image.Width} x {image.Height}");
+        Assert.Equal(expected, image.Rgba);
+        Assert.True(ImageCodec.TryReadSize(bytes, out var w, out var h) && (w, h) == (width, height), $"{what}: header size {w} x {h}");
     }
 
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, 9)]
     [InlineData(33, 1)]
+    [InlineData(7, 5)]
     [InlineData(64, 48)]
     public void Round_trips_odd_and_thin_sizes(int width, int height)
     {
         var (w, h, rgba) = NoisyImage(width, height, seed: width * 100 + height);
 
-        var decoded = Png.Decode(Png.Encode(w, h, rgba));
+        var decoded = ImageCodec.Decode(ImageCodec.EncodePng(w, h, rgba));
 
+        Assert.Equal((w, h), (decoded.Width, decoded.Height));
         Assert.Equal(rgba, decoded.Rgba);
     }
 
@@ -87,7 +63,7 @@ public class PngTests
             rgba[i + 3] = 255;
         }
 
-        var filters = RowFilters(Png.Encode(w, h, rgba), w, h);
+        var filters = RowFilters(ImageCodec.EncodePng(w, h, rgba), w, h);
 
         Assert.DoesNotContain((byte)0, filters);
     }
@@ -95,9 +71,9 @@ public class PngTests
     [Fact]
     public void Encoded_chunks_carry_correct_crcs_and_header()
     {
-        var png = Png.Encode(3, 2, new byte[3 * 2 * 4]);
+        var png = ImageCodec.EncodePng(3, 2, new byte[3 * 2 * 4]);
 
-        Assert.Equal((3, 2), PngReader.ReadSize(png));
+        Assert.True(ImageCodec.TryReadSize(png, out var w, out var h) && (w, h) == (3, 2));
         var pos = 8;
         var types = new List<string>();
         while (pos < png.Length)
@@ -116,12 +92,12 @@ public class PngTests
     public void Every_truncation_of_a_file_is_reported_as_invalid_data()
     {
         var (w, h, rgba) = NoisyImage(6, 4, seed: 3);
-        var png = Png.Encode(w, h, rgba);
+        var png = ImageCodec.EncodePng(w, h, rgba);
 
         for (var cut = 0; cut < png.Length; cut++)
         {
             var prefix = png.AsSpan(0, cut).ToArray();
-            var ex = Record.Exception(() => Png.Decode(prefix));
+            var ex = Record.Exception(() => ImageCodec.Decode(prefix));
             Assert.True(ex is InvalidDataException, $"cut at {cut} of {png.Length}: {ex?.GetType().Name ?? "no exception"}");
         }
     }
@@ -139,9 +115,9 @@ public class PngTests
     [MemberData(nameof(Damages))]
     public void Damaged_files_are_refused(string what, Func<byte[], byte[]> damage, string messagePart)
     {
-        var png = damage(Png.Encode(4, 4, NoisyImage(4, 4, 1).Rgba));
+        var png = damage(ImageCodec.EncodePng(4, 4, NoisyImage(4, 4, 1).Rgba));
 
-        var ex = Assert.Throws<InvalidDataException>(() => Png.Decode(png));
+        var ex = Assert.Throws<InvalidDataException>(() => ImageCodec.Decode(png));
         Assert.True(ex.Message.Contains(messagePart, StringComparison.Ordinal), $"{what}: {ex.Message}");
     }
 
@@ -149,34 +125,51 @@ public class PngTests
     public void Unknown_ancillary_chunks_are_skipped()
     {
         var (w, h, rgba) = NoisyImage(3, 3, 9);
-        var png = InsertChunk(Png.Encode(w, h, rgba), "zzZz", [9, 9]);
+        var png = InsertChunk(ImageCodec.EncodePng(w, h, rgba), "zzZz", [9, 9]);
 
-        Assert.Equal(rgba, Png.Decode(png).Rgba);
+        Assert.Equal(rgba, ImageCodec.Decode(png).Rgba);
     }
 
     [Fact]
-    public void Header_reads_refuse_what_is_not_a_png_and_read_files_from_disk()
+    public void Header_reads_refuse_what_is_not_a_picture_or_ends_before_its_size()
     {
-        Assert.Throws<InvalidDataException>(() => PngReader.ReadSize(new byte[10]));
-        Assert.Throws<InvalidDataException>(() => PngReader.ReadSize(Png.Encode(2, 2, new byte[16]).AsSpan(0, 20)));
+        var png = ImageCodec.EncodePng(300, 7, new byte[300 * 7 * 4]);
 
-        var path = Path.Combine(Path.GetTempPath(), "png-size-" + Guid.NewGuid().ToString("N") + ".png");
-        try
-        {
-            File.WriteAllBytes(path, Png.Encode(300, 7, new byte[300 * 7 * 4]));
-            Assert.Equal((300, 7), PngReader.ReadSize(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        Assert.True(ImageCodec.TryReadSize(png, out var w, out var h));
+        Assert.Equal((300, 7), (w, h));
+        Assert.False(ImageCodec.TryReadSize(new byte[10], out _, out _));
+        Assert.False(ImageCodec.TryReadSize(png[..20], out _, out _));
+        Assert.False(ImageCodec.TryReadSize(WithSize(png, 0, 7), out _, out _));
+    }
+
+    [Theory]
+    [InlineData(16385, 1)]
+    [InlineData(1, 16385)]
+    [InlineData(20000, 20000)] // small enough for the library's own limit, about 1.6 GB of pixels
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_header_claiming_a_huge_size_is_refused_before_decoding(int width, int height)
+    {
+        var forged = WithSize(ImageCodec.EncodePng(2, 2, new byte[16]), width, height);
+
+        Assert.False(ImageCodec.TryReadSize(forged, out _, out _));
+        var ex = Assert.Throws<InvalidDataException>(() => ImageCodec.Decode(forged));
+        Assert.Contains("larger than 16384 x 16384", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_largest_accepted_size_is_still_read()
+    {
+        var png = WithSize(ImageCodec.EncodePng(2, 2, new byte[16]), ImageCodec.MaxDimension, 1);
+
+        Assert.True(ImageCodec.TryReadSize(png, out var w, out var h));
+        Assert.Equal((ImageCodec.MaxDimension, 1), (w, h));
     }
 
     [Fact]
     public void Encoding_refuses_pixels_that_do_not_match_the_size()
     {
-        Assert.Throws<ArgumentException>(() => Png.Encode(2, 2, new byte[15]));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Png.Encode(0, 2, []));
+        Assert.Throws<ArgumentException>(() => ImageCodec.EncodePng(2, 2, new byte[15]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ImageCodec.EncodePng(0, 2, []));
     }
 
     internal static (int Width, int Height, byte[] Rgba) NoisyImage(int w, int h, int seed)
@@ -201,6 +194,16 @@ public class PngTests
         z.CopyTo(raw);
         var bytes = raw.ToArray();
         return Enumerable.Range(0, h).Select(y => bytes[y * (w * 4 + 1)]).ToArray();
+    }
+
+    /// <summary>The file with its header claiming another size (the header's CRC made to match).</summary>
+    private static byte[] WithSize(byte[] png, int width, int height)
+    {
+        var copy = png.ToArray();
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(16), (uint)width);
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(20), (uint)height);
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), BitwiseCrc32(copy.AsSpan(12, 17)));
+        return copy;
     }
 
     private static byte[] InsertChunk(byte[] png, string type, byte[] data)

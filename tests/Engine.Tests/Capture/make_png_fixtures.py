@@ -50,15 +50,34 @@ def pack(samples, depth):
     return bytes(out)
 
 
-def png(width, height, depth, ctype, rows, filters, plte=None, trns=None, interlace=0):
-    channels = {0: 1, 2: 3, 3: 1, 4: 2, 6: 4}[ctype]
-    bpp = max(1, channels * depth // 8)
+def filtered(rows, filters, depth, bpp):
     raw, prev = bytearray(), None
     for samples, f in zip(rows, filters):
         row = pack(samples, depth)
         raw.append(f)
         raw += filter_row(f, row, prev, bpp)
         prev = row
+    return raw
+
+
+# Adam7: (first column, first row, column step, row step) of each of the seven passes.
+ADAM7 = [(0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)]
+
+
+def png(width, height, depth, ctype, rows, filters, plte=None, trns=None, interlace=0):
+    channels = {0: 1, 2: 3, 3: 1, 4: 2, 6: 4}[ctype]
+    bpp = max(1, channels * depth // 8)
+    if not interlace:
+        raw = filtered(rows, filters, depth, bpp)
+    else:
+        # Each pass is a small image of its own; its rows take the filters in turn.
+        raw, k = bytearray(), 0
+        for x0, y0, dx, dy in ADAM7:
+            sub = [[s for x in range(x0, width, dx) for s in rows[y][x * channels:(x + 1) * channels]]
+                   for y in range(y0, height, dy)]
+            sub = [r for r in sub if r]
+            raw += filtered(sub, [filters[(k + i) % len(filters)] for i in range(len(sub))], depth, bpp)
+            k += len(sub)
     out = b"\x89PNG\r\n\x1a\n"
     out += chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, depth, ctype, 0, 0, interlace))
     if plte:
@@ -143,5 +162,11 @@ idx2 = [[0, 1, 2, 3, 1], [3, 3, 0, 1, 2]]
 emit("Palette2", png(5, 2, 2, 3, idx2, [2, 4], plte=pal),
      [c for r in idx2 for i in r for c in pal[i] + (255,)])
 
-# Interlaced RGB: must be refused.
-emit("Interlaced", png(2, 2, 8, 2, [[1, 2, 3, 4, 5, 6], [7, 8, 9, 10, 11, 12]], [0, 0], interlace=1), None)
+# Interlaced RGB, 5 x 5 so that each of the seven passes holds pixels, every filter in turn.
+il = [[(y * 5 + x) * 9 % 256 for x in range(5) for _ in range(3)] for y in range(5)]
+for y in range(5):
+    for x in range(5):
+        il[y][x * 3 + 1] = (il[y][x * 3] + 85) % 256
+        il[y][x * 3 + 2] = 255 - il[y][x * 3]
+emit("Interlaced", png(5, 5, 8, 2, il, [0, 1, 2, 3, 4], interlace=1),
+     [c for row in il for x in range(5) for c in row[x * 3:x * 3 + 3] + [255]])

@@ -144,13 +144,13 @@ public sealed class HttpServiceTests : HttpTestBase
     }
 
     [Fact]
-    public void Picture_downloads_decode_png_and_give_jpeg_its_size_without_a_decoder()
+    public void Picture_downloads_decode_png_and_jpeg()
     {
         var rgba = new byte[] { 255, 0, 0, 255, 0, 255, 0, 128 };
         using var server = new TestHttpServer(r => r.Target switch
         {
-            "/a.png" => new ServerResponse(200, "OK", Png.Encode(2, 1, rgba)),
-            "/b.jpg" => new ServerResponse(200, "OK", Engine.Tests.Capture.JpegReaderTests.JpegHeader(320, 240)),
+            "/a.png" => new ServerResponse(200, "OK", ImageCodec.EncodePng(2, 1, rgba)),
+            "/b.jpg" => new ServerResponse(200, "OK", Engine.Tests.Capture.JpegTests.Jpeg(320, 240)),
             "/missing.png" => ServerResponse.Text(404, "Not Found", "nope"),
             _ => ServerResponse.Text(200, "OK", "<html>not a picture</html>"),
         });
@@ -167,7 +167,7 @@ public sealed class HttpServiceTests : HttpTestBase
         Assert.Null(png.Error);
         Assert.Equal(rgba, png.Texture!.Pixels);
         Assert.Equal((320, 240), (jpg.Texture!.Width, jpg.Texture.Height));
-        Assert.Null(jpg.Texture.Pixels);
+        Assert.Equal(255, jpg.Texture.Pixels![3]);
         Assert.True(missing.IsHttpError);
         Assert.Null(missing.Texture);
         Assert.Equal(HttpResult.DataError, html.Result);

@@ -20,13 +20,13 @@ public sealed class ResourceStoreTests : IDisposable
         _assets = Path.Combine(_temp.Path, "assets");
         var (_, _, rgba) = PngTests.NoisyImage(3, 2, 11);
         _fooRgba = rgba;
-        Write("illust/stage/foo.png", Png.Encode(3, 2, rgba));
-        Write("illust/stage/both.png", Png.Encode(1, 1, [1, 2, 3, 4]));
-        Write("illust/stage/both.jpg", JpegReaderTests.JpegHeader(50, 60));
-        Write("illust/photo.jpg", JpegReaderTests.JpegHeader(640, 480));
+        Write("illust/stage/foo.png", ImageCodec.EncodePng(3, 2, rgba));
+        Write("illust/stage/both.png", ImageCodec.EncodePng(1, 1, [1, 2, 3, 4]));
+        Write("illust/stage/both.jpg", JpegTests.Jpeg(50, 60));
+        Write("illust/photo.jpg", JpegTests.Jpeg(64, 48));
         Write("illust/broken.png", [137, 80, 78, 71, 13, 10, 26, 10, 0, 0]);
         // Something outside the assets folder that an escaping name would reach.
-        File.WriteAllBytes(Path.Combine(_temp.Path, "secret.png"), Png.Encode(1, 1, [9, 9, 9, 9]));
+        File.WriteAllBytes(Path.Combine(_temp.Path, "secret.png"), ImageCodec.EncodePng(1, 1, [9, 9, 9, 9]));
         _store = new ResourceStore(_assets, _log);
     }
 
@@ -68,32 +68,14 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_jpeg_without_a_decoder_gets_a_size_only_texture()
+    public void A_jpeg_is_decoded_to_its_pixels()
     {
         var texture = _store.LoadTexture("illust/photo");
 
         Assert.NotNull(texture);
-        Assert.Equal((640, 480), (texture.Width, texture.Height));
-        Assert.Null(texture.Pixels);
-    }
-
-    private sealed class FakeJpegDecoder : IImageDecoder
-    {
-        public bool CanDecode(ReadOnlySpan<byte> data) => JpegReader.IsJpeg(data);
-
-        public ImageData Decode(byte[] data) => ImageData.Blank(2, 2, 10, 20, 30);
-    }
-
-    [Fact]
-    public void A_registered_decoder_decodes_jpegs()
-    {
-        var store = new ResourceStore(_assets, _log);
-        store.Decoders.Register(new FakeJpegDecoder());
-
-        var texture = store.LoadTexture("illust/photo");
-
-        Assert.Equal((2, 2), (texture!.Width, texture.Height));
-        Assert.Equal([10, 20, 30, 255], texture.Pixels!.Take(4));
+        Assert.Equal((64, 48), (texture.Width, texture.Height));
+        Assert.NotNull(texture.Pixels);
+        Assert.True(texture.Pixels[0] > 200 && texture.Pixels[2] < 60, "the top-left corner is red");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;

@@ -22,7 +22,7 @@ public sealed class TempAssets : IDisposable
     {
         var file = Path.Combine(Root, path + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, Png.Encode(width, height, Enumerable.Repeat((byte)200, width * height * 4).ToArray()));
+        File.WriteAllBytes(file, ImageCodec.EncodePng(width, height, Enumerable.Repeat((byte)200, width * height * 4).ToArray()));
     }
 
     public void Dispose()

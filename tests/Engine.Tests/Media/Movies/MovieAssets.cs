@@ -73,7 +73,7 @@ internal sealed class MovieAssets : IDisposable
             px[i] = px[i + 1] = px[i + 2] = Level(index);
             px[i + 3] = 255;
         }
-        return Png.Encode(2, 2, px);
+        return ImageCodec.EncodePng(2, 2, px);
     }
 
     public void Dispose()

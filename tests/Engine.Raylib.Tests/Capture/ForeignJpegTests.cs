@@ -3,7 +3,8 @@ using Engine.Raylib.Capture;
 
 namespace Engine.Raylib.Tests.Capture;
 
-public class RaylibJpegDecoderTests : IDisposable
+/// <summary>The engine's decoder against JPEG files of another encoder (Raylib's, as a player's tools might write).</summary>
+public class ForeignJpegTests : IDisposable
 {
     private readonly TempDirectory _dir = new();
 
@@ -36,7 +37,6 @@ public class RaylibJpegDecoderTests : IDisposable
     public void Jpeg_pictures_decode_to_their_size_and_colours()
     {
         var decoders = new ImageDecoders();
-        decoders.Register(new RaylibJpegDecoder());
         var texture = decoders.DecodeTexture("two", TwoColourJpeg());
         Assert.Equal((32, 16), (texture.Width, texture.Height));
         Assert.NotNull(texture.Pixels);
@@ -47,20 +47,11 @@ public class RaylibJpegDecoderTests : IDisposable
         Assert.Equal(255, texture.Pixels[left + 3]);
     }
 
-    [Theory]
-    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0 }, true)]
-    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, false)]
-    [InlineData(new byte[] { 0xFF, 0xD8 }, false)]
-    public void Only_jpeg_bytes_are_claimed(byte[] start, bool claimed)
-    {
-        Assert.Equal(claimed, new RaylibJpegDecoder().CanDecode(start));
-    }
-
     [Fact]
     public void A_damaged_jpeg_is_refused()
     {
         var bytes = TwoColourJpeg()[..40];
-        Assert.Throws<InvalidDataException>(() => new RaylibJpegDecoder().Decode(bytes));
+        Assert.Throws<InvalidDataException>(() => new ImageDecoders().DecodeTexture("two", bytes));
     }
 
     public void Dispose() => _dir.Dispose();

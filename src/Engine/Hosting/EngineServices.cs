@@ -1,4 +1,5 @@
 using Engine.Capture;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Media;
 using Engine.Net;
@@ -8,7 +9,7 @@ using Engine.Resources;
 using Engine.Storage;
 using Engine.UI;
 
-namespace Engine.Core;
+namespace Engine.Hosting;
 
 /// <summary>
 /// What the host gives a scene: the data directory and preferences, resources, sound, HTTP, the screen and the
