@@ -53,6 +53,7 @@ public class GameRunnerTests : IDisposable
         var frame = int.Parse(line[(line.IndexOf('[') + 1)..line.IndexOf(']')]);
         Assert.InRange(frame, 600, 610);
         Assert.DoesNotContain("### screen", _out.ToString());
+        Assert.False(runner.Scene!.Services.Http.Reachability.IsReachable); // the refused download said so
     }
 
     [Fact]
