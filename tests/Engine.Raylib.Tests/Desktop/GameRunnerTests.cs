@@ -67,6 +67,17 @@ public class GameRunnerTests : IDisposable
         Assert.Equal(["pause True", "destroy"], probe.Calls);
     }
 
+    [Theory]
+    [InlineData(false, Engine.Platform.Ads.AdAutoplay.Manual)]
+    [InlineData(true, Engine.Platform.Ads.AdAutoplay.WatchToEnd)]
+    public void In_the_window_a_person_watches_the_full_screen_ads(bool headless, Engine.Platform.Ads.AdAutoplay autoplay)
+    {
+        var runner = Runner(new DesktopOptions { Headless = headless, Frames = 1 });
+        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
+        Assert.Equal(autoplay, scene.Services.Platform.Ads.Settings.Autoplay);
+        scene.Close();
+    }
+
     [Fact]
     public void Headless_runs_measure_text_with_the_shipped_fonts()
     {
