@@ -147,10 +147,11 @@ public sealed class HttpRequest : IAsyncOperation
     public override string ToString() => $"{Method} {Url} ({(IsDone ? Error ?? "done" : "in progress")})";
 }
 
-/// <summary>What a worker hands back for one request.</summary>
-/// <para><see cref="Reached"/>: true when a server answered (whatever the status), false when the transfer failed
-/// for lack of a connection (refused, unresolved, timed out), null when the outcome says nothing about the network
-/// (a local file, an aborted request, an unsupported address).</para>
+/// <summary>
+/// What a worker hands back for one request. <see cref="Reached"/>: true when a server answered (whatever the
+/// status), false when the transfer failed for lack of a connection (refused, unresolved, timed out), null when the
+/// outcome says nothing about the network (a local file, an aborted request, an unsupported address).
+/// </summary>
 internal sealed record HttpOutcome(HttpResult Result, int StatusCode, string? Error, byte[] Bytes,
     IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null, bool? Reached = null)
 {

@@ -11,8 +11,8 @@ namespace Engine.Rendering;
 /// order (an element before its children, later siblings on top). Each enabled graphic adds its commands with its
 /// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
 /// <see cref="CanvasGroup"/>s above it; an enabled <see cref="ParticleSystem"/> adds one quad per live particle in
-/// the same place of the order (<see cref="ParticleRenderer"/>). An enabled <see cref="RectMask"/> wraps its children in PushClip/PopClip;
-/// each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
+/// the same place of the order (<see cref="ParticleRenderer"/>). An enabled <see cref="RectMask"/> wraps its
+/// children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
 /// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing.
 /// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
 /// </summary>
