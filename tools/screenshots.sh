@@ -27,22 +27,26 @@ click() {
     xdotool mousemove "$x" "$y" sleep 0.1 mousedown 1 sleep 0.15 mouseup 1
 }
 
-wait_for() { # log file, text, seconds
+wait_for() { # log file, text, seconds[, how many times]
     for _ in $(seq 1 $(($3 * 10))); do
-        grep -q -- "$2" "$1" && return 0
+        [ "$(grep -c -- "$2" "$1")" -ge "${4:-1}" ] && return 0
         sleep 0.1
     done
-    echo "screenshots: '$2' did not show up" >&2
+    echo "screenshots: '$2' did not show up ${4:-1} time(s)" >&2
     return 1
 }
 
-run() { # name, frames, then the steps as a function name
+frame_of() { # log file, text: the frame of its first line
+    grep -m1 -- "$2" "$1" | sed 's/^\[\([0-9]*\)\].*/\1/'
+}
+
+run() { # name, frames, then the steps as a function name (given the log file and the frames)
     local name=$1 frames=$2 steps=$3 log
     log=$(mktemp)
     dotnet run --project src/Game.Desktop --no-build -- --data-dir "$(mktemp -d)" --frames "$frames" \
         --screenshot "$out/$name.png" >"$log" 2>&1 &
     local game=$!
-    "$steps" "$log"
+    "$steps" "$log" "$frames"
     wait "$game"
     rm -f "$log"
 }
@@ -55,7 +59,50 @@ play_steps() {
     wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
 }
 
+# From the top screen through the tutorial and the question of the first riddle.
+start_play() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -120
+    wait_for "$1" "### dialog TutorialDialog" 30; sleep 1; click 0 -360
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+}
+
+# A miss, the retry screen, its answer offer, "はい": the test video with its countdown over the retry screen.
+retry_video_steps() {
+    start_play "$1"
+    sleep 1.2; click 200 300
+    wait_for "$1" "### screen VovezMissLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen VovezRetryLayer" 30; sleep 1.5; click 0 -120
+    sleep 1; click 145 -112
+    wait_for "$1" "info: Showing" 30
+    local left=$(($2 - $(frame_of "$1" "info: Showing")))
+    if [ "$left" -lt 30 ] || [ "$left" -gt 270 ]; then
+        echo "screenshots: the last frame comes $left frames after the video, not during its countdown; change the frames" >&2
+        return 1
+    fi
+}
+
+# Three riddles answered right (the class dialog of the first class change closed on the way): the third clear
+# brings an interstitial, which stays until its close button.
+interstitial_steps() {
+    start_play "$1"
+    local answers=("-237 -110" "-129 -128" "-59 -364")
+    for i in 1 2 3; do
+        wait_for "$1" "### dialog QuestionDialog" 30 "$i"
+        if [ "$i" -gt 1 ]; then sleep 1; click 0 -410; fi
+        sleep 1.2; click ${answers[$((i - 1))]}
+        wait_for "$1" "### screen VovezClearLayer" 30 "$i"
+        [ "$i" -eq 3 ] && break
+        sleep 1; click 0 -360
+        wait_for "$1" "### screen VovezNextLayer" 30 "$i"; sleep 1.5
+        if [ "$(grep -c -- "### dialog ClassDialog" "$1")" -ge "$i" ]; then click 0 -420; sleep 0.8; fi
+        click 240 -500
+    done
+    wait_for "$1" "info: Showing" 30
+}
+
 run top 420 top_steps
 run stage-list 600 list_steps
 run play 1260 play_steps
+run retry-video 1380 retry_video_steps
+run interstitial 2700 interstitial_steps
 ls -l "$out"/*.png

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Platform.Ads;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Capture;
@@ -147,6 +148,9 @@ public sealed class GameRunner
         {
             services.TextMeasurer = new RaylibTextMeasurer(fonts);
         }
+        // In the window a person watches the test ads: full-screen ones stay until their close button, and a
+        // rewarded video grants its reward only once watched. Headless nobody is there, so they play themselves.
+        services.Platform.Ads.Settings.Autoplay = Options.Headless ? AdAutoplay.WatchToEnd : AdAutoplay.Manual;
         scene = new Scene(services);
         scene.Log.Sink = Print;
         Scene = scene;

@@ -31,6 +31,9 @@ public sealed class HttpRequest : IAsyncOperation
 
     public string Method { get; }
 
+    /// <summary>Order in which the service sent its requests (1 for the first).</summary>
+    internal long Sequence { get; init; }
+
     public string Url { get; }
 
     /// <summary>The request headers in the order they are sent.</summary>
@@ -144,9 +147,16 @@ public sealed class HttpRequest : IAsyncOperation
     public override string ToString() => $"{Method} {Url} ({(IsDone ? Error ?? "done" : "in progress")})";
 }
 
-/// <summary>What a worker hands back for one request.</summary>
+/// <summary>
+/// What a worker hands back for one request. <see cref="Reached"/>: true when a server answered (whatever the
+/// status), false when the transfer failed for lack of a connection (refused, unresolved, timed out), null when the
+/// outcome says nothing about the network (a local file, an aborted request, an unsupported address).
+/// </summary>
 internal sealed record HttpOutcome(HttpResult Result, int StatusCode, string? Error, byte[] Bytes,
-    IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null)
+    IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null, bool? Reached = null)
 {
     public static HttpOutcome Network(string error) => new(HttpResult.NetworkError, 0, error, []);
+
+    /// <summary>A network error for lack of a connection: it marks the network unreachable.</summary>
+    public static HttpOutcome NoConnection(string error) => new(HttpResult.NetworkError, 0, error, [], Reached: false);
 }

@@ -62,12 +62,12 @@ public sealed partial class HttpService
         }
         catch (OperationCanceledException)
         {
-            outcome = HttpOutcome.Network(
+            outcome = HttpOutcome.NoConnection(
                 $"Request timed out after {request.Timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s.");
         }
         catch (HttpRequestException ex)
         {
-            outcome = HttpOutcome.Network("Cannot connect to destination host: " + Describe(ex));
+            outcome = HttpOutcome.NoConnection("Cannot connect to destination host: " + Describe(ex));
         }
         catch (Exception ex)
         {
@@ -119,9 +119,9 @@ public sealed partial class HttpService
             {
                 line += " " + response.ReasonPhrase;
             }
-            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers);
+            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers, Reached: true);
         }
-        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers);
+        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers, Reached: true);
     }
 
     private static async Task<HttpOutcome> ReadFileAsync(HttpRequest request, string path, CancellationToken token)

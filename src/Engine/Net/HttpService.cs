@@ -28,6 +28,8 @@ public sealed partial class HttpService : IDisposable
     private readonly ConcurrentQueue<(HttpRequest Request, HttpOutcome Outcome)> _completed = new();
     private readonly HashSet<HttpRequest> _inFlight = new();
     private TimeSpan _defaultTimeout = TimeSpan.FromSeconds(30);
+    private long _sent;
+    private long _reachSequence;
     private Scene? _scene;
 
     public HttpService(Log log, ImageDecoders? decoders = null)
@@ -43,6 +45,10 @@ public sealed partial class HttpService : IDisposable
     /// <summary>How downloaded pictures become textures (PNG and JPEG built in; a backend may register more formats).</summary>
     public ImageDecoders Decoders { get; }
 
+    /// <summary>
+    /// The network's one reachability switch, driven by the requests' results as they complete; when two requests
+    /// disagree, the one sent later decides.
+    /// </summary>
     public Reachability Reachability { get; } = new();
 
     /// <summary>The time-out of requests made without one; 30 s unless changed. Positive and finite.</summary>
@@ -93,14 +99,13 @@ public sealed partial class HttpService : IDisposable
         {
             CheckHeader(name, value);
         }
-        var request = new HttpRequest(method.ToUpperInvariant(), url, list, body, CheckTimeout(timeout ?? _defaultTimeout), picture);
+        var request = new HttpRequest(method.ToUpperInvariant(), url, list, body, CheckTimeout(timeout ?? _defaultTimeout), picture)
+        {
+            Sequence = ++_sent,
+        };
         _inFlight.Add(request);
         var target = Classify(url);
-        if (target.Kind == TargetKind.Http && !Reachability.IsReachable)
-        {
-            _completed.Enqueue((request, HttpOutcome.Network("Network unreachable: the device is offline.")));
-        }
-        else if (target.Kind == TargetKind.Unsupported)
+        if (target.Kind == TargetKind.Unsupported)
         {
             _completed.Enqueue((request, HttpOutcome.Network($"Unsupported URL: {url}")));
         }
@@ -129,6 +134,12 @@ public sealed partial class HttpService : IDisposable
         while (_completed.TryDequeue(out var item))
         {
             _inFlight.Remove(item.Request);
+            // Newer evidence wins: a slow request that times out after a later one got an answer says nothing new.
+            if (item.Outcome.Reached is { } reached && !item.Request.IsDone && item.Request.Sequence > _reachSequence)
+            {
+                _reachSequence = item.Request.Sequence;
+                Reachability.IsReachable = reached;
+            }
             var handlers = item.Request.Complete(item.Outcome);
             if (handlers is null)
             {

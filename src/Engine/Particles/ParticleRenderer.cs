@@ -10,18 +10,24 @@ public static class ParticleRenderer
     /// <summary>
     /// Adds one quad per live particle, oldest first, to <paramref name="list"/>: the particle's square (side
     /// <see cref="Particle.Size"/>) around its position, mapped through the object's world matrix
-    /// (<see cref="RectTransform.LocalToWorld"/>), so the quads follow the object's position, scale and rotation.
+    /// (<see cref="RectTransform.WorldMatrix"/>), so the quads follow the object's position, scale and rotation.
     /// A sprite keeps its aspect with its longer side equal to the size; without a sprite the quad is plain.
     /// The colour is the particle's colour with its alpha multiplied by <paramref name="alpha"/> (a canvas group's).
     /// Nothing is added for a system that is not active and enabled, or when <paramref name="alpha"/> is 0 or less.
     /// </summary>
-    public static void Emit(ParticleSystem system, DrawList list, float alpha = 1f)
+    public static void Emit(ParticleSystem system, DrawList list, float alpha = 1f) =>
+        Emit(system, list, system.Transform.WorldMatrix, alpha);
+
+    /// <summary>
+    /// As <see cref="Emit(ParticleSystem, DrawList, float)"/> with the object's local-to-canvas matrix given (the
+    /// canvas renderer passes the one of its tree walk). Allocates nothing.
+    /// </summary>
+    public static void Emit(ParticleSystem system, DrawList list, in Matrix3x2 toCanvas, float alpha)
     {
         if (!system.IsActiveAndEnabled || alpha <= 0 || system.ParticleCount == 0)
         {
             return;
         }
-        var transform = system.Transform;
         var sprite = system.Sprite;
         var texture = sprite?.Texture;
         var (uvMin, uvMax) = sprite is null ? (Vector2.Zero, Vector2.One) : UvOf(sprite);
@@ -30,16 +36,24 @@ public static class ParticleRenderer
         {
             aspect = r.Width >= r.Height ? new Vector2(1, r.Height / r.Width) : new Vector2(r.Width / r.Height, 1);
         }
-        var corners = new Vector2[4];
-        foreach (var p in system.Particles)
+        var particles = system.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             var half = aspect * (p.Size / 2f);
-            corners[0] = transform.LocalToWorld(p.Position + new Vector2(-half.X, -half.Y));
-            corners[1] = transform.LocalToWorld(p.Position + new Vector2(-half.X, half.Y));
-            corners[2] = transform.LocalToWorld(p.Position + new Vector2(half.X, half.Y));
-            corners[3] = transform.LocalToWorld(p.Position + new Vector2(half.X, -half.Y));
             var color = p.Color;
-            list.Quad(corners, texture, uvMin, uvMax, color with { A = color.A * alpha });
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Quad,
+                C0 = Vector2.Transform(p.Position + new Vector2(-half.X, -half.Y), toCanvas),
+                C1 = Vector2.Transform(p.Position + new Vector2(-half.X, half.Y), toCanvas),
+                C2 = Vector2.Transform(p.Position + new Vector2(half.X, half.Y), toCanvas),
+                C3 = Vector2.Transform(p.Position + new Vector2(half.X, -half.Y), toCanvas),
+                Texture = texture,
+                UvMin = uvMin,
+                UvMax = uvMax,
+                Color = color with { A = color.A * alpha },
+            });
         }
     }
 

@@ -6,7 +6,7 @@ using Engine.Storage;
 namespace Engine.Platform;
 
 /// <summary>
-/// Stand-ins for what a phone gives: device facts, network reachability, opening links, haptics, the event log
+/// Stand-ins for what a phone gives: device facts, opening links, haptics, the event log
 /// the service stand-ins write to, native dialogs, the display's requests, the store review and a seedable random
 /// source for game code. Each is a small working thing that tests drive directly.
 /// </summary>
@@ -17,7 +17,6 @@ public sealed class PlatformServices
     public PlatformServices(DataDirectory data, Log log)
     {
         Device = new DeviceInfo();
-        Network = new NetworkStatus();
         Links = new LinkOpener(log);
         Haptics = new Haptics(log);
         Events = new EventLog(data, log);
@@ -29,8 +28,6 @@ public sealed class PlatformServices
     }
 
     public DeviceInfo Device { get; }
-
-    public NetworkStatus Network { get; }
 
     public LinkOpener Links { get; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Particles;
 using Engine.UI;
 
 namespace Engine.Rendering;
@@ -9,8 +10,9 @@ namespace Engine.Rendering;
 /// active root object carrying an enabled <see cref="Canvas"/>, in scene root order, and each active element in tree
 /// order (an element before its children, later siblings on top). Each enabled graphic adds its commands with its
 /// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
-/// <see cref="CanvasGroup"/>s above it. An enabled <see cref="RectMask"/> wraps its children in PushClip/PopClip;
-/// each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
+/// <see cref="CanvasGroup"/>s above it; an enabled <see cref="ParticleSystem"/> adds one quad per live particle in
+/// the same place of the order (<see cref="ParticleRenderer"/>). An enabled <see cref="RectMask"/> wraps its
+/// children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
 /// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing.
 /// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
 /// </summary>
@@ -63,9 +65,14 @@ public static class CanvasRenderer
         var rect = UiGeometry.RectOf(size, pivot);
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
+            switch (comps[i])
             {
-                graphic.Populate(new GraphicDrawContext(list, m, rect, alpha, clip, measurer));
+                case Graphic { Enabled: true, IsDestroyed: false } graphic:
+                    graphic.Populate(new GraphicDrawContext(list, m, rect, alpha, clip, measurer));
+                    break;
+                case ParticleSystem { Enabled: true, IsDestroyed: false } particles:
+                    ParticleRenderer.Emit(particles, list, m, alpha);
+                    break;
             }
         }
         var children = o.Children;

@@ -13,6 +13,13 @@ public sealed partial class AdvertisingManager
 
     public bool IsRewardedMovieReady() => Max.IsRewardedMovieReady();
 
+    /// <summary>
+    /// True from <see cref="ShowReward"/> until that request is over: no video was ready when it was due, or the
+    /// video was closed (after its reward or before it) or failed to display. Screens that offer a video keep their
+    /// other roads shut while it is true, so a reward never lands on a screen the player has already left.
+    /// </summary>
+    public bool IsRewardPending { get; private set; }
+
     /// <summary>Shows an interstitial at once when one is ready; else "Ad not ready" is logged and nothing happens.</summary>
     public void ShowInterstitial() => Max.ShowInterstitial();
 
@@ -25,6 +32,7 @@ public sealed partial class AdvertisingManager
     public void ShowReward(Action callback)
     {
         Max.RewardCallback = callback;
+        IsRewardPending = true;
         StopRoutine(_rewardRoutine);
         _rewardRoutine = StartRoutine(RewardRoutine());
     }
@@ -33,8 +41,14 @@ public sealed partial class AdvertisingManager
     {
         yield return new WaitForSeconds(RewardDelay);
         _rewardRoutine = null;
-        Max.ShowRewardedAd();
+        if (!Max.ShowRewardedAd())
+        {
+            EndRewardRequest();
+        }
     }
+
+    /// <summary>The rewarded request is over (see <see cref="IsRewardPending"/>); called by the mediation adapter.</summary>
+    internal void EndRewardRequest() => IsRewardPending = false;
 
     /// <summary>The answer-video prompt in the device's language; "yes" leads to <see cref="ShowReward"/>, "no" does nothing.</summary>
     public void ShowAnswer(Action callback)

@@ -226,10 +226,10 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
         action();
     }
 
-    /// <summary>Hides the banner, the bottom rectangle and the trap overlay.</summary>
+    /// <summary>Hides the banner (calling off one still pending from <see cref="ShowBanner"/>), the bottom rectangle and the trap overlay.</summary>
     public void AllHide()
     {
-        Max.HideBanner();
+        HideBanner();
         HideRectangle();
         HideTrapRectangle();
     }

@@ -86,6 +86,7 @@ public sealed partial class MaxAdManager
             case AdEventKind.DisplayFailed:
             case AdEventKind.Hidden:
                 ResumeMusic();
+                _owner.EndRewardRequest();
                 LoadRewardedAd();
                 break;
             case AdEventKind.LoadFailed:

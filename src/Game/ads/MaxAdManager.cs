@@ -176,17 +176,18 @@ public sealed partial class MaxAdManager
         Service.ShowInterstitial(AOSInterstitialAdUnitId);
     }
 
-    /// <summary>Shows the rewarded video when one is ready (pausing the music); else logs "Ad not ready".</summary>
-    public void ShowRewardedAd()
+    /// <summary>Shows the rewarded video when one is ready (pausing the music) and returns true; else logs "Ad not ready" and returns false.</summary>
+    public bool ShowRewardedAd()
     {
         if (!IsRewardedMovieReady())
         {
             _scene.Log.Info(AdvertisingManager.NotReadyLog);
-            return;
+            return false;
         }
         PauseMusic();
         _scene.Log.Info("Showing");
         Service.ShowRewardedAd(AOSRewardedAdUnitId);
+        return true;
     }
 
     /// <summary>The medium rectangle, centred (<paramref name="trap"/>) or at the bottom centre; hides the banner. Nothing when its id is empty.</summary>

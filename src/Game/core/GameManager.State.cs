@@ -109,9 +109,13 @@ public sealed partial class GameManager
 
     public void LoadLastSection() => LastCompletedSection = Prefs.GetInt(Keys.LastPlayedSection);
 
+    /// <summary>
+    /// Without a connection (the last request found none, <see cref="Engine.Net.Reachability"/>): the bottom rectangle
+    /// is hidden and "NetworkDialog" shown. Otherwise nothing.
+    /// </summary>
     public void CheckNetworkState()
     {
-        if (Scene.Services.Platform.Network.IsReachable)
+        if (Scene.Services.Http.Reachability.IsReachable)
         {
             return;
         }

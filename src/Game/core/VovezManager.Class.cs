@@ -35,7 +35,7 @@ public sealed partial class VovezManager
     /// Recomputes the class of <see cref="ClassPoint"/>, sets <see cref="NowClass"/> and saves. With
     /// <paramref name="animation"/>, when the class differs from the previous one, "ClassDialog" shows the fall
     /// picture (previous index above the new one) or the rise picture with the "clear" particle at scale 4, after
-    /// the bottom rectangle is hidden.
+    /// the bottom rectangle is hidden and the banner asked for in its place.
     /// <para>DECIDED: before the first update names a class (<see cref="NowClass"/> still ""), the previous class
     /// is the class of the value read from the store at start, so the first animated update shows the dialog only
     /// when the class really changed since then.</para>
@@ -98,6 +98,7 @@ public sealed partial class VovezManager
         if (AdvertisingManager.Exists)
         {
             AdvertisingManager.Instance.HideRectangle();
+            AdvertisingManager.Instance.ShowBanner();
         }
         ui.ShowDialog(ClassDialogName);
     }

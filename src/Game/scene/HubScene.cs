@@ -30,6 +30,7 @@ public static partial class HubScene
 
             var layersObj = UiFactory.Fill("Layers", canvasObj);
             var screens = BuildScreens(layersObj);
+            ConfigureAds(screens);
 
             var header = BuildHeader(canvasObj);
             var overFade = UiFactory.FullPanel("OverFade", canvasObj, Color.Black.WithAlpha(0f));

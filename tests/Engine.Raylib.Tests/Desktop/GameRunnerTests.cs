@@ -53,6 +53,7 @@ public class GameRunnerTests : IDisposable
         var frame = int.Parse(line[(line.IndexOf('[') + 1)..line.IndexOf(']')]);
         Assert.InRange(frame, 600, 610);
         Assert.DoesNotContain("### screen", _out.ToString());
+        Assert.False(runner.Scene!.Services.Http.Reachability.IsReachable); // the refused download said so
     }
 
     [Fact]
@@ -64,6 +65,17 @@ public class GameRunnerTests : IDisposable
         runner.RunHeadless(scene);
         Assert.Equal(12, probe.Updates);
         Assert.Equal(["pause True", "destroy"], probe.Calls);
+    }
+
+    [Theory]
+    [InlineData(false, Engine.Platform.Ads.AdAutoplay.Manual)]
+    [InlineData(true, Engine.Platform.Ads.AdAutoplay.WatchToEnd)]
+    public void In_the_window_a_person_watches_the_full_screen_ads(bool headless, Engine.Platform.Ads.AdAutoplay autoplay)
+    {
+        var runner = Runner(new DesktopOptions { Headless = headless, Frames = 1 });
+        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
+        Assert.Equal(autoplay, scene.Services.Platform.Ads.Settings.Autoplay);
+        scene.Close();
     }
 
     [Fact]

@@ -49,5 +49,15 @@ public class PlayDrawingTests(WindowFixture window)
         var (cr, cg, cb) = clear.At(0, -560);
         var bg = Game.Scenes.HubScene.ClearBackground;
         Assert.True(Shot.Near((cr, cg, cb), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), $"the clear screen's background, got {(cr, cg, cb)}");
+
+        // The clear particle bursts a tenth of a second after the entry: golden squares over the screen.
+        hub.StepUntil(() => ParticleManager.Instance.Running.Any(p => p.ParticleCount > 0), "the clear particle plays");
+        hub.Step(10);
+        var burst = hub.Draw();
+        static bool Gold(byte r, byte g, byte b) => r > 230 && g > 170 && g < 225 && b < 110;
+        var screen = new Rect(-375, -667, 750, 1334);
+        var before = clear.Count(screen, Gold).Inside;
+        var gold = burst.Count(screen, Gold).Inside;
+        Assert.True(gold > before + 2000, $"particle pixels after the clear: {gold} (before the burst {before})");
     }
 }

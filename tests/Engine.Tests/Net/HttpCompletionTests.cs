@@ -70,35 +70,89 @@ public sealed class HttpCompletionTests : HttpTestBase
         Assert.Equal("payload", fetcher.Result);
     }
 
-    [Fact]
-    public void While_unreachable_http_fails_at_once_without_contacting_the_server_but_files_still_read()
+    public enum Answer
     {
-        using var server = new TestHttpServer(_ => ServerResponse.Text(200, "OK", "ok"));
-        var path = Path.Combine(Path.GetTempPath(), "offline-" + Guid.NewGuid().ToString("N") + ".txt");
+        Refused,   // nothing listens on the port
+        TimedOut,  // the server never answers
+        Ok,        // 200
+        NotFound,  // 404: a server answered all the same
+        File,      // a local file read says nothing about the network
+        Aborted,   // neither does a request the game gave up on
+    }
+
+    [Theory]
+    [InlineData(Answer.Refused, true, false)]
+    [InlineData(Answer.TimedOut, true, false)]
+    [InlineData(Answer.Ok, false, true)]
+    [InlineData(Answer.NotFound, false, true)]
+    [InlineData(Answer.File, false, false)]
+    [InlineData(Answer.File, true, true)]
+    [InlineData(Answer.Aborted, true, true)]
+    [InlineData(Answer.Aborted, false, false)]
+    public void Request_results_drive_the_one_reachability_switch(Answer answer, bool reachableBefore, bool reachableAfter)
+    {
+        using var server = new TestHttpServer(r => r.Target == "/silent" ? null
+            : r.Target == "/missing" ? ServerResponse.Text(404, "Not Found", "no") : ServerResponse.Text(200, "OK", "ok"));
+        var path = Path.Combine(Path.GetTempPath(), "reach-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(path, "local");
         try
         {
-            Http.Reachability.IsReachable = false;
-            var request = Http.Get(server.Url());
-            var file = Http.Get(path);
+            Assert.True(new Reachability().IsReachable); // a device starts online
+            Http.Reachability.IsReachable = reachableBefore;
+            var request = answer switch
+            {
+                Answer.Refused => Http.Get($"http://127.0.0.1:{TestHttpServer.FreePort()}/"),
+                Answer.TimedOut => Http.Get(server.Url("/silent"), timeout: TimeSpan.FromMilliseconds(200)),
+                Answer.Aborted => Http.Get(server.Url("/silent")),
+                Answer.NotFound => Http.Get(server.Url("/missing")),
+                Answer.File => Http.Get(path),
+                _ => Http.Get(server.Url()),
+            };
+            if (answer == Answer.Aborted)
+            {
+                request.Abort();
+            }
+            StepUntilDone(request);
 
-            Assert.False(request.IsDone);
-            Host.Step();
-            Assert.True(request.IsNetworkError);
-            Assert.Contains("unreachable", request.Error, StringComparison.Ordinal);
-            StepUntilDone(file);
-            Assert.Equal("local", file.Text);
-            Assert.Empty(server.Received);
-
-            Http.Reachability.IsReachable = true;
-            var again = Http.Get(server.Url());
-            StepUntilDone(again);
-            Assert.Equal("ok", again.Text);
+            Assert.Equal(reachableAfter, Http.Reachability.IsReachable);
         }
         finally
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void Requests_are_still_sent_while_unreachable_so_a_network_that_came_back_is_seen()
+    {
+        using var server = new TestHttpServer(_ => ServerResponse.Text(200, "OK", "ok"));
+        var refused = Http.Get($"http://127.0.0.1:{TestHttpServer.FreePort()}/");
+        StepUntilDone(refused);
+        Assert.False(Http.Reachability.IsReachable);
+        Assert.Contains("Cannot connect", refused.Error, StringComparison.Ordinal);
+
+        var again = Http.Get(server.Url());
+        StepUntilDone(again);
+        Assert.Equal("ok", again.Text);
+        Assert.Single(server.Received);
+        Assert.True(Http.Reachability.IsReachable);
+    }
+
+    [Fact]
+    public void A_slow_request_that_times_out_after_a_later_one_got_an_answer_leaves_the_network_reachable()
+    {
+        using var server = new TestHttpServer(r => r.Target == "/silent" ? null : ServerResponse.Text(200, "OK", "ok"));
+        var slow = Http.Get(server.Url("/silent"), timeout: TimeSpan.FromMilliseconds(400));
+        var quick = Http.Get(server.Url());
+        StepUntilDone(quick);
+        Assert.True(Http.Reachability.IsReachable);
+        StepUntilDone(slow);
+        Assert.Contains("timed out", slow.Error, StringComparison.Ordinal);
+        Assert.True(Http.Reachability.IsReachable);
+
+        var late = Http.Get(server.Url("/silent"), timeout: TimeSpan.FromMilliseconds(200)); // sent last: it decides
+        StepUntilDone(late);
+        Assert.False(Http.Reachability.IsReachable);
     }
 
     [Fact]

@@ -28,7 +28,6 @@ public sealed class HapticsAndDeviceTests
         Assert.False(device.IsTablet);
         Assert.Equal("desktop", device.Platform);
         Assert.False(device.IsDevelopmentHost);
-        Assert.True(new NetworkStatus().IsReachable);
     }
 
     [Theory]

@@ -163,9 +163,46 @@ public sealed class CanvasRendererTests : IDisposable
         Assert.Equal(new Vector2(1f, 1f), q.UvMax);
     }
 
+    private Engine.Particles.ParticleSystem Sparks(GameObject parent, int burst)
+    {
+        var o = Element("sparks", parent, 100, 50, 10, 10);
+        var ps = o.AddComponent<Engine.Particles.ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.EmissionRate = 0;
+        ps.StartSpeed = 0;
+        ps.StartSize = 20;
+        ps.StartLifetime = 10;
+        ps.StartColor = new Color(1, 0.5f, 0);
+        ps.BurstCount = burst;
+        ps.Play();
+        _kit.Host.Step();
+        return ps;
+    }
+
+    [Fact]
+    public void Live_particles_on_the_canvas_are_drawn_in_tree_order_under_their_groups_alpha()
+    {
+        var panel = Image("panel", _kit.Canvas, 0, 0, 400, 300, new Color(0, 0, 1)).GameObject;
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        Sparks(panel, 2);
+        Image("over", _kit.Canvas, 0, 0, 10, 10, Color.White);
+
+        Assert.Equal(
+        [
+            "quad (-200,-150)(200,150) rgba(0,0,1,0.5)",
+            "quad (90,40)(110,60) rgba(1,0.5,0,0.5)",
+            "quad (90,40)(110,60) rgba(1,0.5,0,0.5)",
+            "quad (-5,-5)(5,5) rgba(1,1,1,1)",
+        ], Build());
+
+        panel.GetComponent<CanvasGroup>()!.Alpha = 0f;
+        Assert.Equal(["quad (-5,-5)(5,5) rgba(1,1,1,1)"], Build());
+    }
+
     [Fact]
     public void A_warm_frame_allocates_nothing()
     {
+        Sparks(_kit.Canvas, 30);
         for (var i = 0; i < 50; i++)
         {
             var row = Image("row" + i, _kit.Canvas, 0, 600 - 25 * i, 700, 20);

@@ -94,7 +94,7 @@ public class DialogFrameworkTests
     {
         using var g = new TestGame();
         g.RunUntilLoaded();
-        g.Scene.Services.Platform.Network.IsReachable = false;
+        g.Scene.Services.Http.Reachability.IsReachable = false;
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.StepSeconds(0.05);
         var dialog = g.Obj("Canvas/Dialogs/NetworkDialog");

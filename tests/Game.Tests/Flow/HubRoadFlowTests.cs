@@ -20,6 +20,7 @@ public class HubRoadFlowTests
     {
         g.Host.RunUntil(() =>
         {
+            PhoneCovers.Close(g);
             CloseClassDialog(g);
             return g.Layers.LayerNanme == name && FadeDone(g);
         }, maxFrames, name);
@@ -65,6 +66,7 @@ public class HubRoadFlowTests
         var seen = new List<string>();
         using (var g = new TestGame(dataDir: dir))
         {
+            g.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual; // as in the window
             g.RunUntilLoaded();
             WaitScreen(g, "SplashLayer", seen);
             WaitScreen(g, "VovezTopLayer", seen);

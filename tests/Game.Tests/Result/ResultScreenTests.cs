@@ -64,7 +64,7 @@ public class ResultScreenTests
         Assert.Equal("事件1", result.FinishedStage!.StageName);
         Assert.Equal(ResultFixture.ResultText(0, 2), ResultText(g));
         Assert.Equal("CASE 2", Title(g));
-        Assert.Contains("「事件2」の第1問", result.ShareText, StringComparison.Ordinal);
+        Assert.Contains("「事件1」の第3問", result.ShareText, StringComparison.Ordinal); // the stage just played, not the next one
 
         g.Game.IsRetry = true;
         g.Host.Tap(Screen + "/btn_next");

@@ -53,7 +53,7 @@ public sealed class AdServiceView : Component
 
         _fullScreen = OverlayWidgets.Fill("FullScreen", o);
         OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _fullScreen), new Color(0.1f, 0.1f, 0.15f, 0.96f));
-        _fullTitle = OverlayWidgets.Label("title", _fullScreen, 44, new Vector2(700, 200), new Vector2(0, 200), Color.White);
+        _fullTitle = OverlayWidgets.Label("title", _fullScreen, 40, new Vector2(700, 200), new Vector2(0, 200), Color.White);
         _timer = OverlayWidgets.Label("timer", _fullScreen, 34, new Vector2(700, 110), new Vector2(0, 30), Color.White);
         OverlayWidgets.Button("btn_click", _fullScreen, new Vector2(420, 90), new Vector2(0, -120), AdPlate, OverlayWidgets.Ink, 32,
             () => { if (Service.FullScreen is { } u) { Service.Click(u.Id); } }).Content = "広告主のサイトへ";

@@ -72,8 +72,9 @@ public sealed class VovezResultLayer : LayerBase
     /// <summary>
     /// On every entry, in order: base entry, the selected stage, the finished stage's result, the share text, the
     /// result text to the top and the animated class-rank update.
-    /// DECIDED: after the list's last stage the selection names no stage, so the share text names the finished stage
-    /// (and its last section) instead; nothing past the list is read.
+    /// The share text names the stage the player has just finished (and its last section), the one whose result is
+    /// shown: the selection has already moved on to the following stage, or past the list after its last stage.
+    /// Only a selection with no finished stage before it names the selected stage.
     /// </summary>
     public override void Initialize()
     {
@@ -81,13 +82,13 @@ public sealed class VovezResultLayer : LayerBase
         var game = GameManager.Instance;
         stage = VovezNextLayer.StageAt(game.SelectStageNumber);
         SetAnswerData();
-        if (stage is not null)
-        {
-            _shareText = VovezNextLayer.StageShareText(Scene, stage.StageName, game.CurrentSection);
-        }
-        else if (_finished is not null)
+        if (_finished is not null)
         {
             _shareText = VovezNextLayer.StageShareText(Scene, _finished.StageName, Math.Max(0, (_finished.Section?.Count ?? 1) - 1));
+        }
+        else if (stage is not null)
+        {
+            _shareText = VovezNextLayer.StageShareText(Scene, stage.StageName, game.CurrentSection);
         }
         else
         {

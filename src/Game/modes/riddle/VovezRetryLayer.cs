@@ -5,13 +5,11 @@ namespace Game;
 /// <summary>
 /// The hub's retry screen after a miss: it saves the class points the miss lowered and offers to try the same
 /// section again, to see the answer after a rewarded video (which counts as a clear), to share, or to go back to the
-/// stage list.
+/// stage list. One road at a time: from the "yes" on the answer offer until that video is over, its buttons take no
+/// tap.
 /// </summary>
 public sealed class VovezRetryLayer : LayerBase
 {
-    /// <summary>The question of the answer-video offer.</summary>
-    public const string AnswerMessage = "動画を再生すると答えを見ることができます。動画をみますか?";
-
     public const string ClearLayerName = "VovezClearLayer";
 
     private string _shareText = "";
@@ -39,6 +37,10 @@ public sealed class VovezRetryLayer : LayerBase
     /// <summary>"btn_retry": the same section again; the play screen asks its question at once, without the stage intro.</summary>
     public void OnPointerClickBtnRetry()
     {
+        if (AnswerVideoPending)
+        {
+            return;
+        }
         SoundManager.Instance.Play("btn_click");
         GameManager.Instance.IsRetry = true;
         LayerManager.Instance.PreInitialize(VovezNextLayer.PlayLayerName);
@@ -46,23 +48,45 @@ public sealed class VovezRetryLayer : LayerBase
     }
 
     /// <summary>
-    /// "btn_answer": the click sound and the native yes/no offer (<see cref="AnswerMessage"/>). "はい" starts the
-    /// rewarded video; only a granted reward cross-fades to the clear screen (header shown), which counts the section
-    /// as cleared. "いいえ", "閉じる", a video that is not ready or one closed early leave this screen as it is.
+    /// "btn_answer": the click sound and the answer-video offer in the device's language
+    /// (<see cref="AdvertisingManager.ShowAnswer"/>). "yes" starts the rewarded video; only a granted reward
+    /// cross-fades to the clear screen (header shown), which counts the section as cleared. "no", "close", a video
+    /// that is not ready or one closed early leave this screen as it is.
     /// </summary>
     public void OnPointerClickBtnAnswer()
     {
+        if (AnswerVideoPending)
+        {
+            return;
+        }
         SoundManager.Instance.Play("btn_click");
-        ModelManager.Instance.ShowNativeSelectDialog(AnswerMessage, ShowAnswerVideo, null);
+        AdvertisingManager.Instance.ShowAnswer(OnAnswerRewarded);
     }
 
-    /// <summary>After "はい" on the offer: the rewarded video, whose granted reward leads to the clear screen.</summary>
-    public void ShowAnswerVideo() =>
-        AdvertisingManager.Instance.ShowReward(() => LayerManager.Instance.ChangeLayer(ClearLayerName, true));
+    /// <summary>A rewarded video asked for from here is not over yet (its buttons wait).</summary>
+    public bool AnswerVideoPending => AdvertisingManager.Instance.IsRewardPending;
+
+    /// <summary>
+    /// The granted reward of the answer video: the clear screen, when this screen is still the one shown. A reward
+    /// that comes after the player has gone elsewhere is logged and leads nowhere.
+    /// </summary>
+    public void OnAnswerRewarded()
+    {
+        if (LayerManager.Instance.LayerNanme != nameof(VovezRetryLayer))
+        {
+            Scene.Log.Warning("### VovezRetryLayer: the answer video's reward came after the screen was left; it leads nowhere");
+            return;
+        }
+        LayerManager.Instance.ChangeLayer(ClearLayerName, true);
+    }
 
     /// <summary>"btn_share": the share sheet with the selected section's share text (no screenshot).</summary>
     public void OnPointerClickBtnShare()
     {
+        if (AnswerVideoPending)
+        {
+            return;
+        }
         SoundManager.Instance.Play("btn_click");
         ShareManager.Instance.Share(_shareText, false);
     }
@@ -70,6 +94,10 @@ public sealed class VovezRetryLayer : LayerBase
     /// <summary>"btn_list": the banner, then a cross-fade to the hub's stage list (the paged list stays off).</summary>
     public void OnPointerClickBtnList()
     {
+        if (AnswerVideoPending)
+        {
+            return;
+        }
         SoundManager.Instance.Play("btn_click");
         AdvertisingManager.Instance.ShowBanner();
         LayerManager.Instance.ChangeLayer(VovezNextLayer.StageSelectLayerName, true);

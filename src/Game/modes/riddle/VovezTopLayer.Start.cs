@@ -54,7 +54,9 @@ public sealed partial class VovezTopLayer
     /// has <c>IsReview</c> 1, else "VovezPlayLayer". A tween sequence prepares it (<c>PreInitialize</c>), waits 0.1 s,
     /// clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when the
     /// screen has an opening template) or cross-fades to the target with the header shown. Start taps are ignored
-    /// from here until that last step.
+    /// from here until this screen is entered again: a press that began before the cross-fade still gets its release
+    /// while the panel fades in, and must not start a second play. When the opening is shown instead, or the target
+    /// is not a registered screen (nothing to wait for), they count again from that last step.
     /// </summary>
     private void ChangeLayer(string examLayer)
     {
@@ -70,12 +72,13 @@ public sealed partial class VovezTopLayer
             if (_isOpening == TopLayer.IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
             {
                 ShowOpening();
+                _starting = false;
             }
             else
             {
                 LayerManager.Instance.ChangeLayer(target, true);
+                _starting = LayerManager.Instance.Layers.ContainsKey(target);
             }
-            _starting = false;
         });
     }
 

@@ -1,0 +1,47 @@
+using Engine.Core;
+using Kuv.LayerUtility;
+using static Kuv.LayerUtility.LayerBase;
+
+namespace Game.Scenes;
+
+// The hub's advertising settings, one row per screen (the README lists the same table).
+public static partial class HubScene
+{
+    /// <summary>
+    /// What stands under each hub screen and what its entry counts towards. The banner is asked for where the
+    /// player arrives from elsewhere (top screen, stage list, play screen), so it comes back after a trap overlay
+    /// took its place; the screens between keep whatever is there. The outcome screens count towards interstitials
+    /// (the content's InterstitialCount: every third clear or miss by the sample), and the next and retry screens
+    /// towards the trap overlay (its TrapCount), which also lets the clear screen's store-review prompt open.
+    /// Screens not listed (splash, profile, score, result) count nothing and keep what is there.
+    /// </summary>
+    public static IReadOnlyList<(string Screen, BottomAdvertisement Bottom, TrapAdvertisment Trap)> AdSettings { get; } =
+    [
+        ("VovezTopLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        ("VovezStageSelectLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        ("VovezPlayLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        ("VovezClearLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        ("VovezMissLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        ("VovezNextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        ("VovezRetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+    ];
+
+    private static void ConfigureAds(IEnumerable<GameObject> screens)
+    {
+        foreach (var o in screens)
+        {
+            if (o.GetComponent(o.Name) is not LayerBase layer)
+            {
+                continue;
+            }
+            foreach (var (screen, bottom, trap) in AdSettings)
+            {
+                if (screen == o.Name)
+                {
+                    layer._bottomAdvertisement = bottom;
+                    layer._trapAdvertisment = trap;
+                }
+            }
+        }
+    }
+}
