@@ -16,7 +16,7 @@ public class HubRoadFlowTests
     private static bool FadeDone(TestGame g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
     /// <summary>Steps until the screen is current and its cross-fade has finished, recording the screens seen.</summary>
-    private static void WaitScreen(TestGame g, string name, List<string> seen, int maxFrames = 900)
+    internal static void WaitScreen(TestGame g, string name, List<string> seen, int maxFrames = 900)
     {
         g.Host.RunUntil(() =>
         {
@@ -40,7 +40,7 @@ public class HubRoadFlowTests
     }
 
     /// <summary>Plays the current section right: title card (when it comes), dialogs, then a tap on the answer.</summary>
-    private static void PlaySection(TestGame g, List<string> seen)
+    internal static void PlaySection(TestGame g, List<string> seen)
     {
         WaitScreen(g, "VovezPlayLayer", seen);
         var card = g.Scene.Find("TitleCard(Clone)");
