@@ -124,4 +124,38 @@ public class HubRoadFlowTests
         Assert.Equal((1, 0), (again.Game.SelectStageNumber, again.Game.CurrentSection));
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void Replaying_an_earlier_stage_by_taps_keeps_the_resume_position_for_the_next_start()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "riddle-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "save.json"), DamagedFiles.GoodSave);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), DamagedFiles.GoodPrefs());
+        var seen = new List<string>();
+        using (var g = new TestGame(dataDir: dir))
+        {
+            g.RunUntilLoaded();
+            WaitScreen(g, "VovezTopLayer", seen);
+            g.Host.Tap(Top + "/btn_list");
+            WaitScreen(g, "VovezStageSelectLayer", seen);
+            g.Host.Tap(List + "/ScrollView/Viewport/Content/0/Button");
+            for (var section = 0; section < 3; section++)
+            {
+                PlaySection(g, seen);
+            }
+            WaitScreen(g, "VovezPlayLayer", seen);
+            Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+            Assert.Equal((1, 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
+        }
+
+        using var again = new TestGame(dataDir: dir);
+        again.RunUntilLoaded();
+        WaitScreen(again, "VovezTopLayer", seen);
+        again.Host.Tap(Top + "/btn_start");
+        WaitScreen(again, "VovezPlayLayer", seen);
+        Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal(StageStatus.Open, again.Game.LevelSaveDataList[1].Status);
+        Directory.Delete(dir, true);
+    }
 }
