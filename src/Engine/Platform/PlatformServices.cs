@@ -18,7 +18,7 @@ public sealed class PlatformServices
     {
         Device = new DeviceInfo();
         Network = new NetworkStatus();
-        Links = new LinkOpener(log);
+        Links = new LinkOpener(log, _mainThread);
         Haptics = new Haptics(log);
         Events = new EventLog(data, log);
         NativeDialogs = new NativeDialogService(_mainThread);
