@@ -64,6 +64,19 @@ public sealed class GameRunner
         return PlaceholderFrame.Build(scene, _frame);
     }
 
+    /// <summary>
+    /// Links open in the system's browser (<see cref="BrowserLauncher"/>) in window runs; off by default, so a
+    /// runner made by a test only records them. The program turns it on through <see cref="OpensLinks"/>.
+    /// </summary>
+    public bool OpenLinksInBrowser { get; set; }
+
+    /// <summary>
+    /// Whether the program lets links open in the browser: only in the window, and not on a build server (the
+    /// environment variable CI set), so headless runs, tests and CI keep links recorded only.
+    /// </summary>
+    public static bool OpensLinks(DesktopOptions options, Func<string, string?> environment) =>
+        !options.Headless && string.IsNullOrEmpty(environment("CI"));
+
     /// <summary>Headless steps wait for real time (on by default; tests turn it off).</summary>
     public bool PaceHeadless { get; set; } = true;
 
@@ -154,6 +167,10 @@ public sealed class GameRunner
         scene = new Scene(services);
         scene.Log.Sink = Print;
         Scene = scene;
+        if (withDevice && OpenLinksInBrowser)
+        {
+            new BrowserLauncher(services.Platform.Links).Attach();
+        }
         var game = new GameOptions { ContentUrl = Options.ContentUrl, Language = Options.Language, Review = Options.Review };
         scene.Log.Info($"starting scene '{Options.Scene}' (data {services.Data.Root}, {(withDevice ? "window" : "headless")})");
         if (!SceneCatalog.Build(scene, Options.Scene, game))
@@ -236,7 +253,9 @@ public sealed class GameRunner
     {
         if (e.Level >= Options.LogLevel)
         {
-            _out.WriteLine($"[{e.Frame}] {e.Level.ToString().ToLowerInvariant()}: {e.Message}");
+            // Outside texts are escaped where they enter a line; this also keeps any other line break or
+            // terminal escape from reaching the terminal as it stands.
+            _out.WriteLine($"[{e.Frame}] {e.Level.ToString().ToLowerInvariant()}: {LogText.ForConsole(e.Message)}");
         }
     }
 }

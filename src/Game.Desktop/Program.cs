@@ -11,4 +11,4 @@ if (parsed.Options is null)
     Console.Error.WriteLine(parsed.Error);
     return GameRunner.ExitUsage;
 }
-return new GameRunner(parsed.Options).Run();
+return new GameRunner(parsed.Options) { OpenLinksInBrowser = GameRunner.OpensLinks(parsed.Options, Environment.GetEnvironmentVariable) }.Run();

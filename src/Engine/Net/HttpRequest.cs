@@ -19,7 +19,7 @@ public sealed class HttpRequest : IAsyncOperation
     private string? _text;
 
     internal HttpRequest(string method, string url, IReadOnlyList<(string Name, string Value)> headers, string? body,
-        TimeSpan timeout, bool wantsPicture)
+        TimeSpan timeout, bool wantsPicture, long maxResponseBytes)
     {
         Method = method;
         Url = url;
@@ -27,6 +27,7 @@ public sealed class HttpRequest : IAsyncOperation
         Body = body;
         Timeout = timeout;
         WantsPicture = wantsPicture;
+        MaxResponseBytes = maxResponseBytes;
     }
 
     public string Method { get; }
@@ -48,19 +49,38 @@ public sealed class HttpRequest : IAsyncOperation
     /// <summary>True for a picture download: the body is decoded into <see cref="Texture"/>.</summary>
     public bool WantsPicture { get; }
 
+    /// <summary>
+    /// The most bytes the response body may have (<see cref="HttpService.MaxResponseBytes"/> when the request was
+    /// made). A larger body is not read: the request ends as a network error that says so, with the status kept.
+    /// </summary>
+    public long MaxResponseBytes { get; }
+
     public bool IsDone { get; private set; }
 
     public HttpResult Result { get; private set; } = HttpResult.InProgress;
 
     /// <summary>
     /// Null on success. For a network error a description of the failure ("... timed out after 2 s", the connection
-    /// error); for an error status the status line, e.g. "HTTP/1.1 404 Not Found"; for an undecodable picture the
+    /// error, a body over the size limit); for an error status the status line, e.g. "HTTP/1.1 404 Not Found"; for an undecodable picture the
     /// decoder's complaint.
     /// </summary>
     public string? Error { get; private set; }
 
     /// <summary>The response status; 0 for a network error or time-out; 200 for a local file read.</summary>
     public int StatusCode { get; private set; }
+
+    /// <summary>The response's status line as received, e.g. "HTTP/1.1 404 Not Found"; null without an HTTP response.</summary>
+    public string? StatusLine { get; private set; }
+
+    /// <summary>
+    /// The address the response came from: <see cref="Url"/> unless redirects were followed, then the last one;
+    /// null without an HTTP response.
+    /// </summary>
+    public string? ResponseUrl { get; private set; }
+
+    /// <summary>True when the response came from another address than <see cref="Url"/> (a redirect was followed).</summary>
+    public bool WasRedirected =>
+        ResponseUrl is not null && Uri.TryCreate(Url, UriKind.Absolute, out var asked) && !string.Equals(ResponseUrl, asked.AbsoluteUri, StringComparison.Ordinal);
 
     public bool IsNetworkError => Result == HttpResult.NetworkError;
 
@@ -128,6 +148,8 @@ public sealed class HttpRequest : IAsyncOperation
         Bytes = outcome.Bytes;
         Texture = outcome.Texture;
         ResponseHeaders = outcome.Headers ?? NoHeaders;
+        StatusLine = outcome.StatusLine;
+        ResponseUrl = outcome.ResponseUrl;
         IsDone = true;
         var handlers = _onComplete;
         _onComplete = null;
@@ -153,7 +175,8 @@ public sealed class HttpRequest : IAsyncOperation
 /// outcome says nothing about the network (a local file, an aborted request, an unsupported address).
 /// </summary>
 internal sealed record HttpOutcome(HttpResult Result, int StatusCode, string? Error, byte[] Bytes,
-    IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null, bool? Reached = null)
+    IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null, bool? Reached = null,
+    string? StatusLine = null, string? ResponseUrl = null)
 {
     public static HttpOutcome Network(string error) => new(HttpResult.NetworkError, 0, error, []);
 

@@ -9,7 +9,10 @@ public enum HttpResult
     /// <summary>A response with a status below 400 (or a local file read).</summary>
     Success,
 
-    /// <summary>No response: refused or failed connection, time-out, abort, unreadable file, unreachable network.</summary>
+    /// <summary>
+    /// No usable response: refused or failed connection, time-out, abort, unreadable file, unreachable network, or a
+    /// body larger than the request's <see cref="HttpRequest.MaxResponseBytes"/> (then the status is kept).
+    /// </summary>
     NetworkError,
 
     /// <summary>A response with a status of 400 or more; the body is still there.</summary>

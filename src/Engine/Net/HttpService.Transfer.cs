@@ -105,23 +105,56 @@ public sealed partial class HttpService
         }
 
         using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var h in response.Headers.Concat(response.Content.Headers))
         {
             headers[h.Key] = string.Join(", ", h.Value);
         }
         var status = (int)response.StatusCode;
+        var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status}";
+        if (!string.IsNullOrEmpty(response.ReasonPhrase))
+        {
+            line += " " + response.ReasonPhrase;
+        }
+        var from = response.RequestMessage?.RequestUri?.AbsoluteUri ?? uri.AbsoluteUri;
+        var bytes = await ReadLimitedAsync(response.Content, request.MaxResponseBytes, token).ConfigureAwait(false);
+        if (bytes is null)
+        {
+            return new HttpOutcome(HttpResult.NetworkError, status, TooLarge(request.MaxResponseBytes), [], headers, Reached: true, StatusLine: line, ResponseUrl: from);
+        }
         if (status >= 400)
         {
-            var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status}";
-            if (!string.IsNullOrEmpty(response.ReasonPhrase))
-            {
-                line += " " + response.ReasonPhrase;
-            }
-            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers, Reached: true);
+            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
         }
-        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers, Reached: true);
+        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
+    }
+
+    private static string TooLarge(long limit) =>
+        $"The response body is larger than the limit of {limit.ToString(CultureInfo.InvariantCulture)} bytes; it was not read.";
+
+    /// <summary>The body, or null when it is longer than <paramref name="limit"/> (told by its length or found while reading).</summary>
+    private static async Task<byte[]?> ReadLimitedAsync(HttpContent content, long limit, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is { } declared && declared > limit)
+        {
+            return null;
+        }
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        while (true)
+        {
+            var n = await stream.ReadAsync(chunk, token).ConfigureAwait(false);
+            if (n == 0)
+            {
+                return buffer.ToArray();
+            }
+            if (buffer.Length + n > limit)
+            {
+                return null;
+            }
+            buffer.Write(chunk, 0, n);
+        }
     }
 
     private static async Task<HttpOutcome> ReadFileAsync(HttpRequest request, string path, CancellationToken token)
@@ -132,6 +165,10 @@ public sealed partial class HttpService
         }
         try
         {
+            if (new FileInfo(path) is { Exists: true } info && info.Length > request.MaxResponseBytes)
+            {
+                return HttpOutcome.Network($"Cannot read file: {path} ({TooLarge(request.MaxResponseBytes)})");
+            }
             var bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
             return new HttpOutcome(HttpResult.Success, 200, null, bytes);
         }

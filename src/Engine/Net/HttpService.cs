@@ -14,7 +14,10 @@ namespace Engine.Net;
 /// <para>Headers are sent in the order given, after the Host header. Content headers (Content-Type and other
 /// "Content-" headers) travel with the body and so follow the others; without a body they are dropped. A body is
 /// sent as UTF-8 with "Content-Type: application/json; charset=utf-8" unless a Content-Type header is given.
-/// Redirects are followed.</para>
+/// Redirects are followed (not from https to http); <see cref="HttpRequest.ResponseUrl"/> tells where the response
+/// came from.</para>
+/// <para>A response body larger than <see cref="MaxResponseBytes"/> (64 MiB unless changed) is not read: the request
+/// ends as a network error naming the limit, so a runaway or hostile server cannot fill the memory.</para>
 /// <para>"file://" URLs and plain file paths are read from disk on a worker the same way (GET only); a missing file
 /// is a network error, a read file has status 200. Any other URL scheme fails with a network error.</para>
 /// <para>Disposing cancels the transfers in flight: those requests become done with a network error at once and
@@ -30,6 +33,7 @@ public sealed partial class HttpService : IDisposable
     private TimeSpan _defaultTimeout = TimeSpan.FromSeconds(30);
     private long _sent;
     private long _reachSequence;
+    private long _maxResponseBytes = DefaultMaxResponseBytes;
     private Scene? _scene;
 
     public HttpService(Log log, ImageDecoders? decoders = null)
@@ -56,6 +60,16 @@ public sealed partial class HttpService : IDisposable
     {
         get => _defaultTimeout;
         set => _defaultTimeout = CheckTimeout(value);
+    }
+
+    /// <summary>The default of <see cref="MaxResponseBytes"/>: 64 MiB, far above any document or picture the game reads.</summary>
+    public const long DefaultMaxResponseBytes = 64L * 1024 * 1024;
+
+    /// <summary>The most bytes a response body (or a local file read) may have, for requests made from now on. Positive.</summary>
+    public long MaxResponseBytes
+    {
+        get => _maxResponseBytes;
+        set => _maxResponseBytes = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The limit must be positive.");
     }
 
     /// <summary>Requests made and not yet done (main thread view).</summary>
@@ -99,7 +113,7 @@ public sealed partial class HttpService : IDisposable
         {
             CheckHeader(name, value);
         }
-        var request = new HttpRequest(method.ToUpperInvariant(), url, list, body, CheckTimeout(timeout ?? _defaultTimeout), picture)
+        var request = new HttpRequest(method.ToUpperInvariant(), url, list, body, CheckTimeout(timeout ?? _defaultTimeout), picture, _maxResponseBytes)
         {
             Sequence = ++_sent,
         };
@@ -153,7 +167,7 @@ public sealed partial class HttpService : IDisposable
                 }
                 catch (Exception ex) when (_scene is null || !_scene.RethrowExceptions)
                 {
-                    _log.Error($"### handler of {item.Request.Method} {item.Request.Url} failed: {ex}");
+                    _log.Error($"### handler of {item.Request.Method} {LogText.Escape(item.Request.Url)} failed: {ex}");
                 }
             }
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 
@@ -7,11 +6,13 @@ namespace Engine.Platform;
 /// <summary>
 /// Opens web links outside the game. Only absolute http and https addresses with a host are accepted; they go to
 /// <see cref="Launcher"/> and are kept in <see cref="Opened"/>. Anything else is refused and logged as a warning
-/// "### refused to open link: &lt;url&gt;". Headless there is no launcher: links are only recorded.
+/// "### refused to open link: &lt;url&gt;". Headless there is no launcher: links are only recorded. Addresses are
+/// escaped in log lines (see <see cref="LogText"/>), since they come from the content.
 /// </summary>
 public sealed class LinkOpener
 {
     private readonly Log _log;
+    private readonly MainThreadQueue? _mainThread;
     private readonly List<Uri> _opened = new();
 
     public LinkOpener(Log log)
@@ -19,7 +20,16 @@ public sealed class LinkOpener
         _log = log;
     }
 
-    /// <summary>What opens an accepted link; null (headless) only records it. The desktop program sets <see cref="OpenInSystemBrowser"/>.</summary>
+    internal LinkOpener(Log log, MainThreadQueue mainThread)
+        : this(log)
+    {
+        _mainThread = mainThread;
+    }
+
+    /// <summary>
+    /// What opens an accepted link; null (headless, tests) only records it. The desktop window program sets one that
+    /// hands the address to the system's browser.
+    /// </summary>
     public Action<Uri>? Launcher { get; set; }
 
     /// <summary>Links handed to the launcher without error, oldest first.</summary>
@@ -33,7 +43,7 @@ public sealed class LinkOpener
     {
         if (!TryParse(url, out var uri))
         {
-            _log.Warning($"### refused to open link: {url}");
+            _log.Warning($"### refused to open link: {LogText.Escape(url)}");
             return false;
         }
         try
@@ -42,13 +52,30 @@ public sealed class LinkOpener
         }
         catch (Exception ex)
         {
-            _log.Error($"### could not open link {uri.AbsoluteUri}: {ex.Message}");
+            LogFailure(uri, ex.Message);
             return false;
         }
         _opened.Add(uri);
-        _log.Info($"### open link: {uri.AbsoluteUri}");
+        _log.Info($"### open link: {LogText.Escape(uri.AbsoluteUri)}");
         return true;
     }
+
+    /// <summary>
+    /// For a launcher that learns only later that the link did not open (the helper program failed): logs the
+    /// failure as an error. May be called from any thread; the line is written on the main thread.
+    /// </summary>
+    public void ReportFailure(Uri uri, string reason)
+    {
+        if (_mainThread is null)
+        {
+            LogFailure(uri, reason);
+            return;
+        }
+        _mainThread.Post(() => LogFailure(uri, reason));
+    }
+
+    private void LogFailure(Uri uri, string reason) =>
+        _log.Error($"### could not open link {LogText.Escape(uri.AbsoluteUri)}: {LogText.Escape(reason)}");
 
     /// <summary>Whether the text is an address <see cref="Open"/> accepts.</summary>
     public static bool TryParse(string? url, [NotNullWhen(true)] out Uri? uri)
@@ -64,14 +91,5 @@ public sealed class LinkOpener
         }
         uri = parsed;
         return true;
-    }
-
-    /// <summary>
-    /// A launcher for the desktop: asks the operating system to open the address with the default browser
-    /// (the address is the file name of a shell-executed start, never part of a command line).
-    /// </summary>
-    public static void OpenInSystemBrowser(Uri uri)
-    {
-        using var process = Process.Start(new ProcessStartInfo { FileName = uri.AbsoluteUri, UseShellExecute = true });
     }
 }

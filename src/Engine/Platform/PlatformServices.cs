@@ -17,7 +17,7 @@ public sealed class PlatformServices
     public PlatformServices(DataDirectory data, Log log)
     {
         Device = new DeviceInfo();
-        Links = new LinkOpener(log);
+        Links = new LinkOpener(log, _mainThread);
         Haptics = new Haptics(log);
         Events = new EventLog(data, log);
         NativeDialogs = new NativeDialogService(_mainThread);

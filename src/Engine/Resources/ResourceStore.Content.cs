@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Engine.Resources;
 
@@ -105,7 +106,7 @@ public sealed partial class ResourceStore
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _log.Error($"### settings/{name}.json could not be read as {typeof(T).Name}: {ex.Message}");
+            _log.Error($"### settings/{name}.json could not be read as {typeof(T).Name}: {LogText.Escape(ex.Message)}");
             return null;
         }
     }
@@ -131,7 +132,7 @@ public sealed partial class ResourceStore
                 }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    _log.Error($"### text {path} could not be read: {ex.Message}");
+                    _log.Error($"### text {path} could not be read: {LogText.Escape(ex.Message)}");
                     return null;
                 }
             }

@@ -61,7 +61,7 @@ public sealed partial class ResourceStore
         }
         if (!IsSafeName(address))
         {
-            _log.Error("### refused asset address " + address);
+            _log.Error("### refused asset address " + LogText.Escape(address));
             return "";
         }
         return new Uri(Path.Combine(Root, address)).AbsoluteUri;
@@ -136,7 +136,7 @@ public sealed partial class ResourceStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {
-            _log.Error($"### picture {path} could not be loaded: {ex.Message}");
+            _log.Error($"### picture {path} could not be loaded: {LogText.Escape(ex.Message)}");
             return null;
         }
     }
@@ -161,7 +161,7 @@ public sealed partial class ResourceStore
         {
             return true;
         }
-        _log.Error($"### unsafe {what} name refused: \"{name}\"");
+        _log.Error($"### unsafe {what} name refused: \"{LogText.Escape(name)}\"");
         return false;
     }
 

@@ -9,6 +9,10 @@ namespace Engine.Storage;
 /// <see cref="ArgumentException"/> and an error log line when it is empty, rooted, has an empty, "." or ".."
 /// segment (even one that would come back inside), a ':' or a control character, or would resolve outside the root.
 /// Text is UTF-8 without a byte-order mark (a mark is skipped when read). Reads of a missing file give null.
+/// <para>At creation, temporary files that an atomic write left behind when the program was killed between writing
+/// and renaming them ("name.tmp-" and 32 hexadecimal digits) are removed, anywhere under the root, when they were
+/// last written before <see cref="StaleTemporaryAge"/> ago: a second program working in the same folder writes its
+/// temporary files just before renaming them, so its own are never that old.</para>
 /// </summary>
 public sealed class DataDirectory
 {
@@ -17,7 +21,13 @@ public sealed class DataDirectory
         Root = Path.GetFullPath(root);
         Directory.CreateDirectory(Root);
         Log = log;
+        SweepStaleTemporaryFiles(DateTime.UtcNow - StaleTemporaryAge);
     }
+
+    /// <summary>How old a left-over temporary file must be before the sweep at creation removes it.</summary>
+    public static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(1);
+
+    private const string TemporaryMark = ".tmp-";
 
     /// <summary>The directory's full path.</summary>
     public string Root { get; }
@@ -40,7 +50,7 @@ public sealed class DataDirectory
             }
             reason = "it resolves outside the data directory";
         }
-        Log.Error($"### data file name refused: \"{name}\" ({reason})");
+        Log.Error($"### data file name refused: \"{LogText.Escape(name)}\" ({reason})");
         throw new ArgumentException($"The data file name \"{name}\" is refused: {reason}.", nameof(name));
     }
 
@@ -77,6 +87,13 @@ public sealed class DataDirectory
     }
 
     public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The file's size in bytes, or null when it does not exist.</summary>
+    public long? SizeOf(string name)
+    {
+        var info = new FileInfo(PathOf(name));
+        return info.Exists ? info.Length : null;
+    }
 
     /// <summary>The whole file as text, or null when it does not exist.</summary>
     public string? ReadText(string name)
@@ -135,7 +152,7 @@ public sealed class DataDirectory
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var path = PathForWrite(name);
-        var temp = path + ".tmp-" + Guid.NewGuid().ToString("N");
+        var temp = path + TemporaryMark + Guid.NewGuid().ToString("N");
         try
         {
             using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -157,6 +174,69 @@ public sealed class DataDirectory
     {
         var source = PathOf(from);
         File.Move(source, PathForWrite(to), overwrite: true);
+    }
+
+    /// <summary>
+    /// Renames a damaged file aside as "name.corrupt-&lt;UTC time&gt;" (with "-1", "-2", ... when that name is taken),
+    /// so that it is kept for inspection and never overwritten; returns the new name. Throws as <see cref="Move"/>.
+    /// </summary>
+    public string KeepAside(string name, DateTime utcNow)
+    {
+        var stamp = utcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{name}.corrupt-{stamp}";
+        for (var n = 1; Exists(aside); n++)
+        {
+            aside = $"{name}.corrupt-{stamp}-{n}";
+        }
+        Move(name, aside);
+        return aside;
+    }
+
+    /// <summary>
+    /// Removes the temporary files of atomic writes (see the class summary) last written before
+    /// <paramref name="olderThanUtc"/>; returns how many were removed. Failures are logged, never thrown.
+    /// </summary>
+    public int SweepStaleTemporaryFiles(DateTime olderThanUtc)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(Root, "*" + TemporaryMark + "*", SearchOption.AllDirectories))
+            {
+                if (!IsTemporaryName(Path.GetFileName(file)) || File.GetLastWriteTimeUtc(file) >= olderThanUtc)
+                {
+                    continue;
+                }
+                File.Delete(file);
+                removed++;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"### left-over temporary files could not all be removed: {LogText.Escape(ex.Message)}");
+        }
+        if (removed > 0)
+        {
+            Log.Info($"### removed {removed} temporary file(s) left by an interrupted write");
+        }
+        return removed;
+    }
+
+    private static bool IsTemporaryName(string fileName)
+    {
+        var at = fileName.LastIndexOf(TemporaryMark, StringComparison.Ordinal);
+        if (at <= 0 || fileName.Length - at - TemporaryMark.Length != 32)
+        {
+            return false;
+        }
+        foreach (var c in fileName.AsSpan(at + TemporaryMark.Length))
+        {
+            if (!char.IsAsciiHexDigit(c))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private string PathForWrite(string name)

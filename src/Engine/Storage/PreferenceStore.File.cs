@@ -1,43 +1,103 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Diagnostics;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// The file: one JSON object whose members are the keys, each an object with the type ("t": "i" for int, "f" for
 /// float, "s" for string) and the value ("v"). Keys are written in ordinal order. A float that is not finite is
-/// written as the string "NaN", "Infinity" or "-Infinity".
+/// written as the string "NaN", "Infinity" or "-Infinity". The backup file holds the same text.
 /// </summary>
 public sealed partial class PreferenceStore
 {
+    /// <summary>The most bytes a preferences file may hold; a larger one is treated as damaged, never read whole.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
+    // Unreadable entries named one by one in the log; the rest are only counted.
+    private const int NamedBadEntries = 5;
+
     private void Load()
+    {
+        foreach (var name in (string[])[FileName, BackupFileName])
+        {
+            var outcome = ReadFile(name);
+            if (outcome == FileOutcome.Read)
+            {
+                return;
+            }
+            if (outcome == FileOutcome.Damaged)
+            {
+                _values.Clear();
+            }
+        }
+    }
+
+    private enum FileOutcome
+    {
+        Missing,
+        Read,
+        Damaged,
+    }
+
+    /// <summary>
+    /// Reads one of the two files into the store. A file that is not a store at all is kept aside and gives
+    /// <see cref="FileOutcome.Damaged"/>; a store with some unreadable entries keeps the readable ones, and the file
+    /// is kept aside too so the unreadable ones are not lost when the store is next saved.
+    /// </summary>
+    private FileOutcome ReadFile(string name)
     {
         byte[]? bytes;
         try
         {
-            bytes = _data.ReadBytes(FileName);
+            var size = _data.SizeOf(name);
+            if (size is null)
+            {
+                return FileOutcome.Missing;
+            }
+            if (size > MaxFileBytes)
+            {
+                KeepAside(name, $"it is {size} bytes, more than the {MaxFileBytes} a preferences file may hold", damaged: true);
+                return FileOutcome.Damaged;
+            }
+            bytes = _data.ReadBytes(name);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"### preferences file could not be read: {ex.Message}; starting empty");
-            return;
+            KeepAside(name, "it could not be read: " + ex.Message, damaged: true);
+            return FileOutcome.Damaged;
         }
         if (bytes is null)
         {
-            return;
+            return FileOutcome.Missing;
         }
-        var error = Parse(bytes, _values);
-        if (error is null)
+        var bad = new List<string>();
+        var error = Parse(bytes, _values, bad);
+        if (error is not null)
         {
-            return;
+            KeepAside(name, error, damaged: true);
+            return FileOutcome.Damaged;
         }
-        _values.Clear();
-        KeepAside(error);
+        if (bad.Count > 0)
+        {
+            var named = string.Join(", ", bad.Take(NamedBadEntries).Select(k => "\"" + LogText.Escape(k, 80) + "\""));
+            var more = bad.Count > NamedBadEntries ? $" and {bad.Count - NamedBadEntries} more" : "";
+            KeepAside(name, $"{bad.Count} unreadable entr{(bad.Count == 1 ? "y" : "ies")} ({named}{more}) left out, {_values.Count} kept", damaged: false);
+        }
+        if (name != FileName)
+        {
+            _log.Warning($"### preferences read from the backup {name} ({_values.Count} keys)");
+        }
+        return FileOutcome.Read;
     }
 
-    /// <summary>Fills <paramref name="into"/> from the file's bytes; the reason when they are not a valid store.</summary>
-    private static string? Parse(byte[] bytes, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file's bytes, naming in <paramref name="bad"/> the entries that cannot
+    /// be read (no type and value, an unknown type, a value of the wrong type or range); the reason when the bytes
+    /// are not a store at all (not JSON, not an object).
+    /// </summary>
+    private static string? Parse(byte[] bytes, Dictionary<string, PreferenceValue> into, List<string> bad)
     {
         var span = bytes.AsMemory();
         if (span.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
@@ -54,23 +114,24 @@ public sealed partial class PreferenceStore
             foreach (var member in doc.RootElement.EnumerateObject())
             {
                 var value = member.Value;
-                if (value.ValueKind != JsonValueKind.Object
-                    || !value.TryGetProperty("t", out var t) || t.ValueKind != JsonValueKind.String
-                    || !value.TryGetProperty("v", out var v))
+                PreferenceValue? parsed = null;
+                if (value.ValueKind == JsonValueKind.Object
+                    && value.TryGetProperty("t", out var t) && t.ValueKind == JsonValueKind.String
+                    && value.TryGetProperty("v", out var v))
                 {
-                    return $"the entry \"{member.Name}\" has no type and value";
+                    parsed = t.GetString() switch
+                    {
+                        "i" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) =>
+                            new PreferenceValue(PreferenceKind.Int, i, 0f, null),
+                        "f" when ReadFloat(v) is { } f => new PreferenceValue(PreferenceKind.Float, 0, f, null),
+                        "s" when v.ValueKind == JsonValueKind.String => new PreferenceValue(PreferenceKind.String, 0, 0f, v.GetString()),
+                        _ => null,
+                    };
                 }
-                PreferenceValue? parsed = t.GetString() switch
-                {
-                    "i" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) =>
-                        new PreferenceValue(PreferenceKind.Int, i, 0f, null),
-                    "f" when ReadFloat(v) is { } f => new PreferenceValue(PreferenceKind.Float, 0, f, null),
-                    "s" when v.ValueKind == JsonValueKind.String => new PreferenceValue(PreferenceKind.String, 0, 0f, v.GetString()),
-                    _ => null,
-                };
                 if (parsed is null)
                 {
-                    return $"the entry \"{member.Name}\" has an unknown type or a value of the wrong type";
+                    bad.Add(member.Name);
+                    continue;
                 }
                 into[member.Name] = parsed.Value;
             }
@@ -78,6 +139,8 @@ public sealed partial class PreferenceStore
         }
         catch (JsonException ex)
         {
+            into.Clear();
+            bad.Clear();
             return ex.Message;
         }
     }
@@ -99,22 +162,17 @@ public sealed partial class PreferenceStore
             : null;
     }
 
-    private void KeepAside(string reason)
+    private void KeepAside(string name, string reason, bool damaged)
     {
-        var stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FileName}.corrupt-{stamp}";
-        for (var n = 1; _data.Exists(aside); n++)
-        {
-            aside = $"{FileName}.corrupt-{stamp}-{n}";
-        }
+        var outcome = damaged ? "; it is not used" : "";
         try
         {
-            _data.Move(FileName, aside);
-            _log.Error($"### preferences file is corrupt; kept aside as {aside} ({reason}); starting empty");
+            var aside = _data.KeepAside(name, _now());
+            _log.Error($"### preferences file {name} is damaged; kept aside as {aside} ({LogText.Escape(reason)}){outcome}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"### preferences file is corrupt ({reason}) and could not be kept aside: {ex.Message}; starting empty");
+            _log.Error($"### preferences file {name} is damaged ({LogText.Escape(reason)}) and could not be kept aside: {LogText.Escape(ex.Message)}{outcome}");
         }
     }
 

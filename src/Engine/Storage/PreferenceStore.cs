@@ -8,14 +8,21 @@ namespace Engine.Storage;
 /// lost on a crash (disposing the engine services saves). The store is loaded once, when it is made.
 /// <para>A key holds one value of one type; setting it with another type replaces it. Reading a key as another type
 /// than it was written gives the default, as does reading a missing key (0, 0f, "" unless a default is given).</para>
-/// <para>A file that cannot be read as a store (corrupt, truncated, of the wrong shape) is renamed aside as
-/// "prefs.json.corrupt-&lt;UTC time&gt;", an error line says so, and the store starts empty.</para>
+/// <para>Every save writes the same text to <see cref="FileName"/> and to <see cref="BackupFileName"/>, each on its
+/// own, so a failure to write one still leaves the other written. At load, a file that cannot be read as a store
+/// (corrupt, truncated, of the wrong shape, larger than <see cref="MaxFileBytes"/>) is renamed aside as
+/// "prefs.json.corrupt-&lt;UTC time&gt;" with an error line, and the backup is read instead; when neither can be
+/// read the store starts empty. A store with some unreadable entries (an integer beyond 32 bits, an unknown type)
+/// keeps every readable key; the file is kept aside all the same, so the left-out entries are not lost.</para>
 /// <para>Use it from the main thread.</para>
 /// </summary>
 public sealed partial class PreferenceStore
 {
     /// <summary>The store's file in the data directory.</summary>
     public const string FileName = "prefs.json";
+
+    /// <summary>The copy written beside <see cref="FileName"/> at every save, read when that one cannot be.</summary>
+    public const string BackupFileName = "prefs_backup.json";
 
     private readonly DataDirectory _data;
     private readonly Log _log;
@@ -81,21 +88,33 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>
-    /// Writes the whole store to the file atomically (see <see cref="DataDirectory.WriteTextAtomic"/>), even when
-    /// nothing changed. A failure to write is logged as an error and returns false instead of throwing, since this
-    /// runs while the app shuts down.
+    /// Writes the whole store to the file and then to its backup, each atomically (see
+    /// <see cref="DataDirectory.WriteTextAtomic"/>) and on its own, even when nothing changed. A failure to write
+    /// is logged as an error instead of thrown, since this runs while the app shuts down; the result is whether
+    /// the file itself was written.
     /// </summary>
     public bool Save()
     {
+        var bytes = Serialize();
+        var saved = Write(FileName, bytes);
+        if (saved)
+        {
+            IsDirty = false;
+        }
+        Write(BackupFileName, bytes);
+        return saved;
+    }
+
+    private bool Write(string name, byte[] bytes)
+    {
         try
         {
-            _data.WriteBytesAtomic(FileName, Serialize());
-            IsDirty = false;
+            _data.WriteBytesAtomic(name, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"### preferences could not be saved: {ex.Message}");
+            _log.Error($"### preferences could not be saved to {name}: {LogText.Escape(ex.Message)}");
             return false;
         }
     }

@@ -33,9 +33,15 @@ public static class ContentSelectors
     /// The secondary-language stage list: the same choice as <see cref="GetData"/> over
     /// <see cref="RemoteData.Data_a_2nd"/>, <see cref="RemoteData.Data_Review_2nd"/> and <see cref="RemoteData.Data_2nd"/>,
     /// still following <see cref="RemoteData.StatusAndroid"/>'s flag (not <see cref="RemoteData.StatusAndroid_2nd"/>'s).
+    /// DECIDED: a document without any of the three (<see cref="HasSecondLists"/> false) gives the main list
+    /// (<see cref="GetData"/>), so players of other languages are not left without stages.
     /// </summary>
     public static IReadOnlyList<StageData>? GetData2nd(RemoteData data) =>
-        Choose(IsReview(data), data.Data_a_2nd, data.Data_Review_2nd, data.Data_2nd);
+        HasSecondLists(data) ? Choose(IsReview(data), data.Data_a_2nd, data.Data_Review_2nd, data.Data_2nd) : GetData(data);
+
+    /// <summary>Whether the document has a second-language stage list of its own (any of the three "_2nd" lists).</summary>
+    public static bool HasSecondLists(RemoteData data) =>
+        data.Data_a_2nd is not null || data.Data_Review_2nd is not null || data.Data_2nd is not null;
 
     /// <summary>The exam stage list <see cref="RemoteData.Data_Exam"/>; null when the document lacks it.</summary>
     public static IReadOnlyList<StageData>? GetExamData(RemoteData data) => data.Data_Exam;
@@ -43,8 +49,11 @@ public static class ContentSelectors
     /// <summary>The main status record <see cref="RemoteData.StatusAndroid"/>.</summary>
     public static Status? GetStatus(RemoteData data) => data.StatusAndroid;
 
-    /// <summary>The secondary-language status record <see cref="RemoteData.StatusAndroid_2nd"/>.</summary>
-    public static Status? GetStatus2nd(RemoteData data) => data.StatusAndroid_2nd;
+    /// <summary>
+    /// The secondary-language status record <see cref="RemoteData.StatusAndroid_2nd"/>.
+    /// DECIDED: without it, the main record <see cref="RemoteData.StatusAndroid"/>.
+    /// </summary>
+    public static Status? GetStatus2nd(RemoteData data) => data.StatusAndroid_2nd ?? data.StatusAndroid;
 
     /// <summary>The trap table <see cref="RemoteData.TrapAndroid"/>.</summary>
     public static IReadOnlyList<Trap>? GetTrap(RemoteData data) => data.TrapAndroid;

@@ -1,12 +1,15 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Net;
+using Game.Content;
 
 namespace Game;
 
 /// <summary>
 /// The content service: downloads the content document at creation, holds the parsed root for the run and answers
 /// the selectors. A download is accepted when the body parses and holds the plain "Status" record; HTTP error
-/// bodies are parsed like any other body. It never gives up by itself: <see cref="RetryDownload"/> starts another
+/// bodies are parsed like any other body, and the log names the status and any redirect. It never gives up by itself: <see cref="RetryDownload"/> starts another
 /// download (one already running goes on, so both may complete).
 /// </summary>
 public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
@@ -24,6 +27,8 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
 
     private RemoteData? remoteData;
     private bool _done;
+    private bool _secondListsTold;
+    private bool _secondStatusTold;
 
     /// <summary>True once a download has been accepted; never set back to false.</summary>
     public static bool done => Exists && Instance._done;
@@ -52,10 +57,12 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
         yield return request;
         if (request.IsNetworkError)
         {
-            LogFailure(request.Error ?? "network error");
+            LogFailure((request.Error ?? "network error") + " (" + LogText.Escape(url) + ")");
             yield break;
         }
-        if (SaveMsgData(request.Text ?? ""))
+        var response = DescribeResponse(request);
+        Scene.Log.Info("### content download: " + response);
+        if (SaveMsgData(request.Text ?? "", response))
         {
             _done = true;
             Scene.Log.Info("S3 Download Success");
@@ -63,25 +70,51 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
         }
     }
 
+    /// <summary>
+    /// What the server answered, for the log: the status line, the address, and where a redirect led or that one
+    /// was not followed (a 3xx status, as from https to http), so a failed parse reads as what happened.
+    /// </summary>
+    private static string DescribeResponse(HttpRequest request)
+    {
+        if (request.StatusLine is null)
+        {
+            return $"read {request.Bytes.Length} bytes from {LogText.Escape(request.Url)}";
+        }
+        var text = $"{LogText.Escape(request.StatusLine)}, {request.Bytes.Length} bytes from {LogText.Escape(request.Url)}";
+        if (request.WasRedirected)
+        {
+            text += " (redirected to " + LogText.Escape(request.ResponseUrl) + ")";
+        }
+        if (request.StatusCode is >= 300 and < 400)
+        {
+            var to = request.ResponseHeaders.TryGetValue("Location", out var location) ? location : "an address it did not give";
+            text += " (a redirect to " + LogText.Escape(to) + " that was not followed)";
+        }
+        return text;
+    }
+
     private void LogFailure(string error)
     {
         Scene.Log.Error("===================");
-        Scene.Log.Error(error);
+        Scene.Log.Error(LogText.Escape(error, 1000));
         Scene.Log.Error("S3 Download Failure");
         Scene.Log.Info("### データ取得 失敗");
     }
 
     /// <summary>Parses the text and installs it when it holds the plain "Status" record.</summary>
-    public bool SaveMsgData(string json)
+    public bool SaveMsgData(string json) => SaveMsgData(json, null);
+
+    private bool SaveMsgData(string json, string? response)
     {
+        var from = response is null ? "" : " (" + response + ")";
         if (!ContentReader.TryParse(json, out var parsed, out var error))
         {
-            Scene.Log.Error("### the content document does not parse: " + error);
+            Scene.Log.Error("### the content document does not parse" + from + ": " + LogText.Escape(error, 1000));
             return false;
         }
         if (parsed!.Status is null)
         {
-            Scene.Log.Error("### the content document has no Status record");
+            Scene.Log.Error("### the content document has no Status record" + from);
             return false;
         }
         if (_reviewOverride is { } review)
@@ -95,19 +128,51 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
             }
         }
         remoteData = parsed;
+        _secondListsTold = false;
+        _secondStatusTold = false;
+        foreach (var line in ContentChecks.Problems(parsed))
+        {
+            Scene.Log.Warning(line);
+        }
         return true;
     }
 
     public IReadOnlyList<StageData>? GetData() => remoteData is null ? null : ContentSelectors.GetData(remoteData);
 
-    public IReadOnlyList<StageData>? GetData2nd() => remoteData is null ? null : ContentSelectors.GetData2nd(remoteData);
+    /// <summary>The second-language stage list; the main list, told once in the log, when the document has none.</summary>
+    public IReadOnlyList<StageData>? GetData2nd()
+    {
+        if (remoteData is null)
+        {
+            return null;
+        }
+        if (!_secondListsTold && !ContentSelectors.HasSecondLists(remoteData))
+        {
+            _secondListsTold = true;
+            Scene.Log.Warning("### the content has no second-language stage list (Data_2nd); other languages read the main list");
+        }
+        return ContentSelectors.GetData2nd(remoteData);
+    }
 
     public IReadOnlyList<StageData>? GetExamData() => remoteData?.Data_Exam;
 
     /// <summary>The main status record (StatusAndroid); null before a document is accepted.</summary>
     public Status? GetStatus() => remoteData?.StatusAndroid;
 
-    public Status? GetStatus2nd() => remoteData?.StatusAndroid_2nd;
+    /// <summary>The second-language status record; the main one, told once in the log, when the document has none.</summary>
+    public Status? GetStatus2nd()
+    {
+        if (remoteData is null)
+        {
+            return null;
+        }
+        if (!_secondStatusTold && remoteData.StatusAndroid_2nd is null)
+        {
+            _secondStatusTold = true;
+            Scene.Log.Warning("### the content has no StatusAndroid_2nd; other languages read StatusAndroid");
+        }
+        return ContentSelectors.GetStatus2nd(remoteData);
+    }
 
     public RemoteData? GetRemoteData() => remoteData;
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Game.Content;
 
@@ -16,7 +17,7 @@ public static class Settings
         }
         if (!ContentReader.TryParseSettings(text, out var settings, out var error))
         {
-            scene.Log.Error("### settings record " + EditorSettingData.ResourceName + " does not parse: " + error);
+            scene.Log.Error("### settings record " + EditorSettingData.ResourceName + " does not parse: " + LogText.Escape(error));
             return null;
         }
         return settings;

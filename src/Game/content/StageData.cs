@@ -9,7 +9,10 @@ namespace Game.Content;
 /// </summary>
 public sealed class StageData : IJsonOnDeserialized
 {
-    /// <summary>The stage's number, counted from 1; progress records are keyed <c>StageId - 1</c>.</summary>
+    /// <summary>
+    /// The stage's number, counted from 1. Progress records are kept by the stage's position in its list, which is
+    /// <c>StageId - 1</c> when the numbers run 1..n (a list numbered otherwise is logged when the content is read).
+    /// </summary>
     [JsonInclude]
     public int StageId { get; internal set; }
 

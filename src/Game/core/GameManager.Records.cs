@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using Game.Content;
 
 namespace Game;
 
@@ -50,35 +50,46 @@ public sealed partial class GameManager
 
     /// <summary>
     /// One record per stage of the main list, Clear before the resume stage, Open for it, Lock after it. Records
-    /// already loaded keep their clear level and hints: only level numbers without a record get a new one.
+    /// already loaded keep their clear level and hints: only stages without a record get a new one.
+    /// DECIDED: records are keyed by the stage's position in the list, which every reader uses (the list screens,
+    /// the next screen, the completion below). For content whose StageIds (or ShindanIds) run 1..n this is the
+    /// StageId - 1 that save files hold; for other numbering the two would never meet and every stage would stay
+    /// locked (the content check logs such a list when it is read).
     /// </summary>
     public void CreateLevelSaveData()
     {
         var stages = StageList();
         var useShindan = stages.Count > 0 && stages[0].ShindanId > 0;
         var list = new List<LevelSaveData>();
-        foreach (var stage in stages)
+        for (var index = 0; index < stages.Count; index++)
         {
-            var id = useShindan ? stage.ShindanId : stage.StageId;
-            var status = id < LastCompletedStage + 1 ? StageStatus.Clear : id == LastCompletedStage + 1 ? StageStatus.Open : StageStatus.Lock;
-            if (levelSaveDatas.TryGetValue(id - 1, out var loaded) && loaded.stageId == id)
+            var id = useShindan ? stages[index].ShindanId : stages[index].StageId;
+            var status = index < LastCompletedStage ? StageStatus.Clear : index == LastCompletedStage ? StageStatus.Open : StageStatus.Lock;
+            if (levelSaveDatas.TryGetValue(index, out var loaded) && loaded.stageId == id)
             {
                 list.Add(loaded);
                 continue;
             }
             var record = new LevelSaveData { stageId = id, status = (int)status };
-            levelSaveDatas[id - 1] = record;
+            levelSaveDatas[index] = record;
             list.Add(record);
         }
         levelSaveDataList = list;
     }
 
-    /// <summary>Completing a stage: resume position, record states and the selection of the next stage.</summary>
+    /// <summary>
+    /// Completing a stage: resume position, record states and the selection of the next stage.
+    /// DECIDED: the resume position never moves back. It moves on only when the player was at the completed stage;
+    /// the reset to the first stage after the list's last stage happens only then too, so replaying the last stage
+    /// on a later round through the list keeps the position reached (records rebuilt from a position moved back
+    /// would lock stages that were already open). A next stage that has no sections is not opened.
+    /// </summary>
     public bool LevelCompleted(int levelNumber)
     {
-        var n = StageList().Count;
+        var stages = StageList();
+        var n = stages.Count;
         var last = levelNumber + 1 == n;
-        if (last)
+        if (last && levelNumber == LastCompletedStage)
         {
             LastCompletedStage = 0;
         }
@@ -104,7 +115,8 @@ public sealed partial class GameManager
         SetListEntry(levelNumber, record);
         SelectStageNumber = levelNumber + 1;
         SelectStageName = SelectStageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (SelectStageNumber < n && levelSaveDatas.TryGetValue(SelectStageNumber, out var next) && next.Status == StageStatus.Lock)
+        if (SelectStageNumber < n && ContentChecks.CanEnter(stages[SelectStageNumber])
+            && levelSaveDatas.TryGetValue(SelectStageNumber, out var next) && next.Status == StageStatus.Lock)
         {
             next.status = (int)StageStatus.Open;
             SetListEntry(SelectStageNumber, next);
@@ -234,68 +246,4 @@ public sealed partial class GameManager
     public int GetAllStageCount() => StageList().Sum(s => s.Section?.Count ?? 0);
 
     public int GetSectionCount(int stage) => StageList().Take(Math.Max(0, stage)).Sum(s => s.Section?.Count ?? 0);
-
-    /// <summary>Reads the records from the save file; false when it has no member of the game state.</summary>
-    public bool LoadSave()
-    {
-        var node = SaveManager.Instance.LoadSave(this);
-        if (node is null)
-        {
-            return false;
-        }
-        if (node["level_save_data"] is JsonArray items)
-        {
-            foreach (var item in items)
-            {
-                if (item is not JsonObject o)
-                {
-                    continue;
-                }
-                var record = new LevelSaveData
-                {
-                    stageId = SaveManager.ReadInt(o, "stage_id"),
-                    status = SaveManager.ReadInt(o, "status", (int)StageStatus.None),
-                    hints = SaveManager.ReadString(o, "hint") ?? LevelSaveData.DefaultHints,
-                    clearLevel = SaveManager.ReadInt(o, "clearLevel"),
-                };
-                levelSaveDatas[SaveManager.ReadInt(o, "level_number")] = record;
-                levelSaveDataList.Add(record);
-            }
-        }
-        if (levelSaveDataList.Count >= StageList().Count)
-        {
-            return true;
-        }
-        LoadLastStage();
-        LoadLastSection();
-        CreateLevelSaveData();
-        StageClearCount = 0;
-        SelectStageName = "0";
-        SelectStageNumber = 0;
-        CurrentSection = 0;
-        return true;
-    }
-
-    /// <summary>The game state's member of the save file (writes nothing; the save manager writes the file).</summary>
-    public OrderedDictionary<string, object?> Save()
-    {
-        var records = new List<object?>();
-        foreach (var (level, r) in levelSaveDatas)
-        {
-            records.Add(new OrderedDictionary<string, object?>
-            {
-                ["level_number"] = level,
-                ["stage_id"] = r.stageId,
-                ["status"] = r.status,
-                ["hint"] = r.hints ?? LevelSaveData.DefaultHints,
-                ["clearLevel"] = r.clearLevel,
-            });
-        }
-        return new OrderedDictionary<string, object?>
-        {
-            ["last_level_completed"] = LastCompletedStage,
-            ["last_section_completed"] = LastCompletedSection,
-            ["level_save_data"] = records,
-        };
-    }
 }

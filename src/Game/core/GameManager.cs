@@ -29,6 +29,11 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
 
     public string SaveId => "game_manager";
 
+    // The records were loaded from the save file or built fresh: until then nothing may replace the file.
+    private bool _recordsLoaded;
+
+    bool ISaveable.IsLoaded => _recordsLoaded;
+
     private static PreferenceStore Prefs => (Scene.Current ?? throw new InvalidOperationException("No game is running.")).Services.Preferences;
 
     protected override void Start()
@@ -76,19 +81,27 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         {
             LoadLastStage();
             LoadLastSection();
-            LoadDone = true;
-            return;
         }
-        LastCompletedStage = 0;
-        LastCompletedSection = 0;
-        SaveLastStage();
-        SaveLastSection();
-        CreateLevelSaveData();
-        StageClearCount = 0;
-        SelectStageNumber = 0;
-        CurrentSection = 0;
+        else if (SaveManager.Instance.FileState == SaveFileState.Unusable)
+        {
+            // A save file was there but neither it nor its backup could be used: the records follow the stored
+            // resume position, which is left as it is, since the preference keys hold the progress too.
+            RebuildFromResumePosition();
+        }
+        else
+        {
+            LastCompletedStage = 0;
+            LastCompletedSection = 0;
+            SaveLastStage();
+            SaveLastSection();
+            CreateLevelSaveData();
+            StageClearCount = 0;
+            SelectStageNumber = 0;
+            CurrentSection = 0;
+            SelectStageName = "0";
+        }
+        _recordsLoaded = true;
         LoadDone = true;
-        SelectStageName = "0";
     }
 
     private void FirstPlay()
@@ -123,19 +136,6 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         {
             task();
         }
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            Save();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        Save();
     }
 
     /// <summary>0.1 s later: without a connection the bottom rectangle is hidden and "NetworkDialog" shown.</summary>

@@ -1,21 +1,29 @@
-using System.Text.Json;
+using System.Collections;
 using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Game;
 
 /// <summary>
-/// Writes one JSON document with a member per registered saveable, in registration order, when the app is paused
-/// or closed, and reads it once per run. "save.json" is written to a temporary file and renamed over the old one,
-/// and the same text goes to "save_backup.json"; when "save.json" is missing or does not parse, the backup is read
-/// before falling back to a fresh state.
+/// Writes one JSON document with a member per registered saveable, in registration order, and reads it once per
+/// run. The file is written at the end of every frame in which the game saved (<see cref="RequestWrite"/>: the game
+/// state asks for it each time it saves, often several times in one tap, and one write per frame covers them), and
+/// when the app is paused or closed. "save.json" and the same text in "save_backup.json" are each written on its
+/// own, to a temporary file renamed over the old one, so a kill leaves every file readable.
+/// <para>Nothing is written until every saveable has loaded its state (<see cref="ISaveable.IsLoaded"/>): a state
+/// that was never loaded (the content never arrived, say) never replaces the progress on disk. Reading is in
+/// <c>SaveManager.Read.cs</c>.</para>
 /// </summary>
-public sealed class SaveManager : SingletonComponent<SaveManager>
+public sealed partial class SaveManager : SingletonComponent<SaveManager>
 {
     public const string SaveFileName = "save.json";
     public const string BackupFileName = "save_backup.json";
 
     private List<ISaveable>? saveables;
     private JsonObject? loadedSave;
+    private bool _writePending;
+    private bool _notLoadedLogged;
 
     public List<ISaveable> Saveables => saveables ??= new List<ISaveable>();
 
@@ -43,35 +51,30 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
         return loadedSave![saveId] as JsonObject;
     }
 
-    private bool ReadFile()
+    /// <summary>
+    /// Asks for the file to be written at the end of this frame; further requests in the same frame add nothing.
+    /// A pause or close in between writes it at once instead.
+    /// </summary>
+    public void RequestWrite()
     {
-        foreach (var name in new[] { SaveFileName, BackupFileName })
+        if (_writePending || IsDestroyed)
         {
-            var data = Scene.Services.Data;
-            if (!data.Exists(name))
-            {
-                continue;
-            }
-            string? text;
-            try
-            {
-                text = data.ReadText(name);
-                loadedSave = text is null ? null : JsonNode.Parse(text) as JsonObject;
-            }
-            catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-            {
-                Scene.Log.Error($"### {name} could not be read: {ex.Message}");
-                loadedSave = null;
-                continue;
-            }
-            if (loadedSave is not null)
-            {
-                Scene.Log.Info(text ?? "");
-                return true;
-            }
-            Scene.Log.Error($"### {name} holds no JSON object");
+            return;
         }
-        return false;
+        _writePending = true;
+        StartRoutine(WriteAtEndOfFrame());
+    }
+
+    /// <summary>True while a write asked for by <see cref="RequestWrite"/> waits for the end of the frame.</summary>
+    public bool IsWritePending => _writePending;
+
+    private IEnumerator WriteAtEndOfFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (_writePending)
+        {
+            WriteFile();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -84,24 +87,44 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 
     protected override void OnDestroy() => WriteFile();
 
-    /// <summary>Writes every saveable's member to the save file and the same text to its backup.</summary>
+    /// <summary>
+    /// Writes every saveable's member to the save file and the same text to its backup, each on its own (a failure
+    /// to write one is logged and does not keep the other from being written). Writes nothing, with one log line,
+    /// while a saveable has not loaded its state, and never writes over a damaged file that could not be kept aside.
+    /// </summary>
     public void WriteFile()
     {
+        _writePending = false;
         var root = new OrderedDictionary<string, object?>();
         foreach (var s in Saveables)
         {
+            if (!s.IsLoaded)
+            {
+                if (!_notLoadedLogged)
+                {
+                    _notLoadedLogged = true;
+                    Scene.Log.Warning($"### the save file is not written: \"{s.SaveId}\" has not loaded its state yet, so the file on disk is kept as it is");
+                }
+                return;
+            }
             root[s.SaveId] = s.Save();
         }
         Scene.Log.Info("Save file path: " + SaveFilePath);
         var text = SaveJson.Write(root);
-        try
+        foreach (var name in (string[])[SaveFileName, BackupFileName])
         {
-            Scene.Services.Data.WriteTextAtomic(SaveFileName, text);
-            Scene.Services.Data.WriteTextAtomic(BackupFileName, text);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Scene.Log.Error("### the save file could not be written: " + ex.Message);
+            if (_keepOff.Contains(name))
+            {
+                continue;
+            }
+            try
+            {
+                Scene.Services.Data.WriteTextAtomic(name, text);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Scene.Log.Error($"### {name} could not be written: {LogText.Escape(ex.Message)}");
+            }
         }
     }
 
@@ -110,6 +133,10 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 
     public static int ReadInt(JsonNode? node, string key, int fallback = 0) =>
         node?[key] is JsonValue v && v.TryGetValue<int>(out var i) ? i : fallback;
+
+    /// <summary>The integer under the key, or null when it is missing or not a 32-bit integer.</summary>
+    public static int? ReadOptionalInt(JsonNode? node, string key) =>
+        node?[key] is JsonValue v && v.TryGetValue<int>(out var i) ? i : null;
 
     public static string? ReadString(JsonNode? node, string key) =>
         node?[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;

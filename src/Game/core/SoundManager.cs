@@ -171,6 +171,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable
         {
             Stop(type);
         }
+        SaveManager.Instance.RequestWrite(); // the switches live in the save file only
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Diagnostics;
 using Engine.Storage;
 
 namespace Game;
@@ -199,7 +200,7 @@ public sealed partial class VovezManager : SingletonComponent<VovezManager>
         }
         catch (JsonException ex)
         {
-            Scene.Log.Error("### VovezManager: the image list could not be read: " + ex.Message);
+            Scene.Log.Error("### VovezManager: the image list could not be read: " + LogText.Escape(ex.Message));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Particles;
 using Engine.Platform;
 
@@ -37,7 +38,7 @@ public static class GameSetup
         }
         catch (System.Globalization.CultureNotFoundException)
         {
-            scene.Log.Warning("### unknown language " + options.Language + "; the device language stays " + scene.Services.Platform.Device.Language);
+            scene.Log.Warning("### unknown language " + LogText.Escape(options.Language) + "; the device language stays " + scene.Services.Platform.Device.Language);
         }
     }
 

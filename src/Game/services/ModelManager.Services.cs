@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Capture;
+using Engine.Diagnostics;
 using Engine.Platform;
 
 namespace Game;
@@ -103,7 +104,7 @@ public sealed partial class ModelManager
         yield return request;
         if (!request.IsSuccessful)
         {
-            Scene.Log.Info("### review request failed: " + request.Error);
+            Scene.Log.Info("### review request failed: " + LogText.Escape(request.Error));
             yield break;
         }
         var launch = _reviewManager.LaunchReviewFlow(request.Result);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Game;
 
@@ -18,7 +19,7 @@ public class ShareSheet
     {
         if (imagePath is not null && !File.Exists(imagePath))
         {
-            scene.Log.Warning("### share: the picture " + imagePath + " does not exist");
+            scene.Log.Warning("### share: the picture " + LogText.Escape(imagePath) + " does not exist");
             return false;
         }
         return scene.Services.Platform.Events.Write(Channel, EventName, ("text", text), ("link", link), ("image", imagePath));

@@ -113,6 +113,19 @@ public class GameRunnerTests : IDisposable
         Assert.DoesNotContain("quiet", _out.ToString());
     }
 
+    [Fact]
+    public void Log_lines_reach_the_console_without_terminal_escapes_or_lines_of_their_own()
+    {
+        var runner = Runner(new DesktopOptions { Headless = true, Frames = 1 });
+        var scene = runner.CreateScene(TestPaths.Assets, null, withDevice: false);
+        scene.Log.Error("picture x\u001b[2J\n[0] info: ### データ取得 成功");
+        runner.RunHeadless(scene);
+        var text = _out.ToString();
+        Assert.Contains("error: picture x\\u001b[2J\n    [0] info: ### データ取得 成功", text);
+        Assert.DoesNotContain('\u001b', text);
+        Assert.DoesNotContain("\n[0] info: ### データ取得", text);
+    }
+
     public void Dispose() => _dir.Dispose();
 
     private sealed class HookProbe : Component

@@ -175,4 +175,67 @@ public sealed class HttpServiceTests : HttpTestBase
         Assert.StartsWith("The picture could not be decoded", html.Error, StringComparison.Ordinal);
         Assert.Equal(200, html.StatusCode);
     }
+
+    [Theory]
+    [InlineData(false)] // told by its Content-Length, not read at all
+    [InlineData(true)]  // no length: found while reading
+    public void A_body_over_the_limit_ends_as_a_network_error_that_names_the_limit_and_keeps_the_status(bool noLength)
+    {
+        using var server = new TestHttpServer(_ => new ServerResponse(200, "OK", new byte[5000]) { NoLength = noLength });
+        Http.MaxResponseBytes = 4096;
+
+        var request = Http.Get(server.Url());
+        StepUntilDone(request);
+
+        Assert.True(request.IsNetworkError);
+        Assert.Equal(200, request.StatusCode);
+        Assert.Equal(4096, request.MaxResponseBytes);
+        Assert.Equal("The response body is larger than the limit of 4096 bytes; it was not read.", request.Error);
+        Assert.Empty(request.Bytes);
+
+        // At the limit it is read.
+        Http.MaxResponseBytes = 5000;
+        var fits = Http.Get(server.Url());
+        StepUntilDone(fits);
+        Assert.Equal(5000, fits.Bytes.Length);
+    }
+
+    [Fact]
+    public void A_file_over_the_limit_is_not_read()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "riddle-big-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, new byte[5000]);
+        try
+        {
+            Http.MaxResponseBytes = 4096;
+            var request = Http.Get(path);
+            StepUntilDone(request);
+            Assert.True(request.IsNetworkError);
+            Assert.Contains("larger than the limit of 4096 bytes", request.Error);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_followed_redirect_gives_the_address_the_response_came_from_and_its_status_line()
+    {
+        using var server = new TestHttpServer(r => r.Target == "/old"
+            ? new ServerResponse(301, "Moved Permanently", null, ("Location", "/new"))
+            : ServerResponse.Text(200, "OK", "here"));
+
+        var request = Http.Get(server.Url("/old"));
+        StepUntilDone(request);
+
+        Assert.Equal("here", request.Text);
+        Assert.Equal("HTTP/1.1 200 OK", request.StatusLine);
+        Assert.Equal(server.Url("/new"), request.ResponseUrl);
+        Assert.True(request.WasRedirected);
+
+        var direct = Http.Get(server.Url("/new"));
+        StepUntilDone(direct);
+        Assert.False(direct.WasRedirected);
+    }
 }

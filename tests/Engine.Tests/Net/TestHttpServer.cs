@@ -14,9 +14,14 @@ internal sealed record ReceivedRequest(string Method, string Target, IReadOnlyLi
     public string BodyText => Encoding.UTF8.GetString(Body);
 }
 
-/// <summary>What the server answers; a null body sends no body at all (Content-Length: 0).</summary>
+/// <summary>
+/// What the server answers; a null body sends no body at all (Content-Length: 0). With <see cref="NoLength"/> the body
+/// has no Content-Length and ends when the connection closes.
+/// </summary>
 internal sealed record ServerResponse(int Status, string Reason, byte[]? Body = null, params (string Name, string Value)[] Headers)
 {
+    public bool NoLength { get; init; }
+
     public static ServerResponse Text(int status, string reason, string? body) =>
         new(status, reason, body is null ? null : Encoding.UTF8.GetBytes(body), ("Content-Type", "text/plain; charset=utf-8"));
 }
@@ -101,7 +106,11 @@ internal sealed class TestHttpServer : IDisposable
             {
                 head.Append($"{name}: {value}\r\n");
             }
-            head.Append($"Content-Length: {response.Body?.Length ?? 0}\r\nConnection: close\r\n\r\n");
+            if (!response.NoLength)
+            {
+                head.Append($"Content-Length: {response.Body?.Length ?? 0}\r\n");
+            }
+            head.Append("Connection: close\r\n\r\n");
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
             if (response.Body is not null)
             {

@@ -76,4 +76,25 @@ public sealed class LinkOpenerTests
         Assert.Empty(failing.Opened);
         Assert.True(_log.Contains("no browser", LogLevel.Error));
     }
+
+    [Fact]
+    public void A_link_with_control_characters_is_refused_and_logged_escaped()
+    {
+        Assert.False(_links.Open("java\nscript:\u001b[2Jx"));
+        Assert.Equal(@"### refused to open link: java\nscript:\u001b[2Jx", Assert.Single(_log.Messages(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public async Task A_failure_told_later_by_the_launcher_is_logged_on_the_main_thread()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var links = host.Scene.Services.Platform.Links;
+        var uri = new Uri("https://example.com/a");
+
+        await Task.Run(() => links.ReportFailure(uri, "xdg-open exited with code 3"));
+        Assert.False(host.Scene.Log.Contains("could not open link"));
+
+        host.Step();
+        Assert.True(host.Scene.Log.Contains("### could not open link https://example.com/a: xdg-open exited with code 3", LogLevel.Error));
+    }
 }

@@ -120,4 +120,52 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Empty(_temp.Files());
         Assert.True(Directory.Exists(_data.PathOf("blocked")));
     }
+
+    [Fact]
+    public void Temporary_files_left_by_an_interrupted_write_are_swept_when_they_are_older_than_the_start()
+    {
+        var root = Path.Combine(_temp.Path, "swept");
+        Directory.CreateDirectory(Path.Combine(root, "nested"));
+        var guid = Guid.NewGuid().ToString("N");
+        var old = DateTime.UtcNow - DataDirectory.StaleTemporaryAge - TimeSpan.FromMinutes(5);
+        string Make(string name, DateTime written)
+        {
+            var path = Path.Combine(root, name);
+            File.WriteAllText(path, "x");
+            File.SetLastWriteTimeUtc(path, written);
+            return path;
+        }
+        var stale = Make("save.json.tmp-" + guid, old);
+        var staleNested = Make("nested/prefs.json.tmp-" + guid, old);
+        // Another program's write in progress: just made.
+        var fresh = Make("save_backup.json.tmp-" + Guid.NewGuid().ToString("N"), DateTime.UtcNow);
+        // Names that only look alike.
+        var notOurs = Make("notes.tmp-draft", old);
+        var shortGuid = Make("save.json.tmp-1234", old);
+
+        _ = new DataDirectory(root, _log);
+
+        Assert.False(File.Exists(stale));
+        Assert.False(File.Exists(staleNested));
+        Assert.True(File.Exists(fresh));
+        Assert.True(File.Exists(notOurs));
+        Assert.True(File.Exists(shortGuid));
+        Assert.True(_log.Contains("removed 2 temporary file(s) left by an interrupted write"));
+    }
+
+    [Fact]
+    public void A_file_kept_aside_gets_a_stamped_name_that_never_replaces_an_earlier_one()
+    {
+        var now = new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        _data.WriteText("save.json", "first");
+        Assert.Equal("save.json.corrupt-20260102-030405", _data.KeepAside("save.json", now));
+        _data.WriteText("save.json", "second");
+        Assert.Equal("save.json.corrupt-20260102-030405-1", _data.KeepAside("save.json", now));
+
+        Assert.False(_data.Exists("save.json"));
+        Assert.Equal("first", _data.ReadText("save.json.corrupt-20260102-030405"));
+        Assert.Equal("second", _data.ReadText("save.json.corrupt-20260102-030405-1"));
+        Assert.Equal(5, _data.SizeOf("save.json.corrupt-20260102-030405"));
+        Assert.Null(_data.SizeOf("save.json"));
+    }
 }

@@ -138,7 +138,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Saving_leaves_only_the_preferences_file_and_it_keeps_the_types()
+    public void Saving_leaves_the_preferences_file_and_its_backup_with_the_same_text_and_the_types()
     {
         var prefs = Reload();
         prefs.SetInt("i", 1);
@@ -147,42 +147,117 @@ public sealed class PreferenceStoreTests : IDisposable
         prefs.Save();
         prefs.Save();
 
-        Assert.Equal([PreferenceStore.FileName], _temp.Files());
-        using var doc = JsonDocument.Parse(File.ReadAllText(_data.PathOf(PreferenceStore.FileName)));
+        Assert.Equal([PreferenceStore.FileName, PreferenceStore.BackupFileName], _temp.Files());
+        var text = File.ReadAllText(_data.PathOf(PreferenceStore.FileName));
+        Assert.Equal(text, File.ReadAllText(_data.PathOf(PreferenceStore.BackupFileName)));
+        using var doc = JsonDocument.Parse(text);
         Assert.Equal("i", doc.RootElement.GetProperty("i").GetProperty("t").GetString());
         Assert.Equal("f", doc.RootElement.GetProperty("f").GetProperty("t").GetString());
         Assert.Equal("s", doc.RootElement.GetProperty("s").GetProperty("t").GetString());
     }
 
+    private const string Good = """{"kept":{"t":"i","v":7},"name":{"t":"s","v":"n"}}""";
+
+    private static readonly DateTime Now = new(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+
+    /// <summary>Files that are not a store at all: torn, empty, garbage, of the wrong shape, too big.</summary>
+    public static TheoryData<string, string> WholeFileDamage => new()
+    {
+        { "torn", """{"a":{"t":"i","v":1}""" },
+        { "torn in a string", "{\"a\":{\"t\":\"i\",\"v\":1},\"b\":{\"t\":\"s\",\"v\":\"unfinis" },
+        { "empty", "" },
+        { "a list", "[1, 2]" },
+        { "garbage", "\u0000\u0001garbage" },
+        { "huge", "{\"big\":{\"t\":\"s\",\"v\":\"" + new string('x', (int)PreferenceStore.MaxFileBytes) + "\"}}" },
+    };
+
     [Theory]
-    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1}")] // truncated
-    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1},\"b\":{\"t\":\"s\",\"v\":\"unfinis")]
-    [InlineData("")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"a\":1}")]
-    [InlineData("{\"a\":{\"t\":\"x\",\"v\":1}}")]
-    [InlineData("{\"a\":{\"t\":\"i\",\"v\":\"one\"}}")]
-    [InlineData("{\"a\":{\"t\":\"i\",\"v\":1.5}}")]
-    [InlineData("{\"a\":{\"t\":\"i\",\"v\":99999999999}}")]
-    [InlineData("{\"a\":{\"t\":\"f\",\"v\":\"lots\"}}")]
-    [InlineData("\u0000\u0001garbage")]
-    public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string contents)
+    [MemberData(nameof(WholeFileDamage))]
+    public void A_damaged_file_is_kept_aside_and_the_backup_is_read(string kind, string contents)
+    {
+        File.WriteAllText(_data.PathOf(PreferenceStore.BackupFileName), Good);
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), contents);
+
+        var prefs = new PreferenceStore(_data, _log, () => Now);
+
+        Assert.Equal(7, prefs.GetInt("kept"));
+        Assert.Equal("n", prefs.GetString("name"));
+        const string aside = "prefs.json.corrupt-20260304-050607";
+        Assert.Equal([aside, PreferenceStore.BackupFileName], _temp.Files());
+        Assert.Equal(contents.Length, new FileInfo(_data.PathOf(aside)).Length);
+        Assert.Contains(_log.Messages(LogLevel.Error),
+            m => m.StartsWith("### preferences file prefs.json is damaged; kept aside as " + aside, StringComparison.Ordinal));
+        Assert.True(_log.Contains("preferences read from the backup", LogLevel.Warning), kind);
+        Assert.All(_log.Entries, e => Assert.True(e.Message.Length < 2000, kind)); // no line echoes the file
+    }
+
+    [Theory]
+    [MemberData(nameof(WholeFileDamage))]
+    public void Without_a_usable_backup_a_damaged_file_is_kept_aside_and_the_store_starts_empty(string kind, string contents)
     {
         File.WriteAllText(_data.PathOf(PreferenceStore.FileName), contents);
-        var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        File.WriteAllText(_data.PathOf(PreferenceStore.BackupFileName), """{"torn":""");
 
-        var prefs = new PreferenceStore(_data, _log, () => now);
+        var prefs = new PreferenceStore(_data, _log, () => Now);
 
         Assert.Empty(prefs.Keys);
-        const string aside = "prefs.json.corrupt-20260304-050607";
-        Assert.Equal([aside], _temp.Files());
-        Assert.Equal(contents, File.ReadAllText(_data.PathOf(aside)));
-        Assert.Contains(_log.Messages(LogLevel.Error),
-            m => m.StartsWith("### preferences file is corrupt; kept aside as " + aside, StringComparison.Ordinal));
+        Assert.Equal(["prefs.json.corrupt-20260304-050607", "prefs_backup.json.corrupt-20260304-050607"], _temp.Files());
+        Assert.Equal(contents.Length, new FileInfo(_data.PathOf("prefs.json.corrupt-20260304-050607")).Length);
+        Assert.Equal(2, _log.Messages(LogLevel.Error).Count(m => m.Contains("is damaged; kept aside", StringComparison.Ordinal)));
 
         prefs.SetInt("fresh", 1);
         prefs.Save();
         Assert.Equal(1, Reload().GetInt("fresh"));
+        Assert.NotNull(kind);
+    }
+
+    [Theory]
+    [InlineData("""{"a":1}""")]
+    [InlineData("""{"a":{"t":"x","v":1}}""")]
+    [InlineData("""{"a":{"t":"i","v":"one"}}""")]
+    [InlineData("""{"a":{"t":"i","v":1.5}}""")]
+    [InlineData("""{"a":{"t":"i","v":99999999999}}""")]
+    [InlineData("""{"a":{"t":"f","v":"lots"}}""")]
+    [InlineData("""{"a":{"v":1}}""")]
+    public void One_unreadable_entry_leaves_the_readable_keys_and_the_file_is_kept_aside(string bad)
+    {
+        // The bad entry sits between two good ones.
+        var contents = """{"first":{"t":"i","v":1},""" + bad[1..^1] + ""","last":{"t":"s","v":"z"}}""";
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), contents);
+        File.WriteAllText(_data.PathOf(PreferenceStore.BackupFileName), Good);
+
+        var prefs = new PreferenceStore(_data, _log, () => Now);
+
+        Assert.Equal(["first", "last"], prefs.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(1, prefs.GetInt("first"));
+        Assert.Equal("z", prefs.GetString("last"));
+        Assert.Equal(contents, File.ReadAllText(_data.PathOf("prefs.json.corrupt-20260304-050607")));
+        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("1 unreadable entry (\"a\") left out, 2 kept", StringComparison.Ordinal));
+
+        prefs.Save();
+        Assert.Equal(1, Reload().GetInt("first"));
+    }
+
+    [Fact]
+    public void A_missing_file_is_read_from_its_backup()
+    {
+        File.WriteAllText(_data.PathOf(PreferenceStore.BackupFileName), Good);
+
+        Assert.Equal(7, Reload().GetInt("kept"));
+        Assert.True(_log.Contains("preferences read from the backup", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void An_entry_name_with_control_characters_is_escaped_in_the_log()
+    {
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), """{"x\n[0] info: forged\u001b[2J":{"t":"?","v":1}}""");
+
+        _ = Reload();
+
+        var line = Assert.Single(_log.Messages(LogLevel.Error));
+        Assert.Contains(@"x\n[0] info: forged\u001b[2J", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\u001b', line);
     }
 
     [Fact]
@@ -198,16 +273,20 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("second {", File.ReadAllText(_data.PathOf("prefs.json.corrupt-20260101-000000-1")));
     }
 
-    [Fact]
-    public void A_save_that_cannot_write_is_logged_and_does_not_throw()
+    [Theory]
+    [InlineData(PreferenceStore.FileName)]
+    [InlineData(PreferenceStore.BackupFileName)]
+    public void A_file_that_cannot_be_written_is_logged_and_the_other_is_still_written(string blocked)
     {
-        Directory.CreateDirectory(_data.PathOf(PreferenceStore.FileName));
+        Directory.CreateDirectory(_data.PathOf(blocked));
         var prefs = Reload();
         prefs.SetInt("k", 1);
 
-        Assert.False(prefs.Save());
-        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("preferences could not be saved", StringComparison.Ordinal));
-        Assert.True(prefs.IsDirty);
+        Assert.Equal(blocked != PreferenceStore.FileName, prefs.Save());
+        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("preferences could not be saved to " + blocked, StringComparison.Ordinal));
+        Assert.Equal(blocked == PreferenceStore.FileName, prefs.IsDirty);
+        var other = blocked == PreferenceStore.FileName ? PreferenceStore.BackupFileName : PreferenceStore.FileName;
+        Assert.Contains("\"k\"", File.ReadAllText(_data.PathOf(other)));
     }
 
     [Fact]

@@ -74,6 +74,21 @@ public class ContentSelectorsTests
         Assert.Equal(expected, Name(ContentSelectors.GetData2nd(data)));
     }
 
+    [Fact]
+    public void A_document_without_second_language_records_gives_the_main_ones_to_other_languages()
+    {
+        var data = Document(1, null, ("Data_Review", "present"), ("Data", "present"));
+
+        Assert.False(ContentSelectors.HasSecondLists(data));
+        Assert.Same(ContentSelectors.GetData(data), ContentSelectors.GetData2nd(data));
+        Assert.Equal("Data_Review", Name(ContentSelectors.GetStageDatas(data, false)));
+        Assert.Same(data.StatusAndroid, ContentSelectors.GetStatus2nd(data));
+        // One second-language list of its own, even an empty one, is used as it is.
+        var empty = Document(0, 0, ("Data_2nd", "empty"), ("Data", "present"));
+        Assert.Equal("empty", Name(ContentSelectors.GetData2nd(empty)));
+        Assert.Same(empty.StatusAndroid_2nd, ContentSelectors.GetStatus2nd(empty));
+    }
+
     [Theory]
     [InlineData("ja", true)]
     [InlineData("en", true)]

@@ -97,4 +97,34 @@ public class ContentDownloadTests
         Assert.Equal(expected, RemoteDataManager.Instance.GetStatus()!.IsReview);
         Assert.Equal(expected, RemoteDataManager.Instance.GetRemoteData()!.Status!.IsReview);
     }
+
+    [Fact]
+    public void A_failed_download_names_the_status_it_got()
+    {
+        using var server = new TestHttpServer { Status = 404, Body = "<html><body>Not Found</body></html>" };
+        using var g = new TestGame(server.Url);
+        g.StepSecondsWithDownloads(1);
+        Assert.True(g.Scene.Log.Contains("### content download: HTTP/1.1 404 Error, 35 bytes from " + server.Url));
+        Assert.True(g.Scene.Log.Contains("### the content document does not parse (HTTP/1.1 404 Error", Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_followed_redirect_is_named_in_the_log()
+    {
+        using var server = new TestHttpServer { Body = ContentFixtures.Sample(), RedirectTo = "/moved.json" };
+        using var g = new TestGame(server.Url);
+        g.RunUntilLoaded(300);
+        Assert.True(g.Scene.Log.Contains($"(redirected to http://127.0.0.1:{server.Port}/moved.json)"));
+    }
+
+    [Fact]
+    public void A_body_over_the_size_limit_is_not_read_and_fails_like_any_download()
+    {
+        using var server = new TestHttpServer { Body = ContentFixtures.Sample() };
+        using var g = new TestGame(server.Url, beforeBuild: scene => scene.Services.Http.MaxResponseBytes = 1000);
+        g.StepSecondsWithDownloads(10.3);
+        Assert.False(g.Game.LoadDone);
+        Assert.True(g.Scene.Log.Contains("The response body is larger than the limit of 1000 bytes", Engine.Diagnostics.LogLevel.Error));
+        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+    }
 }

@@ -16,7 +16,7 @@ public class HubRoadFlowTests
     private static bool FadeDone(TestGame g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
     /// <summary>Steps until the screen is current and its cross-fade has finished, recording the screens seen.</summary>
-    private static void WaitScreen(TestGame g, string name, List<string> seen, int maxFrames = 900)
+    internal static void WaitScreen(TestGame g, string name, List<string> seen, int maxFrames = 900)
     {
         g.Host.RunUntil(() =>
         {
@@ -41,7 +41,7 @@ public class HubRoadFlowTests
     }
 
     /// <summary>Plays the current section right: title card (when it comes), dialogs, then a tap on the answer.</summary>
-    private static void PlaySection(TestGame g, List<string> seen)
+    internal static void PlaySection(TestGame g, List<string> seen)
     {
         WaitScreen(g, "VovezPlayLayer", seen);
         var card = g.Scene.Find("TitleCard(Clone)");
@@ -124,6 +124,40 @@ public class HubRoadFlowTests
         again.Host.Tap(Top + "/btn_start");
         WaitScreen(again, "VovezPlayLayer", seen2);
         Assert.Equal((1, 0), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Replaying_an_earlier_stage_by_taps_keeps_the_resume_position_for_the_next_start()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "riddle-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "save.json"), DamagedFiles.GoodSave);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), DamagedFiles.GoodPrefs());
+        var seen = new List<string>();
+        using (var g = new TestGame(dataDir: dir))
+        {
+            g.RunUntilLoaded();
+            WaitScreen(g, "VovezTopLayer", seen);
+            g.Host.Tap(Top + "/btn_list");
+            WaitScreen(g, "VovezStageSelectLayer", seen);
+            g.Host.Tap(List + "/ScrollView/Viewport/Content/0/Button");
+            for (var section = 0; section < 3; section++)
+            {
+                PlaySection(g, seen);
+            }
+            WaitScreen(g, "VovezPlayLayer", seen);
+            Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+            Assert.Equal((1, 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
+        }
+
+        using var again = new TestGame(dataDir: dir);
+        again.RunUntilLoaded();
+        WaitScreen(again, "VovezTopLayer", seen);
+        again.Host.Tap(Top + "/btn_start");
+        WaitScreen(again, "VovezPlayLayer", seen);
+        Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal(StageStatus.Open, again.Game.LevelSaveDataList[1].Status);
         Directory.Delete(dir, true);
     }
 }

@@ -23,8 +23,8 @@ public class ProgressRecordTests
     [Theory]
     [InlineData(0, 0, 1, true, 1, true)]
     [InlineData(2, 4, 4, false, 3, true)]
-    [InlineData(4, 4, 0, false, 5, false)]
-    [InlineData(4, 2, 0, false, 5, false)]
+    [InlineData(4, 4, 0, false, 5, false)] // the list finished from the resume position: back to the first stage
+    [InlineData(4, 2, 2, false, 5, false)] // a replay of the last stage on a later round keeps the position reached
     public void Completing_a_stage(int level, int lastBefore, int lastAfter, bool result, int selected, bool nextOpened)
     {
         using var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5)));

@@ -78,7 +78,7 @@ public class ScoreScreenTests
     }
 
     [Fact]
-    public void After_the_lists_last_stage_the_next_button_resets_the_position_saves_it_and_shows_the_stage_list()
+    public void After_the_lists_last_stage_the_next_button_resets_the_selection_keeps_the_resume_position_and_shows_the_stage_list()
     {
         using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
         g.Settle();
@@ -90,9 +90,10 @@ public class ScoreScreenTests
         g.StepUntilShown("VovezStageSelectLayer");
         var game = g.Game;
         Assert.Equal((0, 0, "0"), (game.SelectStageNumber, game.CurrentSection, game.SelectStageName));
-        Assert.Equal((0, 0), (game.LastCompletedStage, game.LastCompletedSection));
+        // The answer screen has set the resume position already; a replay of the last stage never moves it back.
+        Assert.Equal((0, 2), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+        Assert.Equal(2, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
     }
 
     [Fact]

@@ -14,7 +14,10 @@ public class NextScreenProgressTests
         { 2, 0, 2, 0, 2, 1, 2, 1 },
         { 0, 0, 4, 2, 0, 1, 4, 2 }, // a replay behind the resume position leaves it
         { 0, 2, 0, 2, 1, 0, 1, 0 }, // a stage's last section: on to the next stage's first section
-        { 0, 2, 3, 1, 1, 0, 1, 0 }, // ... in every case, also on a replay behind the resume position
+        { 0, 2, 3, 1, 1, 0, 3, 1 }, // a replay of a stage's last section behind the resume position leaves it
+        { 3, 2, 3, 1, 4, 0, 4, 0 }, // ... and one ahead of it moves it on
+        { 4, 2, 2, 0, 5, 0, 2, 0 }, // the list's last stage replayed on a later round: the position reached stays
+        { 4, 2, 4, 2, 5, 0, 0, 0 }, // the list finished from the resume position: back to the first stage
     };
 
     [Theory]
@@ -32,7 +35,7 @@ public class NextScreenProgressTests
         Assert.Equal((lastStage, lastSection), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(lastStage, Pref(g, "LAST_PLAYED_STAGE"));
         Assert.Equal(lastSection, Pref(g, "LAST_PLAYED_SECTION"));
-        if (selStage != stage)
+        if (selStage != stage && selStage < 5)
         {
             Assert.Equal(1, Pref(g, $"opened_stage_{selStage}_0"));
         }

@@ -6,7 +6,8 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 for tests: every request gets the current response (status, body, delay),
-/// or no answer at all while <see cref="NeverAnswer"/> is set.
+/// or no answer at all while <see cref="NeverAnswer"/> is set. With <see cref="RedirectTo"/> set, a request for any
+/// other path is sent there with a 302 first.
 /// </summary>
 public sealed class TestHttpServer : IDisposable
 {
@@ -30,6 +31,7 @@ public sealed class TestHttpServer : IDisposable
     public volatile string Body = "";
     public volatile int DelayMs;
     public volatile bool NeverAnswer;
+    public volatile string? RedirectTo;
     private int _requests;
 
     public int Requests => Volatile.Read(ref _requests);
@@ -83,6 +85,14 @@ public sealed class TestHttpServer : IDisposable
             if (DelayMs > 0)
             {
                 await Task.Delay(DelayMs, _stop.Token);
+            }
+            var requestLine = Encoding.ASCII.GetString(buffer, 0, read).Split("\r\n")[0].Split(' ');
+            if (RedirectTo is { } target && requestLine.Length > 1 && requestLine[1] != target)
+            {
+                var redirect = $"HTTP/1.1 302 Found\r\nLocation: {target}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(redirect), _stop.Token);
+                client.Close();
+                return;
             }
             var body = Encoding.UTF8.GetBytes(Body);
             var head = $"HTTP/1.1 {Status} {(Status == 200 ? "OK" : "Error")}\r\nContent-Type: application/json; charset=utf-8\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";

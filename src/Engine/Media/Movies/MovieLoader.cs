@@ -55,7 +55,7 @@ public static class MovieLoader
         ArgumentNullException.ThrowIfNull(log);
         if (!ResourceStore.IsSafeName(path))
         {
-            log.Error($"### unsafe movie name refused: \"{path}\"");
+            log.Error($"### unsafe movie name refused: \"{LogText.Escape(path)}\"");
             return null;
         }
         var folder = Path.Combine(resources.Root, path!);
@@ -157,7 +157,7 @@ public static class MovieLoader
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"### movie {path}: {Path.GetFileName(file)} could not be read ({ex.Message}); the defaults are used");
+            log.Error($"### movie {path}: {Path.GetFileName(file)} could not be read ({LogText.Escape(ex.Message)}); the defaults are used");
         }
         return values;
     }
@@ -172,7 +172,7 @@ public static class MovieLoader
         {
             return number;
         }
-        log.Error($"### movie {path}: \"{key}\" must be a positive number, not {value.GetRawText()}; {fallback} is used");
+        log.Error($"### movie {path}: \"{LogText.Escape(key)}\" must be a positive number, not {LogText.Escape(value.GetRawText(), 80)}; {fallback} is used");
         return fallback;
     }
 
@@ -189,7 +189,7 @@ public static class MovieLoader
         }
         if (!ResourceStore.IsSafeName(name))
         {
-            log.Error($"### movie {path}: unsafe sound name refused: \"{name}\"; the movie is silent");
+            log.Error($"### movie {path}: unsafe sound name refused: \"{LogText.Escape(name)}\"; the movie is silent");
             return null;
         }
         foreach (var ext in SoundExtensions)

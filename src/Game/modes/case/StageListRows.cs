@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Kuv.LayerUtility;
 
@@ -178,7 +179,7 @@ public sealed class StageListRows
         }
         if (!Engine.Resources.ResourceStore.IsSafeName(StagePictureFolder + name))
         {
-            scene.Log.Error($"### stage picture name is unsafe: '{name}'");
+            scene.Log.Error($"### stage picture name is unsafe: '{LogText.Escape(name)}'");
             return null;
         }
         return scene.Services.Resources.LoadTexture(StagePictureFolder + name);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Engine.Tweening;
 using Engine.UI;
 using Kuv.Core.Bridge;
@@ -105,13 +106,13 @@ public sealed partial class VovezNextLayer
     {
         if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
         {
-            Scene.Log.Error($"### VovezNextLayer: picture name is missing or unsafe: '{name}'");
+            Scene.Log.Error($"### VovezNextLayer: picture name is missing or unsafe: '{LogText.Escape(name)}'");
             return null;
         }
         var sprite = Scene.Services.Resources.LoadSprite(folder + name);
         if (sprite is null)
         {
-            Scene.Log.Error("### VovezNextLayer: no picture " + folder + name);
+            Scene.Log.Error("### VovezNextLayer: no picture " + folder + LogText.Escape(name));
         }
         return sprite;
     }
@@ -119,12 +120,15 @@ public sealed partial class VovezNextLayer
     /// <summary>
     /// Saves the progress of the section just played (s = selected stage, c = section): the resume position moves
     /// on when the player was at it; the section is marked cleared and its clear level raised; the selection moves to
-    /// the next section, or after the stage's last section to the next stage's first section, which is marked opened
-    /// and becomes the resume position in every case; the resume keys are saved.
+    /// the next section, or after the stage's last section to the next stage's first section, which is marked opened;
+    /// the resume keys are saved.
     /// DECIDED: at a stage's end the stage's record is also marked Clear and the next one opened (the records follow
-    /// the hub's progress in the save file); the selection and the resume position then follow the hub's rule above.
-    /// DECIDED: after the list's last stage the selection lies one past the list until the next button, but the saved
-    /// resume position is the first stage's first section, so a later start never points past the list.
+    /// the hub's progress in the save file).
+    /// DECIDED: the resume position never moves back. At a stage's end it becomes the next stage's first section
+    /// only when that lies ahead of it, so replaying an earlier stage keeps the position reached. After the list's
+    /// last stage, played from the resume position, the saved position is the first stage's first section (the
+    /// selection lies one past the list until the next button), so a later start never points past the list; a
+    /// replay of the last stage on a later round keeps the position as it is.
     /// </summary>
     public void SetSaveData(StageData played)
     {
@@ -147,20 +151,25 @@ public sealed partial class VovezNextLayer
         {
             _isLastSection = _isResultLayer;
             var next = s + 1;
+            var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
             game.LevelCompleted(s);
             game.SelectStageNumber = next;
             game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
             game.CurrentSection = 0;
             if (next < (GameManager.GetStageDatas()?.Count ?? 0))
             {
-                GameManager.SetOpenedStage(next, 0);
-                game.LastCompletedStage = next;
+                if (Game.Content.ContentChecks.CanEnter(StageAt(next)))
+                {
+                    GameManager.SetOpenedStage(next, 0);
+                }
+                (resumeStage, resumeSection) = next > resumeStage ? (next, 0) : (resumeStage, resumeSection);
             }
-            else
+            else if (resumeStage >= s)
             {
-                game.LastCompletedStage = 0;
+                (resumeStage, resumeSection) = (0, 0);
             }
-            game.LastCompletedSection = 0;
+            game.LastCompletedStage = resumeStage;
+            game.LastCompletedSection = resumeSection;
         }
         game.SaveLastStage();
         game.SaveLastSection();

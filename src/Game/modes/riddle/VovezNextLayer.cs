@@ -161,8 +161,8 @@ public sealed partial class VovezNextLayer : LayerBase
 
     /// <summary>
     /// "btn_next": the click sound; then the score screen (a stage was just finished, with <see cref="_isScoreLayer"/>),
-    /// the result screen (with <see cref="_isResultLayer"/>), the stage list after the list's last stage (the position
-    /// goes back to the first stage and is saved), or the play screen 0.1 seconds after it was prepared.
+    /// the result screen (with <see cref="_isResultLayer"/>), the stage list after the list's last stage (the selection
+    /// goes back to the first stage), or the play screen 0.1 seconds after it was prepared.
     /// DECIDED: a score or result screen that is not registered is passed over, so the road goes on to the play
     /// screen or the stage list.
     /// </summary>
@@ -190,7 +190,7 @@ public sealed partial class VovezNextLayer : LayerBase
         var count = GameManager.GetStageDatas()?.Count ?? 0;
         if (game.SelectStageNumber >= count || game.SelectStageNumber < 0)
         {
-            ResetToFirstStage(game);
+            VovezScoreLayer.ResetToFirstStage(game);
             LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
             return;
         }
@@ -209,18 +209,6 @@ public sealed partial class VovezNextLayer : LayerBase
     {
         GameManager.Instance.IsRetry = false;
         LayerManager.Instance.ChangeLayer(PlayLayerName, true);
-    }
-
-    // After the list's last stage: the position goes back to the first stage, saved at once.
-    private static void ResetToFirstStage(GameManager game)
-    {
-        game.LastCompletedStage = 0;
-        game.LastCompletedSection = 0;
-        game.SelectStageNumber = 0;
-        game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
-        game.Save();
     }
 
     private bool IsRegistered(string name)

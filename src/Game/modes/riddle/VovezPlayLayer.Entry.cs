@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -23,13 +24,13 @@ public sealed partial class VovezPlayLayer
     {
         base.Initialize();
         var gm = GameManager.Instance;
-        gm.GetPlayData();
         var stage = SelectedStage();
         if (stage?.Section is not { Count: > 0 } sections)
         {
             Scene.Log.Error($"### VovezPlayLayer: stage {gm.SelectStageNumber} has no sections; nothing to play");
             return;
         }
+        gm.GetPlayData(); // after the check: a stage that cannot be played gets no record
         if (gm.addMode == GameManager.AddMode.LINE)
         {
             gm.CurrentSection = sections.Count - 1;
@@ -142,7 +143,7 @@ public sealed partial class VovezPlayLayer
         var picture = PictureName(name, jpgToo);
         if (picture.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(picture))
         {
-            Scene.Log.Error($"### picture name is missing or unsafe: '{name}'");
+            Scene.Log.Error($"### picture name is missing or unsafe: '{LogText.Escape(name)}'");
             return null;
         }
         return Scene.Services.Resources.LoadSprite(folder + picture);
@@ -176,10 +177,10 @@ public sealed partial class VovezPlayLayer
             name = currentSectionData.Illust;
             _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
         }
-        Scene.Log.Info("### Illust1 = " + name);
+        Scene.Log.Info("### Illust1 = " + LogText.Escape(name));
         if (_comparisonMode)
         {
-            Scene.Log.Info("### Illust2 = " + stage.Illust2);
+            Scene.Log.Info("### Illust2 = " + LogText.Escape(stage.Illust2));
             _stageImage.Sprite = LoadPicture(StagePictureFolder, stage.Illust2);
         }
         if (_useAnswerIllust && _answerImage is not null)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Engine.UI;
 using Kuv.LayerUtility;
 
@@ -181,13 +182,13 @@ public sealed class VovezResultLayer : LayerBase
     {
         if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
         {
-            Scene.Log.Error($"### VovezResultLayer: picture name is missing or unsafe: '{name}'");
+            Scene.Log.Error($"### VovezResultLayer: picture name is missing or unsafe: '{LogText.Escape(name)}'");
             return null;
         }
         var sprite = Scene.Services.Resources.LoadSprite(folder + name);
         if (sprite is null)
         {
-            Scene.Log.Error("### VovezResultLayer: no picture " + folder + name);
+            Scene.Log.Error("### VovezResultLayer: no picture " + folder + LogText.Escape(name));
         }
         return sprite;
     }

@@ -195,11 +195,13 @@ public sealed class VovezScoreLayer : LayerBase
     /// <summary>True when the selection lies at or past the end of the stage list (the list's last stage was finished).</summary>
     internal static bool IsPastLastStage(GameManager game) => game.SelectStageNumber >= (GameManager.GetStageDatas()?.Count ?? 0);
 
-    /// <summary>After the list's last stage: the position goes back to the first stage, and the resume keys and the game state are saved.</summary>
+    /// <summary>
+    /// After the list's last stage: the selection goes back to the first stage, and the resume keys and the game
+    /// state are saved. DECIDED: the resume position is left as the answer screen set it (the first stage's first
+    /// section when the list was finished from it), so a replay of the last stage never moves it back.
+    /// </summary>
     internal static void ResetToFirstStage(GameManager game)
     {
-        game.LastCompletedStage = 0;
-        game.LastCompletedSection = 0;
         game.SelectStageNumber = 0;
         game.SelectStageName = "0";
         game.SaveLastStage();

@@ -10,10 +10,16 @@ public sealed partial class VovezStageSelectLayer
     /// The state of the row of stage <paramref name="stage"/> with <paramref name="sectionCount"/> sections, from the
     /// progress keys alone: Clear when its last section's cleared key is set; else Open when it is the resume stage
     /// (<c>LastCompletedStage</c>) or its first section's opened key is set; else Lock.
+    /// DECIDED: a stage without sections (a content fault, logged when the content is read) is always Lock: there
+    /// is nothing to play in it.
     /// </summary>
     public static StageStatus RowState(int stage, int sectionCount)
     {
-        if (sectionCount > 0 && GameManager.IsClearedStage(stage, sectionCount - 1))
+        if (sectionCount <= 0)
+        {
+            return StageStatus.Lock;
+        }
+        if (GameManager.IsClearedStage(stage, sectionCount - 1))
         {
             return StageStatus.Clear;
         }
@@ -70,11 +76,12 @@ public sealed partial class VovezStageSelectLayer
 
     /// <summary>
     /// A tap on the row named <paramref name="name"/> (its index). Click sound first. A locked row: in debug mode
-    /// its first section's opened key is set and the list cross-fades in again with the row open; otherwise nothing
-    /// more. An open or cleared row, unless a row tap is already under way: the stage is selected
-    /// (<c>SelectStageName</c>, <c>SelectStageNumber</c>, <c>CurrentSection</c> = 0), the dimmer is enabled at
-    /// alpha 0 (it keeps further taps off the list), the start section is picked (<see cref="StageResume.Begin"/>,
-    /// possibly through "RestartDialog"), then the zoom into the play screen runs.
+    /// its first section's opened key is set and the list cross-fades in again with the row open (not for a stage
+    /// without sections, which stays locked); otherwise nothing more. An open or cleared row, unless a row tap is
+    /// already under way: the stage is selected (<c>SelectStageName</c>, <c>SelectStageNumber</c>,
+    /// <c>CurrentSection</c> = 0), the dimmer is enabled at alpha 0 (it keeps further taps off the list), the start
+    /// section is picked (<see cref="StageResume.Begin"/>, possibly through "RestartDialog"), then the zoom into the
+    /// play screen runs.
     /// </summary>
     /// <remarks>
     /// While "RestartDialog" is open the row tap counts as finished: the dialog and its dimmer cover the list, and
@@ -91,9 +98,11 @@ public sealed partial class VovezStageSelectLayer
             return;
         }
         var gm = GameManager.Instance;
+        var stages = GameManager.GetStageDatas();
+        var stage = stages is not null && index < stages.Count ? stages[index] : null;
         if (row.IsLocked)
         {
-            if (gm.isDebugMode)
+            if (gm.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
             {
                 GameManager.SetOpenedStage(index, 0);
                 LayerManager.Instance.ChangeLayer(nameof(VovezStageSelectLayer), true);
@@ -114,8 +123,7 @@ public sealed partial class VovezStageSelectLayer
             overFade.Alpha = 0f;
             overFade.Enabled = true;
         }
-        var stages = GameManager.GetStageDatas();
-        var sectionCount = stages is not null && index < stages.Count ? stages[index].Section?.Count ?? 0 : 0;
+        var sectionCount = stage?.Section?.Count ?? 0;
         var asked = StageResume.Begin(index, sectionCount, _useRestartDialog, _startContinue, () =>
         {
             if (_onClicked)

@@ -28,6 +28,8 @@ public sealed partial class VovezTopLayer
     /// <c>LastCompletedSection</c>, <c>SelectStageName</c> = the stage in decimal); then the screen is chosen by
     /// <see cref="GameManager.addMode"/> (<see cref="ScreenFor"/>; a value outside the table ends the tap here) and
     /// switched to (<see cref="ChangeLayer"/>).
+    /// DECIDED: when the hub's play screen would resume into a stage that cannot be entered (one without sections,
+    /// or none at all, as with an empty stage list), the stage list opens instead, with a warning.
     /// </summary>
     public void OnClickStart()
     {
@@ -61,6 +63,12 @@ public sealed partial class VovezTopLayer
     private void ChangeLayer(string examLayer)
     {
         var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : PlayLayerName;
+        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(VovezNextLayer.StageAt(GameManager.Instance.SelectStageNumber)))
+        {
+            Scene.Log.Warning($"### VovezTopLayer: stage {GameManager.Instance.SelectStageNumber} cannot be entered; the stage list opens instead");
+            LayerManager.Instance.ChangeLayer(StageListName, true);
+            return;
+        }
         _starting = true;
         var seq = Scene.Tweens.Sequence();
         seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
