@@ -187,15 +187,14 @@ public sealed partial class VovezNextLayer : LayerBase
             LayerManager.Instance.ChangeLayer(ResultLayerName, true);
             return;
         }
-        var count = GameManager.GetStageDatas()?.Count ?? 0;
-        if (game.SelectStageNumber >= count || game.SelectStageNumber < 0)
+        if (HubRoad.IsPastLastStage(game))
         {
-            ResetToFirstStage(game);
-            LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
+            HubRoad.BackToStageList(game);
             return;
         }
         if (!_hasSection)
         {
+            game.IsNext = false; // the list comes next, not a play screen that would take the flag
             LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
             return;
         }
@@ -209,18 +208,6 @@ public sealed partial class VovezNextLayer : LayerBase
     {
         GameManager.Instance.IsRetry = false;
         LayerManager.Instance.ChangeLayer(PlayLayerName, true);
-    }
-
-    // After the list's last stage: the position goes back to the first stage, saved at once.
-    private static void ResetToFirstStage(GameManager game)
-    {
-        game.LastCompletedStage = 0;
-        game.LastCompletedSection = 0;
-        game.SelectStageNumber = 0;
-        game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
-        game.Save();
     }
 
     private bool IsRegistered(string name)

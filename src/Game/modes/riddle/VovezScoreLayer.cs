@@ -183,27 +183,11 @@ public sealed class VovezScoreLayer : LayerBase
         var game = GameManager.Instance;
         game.IsNext = true;
         game.IsRetry = false;
-        if (IsPastLastStage(game))
+        if (HubRoad.IsPastLastStage(game))
         {
-            ResetToFirstStage(game);
-            LayerManager.Instance.ChangeLayer(VovezNextLayer.StageSelectLayerName, true);
+            HubRoad.BackToStageList(game);
             return;
         }
         LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
-    }
-
-    /// <summary>True when the selection lies at or past the end of the stage list (the list's last stage was finished).</summary>
-    internal static bool IsPastLastStage(GameManager game) => game.SelectStageNumber >= (GameManager.GetStageDatas()?.Count ?? 0);
-
-    /// <summary>After the list's last stage: the position goes back to the first stage, and the resume keys and the game state are saved.</summary>
-    internal static void ResetToFirstStage(GameManager game)
-    {
-        game.LastCompletedStage = 0;
-        game.LastCompletedSection = 0;
-        game.SelectStageNumber = 0;
-        game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
-        game.Save();
     }
 }
