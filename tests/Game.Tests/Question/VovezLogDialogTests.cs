@@ -44,7 +44,7 @@ public class VovezLogDialogTests
     [InlineData(1.5, 3, DeviceLanguage.Japanese)]
     [InlineData(1.5, 7, DeviceLanguage.Japanese)]
     [InlineData(1.5, 5, DeviceLanguage.ChineseTraditional)] // the secondary record's 0.5 s
-    public void Rows_appear_one_per_chat_view_time_and_the_play_button_with_the_fifth_step(double chatViewTime, int sections, DeviceLanguage language)
+    public void Rows_appear_one_per_chat_view_time_and_the_play_button_with_the_fifth_or_last_step(double chatViewTime, int sections, DeviceLanguage language)
     {
         using var q = new QuestionTestGame(Doc(chatViewTime, sections), language);
         var step = language == DeviceLanguage.Japanese ? chatViewTime : 0.5;
@@ -54,22 +54,16 @@ public class VovezLogDialogTests
         Assert.Equal(sections, q.Log.Rows.Count);
         Assert.All(q.Log.Rows, r => Assert.False(r.ActiveSelf));
         Assert.False(Shown(q.Log.NextButton));
-        var (rows, next) = Reveal(q, sections, 6 * step + 1);
+        var steps = Math.Max(5, sections);
+        var (rows, next) = Reveal(q, sections, (steps + 1) * step + 1);
 
         for (var i = 0; i < sections; i++)
         {
-            if (i < VovezLogDialog.RevealedRows)
-            {
-                Assert.NotNull(rows[i]);
-                Assert.InRange(rows[i]!.Value, (i + 1) * step - 0.001, (i + 1) * step + 1.0 / 60 + 0.001);
-            }
-            else
-            {
-                Assert.Null(rows[i]); // rows from the sixth on are never revealed
-            }
+            Assert.NotNull(rows[i]); // every section's row, the sixth and later too
+            Assert.InRange(rows[i]!.Value, (i + 1) * step - 0.001, (i + 1) * step + 1.0 / 60 + 0.001);
         }
         Assert.NotNull(next);
-        Assert.InRange(next!.Value, 5 * step - 0.001, 5 * step + 1.0 / 60 + 0.001);
+        Assert.InRange(next!.Value, steps * step - 0.001, steps * step + 1.0 / 60 + 0.001);
         Assert.Equal("Stage 1", q.Log.Title!.Content);
         Assert.True(q.Scene.Log.Contains("### Chat View Time = " + step.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.True(q.Scene.Log.Contains("### Haptic Time = 0.2"));
@@ -87,15 +81,62 @@ public class VovezLogDialogTests
         q.Game.onClickQuestionBtn = questionButton;
         q.Open(Dialog, 0);
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 6; i++)
         {
             Assert.True(q.Log.Rows[i].ActiveSelf, "row " + i);
         }
-        Assert.False(q.Log.Rows[5].ActiveSelf);
         Assert.True(Shown(q.Log.NextButton));
         q.G.Host.StepSeconds(10);
-        Assert.False(q.Log.Rows[5].ActiveSelf);
         Assert.False(q.Scene.Log.Contains("### Chat View Time"));
+    }
+
+    [Fact]
+    public void The_question_buttons_mark_is_used_up_when_the_log_closes_so_the_next_log_reveals_its_rows_again()
+    {
+        using var q = new QuestionTestGame(Doc(0.5, 3));
+        q.Select(0, 0);
+        q.Game.onClickQuestionBtn = true;
+        q.Open(Dialog, 0);
+        Assert.All(q.Log.Rows, r => Assert.True(r.ActiveSelf));
+        q.G.Host.Step();
+        q.Tap(Dialog, "btn_next");
+        Assert.False(q.Game.onClickQuestionBtn);
+        q.G.Host.StepSeconds(1);
+
+        q.Open(Dialog, 0);
+        Assert.All(q.Log.Rows, r => Assert.False(r.ActiveSelf));
+        Assert.False(Shown(q.Log.NextButton));
+        q.G.Host.StepSeconds(0.6);
+        Assert.True(q.Log.Rows[0].ActiveSelf);
+        Assert.False(q.Log.Rows[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_row_of_a_long_stage_comes_into_view_as_it_is_revealed_and_the_player_can_scroll_back_up()
+    {
+        using var q = new QuestionTestGame(Doc(0.5, 9));
+        q.Select(0, 0);
+        q.Open(Dialog, 0);
+        var view = q.G.Obj("Canvas/Dialogs/VovezLogDialog/ScrollView/Viewport");
+        bool InView(int row)
+        {
+            var box = UiUtility.ScreenBounds(q.Log.Rows[row].Transform);
+            var port = UiUtility.ScreenBounds(view.Transform);
+            return box.Y >= port.Y - 0.5f && box.YMax <= port.YMax + 0.5f;
+        }
+
+        q.G.Host.StepSeconds(9 * 0.5 + 0.1);
+        Assert.True(Shown(q.Log.NextButton));
+        Assert.True(InView(8), "the last row is scrolled into view");
+        Assert.False(InView(0)); // nine rows do not fit at once
+
+        var screen = q.Scene.Services.Screen.CanvasToScreen(System.Numerics.Vector2.Zero);
+        q.G.Host.InputState.PointerPosition = screen;
+        for (var i = 0; i < 30; i++)
+        {
+            q.G.Host.Scroll(3f);
+        }
+        Assert.True(InView(0), "the wheel brings the first row back");
     }
 
     [Theory]
