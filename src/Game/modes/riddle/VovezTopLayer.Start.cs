@@ -59,6 +59,12 @@ public sealed partial class VovezTopLayer
     private void ChangeLayer(string examLayer)
     {
         var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : PlayLayerName;
+        if (!LayerManager.Instance.Layers.ContainsKey(target))
+        {
+            Scene.Log.Warning($"### VovezTopLayer: this game has no {target}; the start stays on the top screen");
+            ShowNotice();
+            return;
+        }
         _starting = true;
         var seq = Scene.Tweens.Sequence();
         seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
