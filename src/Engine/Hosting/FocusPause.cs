@@ -4,8 +4,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// How window focus pauses a game, the way a phone app is paused while it is in the background: losing focus after
-/// having had it runs the scene's pause hooks (<see cref="Scene.Pause"/> with true) and no logic step runs until focus
-/// comes back, which runs them with false. A window that has never had focus (opened behind another one) is not
+/// having had it runs the scene's pause hooks (<see cref="Scene.Pause"/> with true), silences its sound, and no logic
+/// step runs until focus comes back, which runs them with false and lets the sound play on. A window that has never had focus (opened behind another one) is not
 /// paused, and with <see cref="Enabled"/> off focus changes nothing at all, so windows that share one display (the
 /// drawing tests) never stop each other.
 /// </summary>
@@ -45,13 +45,15 @@ public sealed class FocusPause(bool enabled = true)
     }
 
     /// <summary>
-    /// <see cref="Update"/>, then the scene's pause hooks for a change; returns whether logic steps may run now.
+    /// <see cref="Update"/>, then for a change the scene's pause hooks and its sound (silent in the background,
+    /// playing on when back, <see cref="Media.IAudioBackend.Suspend"/>); returns whether logic steps may run now.
     /// </summary>
     public bool Apply(Scene scene, bool focused)
     {
         if (Update(focused) is { } paused)
         {
             scene.Pause(paused);
+            scene.Services.Audio.Suspend(paused);
         }
         return !Paused;
     }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Media;
 
 namespace Engine.Tests.Core;
 
@@ -50,5 +51,22 @@ public class FocusPauseTests
         t.Step(3);
         Assert.Equal(frame + 3, t.Frame);
         Assert.Equal(["game.Pause(True)", "game.Pause(False)"], t.LifecycleEvents);
+    }
+
+    [Fact]
+    public void In_the_background_the_sound_falls_silent_and_only_what_was_audible_plays_on_when_focus_returns()
+    {
+        using var t = new TestHost();
+        var audio = (RecordingAudioBackend)t.Scene.Services.Audio;
+        var music = audio.Play(new AudioClip("music", 10), loop: true, volume: 1f);
+        var held = audio.Play(new AudioClip("held", 10), loop: true, volume: 1f);
+        audio.Pause(held); // paused by the game itself
+        t.Host.SetFocus(true);
+
+        t.Host.SetFocus(false);
+        Assert.False(audio.IsPlaying(music));
+        t.Host.SetFocus(true);
+        Assert.True(audio.IsPlaying(music));
+        Assert.True(audio.IsPaused(held));
     }
 }
