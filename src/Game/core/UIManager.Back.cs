@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 
 namespace Game;
 
@@ -47,8 +49,8 @@ public sealed partial class UIManager
     /// The device back key, as a tap on what it stands for. Nothing while the buttons are locked or while a phone
     /// window (native dialog, review sheet) or a full-screen ad is up. With a dialog up: a tap on that dialog's
     /// "btn_close" (a dialog without one stays). Otherwise the header's back button, but only while the header is
-    /// shown and only when the current screen set that action itself: screens without a back action of their own
-    /// leave the previous screen's there, which must not run.
+    /// shown with nothing over its button, and only when the current screen set that action itself: screens without
+    /// a back action of their own leave the previous screen's there, which must not run.
     /// </summary>
     public void OnBackKey()
     {
@@ -78,7 +80,58 @@ public sealed partial class UIManager
             log.Info("### back key: no back action on " + (screen ?? "no screen"));
             return;
         }
+        if (BackButtonCovered())
+        {
+            // An intro card or an overlay lies over the header: a tap there would not reach the button either.
+            log.Info("### back key: the header's back button is covered on " + screen);
+            return;
+        }
         log.Info("### back key: the back action of " + screen);
         HeaderComponent.OnPointerClickBtnBack();
+    }
+
+    // Something drawn over the header (an intro card, a dimmer) lies where the back button is once the header is in
+    // place; the header may still be sliding in, so the point is taken at its shown position, not where it is now.
+    private bool BackButtonCovered()
+    {
+        var button = _header?.Find("btn_back");
+        var canvas = _header?.Parent;
+        if (button is null || canvas is null)
+        {
+            return false;
+        }
+        var c = UiUtility.LocalToCanvas(button.Transform, button.Transform.Rect.Center);
+        var shown = c with { Y = c.Y + HeaderShownY - _header!.Transform.LocalPosition.Y };
+        var header = DrawIndex(canvas, _header);
+        foreach (var graphic in UiRaycaster.RaycastAll(Scene, Scene.Services.Screen.CanvasToScreen(shown)))
+        {
+            if (DrawIndex(canvas, graphic.GameObject) > header)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The place among the canvas's children of the one that holds the object (later ones are drawn over earlier ones).
+    private static int DrawIndex(GameObject canvas, GameObject o)
+    {
+        while (o.Parent is { } parent && parent != canvas)
+        {
+            o = parent;
+        }
+        if (o.Parent != canvas)
+        {
+            return -1;
+        }
+        var children = canvas.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] == o)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 }

@@ -74,6 +74,23 @@ public class BackKeyTests
     }
 
     [Fact]
+    public void While_the_plays_title_card_lies_over_the_header_the_back_key_does_nothing()
+    {
+        using var g = new TestGame();
+        g.EnterList();
+        g.Host.Tap(ListFixture.RowButton(0));
+        g.WaitForScreen("VovezPlayLayer");
+        var card = g.Scene.Find("TitleCard(Clone)");
+        Assert.True(card is { ActiveSelf: true } && g.Ui.HeaderShown);
+
+        g.Host.PressBack();
+        g.Host.StepSeconds(1);
+        Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
+        Assert.True(card.ActiveSelf);
+        Assert.Equal(1, g.Entries("VovezStageSelectLayer"));
+    }
+
+    [Fact]
     public void A_screen_that_sets_no_back_action_leaves_the_previous_screens_action_unrun()
     {
         using var g = new TestGame();

@@ -28,9 +28,10 @@ internal static class HubFlow
     public static void ReachDialog(this TestGame g, string dialog, int maxFrames = 600) =>
         g.Host.RunUntil(() => g.Up(dialog), maxFrames, dialog);
 
-    /// <summary>Steps until taps on the play picture count (a dialog closed 0.5 s ago gives input back).</summary>
+    /// <summary>Steps until taps on the play picture count and the dimmers are gone (a closed dialog gives input back 0.5 s later).</summary>
     public static void ReachPlayInput(this TestGame g) =>
-        g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0 && !g.Ui.OverFade!.Enabled, 300, "play input");
+        g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0 && !g.Ui.OverFade!.Enabled
+            && !g.Ui._dialogFade!.GameObject.ActiveSelf, 300, "play input");
 
     /// <summary>How many times the screen manager switched to the named screen.</summary>
     public static int Entries(this TestGame g, string screen) => g.Scene.Log.Entries.Count(e => e.Message == "### screen " + screen);
