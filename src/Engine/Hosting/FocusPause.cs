@@ -5,9 +5,9 @@ namespace Engine.Hosting;
 /// <summary>
 /// How window focus pauses a game, the way a phone app is paused while it is in the background: losing focus after
 /// having had it runs the scene's pause hooks (<see cref="Scene.Pause"/> with true), silences its sound, and no logic
-/// step runs until focus comes back, which runs them with false and lets the sound play on. A window that has never had focus (opened behind another one) is not
-/// paused, and with <see cref="Enabled"/> off focus changes nothing at all, so windows that share one display (the
-/// drawing tests) never stop each other.
+/// step runs until focus comes back, which runs them with false and lets the sound play on. A window that has never
+/// had focus (opened behind another one) is not paused, and with <see cref="Enabled"/> off focus changes nothing at
+/// all, so windows that share one display (the drawing tests) never stop each other.
 /// </summary>
 public sealed class FocusPause(bool enabled = true)
 {

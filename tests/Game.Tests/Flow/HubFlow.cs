@@ -1,3 +1,4 @@
+using Game.Tests.List;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -10,8 +11,6 @@ internal static class HubFlow
 
     public static bool Up(this TestGame g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
-    public static bool Fading(this TestGame g) => g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
     /// <summary>
     /// Steps until the screen is current with its cross-fade over, closing a class dialog or a full-screen ad met on
@@ -32,9 +31,6 @@ internal static class HubFlow
     public static void ReachPlayInput(this TestGame g) =>
         g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0 && !g.Ui.OverFade!.Enabled
             && !g.Ui._dialogFade!.GameObject.ActiveSelf, 300, "play input");
-
-    /// <summary>How many times the screen manager switched to the named screen.</summary>
-    public static int Entries(this TestGame g, string screen) => g.Scene.Log.Entries.Count(e => e.Message == "### screen " + screen);
 
     private static void CloseInterruptions(TestGame g)
     {

@@ -1,4 +1,5 @@
 using Game.Tests.Riddle;
+using Game.Tests.List;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
