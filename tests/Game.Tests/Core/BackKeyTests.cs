@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;
 
@@ -7,9 +8,6 @@ namespace Game.Tests.Core;
 /// <summary>The device back key on the stage list, whose back action leads to the top screen with the header hidden.</summary>
 public class BackKeyTests
 {
-    private static bool Up(TestGame g, string dialog) =>
-        g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
     [Fact]
     public void On_the_stage_list_the_back_key_is_its_back_action()
     {
@@ -61,11 +59,11 @@ public class BackKeyTests
         g.EnterList();
         g.Host.Tap(ListFixture.ListPath + "/btn_setting");
         g.Host.StepSeconds(0.6);
-        Assert.True(Up(g, "ConfigDialog"));
+        Assert.True(g.Up("ConfigDialog"));
 
         g.Host.PressBack();
         g.Host.StepSeconds(1);
-        Assert.False(Up(g, "ConfigDialog"));
+        Assert.False(g.Up("ConfigDialog"));
         Assert.Empty(g.Ui.OpenDialogs);
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
 
