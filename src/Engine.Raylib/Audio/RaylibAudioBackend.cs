@@ -16,6 +16,7 @@ namespace Engine.Raylib.Audio;
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
+    private readonly BackgroundHold _background = new();
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<ClipData> _clips = new();
     private int _nextVoice;  // the first voice is 1
@@ -199,6 +200,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public float Volume(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;
 
     public bool IsPaused(int voice) => _voices.TryGetValue(voice, out var v) && v.Paused;
+
+    public void Suspend(bool suspended) => _background.Apply(this, suspended, _voices.Keys);
 
     public void Update(double deltaTime)
     {

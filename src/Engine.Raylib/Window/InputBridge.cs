@@ -10,7 +10,8 @@ public static class InputBridge
 
     /// <summary>
     /// Copies pointer position, primary button, whether the pointer is inside the window, wheel movement (added to
-    /// what the step has not read yet) and the keys pressed since the last step. A press and release that both
+    /// what the step has not read yet) and the keys pressed since the last step; Escape is also the device's back key
+    /// (<see cref="InputState.PressBack"/>), which is what the game listens to. A press and release that both
     /// happened between two steps leave the button released: the state holds levels only.
     /// With Ctrl held the wheel is the desktop's pinch instead: its vertical notches x <see cref="PinchPerNotch"/>
     /// are added to <see cref="InputState.PinchDelta"/> and nothing reaches <see cref="InputState.Wheel"/>, so a
@@ -32,6 +33,10 @@ public static class InputBridge
         foreach (var key in input.KeysPressed)
         {
             state.PressKey(ToKey(key));
+            if (key == RawKey.Escape)
+            {
+                state.PressBack();
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using System.Text;
 using Engine.UI;
@@ -13,6 +14,7 @@ namespace Engine.Raylib.Window;
 internal sealed class InputCollector
 {
     private static readonly (Key Raylib, RawKey Raw)[] KeyMap = BuildKeyMap();
+    private static readonly FrozenDictionary<Key, RawKey> KeyLookup = KeyMap.ToFrozenDictionary(k => k.Raylib, k => k.Raw);
 
     private readonly List<RawKey> _pressed = new();
     private readonly List<RawKey> _down = new();
@@ -39,6 +41,14 @@ internal sealed class InputCollector
         _wheel += Rl.GetMouseWheelMoveV();
         _controlDown = Rl.IsKeyDown(Key.LeftControl) || Rl.IsKeyDown(Key.RightControl);
         _down.Clear();
+        // A key pressed and released within one frame is down in neither frame; Raylib's queue of presses still has it.
+        for (var k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            if (KeyLookup.TryGetValue((Key)k, out var queued) && !_pressed.Contains(queued))
+            {
+                _pressed.Add(queued);
+            }
+        }
         foreach (var (raylib, raw) in KeyMap)
         {
             if (Rl.IsKeyPressed(raylib) && !_pressed.Contains(raw))

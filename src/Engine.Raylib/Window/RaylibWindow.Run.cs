@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Raylib.Capture;
 using Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
@@ -14,9 +15,11 @@ public sealed partial class RaylibWindow
     /// <see cref="FixedStepAccumulator"/>); each step hands <paramref name="onInput"/> the input snapshot and then
     /// runs <see cref="Scene.Tick"/>. Then <paramref name="frameSource"/> gives the frame's draw list and it is drawn;
     /// when at least one step ran, <see cref="Scene.EndOfFrame"/> follows before the frame is shown, so the scene's
-    /// screen-capture requests (whose source the loop sets to this window) read the frame just drawn. Losing window focus calls
-    /// <c>scene.Pause(true)</c> and regaining it <c>scene.Pause(false)</c> (a window that starts unfocused is not
-    /// paused). <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
+    /// screen-capture requests (whose source the loop sets to this window) read the frame just drawn. Focus follows
+    /// <see cref="FocusPause"/> with <see cref="PauseOnFocusLoss"/>: losing focus after having had it
+    /// calls <c>scene.Pause(true)</c>, and until focus returns (<c>scene.Pause(false)</c>) frames are still drawn but
+    /// no logic step runs and no game time passes; input of that time is dropped. A window that starts unfocused is
+    /// not paused. <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
     /// loop ends otherwise (the window is closed) one more frame is drawn for it before the scene closes. Unscaled time is real time since the loop started.
     /// </summary>
     /// <returns>The number of logic steps run.</returns>
@@ -30,8 +33,7 @@ public sealed partial class RaylibWindow
         var capture = scene.Services.Capture;
         var previousSource = capture.Source;
         capture.Source = new WindowCaptureSource();
-        bool focused = Rl.IsWindowFocused();
-        var paused = false;
+        var focus = new FocusPause(PauseOnFocusLoss);
         long steps = 0;
         var captured = false;
         try
@@ -39,27 +41,19 @@ public sealed partial class RaylibWindow
             while (!Rl.WindowShouldClose() && !scene.IsClosed && (maxSteps is null || steps < maxSteps))
             {
                 var now = Rl.GetTime();
-                var due = accumulator.Advance(now - last);
+                var elapsed = now - last;
                 last = now;
                 SyncSize();
 
-                bool nowFocused = Rl.IsWindowFocused();
-                if (nowFocused != focused)
-                {
-                    focused = nowFocused;
-                    if (!focused && !paused)
-                    {
-                        paused = true;
-                        scene.Pause(true);
-                    }
-                    else if (focused && paused)
-                    {
-                        paused = false;
-                        scene.Pause(false);
-                    }
-                }
-
                 _input.Poll(Screen);
+                if (!focus.Apply(scene, FocusProbe()))
+                {
+                    // In the background: the time away is not owed afterwards, and nothing done meanwhile reaches the game.
+                    _ = _input.Take();
+                    DrawFrame(frameSource(scene));
+                    continue;
+                }
+                var due = accumulator.Advance(elapsed);
                 var ran = 0;
                 for (; ran < due && (maxSteps is null || steps < maxSteps) && !scene.IsClosed; ran++)
                 {

@@ -23,6 +23,7 @@ public sealed partial class RaylibWindow : IDisposable
     {
         Options = options;
         Screen = screen;
+        PauseOnFocusLoss = options.PauseOnFocusLoss;
         var flags = Raylib_cs.ConfigFlags.AlwaysRunWindow;
         if (options.Resizable)
         {
@@ -70,6 +71,15 @@ public sealed partial class RaylibWindow : IDisposable
     public ScreenInfo Screen { get; }
 
     public RaylibRenderer Renderer { get; }
+
+    /// <summary>
+    /// Whether the window has the input focus now, asked once per drawn frame by <see cref="Run"/> (Raylib's answer
+    /// by default; tests put their own).
+    /// </summary>
+    public Func<bool> FocusProbe { get; set; } = () => Rl.IsWindowFocused();
+
+    /// <summary>Whether <see cref="Run"/> pauses on a focus loss; starts as <see cref="WindowOptions.PauseOnFocusLoss"/>.</summary>
+    public bool PauseOnFocusLoss { get; set; }
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }

@@ -21,6 +21,12 @@ public sealed class WindowOptions
     /// <summary>Opens the window hidden (drawing tests).</summary>
     public bool Hidden { get; init; }
 
+    /// <summary>
+    /// A focus loss (after the window has had focus) pauses the game until focus returns, as a phone app in the
+    /// background is paused. Windows that share a display with others they do not own (drawing tests) turn it off.
+    /// </summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
+
     /// <summary>Most logic steps one drawn frame may run before the rest is dropped.</summary>
     public int MaxStepsPerFrame { get; init; } = 5;
 

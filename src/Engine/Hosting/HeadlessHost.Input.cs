@@ -112,6 +112,13 @@ public sealed partial class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses the device's back key for one step (what Escape is in the window).</summary>
+    public void PressBack()
+    {
+        InputState.PressBack();
+        Step();
+    }
+
     private string DescribeHits(Vector2 screen)
     {
         var all = UiRaycaster.RaycastAll(Scene, screen);

@@ -29,10 +29,23 @@ public sealed partial class HeadlessHost : IDisposable
 
     public double Time => Scene.Clock.Time;
 
-    /// <summary>Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>.</summary>
+    /// <summary>Focus as the window would have it (see <see cref="SetFocus"/>).</summary>
+    public FocusPause Focus { get; } = new();
+
+    /// <summary>
+    /// Gives the host's imagined window focus or takes it away, with the window's rule (<see cref="FocusPause"/>):
+    /// a loss after having had focus runs the pause hooks, and from then on <see cref="Step"/> runs nothing until
+    /// focus returns.
+    /// </summary>
+    public void SetFocus(bool focused) => Focus.Apply(Scene, focused);
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>;
+    /// none while the host is paused by a focus loss (<see cref="SetFocus"/>), as the window runs none.
+    /// </summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !Focus.Paused; i++)
         {
             Scene.Tick();
             Scene.EndOfFrame();

@@ -71,6 +71,9 @@ public sealed class Input
         return new Touch(0, Position, Delta, phase, _pressPosition);
     }
 
+    /// <summary>The device's back key was pressed since the previous step (Escape in the window).</summary>
+    public bool BackPressed { get; private set; }
+
     /// <summary>Whether the key was pressed since the previous step.</summary>
     public bool KeyDown(Key key) => _keys[(int)key];
 
@@ -100,6 +103,7 @@ public sealed class Input
         }
         Wheel = state.Wheel;
         PinchDelta = state.PinchDelta;
+        BackPressed = state.BackPressed;
         state.CopyKeysTo(_keys);
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// The raw input of the next logic step, written by the window backend (or a test) before each step and read by
 /// the scene's <see cref="EventSystem"/> in the input phase. Level values (<see cref="PointerPosition"/>,
 /// <see cref="PrimaryHeld"/>, <see cref="PointerInside"/>) persist until written again; per-step values
-/// (<see cref="Wheel"/>, <see cref="PinchDelta"/>, pressed keys) are cleared by the event system at the end of
+/// (<see cref="Wheel"/>, <see cref="PinchDelta"/>, pressed keys, the back key) are cleared by the event system at the end of
 /// the step that read them, so the writer only sets what happened since the last step.
 /// </summary>
 public sealed class InputState
@@ -30,6 +30,15 @@ public sealed class InputState
     /// <summary>Pinch zoom since the last step as a scale change (0 = none, 0.1 = fingers spread by a tenth).</summary>
     public float PinchDelta { get; set; }
 
+    /// <summary>
+    /// The device's back key was pressed since the last step (the window reports Escape as it). It is an event of its
+    /// own, apart from the keyboard keys, so a host without a keyboard can still press it.
+    /// </summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Marks the back key as pressed since the last step.</summary>
+    public void PressBack() => BackPressed = true;
+
     /// <summary>Marks a key as pressed since the last step.</summary>
     public void PressKey(Key key) => _keys[(int)key] = true;
 
@@ -45,6 +54,7 @@ public sealed class InputState
     {
         Wheel = Vector2.Zero;
         PinchDelta = 0;
+        BackPressed = false;
         Array.Clear(_keys);
     }
 }

@@ -57,4 +57,13 @@ public interface IAudioBackend : IDisposable
 
     /// <summary>Called once per step so the backend can advance streams and notice finished voices.</summary>
     void Update(double deltaTime);
+
+    /// <summary>
+    /// The app goes to the background (true) or comes back (false), when no steps run: the voices audible now fall
+    /// silent where they are and play on when it comes back (see <see cref="BackgroundHold"/>). Backends that keep
+    /// no voices do nothing.
+    /// </summary>
+    void Suspend(bool suspended)
+    {
+    }
 }

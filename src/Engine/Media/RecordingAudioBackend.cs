@@ -17,6 +17,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     private const double Epsilon = 1e-9;
 
     private readonly List<AudioEvent> _events = new();
+    private readonly BackgroundHold _background = new();
     private readonly Dictionary<int, Voice> _voices = new();
     private int _nextVoice = 1;
 
@@ -131,6 +132,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
         seconds = 0;
         return false;
     }
+
+    /// <summary>The voices audible now are paused (recorded as pauses) until the app comes back.</summary>
+    public void Suspend(bool suspended) => _background.Apply(this, suspended, _voices.Keys);
 
     /// <summary>
     /// Advances every unpaused voice by <paramref name="deltaTime"/>: a looping voice wraps around its clip's

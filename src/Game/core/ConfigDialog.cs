@@ -33,18 +33,14 @@ public sealed class ConfigDialog : DialogBase
     /// </summary>
     public bool IsBGM
     {
-        set
-        {
-            GameManager.Instance.IsBGM = value;
-            ShowMusicPicture(value);
-            SoundManager.Instance.SwitchAll(value);
-        }
+        set => GameManager.Instance.SwitchSound(value);
     }
 
     public override void Create()
     {
         base.Create();
         _musicImage = GameObject.Find("btn_music")?.GetComponent<Image>();
+        GameManager.Instance.SoundSwitched += ShowMusicPicture;
         SetPointerClick("btn_close", OnPointerClickBtnClose);
         SetPointerClick("btn_recruit", OnPointerClickBtnRecruit);
         SetPointerClick("btn_review", OnPointerClickBtnReview);
@@ -97,6 +93,14 @@ public sealed class ConfigDialog : DialogBase
 
     /// <summary>The delayed end of a close: play input is taken again.</summary>
     public void SetIsPlaying() => GameManager.Instance.isPlaying = true;
+
+    protected override void OnDestroy()
+    {
+        if (GameManager.Exists)
+        {
+            GameManager.Instance.SoundSwitched -= ShowMusicPicture;
+        }
+    }
 
     private void ShowMusicPicture(bool on)
     {

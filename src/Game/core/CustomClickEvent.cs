@@ -78,6 +78,20 @@ public class CustomClickEvent : Component,
 
     public virtual void OnPointerExit(PointerEventData eventData) => Plain(CallbackType.PointerExit);
 
+    /// <summary>
+    /// Runs the click binding as a tap that ends on the element would, for keys that stand for a button (the device
+    /// back key). Nothing while the lock is set; returns whether a bound action ran.
+    /// </summary>
+    public bool PerformClick()
+    {
+        if (Locked || !_clickActionCallback.ContainsKey(CallbackType.PointerClick))
+        {
+            return false;
+        }
+        Plain(CallbackType.PointerClick);
+        return true;
+    }
+
     private void PressOrRelease(CallbackType type, Animation defaultAnimation)
     {
         if (Locked)

@@ -81,6 +81,20 @@ public sealed partial class GameManager
     /// <summary>Number of <see cref="SetDebugMode"/> calls that unlock every stage.</summary>
     public const int DebugUnlockCalls = 31;
 
+    /// <summary>Raised by <see cref="SwitchSound"/>, so every sound button on screen shows the same state.</summary>
+    public event Action<bool>? SoundSwitched;
+
+    /// <summary>
+    /// The one sound switch: <see cref="IsBGM"/> takes the value, music and effects follow it together ("bgk_music"
+    /// starts or stops), and every button showing it is told (<see cref="SoundSwitched"/>). It does not store it.
+    /// </summary>
+    public void SwitchSound(bool on)
+    {
+        IsBGM = on;
+        SoundManager.Instance.SwitchAll(on);
+        SoundSwitched?.Invoke(on);
+    }
+
     public bool LoadSoundSetting()
     {
         IsBGM = Prefs.GetInt(Keys.SoundSetting) != 0;

@@ -8,7 +8,7 @@ namespace Game;
 /// Registers the dialogs and shows and hides them by name with two dimming pictures behind them; owns the header
 /// bar, the global button lock, the header's back hook and the flick page counters.
 /// </summary>
-public sealed class UIManager : SingletonComponent<UIManager>
+public sealed partial class UIManager : SingletonComponent<UIManager>
 {
     public enum DialogType
     {
@@ -83,6 +83,8 @@ public sealed class UIManager : SingletonComponent<UIManager>
             return;
         }
         Scene.Log.Info("### dialog " + name);
+        _openDialogs.Remove(name);
+        _openDialogs.Add(name);
         // A fade-out still running from a dialog hidden just before would finish by disabling the dimmers under
         // this one: it stops here.
         if (OverFade is not null)
@@ -115,6 +117,7 @@ public sealed class UIManager : SingletonComponent<UIManager>
             return;
         }
         obj.Transform.TweenLocalMoveY(DialogBase.ParkedY, DialogDispTime);
+        _openDialogs.Remove(name);
         if (!isFadeOut)
         {
             return;
@@ -147,7 +150,11 @@ public sealed class UIManager : SingletonComponent<UIManager>
     /// <summary>Slides the header to y 609 (shown) or 725 (hidden) over <see cref="HeaderDispTime"/>.</summary>
     public bool IsHeader
     {
-        set => _header?.Transform.TweenLocalMoveY(value ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
+        set
+        {
+            HeaderShown = value;
+            _header?.Transform.TweenLocalMoveY(value ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
+        }
     }
 
     /// <summary>The action the header's back button runs.</summary>
@@ -160,6 +167,7 @@ public sealed class UIManager : SingletonComponent<UIManager>
             {
                 header.BackCallback = value;
             }
+            BackOwner = LayerManager.Exists ? LayerManager.Instance.LayerNanme : null;
         }
     }
 

@@ -26,15 +26,20 @@ public static partial class HubScene
         top._bgmOffText = "サウンド OFF";
         UiFactory.FullPanel("bg", o, Paper);
 
-        // Title art for the languages it is drawn for; other languages see the plain backdrop.
+        // The backdrop and the title are there in every language.
+        var backdrop = UiFactory.FullPanel("backdrop", o, Color.White.WithAlpha(0.35f), raycast: false);
+        backdrop.Sprite = o.Scene.Services.Resources.LoadSprite("pictures/background_title");
+        UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 300), Ink);
+        // Art shown only for Korean, Japanese and English: the tagline.
         var art = UiFactory.Fill("bg_images", o);
-        var picture = art.AddComponent<Image>();
-        picture.Sprite = o.Scene.Services.Resources.LoadSprite("pictures/background_title");
-        picture.Color = Color.White.WithAlpha(0.35f);
-        picture.RaycastTarget = false;
-        UiFactory.Label("title", art, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 300), Ink);
         UiFactory.Label("sub", art, "絵の中の答えをタップしよう", 34, new Vector2(700, 60), new Vector2(0, 210), Ink);
         top._bgImages = art;
+
+        // Why a start did not begin a play (a mode this game does not hold); hidden until then.
+        var notice = UiFactory.Panel("notice", o, new Vector2(620, 96), new Vector2(0, 40), Ink.WithAlpha(0.9f), raycast: false);
+        UiFactory.Label("Text", notice.GameObject, "このモードはまだ遊べません", 32, new Vector2(600, 80), Vector2.Zero, Color.White);
+        notice.GameObject.SetActive(false);
+        top._notice = notice.GameObject;
 
         UiFactory.Button("btn_start", o, "スタート", new Vector2(440, 130), new Vector2(0, -120), Accent, Color.White, 52);
         UiFactory.Button("btn_list", o, "ステージ一覧", new Vector2(440, 100), new Vector2(0, -280), Ink, Color.White, 38);

@@ -65,6 +65,69 @@ public class RunLoopTests(WindowFixture window)
         Assert.Null(scene.Services.Capture.Source); // the window's source is taken away when the loop ends
     }
 
+    // Focus per drawn frame: 'f' focused, 'u' unfocused; the last letter holds for the frames after it.
+    private (List<string> Order, List<long> FrameSteps) RunWithFocus(string focus, bool pauseOnLoss, int maxSteps)
+    {
+        var scene = new Scene { RethrowExceptions = true };
+        var probe = new GameObject("probe", null, scene).AddComponent<StepProbe>();
+        var order = new List<string>();
+        probe.Order = order;
+        var frameSteps = new List<long>();
+        var list = new DrawList();
+        window.On(w =>
+        {
+            var asked = 0;
+            var probeBefore = w.FocusProbe;
+            var pauseBefore = w.PauseOnFocusLoss;
+            w.FocusProbe = () => focus[Math.Min(asked++, focus.Length - 1)] == 'f';
+            w.PauseOnFocusLoss = pauseOnLoss;
+            try
+            {
+                return w.Run(scene, s =>
+                {
+                    frameSteps.Add(s.Clock.Frame);
+                    list.Clear();
+                    return list;
+                }, _ => order.Add("input"), maxSteps: maxSteps);
+            }
+            finally
+            {
+                w.FocusProbe = probeBefore;
+                w.PauseOnFocusLoss = pauseBefore;
+            }
+        });
+        return (order, frameSteps);
+    }
+
+    [WindowFact]
+    public void A_focus_loss_after_focus_pauses_the_game_no_step_runs_until_focus_returns_and_no_time_is_owed()
+    {
+        var focus = new string('f', 8) + new string('u', 40) + "f";
+        var (order, frameSteps) = RunWithFocus(focus, pauseOnLoss: true, maxSteps: 30);
+
+        var paused = order.IndexOf("pause True");
+        var resumed = order.IndexOf("pause False");
+        Assert.True(paused > 0 && resumed > paused, string.Join(",", order));
+        Assert.Empty(order.Skip(paused + 1).Take(resumed - paused - 1)); // neither input nor a step while away
+        // Frames 8 to 47 were drawn in the background without a step: the step count stands still.
+        Assert.Single(frameSteps.Skip(8).Take(40).Distinct());
+        // Back in front, the time away is not made up in a burst of steps.
+        Assert.InRange(frameSteps[49] - frameSteps[48], 0, 2);
+        Assert.Equal("destroy", order[^1]);
+        Assert.Equal(30, order.Count(o => o == "update"));
+    }
+
+    [WindowFact]
+    public void A_window_that_never_had_focus_or_does_not_pause_on_focus_loss_keeps_running()
+    {
+        foreach (var (focus, pause) in new[] { ("u", true), ("ffu", false) })
+        {
+            var (order, _) = RunWithFocus(focus, pause, maxSteps: 20);
+            Assert.Equal(20, order.Count(o => o == "update"));
+            Assert.Equal(["pause True", "destroy"], order.Where(o => o.StartsWith("pause", StringComparison.Ordinal) || o == "destroy"));
+        }
+    }
+
     private sealed class CaptureAsker : Component
     {
         public Engine.Capture.ImageData? Image { get; private set; }

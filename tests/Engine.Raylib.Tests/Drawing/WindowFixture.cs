@@ -51,7 +51,7 @@ public sealed class WindowFixture : IDisposable
         {
             if (DisplayProbe.TryFindDisplay(out _))
             {
-                _window = RaylibWindow.Open(new WindowOptions { Title = "drawing tests", VSync = false }, TestPaths.Fonts);
+                _window = RaylibWindow.Open(new WindowOptions { Title = "drawing tests", VSync = false, PauseOnFocusLoss = false }, TestPaths.Fonts);
             }
         }
         catch (Exception ex)

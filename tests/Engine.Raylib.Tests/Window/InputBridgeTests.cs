@@ -36,6 +36,17 @@ public class InputBridgeTests
     }
 
     [Fact]
+    public void Escape_is_also_the_back_key_and_other_keys_are_not()
+    {
+        var state = new InputState();
+        Raw(Vector2.Zero, RawKey.R, RawKey.Backspace).CopyTo(state);
+        Assert.False(state.BackPressed);
+        Raw(Vector2.Zero, RawKey.Escape).CopyTo(state);
+        Assert.True(state.BackPressed);
+        Assert.True(state.IsKeyPressed(Key.Escape));
+    }
+
+    [Fact]
     public void The_wheel_with_Ctrl_held_is_a_pinch_and_does_not_scroll()
     {
         var state = new InputState();

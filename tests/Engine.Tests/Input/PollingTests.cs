@@ -14,7 +14,7 @@ internal sealed class PollProbe : Engine.Core.Component
         var input = Engine.Input.Input.Of(Scene);
         var touch = input.TouchCount > 0 ? input.GetTouch(0).Phase.ToString() : "-";
         var flags = (input.PrimaryDown ? "D" : "") + (input.PrimaryHeld ? "H" : "") + (input.PrimaryUp ? "U" : "");
-        var keys = (input.KeyDown(Key.Escape) ? " esc" : "") + (input.KeyDown(Key.R) ? " r" : "");
+        var keys = (input.KeyDown(Key.Escape) ? " esc" : "") + (input.KeyDown(Key.R) ? " r" : "") + (input.BackPressed ? " back" : "");
         Seen.Add($"{input.TouchCount} {touch} {flags}{keys}");
     }
 }
@@ -68,6 +68,16 @@ public sealed class PollingTests : IDisposable
         _host.Step();
         Assert.Equal(["0 -  esc", "0 -  r", "0 - "], _probe.Seen);
         Assert.Equal(Vector2.Zero, _host.Events.Input.Wheel);
+    }
+
+    [Fact]
+    public void The_back_key_is_its_own_event_for_exactly_one_step_and_no_keyboard_key()
+    {
+        _host.PressBack();
+        _host.Step();
+        _host.InputState.PressBack();
+        _host.PressKey(Key.R);
+        Assert.Equal(["0 -  back", "0 - ", "0 -  r back"], _probe.Seen);
     }
 
     [Fact]

@@ -27,9 +27,15 @@ public class PreferenceKeyTests
     {
         using var g = new TestGame();
         g.RunUntilLoaded();
+        var prefs = g.Scene.Services.Preferences;
+        var before = prefs.Keys.ToDictionary(k => k, k => (prefs.GetInt(k), prefs.GetFloat(k), prefs.GetString(k)));
+
         write();
-        Assert.Equal(value, g.Scene.Services.Preferences.GetInt(key));
-        Assert.False(string.IsNullOrEmpty(name));
+
+        // That one key holds the value, and no other key was written on the way (a near-miss name would be).
+        Assert.Equal(value, prefs.GetInt(key));
+        var changed = prefs.Keys.Where(k => !before.TryGetValue(k, out var old) || old != (prefs.GetInt(k), prefs.GetFloat(k), prefs.GetString(k)));
+        Assert.True(changed.SequenceEqual([key]), $"{name}: wrote {string.Join(", ", changed)}");
     }
 
     [Fact]

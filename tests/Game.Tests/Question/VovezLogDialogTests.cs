@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.Tests.Question;
 
-public class VovezLogDialogTests
+public partial class VovezLogDialogTests
 {
     private const string Dialog = VovezLogDialog.DialogName;
 
@@ -44,7 +44,7 @@ public class VovezLogDialogTests
     [InlineData(1.5, 3, DeviceLanguage.Japanese)]
     [InlineData(1.5, 7, DeviceLanguage.Japanese)]
     [InlineData(1.5, 5, DeviceLanguage.ChineseTraditional)] // the secondary record's 0.5 s
-    public void Rows_appear_one_per_chat_view_time_and_the_play_button_with_the_fifth_step(double chatViewTime, int sections, DeviceLanguage language)
+    public void Rows_appear_one_per_chat_view_time_and_the_play_button_with_the_fifth_or_last_step(double chatViewTime, int sections, DeviceLanguage language)
     {
         using var q = new QuestionTestGame(Doc(chatViewTime, sections), language);
         var step = language == DeviceLanguage.Japanese ? chatViewTime : 0.5;
@@ -54,22 +54,16 @@ public class VovezLogDialogTests
         Assert.Equal(sections, q.Log.Rows.Count);
         Assert.All(q.Log.Rows, r => Assert.False(r.ActiveSelf));
         Assert.False(Shown(q.Log.NextButton));
-        var (rows, next) = Reveal(q, sections, 6 * step + 1);
+        var steps = Math.Max(5, sections);
+        var (rows, next) = Reveal(q, sections, (steps + 1) * step + 1);
 
         for (var i = 0; i < sections; i++)
         {
-            if (i < VovezLogDialog.RevealedRows)
-            {
-                Assert.NotNull(rows[i]);
-                Assert.InRange(rows[i]!.Value, (i + 1) * step - 0.001, (i + 1) * step + 1.0 / 60 + 0.001);
-            }
-            else
-            {
-                Assert.Null(rows[i]); // rows from the sixth on are never revealed
-            }
+            Assert.NotNull(rows[i]); // every section's row, the sixth and later too
+            Assert.InRange(rows[i]!.Value, (i + 1) * step - 0.001, (i + 1) * step + 1.0 / 60 + 0.001);
         }
         Assert.NotNull(next);
-        Assert.InRange(next!.Value, 5 * step - 0.001, 5 * step + 1.0 / 60 + 0.001);
+        Assert.InRange(next!.Value, steps * step - 0.001, steps * step + 1.0 / 60 + 0.001);
         Assert.Equal("Stage 1", q.Log.Title!.Content);
         Assert.True(q.Scene.Log.Contains("### Chat View Time = " + step.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.True(q.Scene.Log.Contains("### Haptic Time = 0.2"));
@@ -87,14 +81,12 @@ public class VovezLogDialogTests
         q.Game.onClickQuestionBtn = questionButton;
         q.Open(Dialog, 0);
 
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 6; i++)
         {
             Assert.True(q.Log.Rows[i].ActiveSelf, "row " + i);
         }
-        Assert.False(q.Log.Rows[5].ActiveSelf);
         Assert.True(Shown(q.Log.NextButton));
         q.G.Host.StepSeconds(10);
-        Assert.False(q.Log.Rows[5].ActiveSelf);
         Assert.False(q.Scene.Log.Contains("### Chat View Time"));
     }
 

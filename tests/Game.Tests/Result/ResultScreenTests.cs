@@ -48,7 +48,7 @@ public class ResultScreenTests
         Assert.Equal((0, 0), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
         Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
-        Assert.True(game.IsNext);
+        Assert.False(game.IsNext); // no play screen took it: the list comes next
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Platform.Ads;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -7,12 +8,27 @@ public class RetryAnswerRoadTests
 {
     private const string Retry = "Canvas/Layers/VovezRetryLayer";
 
+    // Every rewarded video the mediation service puts on screen from now on.
+    private static List<AdEvent> RewardedVideosShown(TestGame g)
+    {
+        var shown = new List<AdEvent>();
+        g.Scene.Services.Platform.Ads.AdEvent += e =>
+        {
+            if (e.Format == AdFormat.Rewarded && e.Kind == AdEventKind.Displayed)
+            {
+                shown.Add(e);
+            }
+        };
+        return shown;
+    }
+
     [Fact]
     public void A_miss_then_the_answer_offer_and_a_video_watched_to_its_end_lead_through_the_clear_screen_to_the_answer()
     {
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
+        var videos = RewardedVideosShown(g);
 
         g.TapWrong();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
@@ -26,10 +42,11 @@ public class RetryAnswerRoadTests
         var prompt = Assert.Single(dialogs.Open);
         Assert.Equal("動画を再生すると答えを見ることができます。動画をみますか?", prompt.Message);
         Assert.Equal(("はい", "いいえ", "閉じる"), (prompt.DecideLabel, prompt.CancelLabel, prompt.CloseLabel));
-        Assert.False(g.Scene.Log.Contains("### rewarded video shown"));
+        Assert.Empty(videos); // nothing before the answer
 
         Assert.True(dialogs.Answer(true));
         g.Host.StepSeconds(AdvertisingManager.RewardDelay + 0.1);
+        Assert.Single(videos);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         // The answer counts as a clear; the first answer of the run stays a miss, and so does the miss count.
         Assert.False(g.Game.FirstCheck["1_1"]);
@@ -51,13 +68,14 @@ public class RetryAnswerRoadTests
         using var g = RoadFixture.NewGame(RoadFixture.Content(3));
         g.Settle();
         g.EnterAt("VovezRetryLayer", 0, 1);
+        var videos = RewardedVideosShown(g);
         g.Host.Tap(Retry + "/btn_answer");
         g.Host.Step();
         g.Host.Tap("Canvas/PlatformOverlay/NativeDialog/Panel/plate/" + button);
         g.Host.StepSeconds(2);
         Assert.Equal("VovezRetryLayer", g.Layers.LayerNanme);
         Assert.False(g.Scene.Services.Platform.NativeDialogs.IsOpen);
-        Assert.False(g.Scene.Log.Contains("### rewarded video shown"));
+        Assert.Empty(videos);
         Assert.Equal(0, ResultFixture.Pref(g, "cleared_stage0_1"));
     }
 }

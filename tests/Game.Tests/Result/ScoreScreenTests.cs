@@ -94,6 +94,7 @@ public class ScoreScreenTests
         Assert.Equal((0, 2), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
         Assert.Equal(2, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+        Assert.False(game.IsNext); // no play screen took it: the list comes next
     }
 
     [Fact]

@@ -55,32 +55,38 @@ public class PlayScreenTests
         return ContentReader.Parse(json).Data![0].Section![0];
     }
 
+    // A picture of 800 x 1000 source pixels in a 400 x 500 rectangle (m = 0.5) at scale 1, anchored at the centre.
     [Theory]
-    [InlineData(false, 1f, 0, 0)]
-    [InlineData(false, 2f, 30, -20)]
-    [InlineData(true, 1f, 0, 0)]
-    [InlineData(true, 1.5f, -40, 25)]
-    public void Canvas_points_and_source_pixels_convert_both_ways(bool mirror, float scale, float ax, float ay)
+    [InlineData(false, 0, 400, 500)]
+    [InlineData(true, 0, 400, 500)]
+    [InlineData(false, 100, 400, 300)]
+    [InlineData(true, 100, 400, 700)]
+    public void A_tap_at_a_canvas_point_is_judged_at_these_source_pixels(bool mirror, float localY, float x, float y)
     {
-        using var g = new TestGame();
-        var play = g.StartPlay();
+        using var assets = new Game.Tests.Question.TempAssets();
+        assets.WritePicture("illust/stage/big", 800, 1000);
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(ContentFixtures.WithStages(1, 1))!;
+        doc["Data"]![0]!["Section"]![0]!["Illust"] = "big.png";
+        using var g = new TestGame(ContentFixtures.ToFileUrl(doc.ToJsonString()), assetsDir: assets.Root);
+        g.RunUntilLoaded();
+        var play = g.Play();
         play._touchPositionMirror = mirror;
         var picture = play.StageImage!.Transform;
-        picture.LocalScale = new Vector3(scale, scale, 1);
-        picture.AnchoredPosition = new Vector2(ax, ay);
-        foreach (var source in new[] { new Vector2(0, 0), new Vector2(375, 500), new Vector2(700, 120) })
-        {
-            var back = play.ToSourcePixels(play.CanvasPointOf(source));
-            Assert.Equal(source.X, back.X, 2);
-            Assert.Equal(source.Y, back.Y, 2);
-        }
-        if (scale == 1f)
-        {
-            // The picture's top-left corner is source (0, 0) without the mirror, (0, H) with it.
-            var topLeft = new Vector2(-375 + ax, 500 + ay);
-            Assert.Equal(0f, play.ToSourcePixels(topLeft).X, 2);
-            Assert.Equal(mirror ? 1000f : 0f, play.ToSourcePixels(topLeft).Y, 2);
-        }
+        picture.SizeDelta = new Vector2(400, 500);
+        picture.AnchoredPosition = Vector2.Zero;
+        g.StartPlay();
+        Assert.Equal(0.5f, play.SpriteMagnification, 4);
+        Assert.Equal(Vector3.One, picture.LocalScale);
+
+        g.Host.TapCanvas(new Vector2(0, localY));
+
+        Assert.True(play.AnswerChecked);
+        Assert.Equal(x, play.TouchPosition.X, 2);
+        Assert.Equal(y, play.TouchPosition.Y, 2);
+        // The tests' own way back to the canvas lands on the same point.
+        var back = play.CanvasPointOf(new Vector2(x, y));
+        Assert.Equal(0f, back.X, 2);
+        Assert.Equal(localY, back.Y, 2);
     }
 
     [Fact]

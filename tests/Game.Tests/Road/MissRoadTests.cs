@@ -57,6 +57,21 @@ public class MissRoadTests
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 
+    [Fact]
+    public void A_retry_of_a_play_that_names_no_section_logs_and_goes_back_to_the_stage_list()
+    {
+        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        // The review chat riddle's mark: section -1 of the selected stage.
+        g.EnterAt("VovezRetryLayer", 1, -1);
+        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_retry", "VovezStageSelectLayer");
+        g.Host.StepSeconds(1);
+
+        Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
+        Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### screen VovezPlayLayer");
+        Assert.False(g.Game.IsRetry);
+        Assert.Contains(g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.Contains("section -1 is no section to retry", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true, true, "VovezClearLayer")]
     [InlineData(true, false, "VovezRetryLayer")] // closed before the reward

@@ -74,8 +74,14 @@ public class NextScreenProgressTests
 
         g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
         Assert.Equal((0, "0", 0, 0), (game.SelectStageNumber, game.SelectStageName, game.LastCompletedStage, game.LastCompletedSection));
-        Assert.True(game.IsNext);
+        Assert.False(game.IsNext); // no play screen took it: the list comes next
         Assert.False(game.IsRetry);
+
+        // The next play from the list opens with one title card, not a second intro stacked on it.
+        g.Host.Tap("Canvas/Layers/VovezStageSelectLayer/ScrollView/Viewport/Content/0/Button");
+        g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 240, "play");
+        g.Host.StepSeconds(0.5);
+        Assert.Equal(1, RoadFixture.TitleCards(g));
     }
 
     [Fact]

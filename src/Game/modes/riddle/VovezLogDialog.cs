@@ -18,7 +18,10 @@ public sealed partial class VovezLogDialog : DialogBase
     public const string DialogName = "VovezLogDialog";
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
 
-    /// <summary>How many rows the reveal shows; rows from this index on are made and filled but never revealed.</summary>
+    /// <summary>
+    /// Reveal steps before the play button shows, at least: a stage of fewer sections still waits this many steps.
+    /// A longer stage reveals every row, one per step, and the button comes with its last row.
+    /// </summary>
     public const int RevealedRows = 5;
 
     /// <summary>Seconds between the play button and the hand-back of play input.</summary>
@@ -140,19 +143,23 @@ public sealed partial class VovezLogDialog : DialogBase
         Invoke(nameof(ShowLINE), view);
     }
 
+    /// <summary>Steps of the reveal: one per row, and at least <see cref="RevealedRows"/>.</summary>
+    public int RevealSteps => Math.Max(RevealedRows, _rows.Count);
+
     /// <summary>
-    /// One step of the reveal: while fewer than five rows are out, the next row is shown (a missing row is skipped),
-    /// the counter advances and the next step is scheduled; once five steps are done, "btn_next" is shown (so it
-    /// comes with the fifth row, and once more one step later).
+    /// One step of the reveal: while steps are left, the next row is shown (a missing row is skipped) and scrolled
+    /// into view, the counter advances and the next step is scheduled; once every step is done, "btn_next" is shown
+    /// (so it comes with the last step, and once more one step later).
     /// </summary>
     public void ShowLINE()
     {
-        if (_lineCount < RevealedRows)
+        if (_lineCount < RevealSteps)
         {
             var row = Row(_lineCount);
             if (row is not null)
             {
                 row.SetActive(true);
+                ScrollToBottom();
                 if (_hapticOnReveal)
                 {
                     Haptic();
@@ -160,7 +167,7 @@ public sealed partial class VovezLogDialog : DialogBase
             }
             _lineCount += 1;
             DoShowLINE();
-            if (_lineCount < RevealedRows)
+            if (_lineCount < RevealSteps)
             {
                 return;
             }
@@ -168,12 +175,12 @@ public sealed partial class VovezLogDialog : DialogBase
         _btnNext?.SetActive(true);
     }
 
-    /// <summary>Rows "0" to "4" (those that exist) and "btn_next" shown at once; later rows keep their visibility.</summary>
+    /// <summary>Every row and "btn_next" shown at once; the log stays at its top, the player scrolls down.</summary>
     public void ShowAllLINE()
     {
-        for (var i = 0; i < RevealedRows; i++)
+        foreach (var row in _rows)
         {
-            Row(i)?.SetActive(true);
+            row.SetActive(true);
         }
         _btnNext?.SetActive(true);
     }
@@ -230,7 +237,9 @@ public sealed partial class VovezLogDialog : DialogBase
     }
 
     // First closing tap since the showing: resets the counter and cancels the pending reveal (DECIDED: a hidden dialog
-    // runs no reveal, so a later showing never shares the counter with an old chain). Later taps are ignored.
+    // runs no reveal, so a later showing never shares the counter with an old chain). The question button's mark is
+    // used up too: it makes the showing it opened show every row at once, not every later log of the run.
+    // Later taps are ignored.
     private bool BeginClose()
     {
         if (_isClicked)
@@ -240,6 +249,7 @@ public sealed partial class VovezLogDialog : DialogBase
         _lineCount = 0;
         _isClicked = true;
         _onClickBackBtn = true;
+        GameManager.Instance.onClickQuestionBtn = false;
         CancelInvoke(nameof(ShowLINE));
         return true;
     }
@@ -254,7 +264,12 @@ public sealed partial class VovezLogDialog : DialogBase
         }
     }
 
-    private void ScrollToTop()
+    private void ScrollToTop() => ScrollTo(1f);
+
+    // The newest row in view: rows past the viewport's height would otherwise come out unseen below it.
+    private void ScrollToBottom() => ScrollTo(0f);
+
+    private void ScrollTo(float position)
     {
         if (_contentRectTransform?.GameObject.GetComponent<VerticalLayoutGroup>() is { } layout)
         {
@@ -262,7 +277,7 @@ public sealed partial class VovezLogDialog : DialogBase
         }
         if (_scrollRect is not null)
         {
-            _scrollRect.VerticalNormalizedPosition = 1f;
+            _scrollRect.VerticalNormalizedPosition = position;
         }
     }
 

@@ -187,15 +187,14 @@ public sealed partial class VovezNextLayer : LayerBase
             LayerManager.Instance.ChangeLayer(ResultLayerName, true);
             return;
         }
-        var count = GameManager.GetStageDatas()?.Count ?? 0;
-        if (game.SelectStageNumber >= count || game.SelectStageNumber < 0)
+        if (HubRoad.IsPastLastStage(game))
         {
-            VovezScoreLayer.ResetToFirstStage(game);
-            LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
+            HubRoad.BackToStageList(game);
             return;
         }
         if (!_hasSection)
         {
+            game.IsNext = false; // the list comes next, not a play screen that would take the flag
             LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
             return;
         }

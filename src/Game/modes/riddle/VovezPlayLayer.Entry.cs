@@ -70,7 +70,11 @@ public sealed partial class VovezPlayLayer
         _stageImage?.GameObject.SetActive(true);
         var prev = LayerManager.Instance.PrevLayerName;
         var introAtEntry = prev is "VovezStageSelectLayer" or "VovezTopLayer";
+        // A new play: judged and switched states of the last one end before its intro or question starts.
         _questionAsked = false;
+        _answerCheck = false;
+        _resultPending = false;
+        _switched = false;
         if (introAtEntry)
         {
             ShowTitle();
@@ -102,9 +106,6 @@ public sealed partial class VovezPlayLayer
             gm.IsRetry = false;
             gm.IsNext = false;
         }
-        _answerCheck = false;
-        _resultPending = false;
-        _switched = false;
         if (GameTimer is not null)
         {
             GameTimer.Initialize();

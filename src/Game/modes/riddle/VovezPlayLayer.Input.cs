@@ -7,7 +7,7 @@ using Engine.UI;
 
 namespace Game;
 
-// Taps, the judge, the long press, the buttons and the hand-off to the clear or miss screen.
+// Taps, the judge, the long press and the hand-off to the clear or miss screen.
 public sealed partial class VovezPlayLayer
 {
     private bool _resultPending;
@@ -239,6 +239,7 @@ public sealed partial class VovezPlayLayer
 
     public void ShowResultDialog()
     {
+        CloseDialogs();
         UIManager.Instance.ShowDialog("ResultDialog");
         _answerIcon?.SetActive(false);
     }
@@ -249,6 +250,7 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
+        CloseDialogs();
         LayerManager.Instance.SetLayer("VovezClearLayer");
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
@@ -261,13 +263,10 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
+        CloseDialogs();
         LayerManager.Instance.SetLayer("VovezMissLayer");
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
-        if (_showHintDialog)
-        {
-            UIManager.Instance.HideDialog("HintDialog", true);
-        }
     }
 
     private bool _switched;
@@ -289,88 +288,6 @@ public sealed partial class VovezPlayLayer
         {
             _stageImage.KillTweens();
             _stageImage.TweenFade(1f, 0.1f);
-        }
-    }
-
-    private void OnClickBack()
-    {
-        SoundManager.Instance.Play("btn_click");
-        GameManager.Instance.isPlaying = false;
-        LayerManager.Instance.ChangeLayer("VovezStageSelectLayer", true);
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
-        }
-        RestorePictureAlpha();
-    }
-
-    private void OnClickHint()
-    {
-        SoundManager.Instance.Play("btn_click");
-        var gm = GameManager.Instance;
-        if (!gm.isPlaying)
-        {
-            return;
-        }
-        gm.isPlaying = false;
-        UIManager.Instance.DialogDispTime = 0;
-        if (UIManager.Instance.GetDialog("HintDialog") is HintDialog hint)
-        {
-            hint.Callback = () =>
-            {
-                _showHintDialog = false;
-                if (_badgeText is not null)
-                {
-                    _badgeText.Content = GameManager.GetBadgeCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
-                }
-            };
-        }
-        _showHintDialog = true;
-        UIManager.Instance.ShowDialog("HintDialog");
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
-        }
-    }
-
-    private void OnClickQuestion()
-    {
-        SoundManager.Instance.Play("btn_click");
-        var gm = GameManager.Instance;
-        if (!gm.isPlaying)
-        {
-            return;
-        }
-        gm.isPlaying = false;
-        if (gm.addMode == GameManager.AddMode.LINE)
-        {
-            gm.onClickQuestionBtn = true;
-            UIManager.Instance.ShowDialog("VovezLogDialog");
-        }
-        else
-        {
-            UIManager.Instance.ShowDialog("QuestionDialog");
-        }
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
-        }
-    }
-
-    private void OnClickSetting()
-    {
-        SoundManager.Instance.Play("btn_click");
-        var gm = GameManager.Instance;
-        if (!gm.isPlaying)
-        {
-            return;
-        }
-        gm.isPlaying = false;
-        UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
         }
     }
 }

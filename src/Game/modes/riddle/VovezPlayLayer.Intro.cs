@@ -276,9 +276,9 @@ public sealed partial class VovezPlayLayer
     /// <summary>Asks the question (once per entry, even when a title card and a frontispiece both close).</summary>
     public void ShowQuestion()
     {
-        if (_questionAsked)
+        if (_questionAsked || _resultPending)
         {
-            Scene.Log.Info("### VovezPlayLayer: the question of this play was asked already");
+            Scene.Log.Info("### VovezPlayLayer: the question of this play was asked already, or the play is over");
             return;
         }
         var gm = GameManager.Instance;
@@ -293,7 +293,7 @@ public sealed partial class VovezPlayLayer
 
     private void QuestionFlow()
     {
-        if (_questionAsked)
+        if (_questionAsked || _resultPending)
         {
             return;
         }

@@ -98,6 +98,9 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     /// <summary>True from the judged tap until the next entry.</summary>
     public bool AnswerChecked => _answerCheck;
 
+    /// <summary>The hint dialog was opened from this screen and has not closed since.</summary>
+    public bool ShowsHintDialog => _showHintDialog;
+
     public float CountDown => _countDown;
 
     public bool IsTimerStopped => _isTimerStop;

@@ -212,10 +212,9 @@ public sealed class VovezResultLayer : LayerBase
         var game = GameManager.Instance;
         game.IsNext = true;
         game.IsRetry = false;
-        if (VovezScoreLayer.IsPastLastStage(game))
+        if (HubRoad.IsPastLastStage(game))
         {
-            VovezScoreLayer.ResetToFirstStage(game);
-            LayerManager.Instance.ChangeLayer(VovezNextLayer.StageSelectLayerName, true);
+            HubRoad.BackToStageList(game);
             return;
         }
         LayerManager.Instance.PreInitialize(VovezNextLayer.PlayLayerName);

@@ -42,7 +42,17 @@ public sealed class VovezRetryLayer : LayerBase
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        GameManager.Instance.IsRetry = true;
+        var game = GameManager.Instance;
+        var sections = VovezNextLayer.StageAt(game.SelectStageNumber)?.Section;
+        if (sections is null || game.CurrentSection < 0 || game.CurrentSection >= sections.Count)
+        {
+            // The review chat riddle marks its play with section -1: the play screen would put another section in
+            // its place, so there is nothing to try again here.
+            Scene.Log.Warning($"### VovezRetryLayer: stage {game.SelectStageNumber}, section {game.CurrentSection} is no section to retry; back to the stage list");
+            LayerManager.Instance.ChangeLayer(VovezNextLayer.StageSelectLayerName, true);
+            return;
+        }
+        game.IsRetry = true;
         LayerManager.Instance.PreInitialize(VovezNextLayer.PlayLayerName);
         LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
     }

@@ -183,29 +183,11 @@ public sealed class VovezScoreLayer : LayerBase
         var game = GameManager.Instance;
         game.IsNext = true;
         game.IsRetry = false;
-        if (IsPastLastStage(game))
+        if (HubRoad.IsPastLastStage(game))
         {
-            ResetToFirstStage(game);
-            LayerManager.Instance.ChangeLayer(VovezNextLayer.StageSelectLayerName, true);
+            HubRoad.BackToStageList(game);
             return;
         }
         LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
-    }
-
-    /// <summary>True when the selection lies at or past the end of the stage list (the list's last stage was finished).</summary>
-    internal static bool IsPastLastStage(GameManager game) => game.SelectStageNumber >= (GameManager.GetStageDatas()?.Count ?? 0);
-
-    /// <summary>
-    /// After the list's last stage: the selection goes back to the first stage, and the resume keys and the game
-    /// state are saved. DECIDED: the resume position is left as the answer screen set it (the first stage's first
-    /// section when the list was finished from it), so a replay of the last stage never moves it back.
-    /// </summary>
-    internal static void ResetToFirstStage(GameManager game)
-    {
-        game.SelectStageNumber = 0;
-        game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
-        game.Save();
     }
 }

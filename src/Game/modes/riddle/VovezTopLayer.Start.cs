@@ -63,6 +63,12 @@ public sealed partial class VovezTopLayer
     private void ChangeLayer(string examLayer)
     {
         var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : PlayLayerName;
+        if (!LayerManager.Instance.Layers.ContainsKey(target))
+        {
+            Scene.Log.Warning($"### VovezTopLayer: this game has no {target}; the start stays on the top screen");
+            ShowNotice();
+            return;
+        }
         if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(VovezNextLayer.StageAt(GameManager.Instance.SelectStageNumber)))
         {
             Scene.Log.Warning($"### VovezTopLayer: stage {GameManager.Instance.SelectStageNumber} cannot be entered; the stage list opens instead");

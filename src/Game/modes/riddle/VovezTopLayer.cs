@@ -62,12 +62,7 @@ public sealed partial class VovezTopLayer : LayerBase
     /// </summary>
     public bool IsBGM
     {
-        set
-        {
-            GameManager.Instance.IsBGM = value;
-            ShowMusicState(value);
-            SoundManager.Instance.SwitchAll(value);
-        }
+        set => GameManager.Instance.SwitchSound(value);
     }
 
     /// <summary>
@@ -79,6 +74,8 @@ public sealed partial class VovezTopLayer : LayerBase
         base.Create();
         _musicImage = GameObject.Find("btn_music")?.GetComponent<Image>();
         _musicText = GameObject.Find("btn_music/text")?.GetComponent<Text>();
+        // The settings dialog switches sound over this screen too: the button follows every switch.
+        GameManager.Instance.SoundSwitched += ShowMusicState;
         SetPointerUp("btn_start", OnClickStart);
         SetPointerUp("btn_i", OnClickPrivacyPolicy);
         SetPointerUp("btn_music", OnClickMusic);
@@ -101,6 +98,7 @@ public sealed partial class VovezTopLayer : LayerBase
     {
         base.Initialize();
         _starting = false;
+        HideNotice();
         var gm = GameManager.Instance;
         IsBGM = gm.LoadSoundSetting();
         AdvertisingManager.Instance.ShowBanner();
@@ -114,6 +112,14 @@ public sealed partial class VovezTopLayer : LayerBase
             StartRoutine(WaitLoadMethod(ShowOpening));
         }
         LayerManager.Instance.FadeTime = LeaveFadeTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager.Exists)
+        {
+            GameManager.Instance.SoundSwitched -= ShowMusicState;
+        }
     }
 
     private void ShowMusicState(bool on)

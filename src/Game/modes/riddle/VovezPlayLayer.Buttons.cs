@@ -1,0 +1,107 @@
+namespace Game;
+
+// The screen's own buttons (back, hint, question, settings) and the dialogs a finished play closes.
+public sealed partial class VovezPlayLayer
+{
+    // The play is over: whatever dialog is still up (a question or settings dialog the countdown ran out under, one
+    // opened from the header during the wait) slides out with the dimmers, without its close actions, so the result
+    // screen is not left under it.
+    private void CloseDialogs()
+    {
+        var ui = UIManager.Instance;
+        foreach (var name in ui.OpenDialogs.ToArray())
+        {
+            Scene.Log.Info("### VovezPlayLayer: the play is over; " + name + " closes");
+            ui.HideDialog(name, true);
+        }
+        _showHintDialog = false;
+    }
+
+    private void OnClickBack()
+    {
+        if (_resultPending)
+        {
+            // The judged result (or the time-out) always follows; going back now would let it land on the list.
+            Scene.Log.Info("### VovezPlayLayer: back is ignored while the result is pending");
+            return;
+        }
+        SoundManager.Instance.Play("btn_click");
+        GameManager.Instance.isPlaying = false;
+        LayerManager.Instance.ChangeLayer("VovezStageSelectLayer", true);
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+        RestorePictureAlpha();
+    }
+
+    private void OnClickHint()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying || _resultPending)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        UIManager.Instance.DialogDispTime = 0;
+        if (UIManager.Instance.GetDialog("HintDialog") is HintDialog hint)
+        {
+            hint.Callback = () =>
+            {
+                _showHintDialog = false;
+                if (_badgeText is not null)
+                {
+                    _badgeText.Content = GameManager.GetBadgeCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+            };
+        }
+        _showHintDialog = true;
+        UIManager.Instance.ShowDialog("HintDialog");
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+
+    private void OnClickQuestion()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying || _resultPending)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        if (gm.addMode == GameManager.AddMode.LINE)
+        {
+            gm.onClickQuestionBtn = true;
+            UIManager.Instance.ShowDialog("VovezLogDialog");
+        }
+        else
+        {
+            UIManager.Instance.ShowDialog("QuestionDialog");
+        }
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+
+    private void OnClickSetting()
+    {
+        SoundManager.Instance.Play("btn_click");
+        var gm = GameManager.Instance;
+        if (!gm.isPlaying || _resultPending)
+        {
+            return;
+        }
+        gm.isPlaying = false;
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog("ConfigDialog");
+        if (GameTimer is not null)
+        {
+            GameTimer.IsCount = false;
+        }
+    }
+}
