@@ -7,8 +7,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Stand-ins for what a phone gives: device facts, network reachability, opening links, haptics, the event log
-/// the service stand-ins write to, native dialogs, the display's requests, the store review and a seedable random
-/// source for game code. Each is a small working thing that tests drive directly.
+/// the service stand-ins write to, native dialogs, the display's requests, the store review, a seedable random
+/// source for game code and the ad networks. Each is a small working thing that tests drive directly.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -26,6 +26,11 @@ public sealed class PlatformServices
         Display = new DisplaySettings(log);
         StoreReview = new StoreReviewService(_mainThread, log);
         Ads = new MediationService(log);
+        Func<bool> reachable = () => Network.IsReachable;
+        AdMob = new AdMobService(log, reachable);
+        Adg = new AdgService(log, reachable);
+        Five = new FiveService(log, reachable);
+        Pangle = new PangleService(log, reachable);
     }
 
     public DeviceInfo Device { get; }
@@ -52,6 +57,15 @@ public sealed class PlatformServices
     /// <summary>The ad-mediation service stand-in (banner, medium rectangle, interstitials, rewarded videos).</summary>
     public MediationService Ads { get; }
 
+    /// <summary>The rectangle networks besides the mediation service: AdMob banner views, the ADG plugin, FIVE custom layouts, Pangle express banners.</summary>
+    public AdMobService AdMob { get; }
+
+    public AdgService Adg { get; }
+
+    public FiveService Five { get; }
+
+    public PangleService Pangle { get; }
+
     /// <summary>
     /// Called when a scene is made with these services: callbacks handed back to the main thread (dialog answers)
     /// run in that scene's steps from now on, and event times come from its clock.
@@ -60,6 +74,10 @@ public sealed class PlatformServices
     {
         _mainThread.Attach(scene);
         Ads.Attach(scene);
+        AdMob.Attach(scene);
+        Adg.Attach(scene);
+        Five.Attach(scene);
+        Pangle.Attach(scene);
         var clock = scene.Clock;
         Events.NowSource = () => clock.Now;
     }
