@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform.Ads;
+using Engine.Platform.Sdk;
 using Engine.Storage;
 
 namespace Engine.Platform;
@@ -8,7 +9,8 @@ namespace Engine.Platform;
 /// <summary>
 /// Stand-ins for what a phone gives: device facts, network reachability, opening links, haptics, the event log
 /// the service stand-ins write to, native dialogs, the display's requests, the store review, a seedable random
-/// source for game code and the ad networks. Each is a small working thing that tests drive directly.
+/// source for game code, the ad networks, the social, attribution and analytics SDKs, the tracking permission,
+/// the share sheet and local notifications. Each is a small working thing that tests drive directly.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -31,6 +33,12 @@ public sealed class PlatformServices
         Adg = new AdgService(log, reachable);
         Five = new FiveService(log, reachable);
         Pangle = new PangleService(log, reachable);
+        Social = new SocialSdk(Events, _mainThread, log);
+        Attribution = new AttributionSdk(Events, log);
+        Analytics = new AnalyticsSdk(Events, log);
+        Tracking = new TrackingPermission(Events, _mainThread, log);
+        Share = new ShareSheetService(Events, log);
+        Notifications = new LocalNotificationService(Events, log);
     }
 
     public DeviceInfo Device { get; }
@@ -65,6 +73,21 @@ public sealed class PlatformServices
     public FiveService Five { get; }
 
     public PangleService Pangle { get; }
+
+    /// <summary>The SDK stand-ins that write each call to <see cref="Events"/>: social platform, attribution, analytics, tracking permission.</summary>
+    public SocialSdk Social { get; }
+
+    public AttributionSdk Attribution { get; }
+
+    public AnalyticsSdk Analytics { get; }
+
+    public TrackingPermission Tracking { get; }
+
+    /// <summary>The system share sheet (drawn by the platform overlay; each share also in <see cref="Events"/>).</summary>
+    public ShareSheetService Share { get; }
+
+    /// <summary>Local notifications (recorded in <see cref="Events"/> with their due times).</summary>
+    public LocalNotificationService Notifications { get; }
 
     /// <summary>
     /// Called when a scene is made with these services: callbacks handed back to the main thread (dialog answers)
