@@ -7,8 +7,8 @@ namespace Engine.Platform;
 /// seconds), cancel all. Each call is written to the event log (channel "notification": "initialize", "schedule"
 /// with the id, texts, delay and due time, "cancel_all" with the number cancelled). Times come from the event log's
 /// clock. Nothing is shown on the desktop: what would appear, and when, is in <see cref="Scheduled"/> and the log.
-/// Scheduling before the service is initialised, or with a delay that is negative or not a number, is refused and
-/// logged.
+/// Scheduling before the service is initialised, or with a delay that is negative, not a number or past the
+/// calendar's end, is refused and logged.
 /// </summary>
 public sealed class LocalNotificationService
 {
@@ -44,12 +44,12 @@ public sealed class LocalNotificationService
             _log.Warning("### notification stand-in: schedule before initialise is refused");
             return null;
         }
-        if (!double.IsFinite(delaySeconds) || delaySeconds < 0 || delaySeconds > TimeSpan.MaxValue.TotalSeconds / 2)
+        var now = EventLogEntry.ToUtc(_events.NowSource());
+        if (!double.IsFinite(delaySeconds) || delaySeconds < 0 || delaySeconds >= (DateTime.MaxValue - now).TotalSeconds)
         {
             _log.Warning($"### notification stand-in: a delay of {delaySeconds} s is refused");
             return null;
         }
-        var now = EventLogEntry.ToUtc(_events.NowSource());
         var note = new ScheduledNotification(++_lastId, title ?? "", body ?? "", delaySeconds, now, now.AddSeconds(delaySeconds));
         _scheduled.Add(note);
         _events.Write(Channel, "schedule", ("id", note.Id), ("title", note.Title), ("body", note.Body),

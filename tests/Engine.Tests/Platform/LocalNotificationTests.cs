@@ -43,6 +43,7 @@ public sealed class LocalNotificationTests : IDisposable
     [InlineData(true, -1)]
     [InlineData(true, double.NaN)]
     [InlineData(true, double.PositiveInfinity)]
+    [InlineData(true, 1e15)] // beyond the year 9999
     public void Scheduling_before_initialising_or_with_a_bad_delay_is_refused(bool initialise, double delay)
     {
         if (initialise)
