@@ -44,14 +44,15 @@ public sealed class EngineServices : IDisposable
     {
         var data = new DataDirectory(dataDirectory ?? Path.Combine(Path.GetTempPath(), "riddle-" + Guid.NewGuid().ToString("N")), log);
         var decoders = new ImageDecoders();
+        var http = new HttpService(log, decoders);
         return new EngineServices
         {
             Data = data,
             Preferences = new PreferenceStore(data, log),
             Resources = new ResourceStore(assetsDirectory ?? ResourceStore.FindAssetsDirectory(), log, decoders),
             Audio = new RecordingAudioBackend(),
-            Http = new HttpService(log, decoders),
-            Platform = new PlatformServices(data, log),
+            Http = http,
+            Platform = new PlatformServices(data, log, http.Reachability),
         };
     }
 

@@ -130,6 +130,20 @@ public sealed partial class HttpService : IDisposable
         return request;
     }
 
+    /// <summary>
+    /// Whether an address may be sent credentials (an access token, a key): true for an absolute https address,
+    /// and for plain http only to this machine (a loopback address or "localhost", as servers started by tests are);
+    /// false for anything else, an empty or relative address included. Decided from the text alone, with no lookup.
+    /// </summary>
+    public static bool IsSafeForCredentials(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || string.IsNullOrEmpty(uri.Host))
+        {
+            return false;
+        }
+        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+    }
+
     /// <summary>Adds the system that delivers completions to the scene; called when the scene is made.</summary>
     internal void Attach(Scene scene)
     {

@@ -9,24 +9,18 @@ namespace Engine.Platform.Overlay;
 /// the whole canvas that takes every tap under it, a plate with the title, the message, the cancel and decide
 /// buttons side by side and, when the dialog has a close label, a close button below them. A tap on decide answers
 /// true, on cancel or close false. The view follows the service in every late frame hook (and in
-/// <see cref="Refresh"/>): a dialog shown or answered during a step is on or off screen when that step's frame is
+/// <see cref="OverlayWindowView{T}.Refresh"/>): a dialog shown or answered during a step is on or off screen when that step's frame is
 /// drawn, and its buttons take taps from the next step on. An empty title or message hides its label.
 /// </summary>
-public sealed class NativeDialogView : Component
+public sealed class NativeDialogView : OverlayWindowView<NativeDialog>
 {
     public const string ObjectName = "NativeDialog";
 
-    private GameObject _panel = null!;
     private Text _title = null!;
     private Text _message = null!;
     private Text _decide = null!;
     private Text _cancel = null!;
     private Text _close = null!;
-
-    /// <summary>The dialog on screen now, or null.</summary>
-    public NativeDialog? Shown { get; private set; }
-
-    public bool IsShowing => Shown is not null;
 
     /// <summary>
     /// Builds "NativeDialog" under <paramref name="parent"/>: "Panel" (hidden until a dialog shows) holding the
@@ -42,9 +36,9 @@ public sealed class NativeDialogView : Component
 
     private void Build(GameObject o)
     {
-        _panel = OverlayWidgets.Fill("Panel", o);
-        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _panel), OverlayWidgets.Dim);
-        var plate = OverlayWidgets.Node("plate", _panel, new Vector2(620, 540), Vector2.Zero);
+        Panel = OverlayWidgets.Fill("Panel", o);
+        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", Panel), OverlayWidgets.Dim);
+        var plate = OverlayWidgets.Node("plate", Panel, new Vector2(620, 540), Vector2.Zero);
         OverlayWidgets.Panel(plate, OverlayWidgets.Plate);
         _title = OverlayWidgets.Label("title", plate, 38, new Vector2(560, 64), new Vector2(0, 212), OverlayWidgets.Ink);
         _message = OverlayWidgets.Label("message", plate, 30, new Vector2(560, 200), new Vector2(0, 50), OverlayWidgets.Ink);
@@ -54,34 +48,21 @@ public sealed class NativeDialogView : Component
             OverlayWidgets.Blue, Color.White, 32, () => Answer(true));
         _close = OverlayWidgets.Button("btn_close", plate, new Vector2(560, 76), new Vector2(0, -214),
             OverlayWidgets.Soft, OverlayWidgets.Muted, 30, () => Answer(false));
-        _panel.SetActive(false);
+        Panel.SetActive(false);
     }
 
     private NativeDialogService Service => Scene.Services.Platform.NativeDialogs;
 
-    protected internal override void LateUpdate() => Refresh();
+    protected override NativeDialog? Current => Service.Current;
 
-    /// <summary>Shows the service's current dialog, or hides the panel when there is none.</summary>
-    public void Refresh()
+    protected override void Fill(NativeDialog current)
     {
-        var current = Service.Current;
-        if (ReferenceEquals(current, Shown))
-        {
-            return;
-        }
-        Shown = current;
-        if (current is null)
-        {
-            _panel.SetActive(false);
-            return;
-        }
         SetLabel(_title, current.Title);
         SetLabel(_message, current.Message);
         _decide.Content = current.DecideLabel;
         _cancel.Content = current.CancelLabel;
         _close.Content = current.CloseLabel ?? "";
         _close.GameObject.Parent!.SetActive(!string.IsNullOrEmpty(current.CloseLabel));
-        _panel.SetActive(true);
     }
 
     private static void SetLabel(Text label, string text)
@@ -90,13 +71,5 @@ public sealed class NativeDialogView : Component
         label.GameObject.SetActive(!string.IsNullOrEmpty(text));
     }
 
-    private void Answer(bool decided)
-    {
-        // Only the dialog the player sees is answered (another may have been answered from code meanwhile).
-        if (Shown is not null && ReferenceEquals(Service.Current, Shown))
-        {
-            Service.Answer(decided);
-        }
-        Refresh();
-    }
+    private void Answer(bool decided) => Answer(_ => Service.Answer(decided));
 }

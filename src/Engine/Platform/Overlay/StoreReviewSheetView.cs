@@ -10,20 +10,13 @@ namespace Engine.Platform.Overlay;
 /// (<see cref="StoreReviewService.Close"/>); either way the sheet goes. The view follows the service in every late
 /// frame hook, as <see cref="NativeDialogView"/> does.
 /// </summary>
-public sealed class StoreReviewSheetView : Component
+public sealed class StoreReviewSheetView : OverlayWindowView<ReviewSheet>
 {
     public const string ObjectName = "ReviewSheet";
     public const string TitleText = "このゲームはいかがですか？";
     public const string HelpText = "星をタップして評価してください。";
     public const string CloseText = "今はしない";
     public const string StarText = "★";
-
-    private GameObject _panel = null!;
-
-    /// <summary>The sheet on screen now, or null.</summary>
-    public ReviewSheet? Shown { get; private set; }
-
-    public bool IsShowing => Shown is not null;
 
     /// <summary>
     /// Builds "ReviewSheet" under <paramref name="parent"/>: "Panel" (hidden until a sheet shows) holding the dimmer
@@ -39,9 +32,9 @@ public sealed class StoreReviewSheetView : Component
 
     private void Build(GameObject o)
     {
-        _panel = OverlayWidgets.Fill("Panel", o);
-        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _panel), OverlayWidgets.Dim);
-        var plate = OverlayWidgets.Node("plate", _panel, new Vector2(580, 440), Vector2.Zero);
+        Panel = OverlayWidgets.Fill("Panel", o);
+        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", Panel), OverlayWidgets.Dim);
+        var plate = OverlayWidgets.Node("plate", Panel, new Vector2(580, 440), Vector2.Zero);
         OverlayWidgets.Panel(plate, OverlayWidgets.Plate);
         OverlayWidgets.Label("title", plate, 36, new Vector2(540, 60), new Vector2(0, 160), OverlayWidgets.Ink).Content = TitleText;
         OverlayWidgets.Label("help", plate, 28, new Vector2(540, 50), new Vector2(0, 96), OverlayWidgets.Muted).Content = HelpText;
@@ -53,38 +46,26 @@ public sealed class StoreReviewSheetView : Component
         }
         OverlayWidgets.Button("btn_close", plate, new Vector2(540, 80), new Vector2(0, -160),
             OverlayWidgets.Soft, OverlayWidgets.Blue, 32, () => Answer(0)).Content = CloseText;
-        _panel.SetActive(false);
+        Panel.SetActive(false);
     }
 
     private StoreReviewService Service => Scene.Services.Platform.StoreReview;
 
-    protected internal override void LateUpdate() => Refresh();
+    protected override ReviewSheet? Current => Service.Sheet;
 
-    /// <summary>Shows the service's open sheet, or hides the panel when there is none.</summary>
-    public void Refresh()
+    protected override void Fill(ReviewSheet item)
     {
-        var current = Service.Sheet;
-        if (ReferenceEquals(current, Shown))
-        {
-            return;
-        }
-        Shown = current;
-        _panel.SetActive(current is not null);
     }
 
-    private void Answer(int stars)
+    private void Answer(int stars) => Answer(_ =>
     {
-        if (Shown is not null && ReferenceEquals(Service.Sheet, Shown))
+        if (stars > 0)
         {
-            if (stars > 0)
-            {
-                Service.Rate(stars);
-            }
-            else
-            {
-                Service.Close();
-            }
+            Service.Rate(stars);
         }
-        Refresh();
-    }
+        else
+        {
+            Service.Close();
+        }
+    });
 }
