@@ -82,7 +82,10 @@ public sealed class GameRunner
         try
         {
             var assets = Options.AssetsDirectory ?? ResourceStore.FindAssetsDirectory();
-            if (!Options.Headless && !DisplayProbe.TryFindDisplay(Environment, out var reason))
+            // Held until the window is open: a display that loses its only client resets and refuses the window.
+            var reason = "";
+            using var display = Options.Headless ? null : DisplayProbe.Hold(Environment, out reason);
+            if (!Options.Headless && display is null)
             {
                 _out.WriteLine(reason);
                 return ExitNoDisplay;
@@ -93,7 +96,7 @@ public sealed class GameRunner
             var scene = CreateScene(assets, fonts, withDevice: !Options.Headless);
             if (window is not null)
             {
-                RunWindow(scene, window, fonts!);
+                RunWindow(scene, window, fonts!, display);
             }
             else
             {
@@ -159,9 +162,10 @@ public sealed class GameRunner
         return scene;
     }
 
-    private void RunWindow(Scene scene, WindowOptions options, FontChain fonts)
+    private void RunWindow(Scene scene, WindowOptions options, FontChain fonts, IDisposable? display)
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
+        display?.Dispose();
         Action<CapturedFrame>? onLast = Options.Screenshot is null ? null : SaveScreenshot;
         var input = InputHandler ?? (raw => raw.CopyTo(EventSystem.Get(scene).State));
         StepsRun = window.Run(scene, FrameSource, input, Options.Frames, onLast);

@@ -51,16 +51,16 @@ public sealed partial class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window after checking that a display exists; throws <see cref="DisplayUnavailableException"/>
-    /// (and opens nothing) when none does. <paramref name="screen"/> is kept in step with the window's size
-    /// (pass the scene's <c>Services.Screen</c>).
+    /// Opens the window once a connection to the display could be opened (a few tries, see
+    /// <see cref="DisplayProbe.Hold"/>); that connection stays open until the window has its own, so the display
+    /// cannot reset in between. Throws <see cref="DisplayUnavailableException"/> (and opens nothing) when there is
+    /// no display. <paramref name="screen"/> is kept in step with the window's size (pass the scene's
+    /// <c>Services.Screen</c>).
     /// </summary>
     public static RaylibWindow Open(WindowOptions options, FontChain fonts, ScreenInfo? screen = null)
     {
-        if (!DisplayProbe.TryFindDisplay(out var reason))
-        {
-            throw new DisplayUnavailableException(reason);
-        }
+        using var display = DisplayProbe.Hold(Environment.GetEnvironmentVariable, out var reason)
+            ?? throw new DisplayUnavailableException(reason);
         return new RaylibWindow(options, fonts, screen ?? new ScreenInfo());
     }
 
