@@ -20,6 +20,14 @@ public static class Program
         {
             return StartupCommand.Run(args[1..], mainStarted);
         }
+        if (args.Length > 0 && args[0] == AllocationCommand.Name)
+        {
+            return AllocationCommand.Run(args[1..]);
+        }
+        if (args.Length > 0 && args[0] == AllocationCommand.Name)
+        {
+            return AllocationCommand.Run(args[1..]);
+        }
         var expanded = args.SelectMany(a => a == "--quick" ? ["--job", "short"] : new[] { a }).ToArray();
         if (!expanded.Contains("--filter"))
         {

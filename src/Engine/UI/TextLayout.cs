@@ -49,8 +49,10 @@ internal sealed class TextLayout
 
     private readonly List<Glyph> _glyphs = new();
     private readonly List<RichSpan> _styles = new();
+    // Advances by code point and size; kept across rebuilds (a counter that changes every second measures nothing new).
     private readonly Dictionary<(int, float), float> _widths = new();
-    private readonly StringBuilder _sb = new();
+    private char[] _chars = new char[64];
+    private int _charCount;
 
     private string? _content;
     private float _fontSize;
@@ -69,6 +71,9 @@ internal sealed class TextLayout
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 
+    /// <summary>The tallest line box (<see cref="Line.MaxLineHeight"/>) of all lines.</summary>
+    public float MaxLineBox { get; private set; }
+
     /// <summary>Lays the text out unless nothing changed since the last call. A width of 0 or less means no wrapping.</summary>
     public void Update(string content, float fontSize, float lineSpacing, bool rich, float wrapWidth, ITextMeasurer measurer)
     {
@@ -86,6 +91,10 @@ internal sealed class TextLayout
         _lineSpacing = lineSpacing;
         _rich = rich;
         _wrapWidth = wrapWidth;
+        if (!ReferenceEquals(measurer, _measurer))
+        {
+            _widths.Clear();
+        }
         _measurer = measurer;
         Build(content, fontSize, lineSpacing, rich, wrapWidth, measurer);
     }
@@ -96,14 +105,15 @@ internal sealed class TextLayout
         Lines.Clear();
         _glyphs.Clear();
         _styles.Clear();
-        _widths.Clear();
         Height = 0;
         Width = 0;
+        MaxLineBox = 0;
         if (content.Length == 0)
         {
             return;
         }
-        if (rich)
+        // Text without a tag is one span: the parser (and its copies of the text) is only needed for markup.
+        if (rich && content.Contains('<', StringComparison.Ordinal))
         {
             _styles.AddRange(RichText.Parse(content, fontSize));
         }
@@ -171,7 +181,7 @@ internal sealed class TextLayout
     {
         if (!_widths.TryGetValue((cp, size), out var w))
         {
-            w = measurer.MeasureWidth(char.ConvertFromUtf32(cp), size);
+            w = measurer.MeasureRune(cp, size);
             _widths[(cp, size)] = w;
         }
         return w;
@@ -246,18 +256,19 @@ internal sealed class TextLayout
         var line = new Line { Top = Height, MaxLineHeight = maxLh, Height = maxLh * lineSpacing, FirstRun = Runs.Count };
         var x = 0f;
         var i0 = start;
-        _sb.Clear();
+        _charCount = 0;
+        string? onlyRun = null;
         while (i0 < visibleEnd)
         {
             var style = _glyphs[i0].Style;
-            var runStart = _sb.Length;
+            var runStart = _charCount;
             var runX = x;
             var allSpaces = true;
             var i1 = i0;
             while (i1 < visibleEnd && _glyphs[i1].Style == style)
             {
                 var g = _glyphs[i1];
-                _sb.Append(char.ConvertFromUtf32(g.Rune));
+                Append(g.Rune);
                 x += g.Width;
                 allSpaces &= g.Space;
                 i1++;
@@ -265,9 +276,11 @@ internal sealed class TextLayout
             if (!allSpaces)
             {
                 var span = _styles[style];
+                var text = Chars(runStart, span.Text);
+                onlyRun = runStart == 0 && i1 == visibleEnd ? text : null;
                 Runs.Add(new Run
                 {
-                    Text = _sb.ToString(runStart, _sb.Length - runStart),
+                    Text = text,
                     X = runX,
                     Width = x - runX,
                     Size = span.Size,
@@ -277,10 +290,38 @@ internal sealed class TextLayout
             i0 = i1;
         }
         line.Width = x;
-        line.Text = _sb.ToString();
+        line.Text = onlyRun ?? Chars(0, null);
         line.RunCount = Runs.Count - line.FirstRun;
         Lines.Add(line);
         Height += line.Height;
         Width = MathF.Max(Width, x);
+        MaxLineBox = MathF.Max(MaxLineBox, maxLh);
+    }
+
+    private void Append(int rune)
+    {
+        if (_charCount + 2 > _chars.Length)
+        {
+            Array.Resize(ref _chars, _chars.Length * 2);
+        }
+        _charCount += new Rune(rune).EncodeToUtf16(_chars.AsSpan(_charCount));
+    }
+
+    /// <summary>
+    /// The characters gathered from <paramref name="start"/> on as a string: <paramref name="whole"/> itself when
+    /// they are exactly its text (a one-line, one-style text shares its content string), else a new string.
+    /// </summary>
+    private string Chars(int start, string? whole)
+    {
+        var chars = _chars.AsSpan(start, _charCount - start);
+        if (chars.IsEmpty)
+        {
+            return "";
+        }
+        if (whole is not null && chars.SequenceEqual(whole))
+        {
+            return whole;
+        }
+        return _content is { } content && chars.SequenceEqual(content) ? content : new string(chars);
     }
 }
