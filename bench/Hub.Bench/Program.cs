@@ -20,9 +20,17 @@ public static class Program
         {
             return StartupCommand.Run(args[1..], mainStarted);
         }
+        if (args.Length > 0 && args[0] == ListCommand.Name)
+        {
+            return ListCommand.Run(args[1..]);
+        }
         if (args.Length > 0 && args[0] == AllocationCommand.Name)
         {
             return AllocationCommand.Run(args[1..]);
+        }
+        if (args.Length > 0 && args[0] == ListCommand.Name)
+        {
+            return ListCommand.Run(args[1..]);
         }
         if (args.Length > 0 && args[0] == AllocationCommand.Name)
         {

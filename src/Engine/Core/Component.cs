@@ -72,6 +72,7 @@ public abstract class Component
             _enabled = value;
             if (_gameObject is not null)
             {
+                Scene.MarkLayoutChanged();
                 Scene.Lifecycle.OnComponentEnabledChanged(this);
             }
         }

@@ -11,7 +11,9 @@ namespace Engine.Rendering;
 /// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
 /// <see cref="CanvasGroup"/>s above it. An enabled <see cref="RectMask"/> wraps its children in PushClip/PopClip;
 /// each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
-/// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing.
+/// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing; children of
+/// an object with <see cref="RectTransform.CullsChildren"/> (a scroll view's rows) whose rectangle is outside the
+/// clip are not visited at all.
 /// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
 /// </summary>
 public static class CanvasRenderer
@@ -82,10 +84,20 @@ public static class CanvasRenderer
             }
             list.PushClip(clip);
         }
+        // Culled children are tested by their bounds in this element's space against the clip brought into it.
+        ReadOnlySpan<Rect> bounds = default;
+        var localClip = default(Rect);
+        var inverse = default(Matrix3x2);
+        var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        if (culls)
+        {
+            bounds = ChildBoundsCache.Of(o, size, pivot);
+            localClip = UiGeometry.Bounds(clip, inverse);
+        }
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed)
+            if (!child.ActiveSelf || child.IsDestroyed || (culls && !ChildBoundsCache.Touches(bounds[i], localClip)))
             {
                 continue;
             }

@@ -19,9 +19,34 @@ public class Text : Graphic
     private TextLayout _layout = new();
     private TextLayout _unwrapped = new();
 
-    public string Content { get; set; } = "";
+    private string _content = "";
+    private float _fontSize = 32f;
 
-    public float FontSize { get; set; } = 32f;
+    public string Content
+    {
+        get => _content;
+        set
+        {
+            if (!ReferenceEquals(_content, value))
+            {
+                _content = value;
+                MarkLayoutChanged();
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (_fontSize != value)
+            {
+                _fontSize = value;
+                MarkLayoutChanged();
+            }
+        }
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -52,6 +77,9 @@ public class Text : Graphic
 
     /// <summary>The visible characters of line <paramref name="index"/> after wrapping (tags removed, hanging spaces dropped).</summary>
     public string GetLineText(int index) => Layout(Transform.Rect.Width).Lines[index].Text;
+
+    // A text's size feeds layout groups that size their children by it.
+    private void MarkLayoutChanged() => GameObjectOrNull?.Scene.MarkLayoutChanged();
 
     private TextLayout Layout(float width)
     {
