@@ -122,18 +122,13 @@ public static class ListCommand
             CanvasRenderer.Build(scene, list);
             scene.EndOfFrame();
         }
-        long tt = 0, tb = 0;
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
-            var a = Stopwatch.GetTimestamp();
             scene.Tick();
-            var b = Stopwatch.GetTimestamp();
             CanvasRenderer.Build(scene, list);
-            tb += Stopwatch.GetTimestamp() - b; tt += b - a;
             scene.EndOfFrame();
         }
-        Console.WriteLine($"SPLIT tick {tt * 1e6 / Stopwatch.Frequency / frames:0.0} us build {tb * 1e6 / Stopwatch.Frequency / frames:0.0} us; updaters {scene.FrameHookCount}");
         return (longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames);
     }
 

@@ -96,8 +96,13 @@ public static class CanvasRenderer
         }
         for (var i = 0; i < children.Count; i++)
         {
+            // The bounds first: a row out of view is skipped without touching its object.
+            if (culls && !ChildBoundsCache.Touches(bounds[i], localClip))
+            {
+                continue;
+            }
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || (culls && !ChildBoundsCache.Touches(bounds[i], localClip)))
+            if (!child.ActiveSelf || child.IsDestroyed)
             {
                 continue;
             }

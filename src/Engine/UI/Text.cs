@@ -16,8 +16,9 @@ namespace Engine.UI;
 /// </summary>
 public class Text : Graphic
 {
-    private TextLayout _layout = new();
-    private TextLayout _unwrapped = new();
+    // Made on first use: a copied row of a list does not pay for layouts it may never need.
+    private TextLayout? _layout;
+    private TextLayout? _unwrapped;
 
     private string _content = "";
     private float _fontSize = 32f;
@@ -67,6 +68,7 @@ public class Text : Graphic
     {
         get
         {
+            _unwrapped ??= new TextLayout();
             _unwrapped.Update(Content ?? "", FontSize, LineSpacing, RichText, 0f, Scene.Services.TextMeasurer);
             return _unwrapped.Width;
         }
@@ -83,14 +85,15 @@ public class Text : Graphic
 
     private TextLayout Layout(float width)
     {
+        _layout ??= new TextLayout();
         _layout.Update(Content ?? "", FontSize, LineSpacing, RichText, Wrap ? width : 0f, Scene.Services.TextMeasurer);
         return _layout;
     }
 
     protected internal override void OnCloned(Component source)
     {
-        _layout = new TextLayout();
-        _unwrapped = new TextLayout();
+        _layout = null;
+        _unwrapped = null;
     }
 
     protected internal override void Populate(in GraphicDrawContext context)
@@ -101,8 +104,8 @@ public class Text : Graphic
             return;
         }
         var rect = context.Rect;
-        _layout.Update(Content, FontSize, LineSpacing, RichText, Wrap ? rect.Width : 0f, context.Measurer);
-        var layout = _layout;
+        var layout = _layout ??= new TextLayout();
+        layout.Update(Content, FontSize, LineSpacing, RichText, Wrap ? rect.Width : 0f, context.Measurer);
         var (vertical, horizontal) = ((int)Alignment / 3, (int)Alignment % 3);
         var top = vertical switch
         {

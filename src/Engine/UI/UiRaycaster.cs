@@ -108,8 +108,12 @@ public static class UiRaycaster
         }
         for (var i = 0; i < children.Count; i++)
         {
+            if (culls && !bounds[i].Contains(localPoint))
+            {
+                continue;
+            }
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed || (culls && !bounds[i].Contains(localPoint)))
+            if (!child.ActiveSelf || child.IsDestroyed)
             {
                 continue;
             }
