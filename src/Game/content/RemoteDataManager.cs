@@ -55,7 +55,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
             LogFailure(request.Error ?? "network error");
             yield break;
         }
-        if (SaveMsgData(request.Text ?? ""))
+        if (SaveMsgData(request.Bytes))
         {
             _done = true;
             Scene.Log.Info("S3 Download Success");
@@ -72,14 +72,25 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     }
 
     /// <summary>Parses the text and installs it when it holds the plain "Status" record.</summary>
-    public bool SaveMsgData(string json)
+    public bool SaveMsgData(string json) =>
+        ContentReader.TryParse(json, out var parsed, out var error) ? Install(parsed) : Rejected(error);
+
+    /// <summary>
+    /// Parses a downloaded body from its bytes (no string of the whole body is made; it accepts what the text form
+    /// accepts) and installs it when it holds the plain "Status" record.
+    /// </summary>
+    public bool SaveMsgData(ReadOnlySpan<byte> body) =>
+        ContentReader.TryParseDownload(body, out var parsed, out var error) ? Install(parsed) : Rejected(error);
+
+    private bool Rejected(string error)
     {
-        if (!ContentReader.TryParse(json, out var parsed, out var error))
-        {
-            Scene.Log.Error("### the content document does not parse: " + error);
-            return false;
-        }
-        if (parsed!.Status is null)
+        Scene.Log.Error("### the content document does not parse: " + error);
+        return false;
+    }
+
+    private bool Install(RemoteData parsed)
+    {
+        if (parsed.Status is null)
         {
             Scene.Log.Error("### the content document has no Status record");
             return false;
