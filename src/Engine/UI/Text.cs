@@ -117,21 +117,51 @@ public class Text : Graphic
         var scaleY = new Vector2(m.M21, m.M22).Length();
         var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         var tint = StateTint;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        // Upright text (no turn, no mirror) is cut to what the clip shows: the lines in view are found by their tops
+        // and a run wider than the view gives only its characters in view, so a text of millions of characters
+        // costs what its visible part costs.
+        var upright = m.M12 == 0f && m.M21 == 0f && m.M11 > 0f && m.M22 > 0f;
+        var clip = context.Clip;
+        var clipBottom = (clip.YMin - m.M32) / m.M22;
+        var clipTop = (clip.YMax - m.M32) / m.M22;
+        var clipLeft = (clip.XMin - m.M31) / m.M11;
+        var clipRight = (clip.XMax - m.M31) / m.M11;
+        var first = upright ? layout.FirstLineFrom(top - clipTop - layout.MaxLineBox) : 0;
+        for (var l = first; l < lines.Count; l++)
         {
+            var line = lines[l];
+            var lineTop = top - line.Top;
+            if (upright && lineTop < clipBottom)
+            {
+                break; // this line and every later one are below the view
+            }
             var left = horizontal switch
             {
                 0 => rect.XMin,
                 1 => rect.Center.X - line.Width / 2f,
                 _ => rect.XMax - line.Width,
             };
-            var lineTop = top - line.Top;
             for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {
                 var run = layout.Runs[r];
                 var lh = context.Measurer.LineHeight(run.Size);
                 var runTop = lineTop - (line.MaxLineHeight - lh);
                 var x0 = left + run.X;
+                var width = run.Width;
+                var start = 0;
+                var length = 0;
+                if (upright && width > 2f * (clipRight - clipLeft))
+                {
+                    var slice = layout.Slice(run, clipLeft - x0, clipRight - x0);
+                    if (slice.Length == 0)
+                    {
+                        continue;
+                    }
+                    (start, length) = (slice.Start, slice.Length);
+                    x0 += slice.X;
+                    width = slice.Width;
+                }
                 var color = run.Color is { } rc
                     ? new Color(rc.R * tint.R, rc.G * tint.G, rc.B * tint.B, rc.A * baseColor.A)
                     : baseColor;
@@ -142,8 +172,8 @@ public class Text : Graphic
                 }
                 var c0 = context.Point(new Vector2(x0, runTop - lh));
                 var c1 = context.Point(new Vector2(x0, runTop));
-                var c2 = context.Point(new Vector2(x0 + run.Width, runTop));
-                var c3 = context.Point(new Vector2(x0 + run.Width, runTop - lh));
+                var c2 = context.Point(new Vector2(x0 + width, runTop));
+                var c3 = context.Point(new Vector2(x0 + width, runTop - lh));
                 if (!context.Visible(c0, c1, c2, c3))
                 {
                     continue;
@@ -152,6 +182,8 @@ public class Text : Graphic
                 {
                     Kind = DrawKind.Text,
                     Text = run.Text,
+                    TextStart = start,
+                    TextLength = length == run.Text.Length ? 0 : length,
                     C0 = c1,
                     FontSize = run.Size * scaleY,
                     Color = color,

@@ -24,7 +24,22 @@ internal sealed class TextLayout
         public float Width;
         public float Size;
         public Color? Color;
+        public int FirstGlyph;
+        public int GlyphCount;
+        public int FirstMark;
+        public int MarkCount;
     }
+
+    /// <summary>Where a long run's glyph <see cref="Glyph"/> (counted in the run) starts: its x and its first character.</summary>
+    private struct Mark
+    {
+        public float X;
+        public int Glyph;
+        public int Char;
+    }
+
+    // Long runs (a line that never wraps) keep a mark every so many glyphs, so the part in view is found quickly.
+    private const int MarkEvery = 256;
 
     internal struct Line
     {
@@ -48,6 +63,7 @@ internal sealed class TextLayout
     }
 
     private readonly List<Glyph> _glyphs = new();
+    private readonly List<Mark> _marks = new();
     private readonly List<RichSpan> _styles = new();
     // Advances by code point and size; kept across rebuilds (a counter that changes every second measures nothing new).
     private readonly Dictionary<(int, float), float> _widths = new();
@@ -104,6 +120,7 @@ internal sealed class TextLayout
         Runs.Clear();
         Lines.Clear();
         _glyphs.Clear();
+        _marks.Clear();
         _styles.Clear();
         Height = 0;
         Width = 0;
@@ -265,9 +282,14 @@ internal sealed class TextLayout
             var runX = x;
             var allSpaces = true;
             var i1 = i0;
+            var firstMark = _marks.Count;
             while (i1 < visibleEnd && _glyphs[i1].Style == style)
             {
                 var g = _glyphs[i1];
+                if ((i1 - i0) % MarkEvery == 0)
+                {
+                    _marks.Add(new Mark { X = x - runX, Glyph = i1 - i0, Char = _charCount - runStart });
+                }
                 Append(g.Rune);
                 x += g.Width;
                 allSpaces &= g.Space;
@@ -285,7 +307,15 @@ internal sealed class TextLayout
                     Width = x - runX,
                     Size = span.Size,
                     Color = span.Color,
+                    FirstGlyph = i0,
+                    GlyphCount = i1 - i0,
+                    FirstMark = firstMark,
+                    MarkCount = _marks.Count - firstMark,
                 });
+            }
+            else
+            {
+                _marks.RemoveRange(firstMark, _marks.Count - firstMark);
             }
             i0 = i1;
         }
@@ -296,6 +326,78 @@ internal sealed class TextLayout
         Height += line.Height;
         Width = MathF.Max(Width, x);
         MaxLineBox = MathF.Max(MaxLineBox, maxLh);
+    }
+
+    /// <summary>
+    /// The characters of <paramref name="run"/> whose glyphs reach into [<paramref name="left"/>,
+    /// <paramref name="right"/>] (x measured from the run's start): their first character, count, and where they
+    /// start and how wide they are. Costs the glyphs in view plus at most one mark's stretch, however long the run.
+    /// </summary>
+    public (int Start, int Length, float X, float Width) Slice(in Run run, float left, float right)
+    {
+        if (right < 0 || left > run.Width || run.GlyphCount == 0)
+        {
+            return (0, 0, 0, 0);
+        }
+        // The last mark at or before the left edge.
+        int lo = run.FirstMark, hi = run.FirstMark + run.MarkCount - 1;
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            if (_marks[mid].X <= left)
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        var mark = _marks[lo];
+        var g = mark.Glyph;
+        var x = mark.X;
+        var c = mark.Char;
+        var end = run.GlyphCount;
+        while (g < end)
+        {
+            var glyph = _glyphs[run.FirstGlyph + g];
+            if (x + glyph.Width >= left)
+            {
+                break;
+            }
+            x += glyph.Width;
+            c += glyph.Rune > 0xFFFF ? 2 : 1;
+            g++;
+        }
+        var startX = x;
+        var startC = c;
+        while (g < end && x <= right)
+        {
+            var glyph = _glyphs[run.FirstGlyph + g];
+            x += glyph.Width;
+            c += glyph.Rune > 0xFFFF ? 2 : 1;
+            g++;
+        }
+        return (startC, c - startC, startX, x - startX);
+    }
+
+    /// <summary>Index of the first line whose <see cref="Line.Top"/> is at least <paramref name="top"/> (lines run downwards).</summary>
+    public int FirstLineFrom(float top)
+    {
+        int lo = 0, hi = Lines.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (Lines[mid].Top < top)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
     }
 
     private void Append(int rune)
