@@ -131,17 +131,52 @@ public sealed partial class ResourceStore
         }
         try
         {
-            var texture = Decoders.DecodeTexture(path, File.ReadAllBytes(file));
+            var bytes = File.ReadAllBytes(file);
+            var slash = path.LastIndexOf('/');
+            var name = slash < 0 ? path : path[(slash + 1)..];
+            if (PngSize(bytes) is { } size)
+            {
+                // Decoded when first drawn: most pictures of a scene are not on its first screen.
+                return new Sprite(Texture2D.Deferred(path, size.Width, size.Height, () => DecodeLater(path, bytes)), name);
+            }
+            var texture = Decoders.DecodeTexture(path, bytes);
             if (texture.Pixels is null && _warned.Add(".jpg-no-decoder"))
             {
                 _log.Info($"no JPEG decoder is registered: {path} and later JPEG pictures get size-only textures");
             }
-            var slash = path.LastIndexOf('/');
-            return new Sprite(texture, slash < 0 ? path : path[(slash + 1)..]);
+            return new Sprite(texture, name);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {
             _log.Error($"### picture {path} could not be loaded: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The size a PNG file's header gives, or null when it is not a PNG with a readable header.</summary>
+    private static (int Width, int Height)? PngSize(byte[] bytes)
+    {
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10];
+        if (bytes.Length < 33 || !bytes.AsSpan(0, 8).SequenceEqual(signature) || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8))
+        {
+            return null;
+        }
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        // Beyond this the eager decoder's own limits decide.
+        return width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
+    }
+
+    /// <summary>A picture's pixels on first use; a picture whose header read but whose pixels do not is logged and stays size-only.</summary>
+    private byte[]? DecodeLater(string path, byte[] bytes)
+    {
+        try
+        {
+            return Decoders.DecodeTexture(path, bytes).Pixels;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or NotSupportedException or ArgumentException)
+        {
+            _log.Error($"### picture {path} could not be decoded: {ex.Message}");
             return null;
         }
     }
