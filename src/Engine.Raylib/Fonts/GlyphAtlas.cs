@@ -7,9 +7,10 @@ namespace Engine.Raylib.Fonts;
 
 /// <summary>
 /// One Raylib font whose atlas holds exactly the code points the game has shown so far, each rasterised from the
-/// first font of the chain that has it. It starts with ASCII, kana and common Japanese punctuation; text handed to
-/// <see cref="Request"/> adds its new code points, and <see cref="Flush"/> (once per frame, before drawing)
-/// rasterises only the new glyphs and packs a new atlas. Code points no font has are remembered and never
+/// first font of the chain that has it. It starts with the '?' that stands in for missing glyphs and nothing more,
+/// so the first frame rasterises exactly what it draws; text handed to <see cref="Request"/> adds its new code
+/// points, and <see cref="Flush"/> (once per frame, before drawing) rasterises only the new glyphs and packs a new
+/// atlas. Code points no font has are remembered and never
 /// trigger a rebuild; they draw as '?'. Needs an open window (the atlas is a GPU texture).
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
@@ -33,10 +34,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public GlyphAtlas(FontChain chain)
     {
         _chain = chain;
-        foreach (var cp in StartingCodepoints())
-        {
-            Add(cp);
-        }
+        Add('?');
         Flush();
     }
 
@@ -92,12 +90,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
         {
             return false;
         }
-        for (var f = 0; f < _chain.Fonts.Count; f++)
+        for (var f = 0; f < _chain.Count; f++)
         {
             var wanted = _pending.Where(cp => _chain.Resolve(cp) == f).ToArray();
             if (wanted.Length > 0)
             {
-                Rasterise(_chain.Fonts[f], wanted);
+                Rasterise(_chain.Font(f), wanted);
             }
         }
         _pending.Clear();
@@ -233,7 +231,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _hasFont = false;
     }
 
-    /// <summary>ASCII, the kana blocks and the punctuation of Japanese text.</summary>
+    /// <summary>ASCII, the kana blocks and the punctuation of Japanese text (a set to warm an atlas with ahead of need).</summary>
     public static IEnumerable<int> StartingCodepoints()
     {
         for (var c = 32; c < 127; c++)
