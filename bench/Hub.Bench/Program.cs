@@ -20,6 +20,10 @@ public static class Program
         {
             return StartupCommand.Run(args[1..], mainStarted);
         }
+        if (args.Length > 0 && args[0] == WindowCommand.Name)
+        {
+            return WindowCommand.Run(args[1..]);
+        }
         if (args.Length > 0 && args[0] == ListCommand.Name)
         {
             return ListCommand.Run(args[1..]);
@@ -27,6 +31,10 @@ public static class Program
         if (args.Length > 0 && args[0] == AllocationCommand.Name)
         {
             return AllocationCommand.Run(args[1..]);
+        }
+        if (args.Length > 0 && args[0] == WindowCommand.Name)
+        {
+            return WindowCommand.Run(args[1..]);
         }
         if (args.Length > 0 && args[0] == ListCommand.Name)
         {

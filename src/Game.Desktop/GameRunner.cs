@@ -29,6 +29,9 @@ public sealed class GameRunner
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
 
+    /// <summary>Logged once the window has shown its first frame (start-up timings wait for it).</summary>
+    public const string FirstFrameLog = "first frame drawn";
+
     private readonly TextWriter _out;
     private readonly DrawList _frame = new();
     private volatile bool _stopRequested;
@@ -166,6 +169,13 @@ public sealed class GameRunner
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
         display?.Dispose();
+        window.FrameShown += frames =>
+        {
+            if (frames == 1)
+            {
+                scene.Log.Info(FirstFrameLog);
+            }
+        };
         Action<CapturedFrame>? onLast = Options.Screenshot is null ? null : SaveScreenshot;
         var input = InputHandler ?? (raw => raw.CopyTo(EventSystem.Get(scene).State));
         StepsRun = window.Run(scene, FrameSource, input, Options.Frames, onLast);

@@ -74,12 +74,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// </summary>
     public int GlyphIndex(int codepoint) => _index.TryGetValue(codepoint, out var i) ? i : _fallback;
 
-    /// <summary>
-    /// The middle of a small opaque white block in the atlas texture, in texture coordinates, or null when the packing
-    /// left no room for it: plain quads drawn from it share the text's texture, so they join its batch.
-    /// </summary>
-    public System.Numerics.Vector2? WhiteUv { get; private set; }
-
     /// <summary>True when new code points are waiting for <see cref="Flush"/>.</summary>
     public bool HasPending => _pending.Count > 0;
 
@@ -169,7 +163,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
             NativeMemory.Free(combined);
             throw new InvalidOperationException($"Raylib could not pack an atlas of {count} glyphs.");
         }
-        var white = PlaceWhite(&image, recs, count);
         var texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.GenTextureMipmaps(&texture);
@@ -196,26 +189,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
                 _fallback = g;
             }
         }
-        WhiteUv = white;
         BuildCount++;
-    }
-
-    // A 4 x 4 white block in the atlas's bottom-right corner, when no glyph's cell (with its padding) reaches it.
-    private const int WhiteSize = 4;
-
-    private static System.Numerics.Vector2? PlaceWhite(Raylib_cs.Image* image, Raylib_cs.Rectangle* recs, int count)
-    {
-        float x0 = image->Width - WhiteSize, y0 = image->Height - WhiteSize;
-        for (var i = 0; i < count; i++)
-        {
-            var r = recs[i];
-            if (r.X + r.Width + Padding > x0 && r.Y + r.Height + Padding > y0)
-            {
-                return null;
-            }
-        }
-        Rl.ImageDrawRectangle(image, (int)x0, (int)y0, WhiteSize, WhiteSize, new Raylib_cs.Color(255, 255, 255, 255));
-        return new System.Numerics.Vector2((x0 + WhiteSize / 2f) / image->Width, (y0 + WhiteSize / 2f) / image->Height);
     }
 
     private void ReleaseFont()

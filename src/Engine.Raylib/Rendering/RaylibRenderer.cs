@@ -18,10 +18,10 @@ namespace Engine.Raylib.Rendering;
 /// Text lines (or the slice of one a command names) are placed by their top-left corner with the font size scaled
 /// to pixels, turned about that corner, glyph by glyph from the atlas as Raylib's own text drawing places them.
 /// Clips intersect with the enclosing clip; an unbalanced pop is ignored. Call between BeginDrawing and EndDrawing.
-/// <para>Batching: plain quads are drawn from a white block of the glyph atlas, so they share one texture with the
-/// text and run into one draw call with it; a clip that does not change the scissor changes nothing; what lies under
-/// a later opaque plain quad covering the whole canvas is not drawn at all. <see cref="LastFrame"/> counts the
-/// frame's draw calls, quads, glyphs and covered pixels.</para>
+/// <para>Batching: consecutive quads and glyphs of one texture run into one draw call (text is drawn from the
+/// atlas glyph by glyph, never through a string); a clip that does not change the scissor changes nothing; what lies
+/// under a later opaque plain quad covering the whole canvas is not drawn at all. <see cref="LastFrame"/> counts
+/// the frame's draw calls, quads, glyphs and covered pixels.</para>
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
@@ -162,18 +162,12 @@ public sealed class RaylibRenderer : IDisposable
         var color = c.Color;
         uint textureId;
         var uvs = true;
-        var white = Vector2.Zero;
+        // Plain quads keep Raylib's 1 x 1 white texture. Drawing them from a white block of the (mipmapped) glyph
+        // atlas would join them to the text's draw calls, but a software rasteriser then samples every pixel of a
+        // full-screen panel trilinearly: measured, fewer draw calls but more time.
         if (c.Texture is null)
         {
-            if (Atlas.WhiteUv is { } w)
-            {
-                textureId = Atlas.Font.Texture.Id;
-                white = w;
-            }
-            else
-            {
-                textureId = Rlgl.GetTextureIdDefault();
-            }
+            textureId = Rlgl.GetTextureIdDefault();
             uvs = false;
         }
         else if (Textures.TryGet(c.Texture, out var gpu))
@@ -196,10 +190,10 @@ public sealed class RaylibRenderer : IDisposable
         var p1 = ToWindow(c.C1, screen, height);
         var p2 = ToWindow(c.C2, screen, height);
         var p3 = ToWindow(c.C3, screen, height);
-        Corner(p0, uvs ? c.CornerUv(0) : white);
-        Corner(p1, uvs ? c.CornerUv(1) : white);
-        Corner(p2, uvs ? c.CornerUv(2) : white);
-        Corner(p3, uvs ? c.CornerUv(3) : white);
+        Corner(p0, uvs ? c.CornerUv(0) : Vector2.Zero);
+        Corner(p1, uvs ? c.CornerUv(1) : Vector2.Zero);
+        Corner(p2, uvs ? c.CornerUv(2) : Vector2.Zero);
+        Corner(p3, uvs ? c.CornerUv(3) : Vector2.Zero);
         Rlgl.End();
         _quads++;
         _pixels += Covered(p0, p1, p2, p3);

@@ -74,6 +74,9 @@ public sealed partial class RaylibWindow : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Runs after each frame is shown, with the number of frames drawn so far (1 for the first).</summary>
+    public event Action<long>? FrameShown;
+
     /// <summary>Asks for a picture of the next drawn frame, taken after drawing and before it is shown.</summary>
     public void RequestCapture(Action<CapturedFrame> callback) => _captures.Add(callback);
 
@@ -109,6 +112,7 @@ public sealed partial class RaylibWindow : IDisposable
         beforePresent?.Invoke();
         Rl.EndDrawing();
         FramesDrawn++;
+        FrameShown?.Invoke(FramesDrawn);
     }
 
     private void SyncSize()
