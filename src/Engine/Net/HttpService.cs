@@ -23,7 +23,11 @@ namespace Engine.Net;
 public sealed partial class HttpService : IDisposable
 {
     private readonly Log _log;
-    private readonly HttpClient _client;
+    // Made on the first network request: a game reading its content from a file never pays for the network stack.
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, UseCookies = false })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each request has its own
+    });
     private readonly CancellationTokenSource _disposed = new();
     private readonly ConcurrentQueue<(HttpRequest Request, HttpOutcome Outcome)> _completed = new();
     private readonly HashSet<HttpRequest> _inFlight = new();
@@ -34,10 +38,6 @@ public sealed partial class HttpService : IDisposable
     {
         _log = log;
         Decoders = decoders ?? new ImageDecoders();
-        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, UseCookies = false })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each request has its own
-        };
     }
 
     /// <summary>Decoders for downloaded pictures that are not PNG.</summary>
@@ -162,7 +162,10 @@ public sealed partial class HttpService : IDisposable
         }
         _inFlight.Clear();
         _completed.Clear();
-        _client.Dispose();
+        if (_client.IsValueCreated)
+        {
+            _client.Value.Dispose();
+        }
     }
 
     private static TimeSpan CheckTimeout(TimeSpan timeout)
