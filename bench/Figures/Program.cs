@@ -10,10 +10,6 @@ using Game.Content;
 // It publishes the programs as the game is published (Release, ReadyToRun), then runs each figure and its floor
 // alternately, N rounds (default 5), and prints medians and ratios. Window figures need a display: the script runs
 // this program under xvfb-run.
-if (args.Length > 0 && args[0] == FirstParse.Name)
-{
-    return FirstParse.Run(args[1..]);
-}
 var runs = Option(args, "--runs", 5);
 var starts = Option(args, "--starts", 20);
 var repo = FindRepo();
@@ -97,13 +93,12 @@ foreach (var mb in new[] { 1, 10 })
 
 // ---- the first content parse in a fresh process ----
 {
-    var self = SelfCommand();
     var readers = new List<double>();
     var jsons = new List<double>();
     for (var r = 0; r < runs; r++)
     {
-        readers.Add(ChildRun.Run(self.File, [.. self.Prefix, FirstParse.Name, "game"], null, minute).Figure("first-parse-ms"));
-        jsons.Add(ChildRun.Run(self.File, [.. self.Prefix, FirstParse.Name, "json"], null, minute).Figure("first-parse-ms"));
+        readers.Add(ChildRun.Run(hub, ["first-parse", "game"], null, minute).Figure("first-parse-ms"));
+        jsons.Add(ChildRun.Run(hub, ["first-parse", "json"], null, minute).Figure("first-parse-ms"));
     }
     rows.Add(new Row("first content parse in a fresh process, 1 MB", Median(readers), "ms", Median(jsons), "JsonDocument.Parse", double.NaN));
 }
@@ -237,11 +232,4 @@ static Dictionary<string, double> Pairs(string output, string prefix)
     return line[prefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2))
         .Where(p => p.Length == 2 && double.TryParse(p[1], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
         .ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
-}
-
-static (string File, string[] Prefix) SelfCommand()
-{
-    var process = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
-    var isDotnet = Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
-    return isDotnet ? (process, [typeof(Row).Assembly.Location]) : (process, []);
 }

@@ -3,10 +3,13 @@ using System.Globalization;
 using System.Text.Json;
 using Game.Content;
 
-namespace Figures;
+namespace Hub.Bench;
 
-/// <summary><c>first-parse game|json</c>: in a fresh process, the time of the very first parse of a 1 MB document (JIT included).</summary>
-public static class FirstParse
+/// <summary>
+/// <c>first-parse game|json</c>: in a fresh process, the time of the very first parse of a 1 MB document, by the game's
+/// reader (the downloaded bytes into records) or by <c>JsonDocument.Parse</c>: what start-up pays the first time.
+/// </summary>
+public static class FirstParseCommand
 {
     public const string Name = "first-parse";
 
