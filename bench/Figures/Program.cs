@@ -15,6 +15,7 @@ var starts = Option(args, "--starts", 20);
 var repo = FindRepo();
 var outDir = Path.Combine(repo, "out", "bench");
 var rows = new List<Row>();
+var allocationFailed = false;
 var inv = CultureInfo.InvariantCulture;
 
 if (!args.Contains("--no-publish"))
@@ -113,7 +114,9 @@ foreach (var mb in new[] { 1, 10 })
     rows.Add(new Row($"bytes per settled frame, worst of {screens} screens", worst, "B", double.NaN, "", double.NaN, Limit: 0));
     if (a.ExitCode != 0)
     {
+        // A settled frame that allocates fails the run, whatever the other figures say.
         Console.WriteLine(a.Output);
+        allocationFailed = true;
     }
 }
 
@@ -173,6 +176,11 @@ foreach (var row in rows)
     Console.WriteLine(text);
 }
 Console.WriteLine(failed == 0 ? "every figure within its target" : $"{failed} figures outside their targets");
+if (allocationFailed)
+{
+    Console.WriteLine("FAIL: a settled frame allocates (see the list above)");
+    return 1;
+}
 return 0;
 
 static int Option(string[] args, string name, int fallback)
