@@ -62,11 +62,25 @@ public static class ContentReader
         {
             body = body[Utf8Bom.Length..];
         }
-        // A body with a broken sequence is rare: it takes the text's replacement characters, copied back to bytes.
-        var repaired = Utf8.IsValid(body) ? null : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body));
+        if (TryDeserialize(body, out data, out error))
+        {
+            return true;
+        }
+        // A body with a broken sequence is rare, so it is looked for only when reading failed: such a body is read
+        // again with the text's replacement characters, copied back to bytes. (Where reading did not fail, the
+        // broken bytes lay in keys or values no record takes, which the text form skips as well.)
+        if (Utf8.IsValid(body))
+        {
+            return false;
+        }
+        return TryDeserialize(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), out data, out error);
+    }
+
+    private static bool TryDeserialize(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error)
+    {
         try
         {
-            data = Checked(JsonSerializer.Deserialize(repaired ?? body, ContentJsonContext.Default.RemoteData));
+            data = Checked(JsonSerializer.Deserialize(utf8, ContentJsonContext.Default.RemoteData));
             error = null;
             return true;
         }

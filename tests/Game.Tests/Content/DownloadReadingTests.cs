@@ -21,7 +21,14 @@ public class DownloadReadingTests
         return ContentReader.TryParse(Encoding.UTF8.GetString(span), out data, out _);
     }
 
-    private static string Records(RemoteData data) => JsonSerializer.Serialize(data, ContentJsonContext.Default.RemoteData);
+    // The records written back as JSON to compare them; a widened number may have read as an infinity.
+    private static readonly JsonSerializerOptions Writing = new()
+    {
+        TypeInfoResolver = ContentJsonContext.Default,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private static string Records(RemoteData data) => JsonSerializer.Serialize(data, Writing);
 
     private static void AssertAgree(byte[] body, string what)
     {
