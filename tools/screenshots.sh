@@ -7,11 +7,19 @@ out="${1:-docs}"
 mkdir -p "$out"
 dotnet build src/Game.Desktop -v q -nologo >/dev/null
 
-display=":$((RANDOM % 400 + 100))"
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+# Xvfb picks a free display number itself and writes it once it takes connections. The program opens its
+# window the safe way (it retries the display and holds a connection while the window opens), so the server
+# resetting between two clients does not refuse it.
+number_file=$(mktemp)
+Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$number_file" >/dev/null 2>&1 &
 xvfb=$!
-trap 'kill $xvfb 2>/dev/null || true' EXIT
-sleep 1
+trap 'kill $xvfb 2>/dev/null || true; rm -f "$number_file"' EXIT
+for _ in $(seq 1 100); do
+    [ -s "$number_file" ] && break
+    sleep 0.1
+done
+[ -s "$number_file" ] || { echo "screenshots: Xvfb did not start" >&2; exit 1; }
+display=":$(head -1 "$number_file")"
 export DISPLAY="$display" LP_NUM_THREADS=0 LIBGL_ALWAYS_SOFTWARE=1
 
 # Canvas point (750 x 1334, centre origin, y up) to a window pixel of the default 506 x 900 window.
@@ -47,7 +55,13 @@ run() { # name, frames, then the steps as a function name (given the log file an
         --screenshot "$out/$name.png" >"$log" 2>&1 &
     local game=$!
     "$steps" "$log" "$frames"
-    wait "$game"
+    local status=0
+    wait "$game" || status=$?
+    if [ "$status" -ne 0 ]; then
+        echo "screenshots: the game ended with code $status" >&2
+        cat "$log" >&2
+        exit 1
+    fi
     rm -f "$log"
 }
 

@@ -34,6 +34,11 @@ public class ContentReaderBenchmarks
         return document.RootElement.GetProperty("Data").GetArrayLength();
     }
 
+    /// <summary>The game's own path: the downloaded body's bytes straight into records.</summary>
+    [Benchmark]
+    public int ContentReaderParseDownload() =>
+        ContentReader.TryParseDownload(_utf8, out var data, out var error) ? data.Data!.Count : throw new InvalidOperationException(error);
+
     [Benchmark]
     public int ContentReaderParseUtf8() => ContentReader.Parse(_utf8).Data!.Count;
 

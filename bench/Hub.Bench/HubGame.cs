@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
 using Game;
 using Game.Scenes;
@@ -22,12 +23,23 @@ public sealed class HubGame : IDisposable
 
     private readonly string _dataDir;
 
-    /// <summary>Builds the hub scene (every hub screen and dialog registered); no step is run yet.</summary>
-    public HubGame()
+    /// <summary>
+    /// Builds a scene of the catalogue (the hub by default, every screen and dialog registered) with the given
+    /// options; no step is run yet. <paramref name="measurer"/> replaces the headless text metrics (the fonts' own).
+    /// </summary>
+    public HubGame(GameOptions? options = null, string scene = SceneCatalog.DefaultScene, ITextMeasurer? measurer = null)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "riddle-bench-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(EngineServices.CreateHeadless(new Log(), _dataDir));
-        HubScene.Build(Host.Scene, new GameOptions());
+        var services = EngineServices.CreateHeadless(new Log(), _dataDir);
+        if (measurer is not null)
+        {
+            services.TextMeasurer = measurer;
+        }
+        Host = new HeadlessHost(services);
+        if (!SceneCatalog.Build(Host.Scene, scene, options ?? new GameOptions()))
+        {
+            throw new ArgumentException($"no scene '{scene}'", nameof(scene));
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -81,8 +93,8 @@ public sealed class HubGame : IDisposable
         DownloadWaitTime += Stopwatch.GetElapsedTime(started);
     }
 
-    /// <summary>Loads the game and waits until the splash has cross-faded to the top screen.</summary>
-    public void EnterTop()
+    /// <summary>Steps until the first screen is shown and the game has loaded its content and progress.</summary>
+    public void WaitForLoad()
     {
         RunUntilFirstScreen();
         for (var i = 0; i < 600 && !GameManager.Instance.LoadDone; i++)
@@ -90,7 +102,37 @@ public sealed class HubGame : IDisposable
             WaitForDownloads();
             Host.Step();
         }
+        if (!GameManager.Instance.LoadDone)
+        {
+            throw new TimeoutException("The game did not load.\n" + Host.Dump());
+        }
+    }
+
+    /// <summary>Loads the game and waits until the splash has cross-faded to the top screen.</summary>
+    public void EnterTop()
+    {
+        WaitForLoad();
         WaitForScreen(TopScreen);
+    }
+
+    /// <summary>
+    /// Loads the game, then prepares the named screen and cross-fades to it (the selection is the first stage's
+    /// first section), without waiting for what the screen does next.
+    /// </summary>
+    public void EnterDirectly(string screen)
+    {
+        WaitForLoad();
+        // The splash switches on by itself 2 s after the load: let it finish first.
+        Host.RunUntil(() => CurrentScreen is { } shown && LayerManager.Instance.Layers[shown].GetComponent<SplashLayer>() is null && !Fading,
+            600, "the splash's switch");
+        // A running countdown changes its text every second; with it off the screen can settle.
+        if (VovezManager.Exists)
+        {
+            VovezManager.Instance.timer = VovezManager.Timer.None;
+        }
+        var layers = LayerManager.Instance;
+        layers.PreInitialize(screen);
+        layers.ChangeLayer(screen, true);
     }
 
     /// <summary>From the top screen's list button to the stage list, with the cross-fade finished.</summary>

@@ -31,6 +31,9 @@ public sealed class GameRunner
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
 
+    /// <summary>Logged once the window has shown its first frame (start-up timings wait for it).</summary>
+    public const string FirstFrameLog = "first frame drawn";
+
     private readonly TextWriter _out;
     private readonly DrawList _frame = new();
     private volatile bool _stopRequested;
@@ -97,7 +100,10 @@ public sealed class GameRunner
         try
         {
             var assets = Options.AssetsDirectory ?? ResourceStore.FindAssetsDirectory();
-            if (!Options.Headless && !DisplayProbe.TryFindDisplay(Environment, out var reason))
+            // Held until the window is open: a display that loses its only client resets and refuses the window.
+            var reason = "";
+            using var display = Options.Headless ? null : DisplayProbe.Hold(Environment, out reason);
+            if (!Options.Headless && display is null)
             {
                 _out.WriteLine(reason);
                 return ExitNoDisplay;
@@ -108,7 +114,7 @@ public sealed class GameRunner
             var scene = CreateScene(assets, fonts, withDevice: !Options.Headless);
             if (window is not null)
             {
-                RunWindow(scene, window, fonts!);
+                RunWindow(scene, window, fonts!, display);
             }
             else
             {
@@ -180,9 +186,17 @@ public sealed class GameRunner
         return scene;
     }
 
-    private void RunWindow(Scene scene, WindowOptions options, FontChain fonts)
+    private void RunWindow(Scene scene, WindowOptions options, FontChain fonts, IDisposable? display)
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
+        display?.Dispose();
+        window.FrameShown += frames =>
+        {
+            if (frames == 1)
+            {
+                scene.Log.Info(FirstFrameLog);
+            }
+        };
         Action<CapturedFrame>? onLast = Options.Screenshot is null ? null : SaveScreenshot;
         var input = InputHandler ?? (raw => raw.CopyTo(EventSystem.Get(scene).State));
         StepsRun = window.Run(scene, FrameSource, input, Options.Frames, onLast);

@@ -7,9 +7,10 @@ namespace Engine.Raylib.Fonts;
 
 /// <summary>
 /// One Raylib font whose atlas holds exactly the code points the game has shown so far, each rasterised from the
-/// first font of the chain that has it. It starts with ASCII, kana and common Japanese punctuation; text handed to
-/// <see cref="Request"/> adds its new code points, and <see cref="Flush"/> (once per frame, before drawing)
-/// rasterises only the new glyphs and packs a new atlas. Code points no font has are remembered and never
+/// first font of the chain that has it. It starts with the '?' that stands in for missing glyphs and nothing more,
+/// so the first frame rasterises exactly what it draws; text handed to <see cref="Request"/> adds its new code
+/// points, and <see cref="Flush"/> (once per frame, before drawing) rasterises only the new glyphs and packs a new
+/// atlas. Code points no font has are remembered and never
 /// trigger a rebuild; they draw as '?'. Needs an open window (the atlas is a GPU texture).
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
@@ -24,6 +25,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly Dictionary<int, RlGlyph> _glyphs = new();
     private readonly HashSet<int> _pending = new();
     private readonly HashSet<int> _unavailable = new();
+    private readonly Dictionary<int, int> _index = new();
+    private int _fallback;
     private RlFont _font;
     private RlGlyph* _combined;
     private bool _hasFont;
@@ -31,10 +34,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public GlyphAtlas(FontChain chain)
     {
         _chain = chain;
-        foreach (var cp in StartingCodepoints())
-        {
-            Add(cp);
-        }
+        Add('?');
         Flush();
     }
 
@@ -59,6 +59,21 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
     }
 
+    /// <summary>Notes the code points of part of a text (see <see cref="Request(string)"/>).</summary>
+    public void Request(ReadOnlySpan<char> text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            Add(rune.Value);
+        }
+    }
+
+    /// <summary>
+    /// Where a code point is drawn from: its glyph's index in <see cref="Font"/>'s glyph and rectangle arrays, or the
+    /// '?' stand-in's for a code point the atlas lacks (as Raylib's own lookup answers, without its linear search).
+    /// </summary>
+    public int GlyphIndex(int codepoint) => _index.TryGetValue(codepoint, out var i) ? i : _fallback;
+
     /// <summary>True when new code points are waiting for <see cref="Flush"/>.</summary>
     public bool HasPending => _pending.Count > 0;
 
@@ -69,12 +84,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
         {
             return false;
         }
-        for (var f = 0; f < _chain.Fonts.Count; f++)
+        for (var f = 0; f < _chain.Count; f++)
         {
             var wanted = _pending.Where(cp => _chain.Resolve(cp) == f).ToArray();
             if (wanted.Length > 0)
             {
-                Rasterise(_chain.Fonts[f], wanted);
+                Rasterise(_chain.Font(f), wanted);
             }
         }
         _pending.Clear();
@@ -164,6 +179,16 @@ public sealed unsafe class GlyphAtlas : IDisposable
             Glyphs = combined,
         };
         _hasFont = true;
+        _index.Clear();
+        _fallback = 0;
+        for (var g = 0; g < count; g++)
+        {
+            _index[combined[g].Value] = g;
+            if (combined[g].Value == '?')
+            {
+                _fallback = g;
+            }
+        }
         BuildCount++;
     }
 
@@ -180,7 +205,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _hasFont = false;
     }
 
-    /// <summary>ASCII, the kana blocks and the punctuation of Japanese text.</summary>
+    /// <summary>ASCII, the kana blocks and the punctuation of Japanese text (a set to warm an atlas with ahead of need).</summary>
     public static IEnumerable<int> StartingCodepoints()
     {
         for (var c = 32; c < 127; c++)

@@ -27,4 +27,6 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
     }
 
     public float LineHeight(float fontSize) => _fonts.Primary.LineHeightEm * fontSize;
+
+    public float MeasureRune(int codepoint, float fontSize) => _fonts.AdvanceEm(codepoint) * fontSize;
 }

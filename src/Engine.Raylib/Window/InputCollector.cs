@@ -9,7 +9,8 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// Reads Raylib's input once per drawn frame (<see cref="Poll"/>) and hands it out once per logic step
-/// (<see cref="Take"/>), keeping edges that arrive in a frame without a step for the next step that runs.
+/// (<see cref="Take"/>), keeping edges that arrive in a frame without a step for the next step that runs; a tap
+/// whose press and release both fell between two steps is handed out over two steps (see <see cref="PrimaryButtonEdges"/>).
 /// </summary>
 internal sealed class InputCollector
 {
@@ -22,9 +23,7 @@ internal sealed class InputCollector
     private Vector2 _pointer;
     private Vector2 _wheel;
     private bool _inWindow;
-    private bool _primaryDown;
-    private bool _primaryPressed;
-    private bool _primaryReleased;
+    private readonly PrimaryButtonEdges _primary = new();
     private bool _secondaryDown;
     private bool _controlDown;
 
@@ -34,9 +33,8 @@ internal sealed class InputCollector
         var mouse = Rl.GetMousePosition();
         _pointer = new Vector2(mouse.X, screen.Height - mouse.Y);
         _inWindow = Rl.IsCursorOnScreen();
-        _primaryDown = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        _primaryPressed |= Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left);
-        _primaryReleased |= Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left);
+        _primary.Poll(Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
+            Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
         _secondaryDown = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         _wheel += Rl.GetMouseWheelMoveV();
         _controlDown = Rl.IsKeyDown(Key.LeftControl) || Rl.IsKeyDown(Key.RightControl);
@@ -69,13 +67,12 @@ internal sealed class InputCollector
     /// <summary>The snapshot for one step; clears the edges so later steps of the frame do not see them again.</summary>
     public RawInput Take()
     {
-        var input = new RawInput(_pointer, _inWindow, _primaryDown, _primaryPressed, _primaryReleased, _secondaryDown,
+        var (down, pressed, released) = _primary.Take();
+        var input = new RawInput(_pointer, _inWindow, down, pressed, released, _secondaryDown,
             _wheel, _pressed.ToArray(), _down.ToArray(), _text.ToString(), _controlDown);
         _pressed.Clear();
         _text.Clear();
         _wheel = Vector2.Zero;
-        _primaryPressed = false;
-        _primaryReleased = false;
         return input;
     }
 

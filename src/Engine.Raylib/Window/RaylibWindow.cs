@@ -52,16 +52,16 @@ public sealed partial class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window after checking that a display exists; throws <see cref="DisplayUnavailableException"/>
-    /// (and opens nothing) when none does. <paramref name="screen"/> is kept in step with the window's size
-    /// (pass the scene's <c>Services.Screen</c>).
+    /// Opens the window once a connection to the display could be opened (a few tries, see
+    /// <see cref="DisplayProbe.Hold"/>); that connection stays open until the window has its own, so the display
+    /// cannot reset in between. Throws <see cref="DisplayUnavailableException"/> (and opens nothing) when there is
+    /// no display. <paramref name="screen"/> is kept in step with the window's size (pass the scene's
+    /// <c>Services.Screen</c>).
     /// </summary>
     public static RaylibWindow Open(WindowOptions options, FontChain fonts, ScreenInfo? screen = null)
     {
-        if (!DisplayProbe.TryFindDisplay(out var reason))
-        {
-            throw new DisplayUnavailableException(reason);
-        }
+        using var display = DisplayProbe.Hold(Environment.GetEnvironmentVariable, out var reason)
+            ?? throw new DisplayUnavailableException(reason);
         return new RaylibWindow(options, fonts, screen ?? new ScreenInfo());
     }
 
@@ -83,6 +83,9 @@ public sealed partial class RaylibWindow : IDisposable
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Runs after each frame is shown, with the number of frames drawn so far (1 for the first).</summary>
+    public event Action<long>? FrameShown;
 
     /// <summary>Asks for a picture of the next drawn frame, taken after drawing and before it is shown.</summary>
     public void RequestCapture(Action<CapturedFrame> callback) => _captures.Add(callback);
@@ -119,6 +122,7 @@ public sealed partial class RaylibWindow : IDisposable
         beforePresent?.Invoke();
         Rl.EndDrawing();
         FramesDrawn++;
+        FrameShown?.Invoke(FramesDrawn);
     }
 
     private void SyncSize()

@@ -72,6 +72,7 @@ public abstract class Component
             _enabled = value;
             if (_gameObject is not null)
             {
+                Scene.MarkLayoutChanged();
                 Scene.Lifecycle.OnComponentEnabledChanged(this);
             }
         }
@@ -120,6 +121,27 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnCloned(Component source)
     {
+    }
+
+    /// <summary>
+    /// A field-for-field copy of this component, detached and with the engine's own state fresh (never awoken,
+    /// started, enabled-called or listed for frame hooks); <see cref="Scene.Instantiate(GameObject, GameObject?)"/>
+    /// then copies its collections and remaps its references. Copying all fields at once is what keeps making a
+    /// thousand list rows cheap.
+    /// </summary>
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy.Awoken = false;
+        copy.Started = false;
+        copy.NeedsStart = false;
+        copy.EnabledCalled = false;
+        copy.UpdateSlot = -1;
+        copy.LateUpdateSlot = -1;
+        copy.IsDestroyed = false;
+        copy.IsDestroyPending = false;
+        return copy;
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -91,6 +91,7 @@ public sealed partial class GameObject
         }
         var before = ActiveInHierarchy;
         _activeSelf = value;
+        Scene.MarkLayoutChanged();
         var after = ActiveInHierarchy;
         if (before != after)
         {

@@ -72,7 +72,10 @@ internal sealed partial class Lifecycle
             return;
         }
         Disable(c);
-        _startQueue.Remove(c);
+        if (_startQueued.Remove(c))
+        {
+            _startQueue.Remove(c);
+        }
         c.IsDestroyed = true;
         _scene.Scheduler.CancelAll(c);
         _scene.Routines.StopAll(c);

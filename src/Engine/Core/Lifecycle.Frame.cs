@@ -16,6 +16,7 @@ internal sealed partial class Lifecycle
         {
             var batch = _startQueue.ToArray();
             _startQueue.Clear();
+            _startQueued.Clear();
             foreach (var c in batch)
             {
                 if (c.IsDestroyed || c.Started)

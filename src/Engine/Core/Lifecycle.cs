@@ -13,6 +13,8 @@ internal sealed partial class Lifecycle
     private readonly List<Component?> _updaters = new();
     private readonly List<Component?> _lateUpdaters = new();
     private readonly List<Component> _startQueue = new();
+    // Membership of the start queue: a list of thousands of new rows must not be scanned for every one of them.
+    private readonly HashSet<Component> _startQueued = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private int _frameHookCount;
@@ -68,7 +70,7 @@ internal sealed partial class Lifecycle
     {
         c.EnabledCalled = true;
         Register(c);
-        if (c.NeedsStart && !_startQueue.Contains(c))
+        if (c.NeedsStart && _startQueued.Add(c))
         {
             _startQueue.Add(c);
         }

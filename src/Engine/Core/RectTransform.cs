@@ -27,6 +27,11 @@ public sealed class RectTransform
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _anchoredPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotationZ;
 
     internal RectTransform(GameObject owner)
     {
@@ -37,23 +42,52 @@ public sealed class RectTransform
 
     public RectTransform? Parent => GameObject.Parent?.Transform;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
 
     /// <summary>Depth value; kept but not used for drawing order (children draw in sibling order).</summary>
     public float Z { get; set; }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                GameObject.Scene.MarkLayoutChanged();
+            }
+        }
+    }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float LocalRotationZ { get; set; }
+    public float LocalRotationZ
+    {
+        get => _localRotationZ;
+        set
+        {
+            if (_localRotationZ != value)
+            {
+                _localRotationZ = value;
+                GameObject.Scene.MarkLayoutChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// When set, drawing and hit testing skip a child whose own rectangle lies wholly outside the current clip,
+    /// together with everything under it (what the child draws beyond its own rectangle goes with it). A scroll
+    /// view sets it on its content, so rows out of view cost nothing however long the list is.
+    /// </summary>
+    public bool CullsChildren { get; set; }
 
     /// <summary>Sets both anchors and the size so the rectangle fills its parent.</summary>
     public void Stretch()
@@ -200,6 +234,18 @@ public sealed class RectTransform
 
     public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
+    /// <summary>Where the culling of children last measured them (see <see cref="UI.UiGeometry"/>).</summary>
+    internal UI.ChildBoundsCache? ChildBounds { get; set; }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            GameObject.Scene.MarkLayoutChanged();
+        }
+    }
+
     internal void CopyFrom(RectTransform o)
     {
         _anchorMin = o._anchorMin;
@@ -210,5 +256,6 @@ public sealed class RectTransform
         Z = o.Z;
         LocalScale = o.LocalScale;
         LocalRotationZ = o.LocalRotationZ;
+        CullsChildren = o.CullsChildren;
     }
 }

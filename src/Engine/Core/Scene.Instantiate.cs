@@ -5,8 +5,12 @@ namespace Engine.Core;
 
 public sealed partial class Scene
 {
+    // Per component type, the fields a copy must look at after the field-for-field copy: those that may hold a
+    // collection or a reference into the template (values, texts and delegates are already right). Derived from the
+    // types alone, so sharing them between scenes is safe.
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly object FieldCacheLock = new();
+    private static readonly Dictionary<Type, Func<object, IDictionary>> DictionaryMakers = new();
 
     /// <summary>
     /// Copies a template (a detached template or any scene object) under <paramref name="parent"/> (null = a new
@@ -81,7 +85,7 @@ public sealed partial class Scene
             {
                 continue;
             }
-            var clone = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            var clone = c.CloneUnattached();
             map[c] = clone;
             dst.AddClonedComponent(clone);
         }
@@ -108,7 +112,14 @@ public sealed partial class Scene
             var list = new List<FieldInfo>();
             for (var x = t; x is not null && x != typeof(Component); x = x.BaseType)
             {
-                list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                foreach (var field in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    var type = field.FieldType;
+                    if (!type.IsValueType && type != typeof(string) && !typeof(Delegate).IsAssignableFrom(type))
+                    {
+                        list.Add(field);
+                    }
+                }
             }
             f = list.ToArray();
             FieldCache[t] = f;
@@ -116,17 +127,17 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>The copy already holds every field of the template: collections are copied and references remapped here.</summary>
     private static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
     {
-        dst.Enabled = src.Enabled;
         foreach (var field in FieldsOf(src.GetType()))
         {
-            if (field.IsInitOnly && field.FieldType.IsValueType)
+            var value = field.GetValue(src);
+            var copy = CopyValue(value, map);
+            if (!ReferenceEquals(copy, value))
             {
-                field.SetValue(dst, field.GetValue(src));
-                continue;
+                field.SetValue(dst, copy);
             }
-            field.SetValue(dst, CopyValue(field.GetValue(src), map));
         }
     }
 
@@ -176,11 +187,21 @@ public sealed partial class Scene
     private static IDictionary NewDictionaryLike(IDictionary dict)
     {
         var type = dict.GetType();
-        var comparer = type.GetProperty("Comparer")?.GetValue(dict);
-        if (comparer is not null && type.GetConstructor([type.GetProperty("Comparer")!.PropertyType]) is { } withComparer)
+        Func<object, IDictionary>? make;
+        lock (FieldCacheLock)
         {
-            return (IDictionary)withComparer.Invoke([comparer]);
+            if (!DictionaryMakers.TryGetValue(type, out make))
+            {
+                var comparerProperty = type.GetProperty("Comparer");
+                var withComparer = comparerProperty is null ? null : type.GetConstructor([comparerProperty.PropertyType]);
+                make = withComparer is not null
+                    ? d => comparerProperty!.GetValue(d) is { } comparer
+                        ? (IDictionary)withComparer.Invoke([comparer])
+                        : (IDictionary)Activator.CreateInstance(type)!
+                    : _ => (IDictionary)Activator.CreateInstance(type)!;
+                DictionaryMakers[type] = make;
+            }
         }
-        return (IDictionary)Activator.CreateInstance(type)!;
+        return make(dict);
     }
 }

@@ -80,7 +80,20 @@ public sealed partial class Scene
     /// </summary>
     public int FrameHookCount => Lifecycle.UpdaterCount;
 
-    internal void MarkHierarchyChanged() => HierarchyVersion++;
+    internal void MarkHierarchyChanged()
+    {
+        HierarchyVersion++;
+        LayoutVersion++;
+    }
+
+    /// <summary>
+    /// Bumped by anything that can move or resize an element: a rectangle's setters, activation, reparenting,
+    /// reordering, a text's content or size, a layout element's values, a component being enabled or disabled.
+    /// Equal values mean no element moved in between, so layout and culling caches read it.
+    /// </summary>
+    public int LayoutVersion { get; private set; }
+
+    internal void MarkLayoutChanged() => LayoutVersion++;
 
     /// <summary>
     /// Adds a system that runs in its phase of every step from the next phase run on. Systems of one phase run in
@@ -148,14 +161,14 @@ public sealed partial class Scene
         {
             _roots.Insert(index, o);
         }
-        HierarchyVersion++;
+        MarkHierarchyChanged();
     }
 
     internal void RemoveRoot(GameObject o)
     {
         o.IsRootObject = false;
         _roots.Remove(o);
-        HierarchyVersion++;
+        MarkHierarchyChanged();
     }
 
     internal void MoveRoot(GameObject o, int index)
@@ -166,7 +179,7 @@ public sealed partial class Scene
         }
         _roots.Remove(o);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
-        HierarchyVersion++;
+        MarkHierarchyChanged();
     }
 
     internal int RootIndex(GameObject o) => _roots.IndexOf(o);

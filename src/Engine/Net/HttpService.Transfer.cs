@@ -104,7 +104,7 @@ public sealed partial class HttpService
             message.Headers.TryAddWithoutValidation(name, value);
         }
 
-        using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        using var response = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var h in response.Headers.Concat(response.Content.Headers))
         {

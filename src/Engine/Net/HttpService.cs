@@ -26,7 +26,11 @@ namespace Engine.Net;
 public sealed partial class HttpService : IDisposable
 {
     private readonly Log _log;
-    private readonly HttpClient _client;
+    // Made on the first network request: a game reading its content from a file never pays for the network stack.
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, UseCookies = false })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each request has its own
+    });
     private readonly CancellationTokenSource _disposed = new();
     private readonly ConcurrentQueue<(HttpRequest Request, HttpOutcome Outcome)> _completed = new();
     private readonly HashSet<HttpRequest> _inFlight = new();
@@ -40,10 +44,6 @@ public sealed partial class HttpService : IDisposable
     {
         _log = log;
         Decoders = decoders ?? new ImageDecoders();
-        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, UseCookies = false })
-        {
-            Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each request has its own
-        };
     }
 
     /// <summary>How downloaded pictures become textures (PNG and JPEG built in; a backend may register more formats).</summary>
@@ -200,7 +200,10 @@ public sealed partial class HttpService : IDisposable
         }
         _inFlight.Clear();
         _completed.Clear();
-        _client.Dispose();
+        if (_client.IsValueCreated)
+        {
+            _client.Value.Dispose();
+        }
     }
 
     private static TimeSpan CheckTimeout(TimeSpan timeout)

@@ -12,8 +12,10 @@ namespace Engine.Rendering;
 /// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
 /// <see cref="CanvasGroup"/>s above it; an enabled <see cref="ParticleSystem"/> adds one quad per live particle in
 /// the same place of the order (<see cref="ParticleRenderer"/>). An enabled <see cref="RectMask"/> wraps its
-/// children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully transparent elements, subtrees
-/// under a group of alpha 0, and elements entirely outside the current clip or the canvas add nothing.
+/// children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully
+/// transparent elements, subtrees under a group of alpha 0, and elements entirely outside the current clip or the
+/// canvas add nothing; children of an object with <see cref="RectTransform.CullsChildren"/> (a scroll view's rows)
+/// whose rectangle is outside the clip are not visited at all.
 /// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
 /// </summary>
 public static class CanvasRenderer
@@ -89,8 +91,23 @@ public static class CanvasRenderer
             }
             list.PushClip(clip);
         }
+        // Culled children are tested by their bounds in this element's space against the clip brought into it.
+        ReadOnlySpan<Rect> bounds = default;
+        var localClip = default(Rect);
+        var inverse = default(Matrix3x2);
+        var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        if (culls)
+        {
+            bounds = ChildBoundsCache.Of(o, size, pivot);
+            localClip = UiGeometry.Bounds(clip, inverse);
+        }
         for (var i = 0; i < children.Count; i++)
         {
+            // The bounds first: a row out of view is skipped without touching its object.
+            if (culls && !ChildBoundsCache.Touches(bounds[i], localClip))
+            {
+                continue;
+            }
             var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed)
             {

@@ -40,6 +40,13 @@ public struct DrawCommand
     public Vector2 UvMax;
     public Color Color;
     public string? Text;
+
+    /// <summary>Text: the first character of <see cref="Text"/> to draw (with <see cref="TextLength"/>).</summary>
+    public int TextStart;
+
+    /// <summary>Text: how many characters from <see cref="TextStart"/> to draw; 0 draws the whole text.</summary>
+    public int TextLength;
+
     public float FontSize;
     public Rect Clip;
 
@@ -58,6 +65,10 @@ public struct DrawCommand
 
     /// <summary>Text: rotation of the line about its top-left corner in degrees, counter-clockwise.</summary>
     public float Rotation;
+
+    /// <summary>The characters a text command draws: all of <see cref="Text"/>, or its slice.</summary>
+    public readonly ReadOnlySpan<char> DrawnText =>
+        Text is null ? default : TextLength > 0 ? Text.AsSpan(TextStart, TextLength) : Text.AsSpan();
 
     /// <summary>The texture coordinate of corner <paramref name="index"/> (0..3), from the corner values or the region.</summary>
     public readonly Vector2 CornerUv(int index)

@@ -8,6 +8,9 @@ public interface ITextMeasurer
 
     /// <summary>Height of one line at the font size (before line spacing).</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Width of one code point at the font size; layout asks this for every new character, so it should not allocate.</summary>
+    float MeasureRune(int codepoint, float fontSize) => MeasureWidth(char.ConvertFromUtf32(codepoint), fontSize);
 }
 
 /// <summary>
@@ -27,6 +30,8 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.3f;
+
+    public float MeasureRune(int codepoint, float fontSize) => IsWide(codepoint) ? fontSize : fontSize * 0.55f;
 
     public static bool IsWide(int cp) =>
         cp is >= 0x1100 and <= 0x11FF

@@ -22,6 +22,21 @@ public sealed class Texture2D
         Pixels = rgba;
     }
 
+    /// <summary>
+    /// A texture of a known size whose pixels are decoded on first use (<see cref="Pixels"/>): a picture loaded at
+    /// start-up but first drawn much later, or never (headless), costs no decoding until then. The decoder returns
+    /// null when the pixels cannot be had; the texture is then size-only.
+    /// </summary>
+    public static Texture2D Deferred(string name, int width, int height, Func<byte[]?> decode)
+    {
+        var texture = new Texture2D(name, width, height);
+        texture._decode = decode;
+        return texture;
+    }
+
+    private Func<byte[]?>? _decode;
+    private byte[]? _pixels;
+
     public string Name { get; set; }
 
     public int Width { get; }
@@ -29,7 +44,24 @@ public sealed class Texture2D
     public int Height { get; }
 
     /// <summary>RGBA bytes, row 0 at the top; null for a size-only texture (headless stand-ins).</summary>
-    public byte[]? Pixels { get; private set; }
+    public byte[]? Pixels
+    {
+        get
+        {
+            if (_decode is { } decode)
+            {
+                _decode = null;
+                var pixels = decode();
+                _pixels = pixels is not null && pixels.Length == Width * Height * 4 ? pixels : null;
+            }
+            return _pixels;
+        }
+        private set
+        {
+            _decode = null;
+            _pixels = value;
+        }
+    }
 
     /// <summary>Changes whenever the pixels are replaced.</summary>
     public int Version { get; private set; }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -87,7 +88,17 @@ public sealed partial class ResourceStore
     /// comments and trailing commas allowed, public fields included). A missing file logs a warning once and returns
     /// null; a file that is not valid JSON for <typeparamref name="T"/> logs an error and returns null.
     /// </summary>
-    public T? LoadSettings<T>(string name) where T : class
+    public T? LoadSettings<T>(string name) where T : class =>
+        LoadSettings(name, stream => JsonSerializer.Deserialize<T>(stream, _json), typeof(T).Name);
+
+    /// <summary>
+    /// As <see cref="LoadSettings{T}(string)"/>, read with generated metadata (<paramref name="info"/>, whose options
+    /// should match those rules) instead of reflection: no reflection or emitted code at start-up.
+    /// </summary>
+    public T? LoadSettings<T>(string name, JsonTypeInfo<T> info) where T : class =>
+        LoadSettings(name, stream => JsonSerializer.Deserialize(stream, info), typeof(T).Name);
+
+    private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
     {
         if (!CheckName(name, "settings"))
         {
@@ -102,11 +113,11 @@ public sealed partial class ResourceStore
         try
         {
             using var stream = File.OpenRead(file);
-            return JsonSerializer.Deserialize<T>(stream, _json);
+            return read(stream);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _log.Error($"### settings/{name}.json could not be read as {typeof(T).Name}: {LogText.Escape(ex.Message)}");
+            _log.Error($"### settings/{name}.json could not be read as {typeName}: {LogText.Escape(ex.Message)}");
             return null;
         }
     }

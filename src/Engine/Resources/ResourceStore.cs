@@ -130,13 +130,33 @@ public sealed partial class ResourceStore
         }
         try
         {
-            var texture = Decoders.DecodeTexture(path, File.ReadAllBytes(file));
+            var bytes = File.ReadAllBytes(file);
             var slash = path.LastIndexOf('/');
-            return new Sprite(texture, slash < 0 ? path : path[(slash + 1)..]);
+            var name = slash < 0 ? path : path[(slash + 1)..];
+            if (Engine.Capture.ImageCodec.TryReadSize(bytes, out var width, out var height))
+            {
+                // Decoded when first drawn: most pictures of a scene are not on its first screen.
+                return new Sprite(Texture2D.Deferred(path, width, height, () => DecodeLater(path, bytes)), name);
+            }
+            return new Sprite(Decoders.DecodeTexture(path, bytes), name);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {
             _log.Error($"### picture {path} could not be loaded: {LogText.Escape(ex.Message)}");
+            return null;
+        }
+    }
+
+    /// <summary>A picture's pixels on first use; a picture whose header read but whose pixels do not is logged and stays size-only.</summary>
+    private byte[]? DecodeLater(string path, byte[] bytes)
+    {
+        try
+        {
+            return Decoders.DecodeTexture(path, bytes).Pixels;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or NotSupportedException or ArgumentException)
+        {
+            _log.Error($"### picture {path} could not be decoded: {LogText.Escape(ex.Message)}");
             return null;
         }
     }

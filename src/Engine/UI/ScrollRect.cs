@@ -14,7 +14,8 @@ namespace Engine.UI;
 /// <see cref="VerticalNormalizedPosition"/>/<see cref="HorizontalNormalizedPosition"/>. Player movement is clamped so
 /// the content never leaves a gap: content shorter than the viewport stays at its top (left).
 /// The content may be destroyed and replaced by setting <see cref="Content"/> again; while it is missing the
-/// scroll view does nothing.
+/// scroll view does nothing. The content culls its children (<see cref="RectTransform.CullsChildren"/>): rows out
+/// of the viewport are neither drawn nor hit tested.
 /// </summary>
 public sealed partial class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -33,6 +34,10 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
         set
         {
             _content = value;
+            if (value is not null)
+            {
+                value.CullsChildren = true;
+            }
             Velocity = Vector2.Zero;
         }
     }

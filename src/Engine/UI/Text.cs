@@ -17,12 +17,38 @@ namespace Engine.UI;
 /// </summary>
 public class Text : Graphic
 {
-    private TextLayout _layout = new();
-    private TextLayout _unwrapped = new();
+    // Made on first use: a copied row of a list does not pay for layouts it may never need.
+    private TextLayout? _layout;
+    private TextLayout? _unwrapped;
 
-    public string Content { get; set; } = "";
+    private string _content = "";
+    private float _fontSize = 32f;
 
-    public float FontSize { get; set; } = 32f;
+    public string Content
+    {
+        get => _content;
+        set
+        {
+            if (!ReferenceEquals(_content, value))
+            {
+                _content = value;
+                MarkLayoutChanged();
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (_fontSize != value)
+            {
+                _fontSize = value;
+                MarkLayoutChanged();
+            }
+        }
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -43,6 +69,7 @@ public class Text : Graphic
     {
         get
         {
+            _unwrapped ??= new TextLayout();
             _unwrapped.Update(Content ?? "", FontSize, LineSpacing, RichText, 0f, Scene.Services.TextMeasurer);
             return _unwrapped.Width;
         }
@@ -54,16 +81,20 @@ public class Text : Graphic
     /// <summary>The visible characters of line <paramref name="index"/> after wrapping (tags removed, hanging spaces dropped).</summary>
     public string GetLineText(int index) => Layout(Transform.Rect.Width).Lines[index].Text;
 
+    // A text's size feeds layout groups that size their children by it.
+    private void MarkLayoutChanged() => GameObjectOrNull?.Scene.MarkLayoutChanged();
+
     private TextLayout Layout(float width)
     {
+        _layout ??= new TextLayout();
         _layout.Update(Content ?? "", FontSize, LineSpacing, RichText, Wrap ? width : 0f, Scene.Services.TextMeasurer);
         return _layout;
     }
 
     protected internal override void OnCloned(Component source)
     {
-        _layout = new TextLayout();
-        _unwrapped = new TextLayout();
+        _layout = null;
+        _unwrapped = null;
     }
 
     protected internal override void Populate(in GraphicDrawContext context)
@@ -74,8 +105,8 @@ public class Text : Graphic
             return;
         }
         var rect = context.Rect;
-        _layout.Update(Content, FontSize, LineSpacing, RichText, Wrap ? rect.Width : 0f, context.Measurer);
-        var layout = _layout;
+        var layout = _layout ??= new TextLayout();
+        layout.Update(Content, FontSize, LineSpacing, RichText, Wrap ? rect.Width : 0f, context.Measurer);
         var (vertical, horizontal) = ((int)Alignment / 3, (int)Alignment % 3);
         var top = vertical switch
         {
@@ -87,21 +118,51 @@ public class Text : Graphic
         var scaleY = new Vector2(m.M21, m.M22).Length();
         var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         var tint = StateTint;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        // Upright text (no turn, no mirror) is cut to what the clip shows: the lines in view are found by their tops
+        // and a run wider than the view gives only its characters in view, so a text of millions of characters
+        // costs what its visible part costs.
+        var upright = m.M12 == 0f && m.M21 == 0f && m.M11 > 0f && m.M22 > 0f;
+        var clip = context.Clip;
+        var clipBottom = (clip.YMin - m.M32) / m.M22;
+        var clipTop = (clip.YMax - m.M32) / m.M22;
+        var clipLeft = (clip.XMin - m.M31) / m.M11;
+        var clipRight = (clip.XMax - m.M31) / m.M11;
+        var first = upright ? layout.FirstLineFrom(top - clipTop - layout.MaxLineBox) : 0;
+        for (var l = first; l < lines.Count; l++)
         {
+            var line = lines[l];
+            var lineTop = top - line.Top;
+            if (upright && lineTop < clipBottom)
+            {
+                break; // this line and every later one are below the view
+            }
             var left = horizontal switch
             {
                 0 => rect.XMin,
                 1 => rect.Center.X - line.Width / 2f,
                 _ => rect.XMax - line.Width,
             };
-            var lineTop = top - line.Top;
             for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {
                 var run = layout.Runs[r];
                 var lh = context.Measurer.LineHeight(run.Size);
                 var runTop = lineTop - (line.MaxLineHeight - lh);
                 var x0 = left + run.X;
+                var width = run.Width;
+                var start = 0;
+                var length = 0;
+                if (upright && width > 2f * (clipRight - clipLeft))
+                {
+                    var slice = layout.Slice(run, clipLeft - x0, clipRight - x0);
+                    if (slice.Length == 0)
+                    {
+                        continue;
+                    }
+                    (start, length) = (slice.Start, slice.Length);
+                    x0 += slice.X;
+                    width = slice.Width;
+                }
                 var color = run.Color is { } rc
                     ? new Color(rc.R * tint.R, rc.G * tint.G, rc.B * tint.B, rc.A * baseColor.A)
                     : baseColor;
@@ -112,8 +173,8 @@ public class Text : Graphic
                 }
                 var c0 = context.Point(new Vector2(x0, runTop - lh));
                 var c1 = context.Point(new Vector2(x0, runTop));
-                var c2 = context.Point(new Vector2(x0 + run.Width, runTop));
-                var c3 = context.Point(new Vector2(x0 + run.Width, runTop - lh));
+                var c2 = context.Point(new Vector2(x0 + width, runTop));
+                var c3 = context.Point(new Vector2(x0 + width, runTop - lh));
                 if (!context.Visible(c0, c1, c2, c3))
                 {
                     continue;
@@ -122,6 +183,8 @@ public class Text : Graphic
                 {
                     Kind = DrawKind.Text,
                     Text = run.Text,
+                    TextStart = start,
+                    TextLength = length == run.Text.Length ? 0 : length,
                     C0 = c1,
                     FontSize = run.Size * scaleY,
                     Color = color,

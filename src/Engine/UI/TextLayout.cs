@@ -12,7 +12,7 @@ namespace Engine.UI;
 /// in the line's width. A line's box is the tallest font's line height times the line spacing; a line of only
 /// spaces, or an empty one, still takes a line. Lone surrogates (half of a character being typed) are skipped.</para>
 /// </summary>
-internal sealed class TextLayout
+internal sealed partial class TextLayout
 {
     private const string NoBreakBefore = "、。，．,.・：；:;？！?!ー）」』】〉》〕｝］)]}〜ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々";
     private const string NoBreakAfter = "（「『【〈《〔｛［([{";
@@ -24,7 +24,22 @@ internal sealed class TextLayout
         public float Width;
         public float Size;
         public Color? Color;
+        public int FirstGlyph;
+        public int GlyphCount;
+        public int FirstMark;
+        public int MarkCount;
     }
+
+    /// <summary>Where a long run's glyph <see cref="Glyph"/> (counted in the run) starts: its x and its first character.</summary>
+    private struct Mark
+    {
+        public float X;
+        public int Glyph;
+        public int Char;
+    }
+
+    // Long runs (a line that never wraps) keep a mark every so many glyphs, so the part in view is found quickly.
+    private const int MarkEvery = 256;
 
     internal struct Line
     {
@@ -48,9 +63,12 @@ internal sealed class TextLayout
     }
 
     private readonly List<Glyph> _glyphs = new();
+    private readonly List<Mark> _marks = new();
     private readonly List<RichSpan> _styles = new();
+    // Advances by code point and size; kept across rebuilds (a counter that changes every second measures nothing new).
     private readonly Dictionary<(int, float), float> _widths = new();
-    private readonly StringBuilder _sb = new();
+    private char[] _chars = new char[64];
+    private int _charCount;
 
     private string? _content;
     private float _fontSize;
@@ -69,6 +87,9 @@ internal sealed class TextLayout
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 
+    /// <summary>The tallest line box (<see cref="Line.MaxLineHeight"/>) of all lines.</summary>
+    public float MaxLineBox { get; private set; }
+
     /// <summary>Lays the text out unless nothing changed since the last call. A width of 0 or less means no wrapping.</summary>
     public void Update(string content, float fontSize, float lineSpacing, bool rich, float wrapWidth, ITextMeasurer measurer)
     {
@@ -86,6 +107,10 @@ internal sealed class TextLayout
         _lineSpacing = lineSpacing;
         _rich = rich;
         _wrapWidth = wrapWidth;
+        if (!ReferenceEquals(measurer, _measurer))
+        {
+            _widths.Clear();
+        }
         _measurer = measurer;
         Build(content, fontSize, lineSpacing, rich, wrapWidth, measurer);
     }
@@ -95,15 +120,17 @@ internal sealed class TextLayout
         Runs.Clear();
         Lines.Clear();
         _glyphs.Clear();
+        _marks.Clear();
         _styles.Clear();
-        _widths.Clear();
         Height = 0;
         Width = 0;
+        MaxLineBox = 0;
         if (content.Length == 0)
         {
             return;
         }
-        if (rich)
+        // Text without a tag is one span: the parser (and its copies of the text) is only needed for markup.
+        if (rich && content.Contains('<', StringComparison.Ordinal))
         {
             _styles.AddRange(RichText.Parse(content, fontSize));
         }
@@ -171,7 +198,7 @@ internal sealed class TextLayout
     {
         if (!_widths.TryGetValue((cp, size), out var w))
         {
-            w = measurer.MeasureWidth(char.ConvertFromUtf32(cp), size);
+            w = measurer.MeasureRune(cp, size);
             _widths[(cp, size)] = w;
         }
         return w;
@@ -197,90 +224,4 @@ internal sealed class TextLayout
     }
 
     private static bool Contains(string set, int cp) => cp <= 0xFFFF && set.Contains((char)cp, StringComparison.Ordinal);
-
-    private void Paragraph(int start, int end, float wrapWidth, float emptySize, float lineSpacing, ITextMeasurer measurer)
-    {
-        var lineStart = start;
-        var x = 0f;
-        var lastBreak = -1;
-        for (var i = start; i < end; i++)
-        {
-            var g = _glyphs[i];
-            if (i > lineStart && CanBreakBefore(i))
-            {
-                lastBreak = i;
-            }
-            if (!g.Space && i > lineStart && x + g.Width > wrapWidth + 0.01f)
-            {
-                var brk = lastBreak > lineStart ? lastBreak : i;
-                EmitLine(lineStart, brk, emptySize, lineSpacing, measurer);
-                lineStart = brk;
-                lastBreak = -1;
-                x = 0f;
-                for (var k = brk; k < i; k++)
-                {
-                    x += _glyphs[k].Width;
-                }
-            }
-            x += g.Width;
-        }
-        EmitLine(lineStart, end, emptySize, lineSpacing, measurer);
-    }
-
-    private void EmitLine(int start, int end, float emptySize, float lineSpacing, ITextMeasurer measurer)
-    {
-        var visibleEnd = end;
-        while (visibleEnd > start && _glyphs[visibleEnd - 1].Space)
-        {
-            visibleEnd--;
-        }
-        var maxLh = 0f;
-        for (var i = start; i < end; i++)
-        {
-            maxLh = MathF.Max(maxLh, measurer.LineHeight(_styles[_glyphs[i].Style].Size));
-        }
-        if (start == end)
-        {
-            maxLh = measurer.LineHeight(emptySize);
-        }
-        var line = new Line { Top = Height, MaxLineHeight = maxLh, Height = maxLh * lineSpacing, FirstRun = Runs.Count };
-        var x = 0f;
-        var i0 = start;
-        _sb.Clear();
-        while (i0 < visibleEnd)
-        {
-            var style = _glyphs[i0].Style;
-            var runStart = _sb.Length;
-            var runX = x;
-            var allSpaces = true;
-            var i1 = i0;
-            while (i1 < visibleEnd && _glyphs[i1].Style == style)
-            {
-                var g = _glyphs[i1];
-                _sb.Append(char.ConvertFromUtf32(g.Rune));
-                x += g.Width;
-                allSpaces &= g.Space;
-                i1++;
-            }
-            if (!allSpaces)
-            {
-                var span = _styles[style];
-                Runs.Add(new Run
-                {
-                    Text = _sb.ToString(runStart, _sb.Length - runStart),
-                    X = runX,
-                    Width = x - runX,
-                    Size = span.Size,
-                    Color = span.Color,
-                });
-            }
-            i0 = i1;
-        }
-        line.Width = x;
-        line.Text = _sb.ToString();
-        line.RunCount = Runs.Count - line.FirstRun;
-        Lines.Add(line);
-        Height += line.Height;
-        Width = MathF.Max(Width, x);
-    }
 }

@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// objects, disabled graphics and anything under an enabled <see cref="CanvasGroup"/> with
 /// <see cref="CanvasGroup.BlocksRaycasts"/> false are never hit; alpha does not matter. Points outside the canvas
 /// (the letterbox bars) hit nothing, so an element parked off the canvas (a dialog at y -2000) takes nothing.
+/// Children of an object with <see cref="RectTransform.CullsChildren"/> (a scroll view's rows) are only visited
+/// when the point is inside their own rectangle.
 /// </summary>
 public static class UiRaycaster
 {
@@ -95,8 +97,21 @@ public static class UiRaycaster
             }
         }
         var children = o.Children;
+        ReadOnlySpan<Rect> bounds = default;
+        var localPoint = default(Vector2);
+        var inverse = default(Matrix3x2);
+        var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        if (culls)
+        {
+            bounds = ChildBoundsCache.Of(o, size, pivot);
+            localPoint = Vector2.Transform(point, inverse);
+        }
         for (var i = 0; i < children.Count; i++)
         {
+            if (culls && !bounds[i].Contains(localPoint))
+            {
+                continue;
+            }
             var child = children[i];
             if (!child.ActiveSelf || child.IsDestroyed)
             {

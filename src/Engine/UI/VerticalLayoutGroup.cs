@@ -19,6 +19,8 @@ public sealed class VerticalLayoutGroup : Component
 {
     private int _lastSignature;
     private bool _laidOut;
+    private int _seenLayoutVersion = -1;
+    private int _seenOwnSignature;
 
     public RectOffset Padding { get; set; }
 
@@ -40,11 +42,23 @@ public sealed class VerticalLayoutGroup : Component
 
     protected internal override void LateUpdate()
     {
+        // Nothing in the scene moved since the last look and the group's own settings are the same: nothing to do,
+        // without walking the children (a list of a thousand rows costs nothing while it rests).
+        var version = Scene.LayoutVersion;
+        var own = OwnSignature();
+        if (_laidOut && version == _seenLayoutVersion && own == _seenOwnSignature)
+        {
+            return;
+        }
         if (!_laidOut || Signature() != _lastSignature)
         {
             LayoutNow();
         }
+        _seenLayoutVersion = Scene.LayoutVersion;
+        _seenOwnSignature = own;
     }
+
+    private int OwnSignature() => HashCode.Combine(Padding, Spacing, ChildControlWidth, ChildControlHeight, ChildAlignment, FitHeight);
 
     /// <summary>Lays the children out now.</summary>
     public void LayoutNow()

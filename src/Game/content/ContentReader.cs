@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Content;
@@ -47,6 +48,49 @@ public static class ContentReader
     /// <summary>Parses a content document given as UTF-8 bytes; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParse(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error) =>
         TryParse(utf8, ContentJsonContext.Default.RemoteData, out data, out error);
+
+    /// <summary>
+    /// Reads a downloaded body straight from its bytes, without making a string of it first, and accepts exactly what
+    /// reading the body as text accepts: the body decoded as UTF-8 with a leading byte-order mark skipped (an invalid
+    /// sequence becomes U+FFFD), then parsed as text (which skips one more byte-order mark). False with a readable
+    /// <paramref name="error"/> on any fault, never throws.
+    /// </summary>
+    public static bool TryParseDownload(ReadOnlySpan<byte> body, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error)
+    {
+        // Two marks at most: one belongs to the body, one to its text.
+        for (var i = 0; i < 2 && body.StartsWith(Utf8Bom); i++)
+        {
+            body = body[Utf8Bom.Length..];
+        }
+        if (TryDeserialize(body, out data, out error))
+        {
+            return true;
+        }
+        // A body with a broken sequence is rare, so it is looked for only when reading failed: such a body is read
+        // again with the text's replacement characters, copied back to bytes. (Where reading did not fail, the
+        // broken bytes lay in keys or values no record takes, which the text form skips as well.)
+        if (Utf8.IsValid(body))
+        {
+            return false;
+        }
+        return TryDeserialize(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), out data, out error);
+    }
+
+    private static bool TryDeserialize(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error)
+    {
+        try
+        {
+            data = Checked(JsonSerializer.Deserialize(utf8, ContentJsonContext.Default.RemoteData));
+            error = null;
+            return true;
+        }
+        catch (Exception ex) when (IsReadFault(ex))
+        {
+            data = null;
+            error = Describe(ex);
+            return false;
+        }
+    }
 
     /// <summary>Parses the settings record's text; throws <see cref="JsonException"/> on a fault.</summary>
     public static EditorSettingData ParseSettings(string json) => Parse(json, ContentJsonContext.Default.EditorSettingData);

@@ -62,7 +62,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
         }
         var response = DescribeResponse(request);
         Scene.Log.Info("### content download: " + response);
-        if (SaveMsgData(request.Text ?? "", response))
+        if (SaveMsgData(request.Bytes, response))
         {
             _done = true;
             Scene.Log.Info("S3 Download Success");
@@ -102,19 +102,31 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     }
 
     /// <summary>Parses the text and installs it when it holds the plain "Status" record.</summary>
-    public bool SaveMsgData(string json) => SaveMsgData(json, null);
+    public bool SaveMsgData(string json) =>
+        ContentReader.TryParse(json, out var parsed, out var error) ? Install(parsed!, null) : Rejected(error, null);
 
-    private bool SaveMsgData(string json, string? response)
+    /// <summary>
+    /// Parses a downloaded body from its bytes (no string of the whole body is made; it accepts what the text form
+    /// accepts) and installs it when it holds the plain "Status" record.
+    /// </summary>
+    public bool SaveMsgData(ReadOnlySpan<byte> body) => SaveMsgData(body, null);
+
+    private bool SaveMsgData(ReadOnlySpan<byte> body, string? response) =>
+        ContentReader.TryParseDownload(body, out var parsed, out var error) ? Install(parsed!, response) : Rejected(error, response);
+
+    private bool Rejected(string error, string? response)
     {
-        var from = response is null ? "" : " (" + response + ")";
-        if (!ContentReader.TryParse(json, out var parsed, out var error))
+        Scene.Log.Error("### the content document does not parse" + From(response) + ": " + LogText.Escape(error, 1000));
+        return false;
+    }
+
+    private static string From(string? response) => response is null ? "" : " (" + response + ")";
+
+    private bool Install(RemoteData parsed, string? response)
+    {
+        if (parsed.Status is null)
         {
-            Scene.Log.Error("### the content document does not parse" + from + ": " + LogText.Escape(error, 1000));
-            return false;
-        }
-        if (parsed!.Status is null)
-        {
-            Scene.Log.Error("### the content document has no Status record" + from);
+            Scene.Log.Error("### the content document has no Status record" + From(response));
             return false;
         }
         if (_reviewOverride is { } review)

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Game.Scenes;
 
-// The score screen's star pictures, drawn at start-up: a five-pointed star, gold when lit and grey when not.
+// The score screen's star pictures, drawn when first shown: a five-pointed star, gold when lit and grey when not.
 public static partial class HubScene
 {
     public const int StarPictureSize = 100;
@@ -12,6 +12,13 @@ public static partial class HubScene
     public static readonly Color StarUnlit = new(0.78f, 0.78f, 0.8f);
 
     internal static Sprite StarPicture(bool lit)
+    {
+        var name = lit ? "score_star_on" : "score_star_off";
+        // Drawn when first shown: the score screen is far from the first screen.
+        return new Sprite(Texture2D.Deferred(name, StarPictureSize, StarPictureSize, () => StarPixels(lit)), name);
+    }
+
+    private static byte[] StarPixels(bool lit)
     {
         const int size = StarPictureSize;
         var star = StarOutline(size / 2f, size / 2f, size * 0.48f, size * 0.2f);
@@ -37,8 +44,7 @@ public static partial class HubScene
                 px[i + 3] = (byte)(inside * 255 / 4);
             }
         }
-        var name = lit ? "score_star_on" : "score_star_off";
-        return new Sprite(new Texture2D(name, size, size, px), name);
+        return px;
     }
 
     // Ten corners, alternating outer and inner radius, the first point straight up (pixel rows grow downwards).

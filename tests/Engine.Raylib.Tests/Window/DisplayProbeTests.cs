@@ -29,6 +29,43 @@ public class DisplayProbeTests
         Assert.True(DisplayProbe.TryFindDisplay(Env(null, "wayland-0"), out _));
     }
 
+    [LinuxTheory]
+    [InlineData(1, 1, true)]
+    [InlineData(4, 6, true)]
+    [InlineData(6, 6, true)]
+    [InlineData(7, 6, false)]
+    public void A_display_that_refuses_a_few_connections_is_tried_again(int opensUntilSuccess, int attempts, bool found)
+    {
+        // A display resetting after its last client left refuses connections for a moment.
+        var tries = 0;
+        var waits = new List<TimeSpan>();
+        var closed = new List<IntPtr>();
+        var hold = DisplayProbe.Hold(Env(":7", null), out var reason, attempts,
+            open: name =>
+            {
+                Assert.Equal(":7", name);
+                return ++tries >= opensUntilSuccess ? 42 : IntPtr.Zero;
+            },
+            close: closed.Add, sleep: waits.Add);
+        Assert.Equal(found, hold is not null);
+        Assert.Equal(Math.Min(opensUntilSuccess, attempts), tries);
+        Assert.Equal(tries - 1, waits.Count);
+        for (var i = 1; i < waits.Count; i++)
+        {
+            Assert.Equal(waits[i - 1] * 2, waits[i]);
+        }
+        if (!found)
+        {
+            Assert.Contains($"DISPLAY=:7 cannot be opened (tried {attempts} times)", reason);
+            return;
+        }
+        // The connection stays open while held and is closed once.
+        Assert.Empty(closed);
+        hold!.Dispose();
+        hold.Dispose();
+        Assert.Equal([(IntPtr)42], closed);
+    }
+
     [WindowFact]
     public void The_display_the_tests_run_on_is_found()
     {

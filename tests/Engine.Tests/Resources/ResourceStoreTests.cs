@@ -98,6 +98,22 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal(1, Lines(LogLevel.Error, "illust/broken"));
     }
 
+    [Fact]
+    public void A_picture_is_decoded_when_its_pixels_are_first_wanted()
+    {
+        // A picture whose header reads but whose pixel data is cut: its size is known at load, its damage only
+        // when the pixels are wanted (as for drawing), logged once, and it stays a size-only picture.
+        var whole = Engine.Capture.ImageCodec.EncodePng(3, 2, _fooRgba);
+        Write("illust/cut.png", whole[..(whole.Length - 20)]);
+        var sprite = _store.LoadSprite("illust/cut");
+        Assert.NotNull(sprite);
+        Assert.Equal((3, 2), (sprite.Texture.Width, sprite.Texture.Height));
+        Assert.Equal(0, Lines(LogLevel.Error, "illust/cut"));
+        Assert.Null(sprite.Texture.Pixels);
+        Assert.Null(sprite.Texture.Pixels);
+        Assert.Equal(1, Lines(LogLevel.Error, "illust/cut"));
+    }
+
     [Theory]
     [InlineData("illust/stage/foo", true)]
     [InlineData("stage 1/名前", true)]

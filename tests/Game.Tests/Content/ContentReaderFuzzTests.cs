@@ -76,7 +76,7 @@ public class ContentReaderFuzzTests(ITestOutputHelper output)
     }
 
     /// <summary>Applies one random kind of damage in place and names it.</summary>
-    private static string Mutate(List<byte> bytes, Random random)
+    internal static string Mutate(List<byte> bytes, Random random)
     {
         if (bytes.Count == 0)
         {

@@ -118,7 +118,19 @@ public sealed partial class MediationService
         }
         var now = Now;
         var frame = Frame;
-        var due = _pending.Where(p => p.Due <= now + 1e-9 && p.Frame < frame).ToList();
+        // Runs every step: nothing is allocated unless a report is due.
+        List<(double Due, long Frame, Action Work)>? due = null;
+        foreach (var p in _pending)
+        {
+            if (p.Due <= now + 1e-9 && p.Frame < frame)
+            {
+                (due ??= new()).Add(p);
+            }
+        }
+        if (due is null)
+        {
+            return;
+        }
         foreach (var item in due)
         {
             _pending.Remove(item);

@@ -44,9 +44,36 @@ public sealed partial class MediationService
     public bool HasSdkKey => _sdkKey.Length > 0;
 
     /// <summary>The full-screen ad on screen now, or null.</summary>
-    public AdUnit? FullScreen => _units.Values.FirstOrDefault(u => u.IsShowing);
+    public AdUnit? FullScreen
+    {
+        get
+        {
+            // Asked every frame by the overlay: a plain loop, so no enumerator or closure is allocated.
+            foreach (var u in _units.Values)
+            {
+                if (u.IsShowing)
+                {
+                    return u;
+                }
+            }
+            return null;
+        }
+    }
 
     public IReadOnlyCollection<AdUnit> Units => _units.Values;
+
+    /// <summary>The first unit of the format that is on screen now, or null (allocates nothing).</summary>
+    public AdUnit? OnScreen(AdFormat format)
+    {
+        foreach (var u in _units.Values)
+        {
+            if (u.Format == format && u.IsOnScreen)
+            {
+                return u;
+            }
+        }
+        return null;
+    }
 
     public AdUnit? Unit(string unitId) => _units.GetValueOrDefault(unitId);
 

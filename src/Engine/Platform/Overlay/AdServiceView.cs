@@ -25,6 +25,7 @@ public sealed class AdServiceView : Component
     private Text _timer = null!;
     private string _bannerId = "";
     private string _rectangleId = "";
+    private int _timerState = int.MinValue;
 
     /// <summary>Builds "Ads" under <paramref name="parent"/>: "Banner", "Rectangle" and "FullScreen" (with "blocker", "title", "timer", "btn_close", "btn_click").</summary>
     public static AdServiceView Create(GameObject parent)
@@ -69,11 +70,11 @@ public sealed class AdServiceView : Component
     /// <summary>Shows what the service has on screen now and hides the rest.</summary>
     public void Refresh()
     {
-        var banner = Service.Units.FirstOrDefault(u => u.Format == AdFormat.Banner && u.IsOnScreen);
+        var banner = Service.OnScreen(AdFormat.Banner);
         _bannerId = banner?.Id ?? "";
         SetActive(_banner, banner is not null);
 
-        var rectangle = Service.Units.FirstOrDefault(u => u.Format == AdFormat.MediumRectangle && u.IsOnScreen);
+        var rectangle = Service.OnScreen(AdFormat.MediumRectangle);
         _rectangleId = rectangle?.Id ?? "";
         if (rectangle is not null)
         {
@@ -88,10 +89,15 @@ public sealed class AdServiceView : Component
         if (full is not null)
         {
             _fullTitle.Content = full.Format == AdFormat.Rewarded ? "TEST AD\nテスト広告（動画リワード）" : "TEST AD\nテスト広告（インタースティシャル）";
-            var left = Service.RemainingWatchSeconds;
-            _timer.Content = full.Format != AdFormat.Rewarded ? ""
-                : full.Watched ? "報酬を獲得しました\n×で閉じてください"
-                : $"最後まで見ると報酬がもらえます\nあと {Math.Ceiling(left):0} 秒";
+            // The countdown text is made again only when its whole seconds change.
+            var state = full.Format != AdFormat.Rewarded ? -2 : full.Watched ? -1 : (int)Math.Ceiling(Service.RemainingWatchSeconds);
+            if (state != _timerState)
+            {
+                _timerState = state;
+                _timer.Content = state == -2 ? ""
+                    : state == -1 ? "報酬を獲得しました\n×で閉じてください"
+                    : $"最後まで見ると報酬がもらえます\nあと {state} 秒";
+            }
         }
     }
 

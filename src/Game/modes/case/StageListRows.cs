@@ -78,7 +78,7 @@ public sealed class StageListRows
             var name = i.ToString(CultureInfo.InvariantCulture);
             row.Name = name;
             row.SetActive(true);
-            _screen.SetPointerClick(CANVAS_SCROLLVIEW_PATH + name + "/Button", () => onTap(name));
+            Bind(row, name, () => onTap(name));
             _rows.Add(new StageRow(row, i));
         }
         if (!IsBuilt)
@@ -90,6 +90,22 @@ public sealed class StageListRows
                 _screen.Scene.Destroy(placeholder);
             }
         }
+    }
+
+    /// <summary>
+    /// Binds the click of the row's "Button" as <see cref="LayerBase.SetPointerClick"/> does with the path
+    /// "ScrollView/Viewport/Content/" + name + "/Button", looking in the new row itself: a path search through the
+    /// content would walk every row made before it.
+    /// </summary>
+    private void Bind(GameObject row, string name, Action onClick)
+    {
+        var button = row.Child("Button");
+        if (button is null)
+        {
+            _screen.Scene.Log.Info(string.Format(CultureInfo.InvariantCulture, LayerBase.MissingChildLog, CANVAS_SCROLLVIEW_PATH + name + "/Button"));
+            return;
+        }
+        LayerBase.TapTarget(button).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, onClick, CustomClickEvent.Animation.Default);
     }
 
     /// <summary>Shows rows 0 to <paramref name="count"/> - 1 and hides the rest.</summary>

@@ -101,7 +101,16 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
-        _timeCount.Content = CounterText(VovezManager.Instance.timer, _countDown);
+        // Written every frame but changed once a second: the text is made again only when its whole seconds change.
+        var display = VovezManager.Instance.timer;
+        var seconds = (int)_countDown / 60;
+        if (seconds != _counterSeconds || display != _counterDisplay || !ReferenceEquals(_timeCount.Content, _counterText))
+        {
+            _counterSeconds = seconds;
+            _counterDisplay = display;
+            _counterText = CounterText(display, _countDown);
+            _timeCount.Content = _counterText;
+        }
     }
 
     /// <summary>Whole seconds left; "mm:ss" for the minutes display (whole hours dropped).</summary>

@@ -79,6 +79,9 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     private Image? _timeGreen;
     private Image? _timeYellow;
     private Text? _timeCount;
+    private string? _counterText;
+    private int _counterSeconds = -1;
+    private VovezManager.Timer _counterDisplay;
 
     public bool IsTitle { get; set; }
 

@@ -1,0 +1,16 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game;
+
+/// <summary>
+/// Generated JSON metadata of the ad settings record, with the settings rules of the resource store (keys matched
+/// ignoring case, comments and trailing commas allowed, fields included): read at start-up without reflection.
+/// </summary>
+[JsonSourceGenerationOptions(
+    PropertyNameCaseInsensitive = true,
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    IncludeFields = true)]
+[JsonSerializable(typeof(AdvertisementData))]
+internal sealed partial class AdvertisementJsonContext : JsonSerializerContext;
