@@ -1,0 +1,31 @@
+"""Writing the content documents: one JSON file a scene under assets/content/, laid out alike."""
+import json
+import os
+
+from .canvas import ASSETS
+
+
+def picture_path(folder, name):
+    """The file of a picture that a document names, e.g. picture_path("stage", "case_1_1.png")."""
+    return os.path.join(ASSETS, "illust", folder, name)
+
+
+def write_document(name, doc):
+    """assets/content/<name>.json, UTF-8 with the Japanese as it is, indented by one space a level."""
+    path = os.path.join(ASSETS, "content", name + ".json")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(doc, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+    return path
+
+
+def letters(correct, decoys, rng, count=14):
+    """The tile letters W1..W<count>: the answer's letters and the decoys, shuffled; fewer letters leave the last
+    tiles empty (""), so a panel of 14 tiles shows only the letters given."""
+    pool = list(correct) + list(decoys)
+    if len(pool) > count:
+        raise ValueError(f"{correct}: {len(pool)} letters do not fit {count} tiles")
+    rng.shuffle(pool)
+    pool += [""] * (14 - len(pool))
+    return {f"W{k + 1}": pool[k] for k in range(14)}
