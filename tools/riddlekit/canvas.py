@@ -12,16 +12,19 @@ W, H = 750, 1000
 ASSETS = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets"))
 
 
-def png(path, pixels, width=W, height=H, indexed=False):
+def png(path, pixels, width=W, height=H, indexed=False, transparent=None):
     """Writes an RGB buffer (3 bytes a pixel, rows from the top) as a PNG. With indexed, a picture of at most 256
-    colours is stored with a palette, about a third of the size of the plain form."""
+    colours is stored with a palette, about a third of the size of the plain form; there the colour transparent
+    (an RGB triple) becomes see-through."""
     row = width * 3
     colours = None
-    if indexed:
+    if indexed or transparent is not None:
         colours = {}
         for i in range(0, len(pixels), 3):
             colours.setdefault(bytes(pixels[i:i + 3]), len(colours))
             if len(colours) > 256:
+                if transparent is not None:
+                    raise ValueError(f"{path}: a see-through picture needs 256 colours at most")
                 colours = None
                 break
     raw = bytearray()
@@ -41,6 +44,8 @@ def png(path, pixels, width=W, height=H, indexed=False):
     data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, kind, 0, 0, 0))
     if colours is not None:
         data += chunk(b"PLTE", b"".join(colours))
+        if transparent is not None:
+            data += chunk(b"tRNS", bytes(0 if c == bytes(transparent) else 255 for c in colours))
     data += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "wb") as f:
@@ -91,8 +96,8 @@ class Canvas:
         other.px = bytearray(self.px)
         return other
 
-    def save(self, path, indexed=True):
-        png(path, self.px, self.width, self.height, indexed)
+    def save(self, path, indexed=True, transparent=None):
+        png(path, self.px, self.width, self.height, indexed, transparent)
 
     def pixel(self, x, y):
         i = (y * self.width + x) * 3
@@ -198,16 +203,28 @@ class Canvas:
             self.line(xa, ya, xb, yb, width, rgb)
 
     def dimmed(self, keep, factor=0.35):
-        """A copy darkened everywhere but inside the circle keep = (cx, cy, r), which is edged in white."""
+        """A copy darkened everywhere but inside keep, edged in white: a circle (cx, cy, r) or a rectangle
+        (x0, y0, x1, y1)."""
         table = bytes(int(v * factor) for v in range(256))
         other = self.copy()
         other.px = bytearray(self.px.translate(table))
-        cx, cy, r = keep
-        for y in self.rows(cy - r, cy + r):
-            half = math.sqrt(max(0.0, r * r - (y - cy) ** 2))
-            x0, x1 = max(0, math.ceil(cx - half)), min(self.width - 1, math.floor(cx + half))
-            if x0 <= x1:
-                i, j = (y * self.width + x0) * 3, (y * self.width + x1 + 1) * 3
+        if len(keep) == 3:
+            cx, cy, r = keep
+            top, bottom = cy - r, cy + r
+        else:
+            x0, top, x1, bottom = keep
+        for y in self.rows(top, bottom):
+            if len(keep) == 3:
+                half = math.sqrt(max(0.0, r * r - (y - cy) ** 2))
+                x0, x1 = math.ceil(cx - half), math.floor(cx + half)
+            a, b = max(0, int(x0)), min(self.width - 1, int(x1))
+            if a <= b:
+                i, j = (y * self.width + a) * 3, (y * self.width + b + 1) * 3
                 other.px[i:j] = self.px[i:j]
-        other.ring(int(cx), int(cy), int(r), 5, (255, 255, 255))
+        if len(keep) == 3:
+            other.ring(int(cx), int(cy), int(r), 5, (255, 255, 255))
+        else:
+            for edge in ((x0, top, x1, top + 5), (x0, bottom - 4, x1, bottom + 1), (x0, top, x0 + 5, bottom),
+                         (x1 - 4, top, x1 + 1, bottom)):
+                other.rect(*edge, (255, 255, 255))
         return other

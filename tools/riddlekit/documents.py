@@ -29,3 +29,21 @@ def letters(correct, decoys, rng, count=14):
     rng.shuffle(pool)
     pool += [""] * (14 - len(pool))
     return {f"W{k + 1}": pool[k] for k in range(14)}
+
+
+SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "Illust", "QuestionImage", "Question", "Hint", "Hint1", "Hint2",
+                 "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW", "AnswerH", "Correct"]
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+
+
+def section(**fields):
+    """A section record with its keys in one order across every document."""
+    unknown = set(fields) - set(SECTION_KEYS)
+    if unknown:
+        raise KeyError(f"not a section key here: {sorted(unknown)}")
+    return {k: fields[k] for k in SECTION_KEYS if k in fields}
+
+
+def rect_fields(item, margin=10):
+    x, y, w, h = item.rect(margin)
+    return {"AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h}

@@ -67,9 +67,13 @@ class Item:
         return (self.x, self.y, size, size)
 
 
-def scatter(rng, targets, fillers, count, size=(45, 62), area=(0, 0, W, H), placed=None):
-    """Places the targets (kind, colour) and then fillers, none of which repeats a target's kind and colour, so
-    each target is the only one of its kind and colour in the picture. Returns all items, targets first."""
+def scatter(rng, targets, fillers, count, size=(45, 62), area=(0, 0, W, H), placed=None, unique_kinds=(),
+            name=None):
+    """Places the targets (kind, colour) and then fillers up to count items in all, keeping clear of the items
+    already placed. No filler has a target's name (name(kind, colour), by default the pair itself; a question's
+    wording is the name that matters) or a kind of unique_kinds, so each target is the only one of its name in the
+    picture; that is checked at the end. Returns the placed items and the new ones after them, targets first."""
+    name = name or (lambda kind, colour: (kind, colour))
     items = list(placed or [])
     x0, y0, x1, y1 = area
 
@@ -84,14 +88,26 @@ def scatter(rng, targets, fillers, count, size=(45, 62), area=(0, 0, W, H), plac
     for kind, colour in targets:
         if not put(kind, colour, rng.randint(*size), 5000):
             raise RuntimeError(f"no room for the target {kind} {colour}")
-    banned = set(targets)
+    banned = {name(*t) for t in targets}
     tries = 0
     while len(items) < count and tries < 3000:
         tries += 1
         kind, colour = rng.choice(fillers)
-        if (kind, colour) not in banned:
+        if name(kind, colour) not in banned and kind not in unique_kinds:
             put(kind, colour, rng.randint(size[0] - 5, size[1] + 5), 1)
+    for kind, colour in targets:
+        alike = [i for i in items if name(i.kind, i.colour) == name(kind, colour)
+                 or (kind in unique_kinds and i.kind == kind)]
+        if len(alike) != 1:
+            raise RuntimeError(f"{kind} {colour} is not the only one of its name in the picture")
     return items
+
+
+def where(item, width=W, height=H):
+    """Where an item lies in its picture, as a player would say it: "左上", "まん中", "右下" ..."""
+    col = 0 if item.x < width / 3 else (2 if item.x > 2 * width / 3 else 1)
+    row = 0 if item.y < height / 3 else (2 if item.y > 2 * height / 3 else 1)
+    return [["左上", "上のまん中", "右上"], ["左のはし", "まん中", "右のはし"], ["左下", "下のまん中", "右下"]][row][col]
 
 
 def answer_picture(canvas, item):
