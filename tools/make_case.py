@@ -17,7 +17,7 @@ import random
 from riddlekit.canvas import ASSETS, Canvas
 from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
 from riddlekit.ornaments import frontispiece, medal, title_card, title_plate, waves, wall_and_floor, window
-from riddlekit.scenes import SHAPES_JA, Item, answer_picture, hint_pictures, scatter, where
+from riddlekit.scenes import SHAPES_JA, TOP, Item, answer_picture, hint_pictures, scatter, where
 from riddlekit.things import COLOURS, THINGS, draw_items, kana, label
 
 ROOM_FILLERS = [(k, c) for k in ("book", "cup", "umbrella", "hat", "bag", "candle", "balloon", "pencil", "cat")
@@ -102,7 +102,8 @@ def study_stage(rng):
         name = f"case_2_{c + 1}"
         fields = riddle_pictures(canvas, item, name, rng)
         if question:
-            fields.update(Question=question + SPELL, Correct=kana(item.kind), **letters(kana(item.kind), decoys, rng))
+            fields.update(Question=question + SPELL, Correct=kana(item.kind),
+                          **letters(kana(item.kind), decoys, rng, count=14))
         else:
             fields.update(Question="本棚の赤い本はどこ？" + TAP, Correct="")
         fields.update(Answer=answer, ResultText=result)
@@ -114,7 +115,7 @@ def gallery_stage(rng):
     """One gallery wall whose shapes move between sections: each picture keeps most of the last one."""
     targets = [("star", "blue"), ("circle", "orange"), ("triangle", "green"), ("square", "yellow")]
     fillers = [(s, c) for s in SHAPES_JA for c in ("red", "purple", "white", "blue", "orange", "green", "yellow")]
-    wall = (0, 0, 750, 890)
+    wall = (0, TOP, 750, 890)
     base = scatter(rng, [], [f for f in fillers if f not in targets], 12, size=(40, 58), area=wall)
     out = []
     for c, target in enumerate(targets):
@@ -132,16 +133,16 @@ def gallery_stage(rng):
 
 def harbour_stage(rng):
     plan = [("boat", "green", (0, 400, 750, 640)), ("fish", "purple", (0, 640, 750, 1000)),
-            ("balloon", "red", (0, 0, 750, 400))]
+            ("balloon", "red", (0, TOP, 750, 400))]
     out = []
     for c, (kind, colour, area) in enumerate(plan):
         canvas = Canvas(750, 1000, (180, 220, 245))
         canvas.rect(0, 420, 750, 1000, (60, 120, 190))
         waves(canvas, 420, 1000, (110, 165, 220))
-        items = scatter(rng, [(kind, colour)], [], 0, area=area, placed=[Item("sun", "red", 650, 100, 60)])
+        items = scatter(rng, [(kind, colour)], [], 0, area=area, placed=[Item("sun", "red", 650, 140, 60)])
         items = [items[1], items[0]]
         items = scatter(rng, [], [("cloud", "white"), ("cloud", "white"), ("balloon", "blue"), ("balloon", "yellow")],
-                        len(items) + 4, area=(0, 0, 750, 400), placed=items)
+                        len(items) + 4, area=(0, TOP, 750, 400), placed=items)
         items = scatter(rng, [], [("boat", col) for col in ("red", "blue", "yellow", "brown")], len(items) + 4,
                         area=(0, 400, 750, 640), placed=items)
         items = scatter(rng, [], [("fish", col) for col in ("orange", "yellow", "red", "green")],

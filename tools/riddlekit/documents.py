@@ -20,12 +20,12 @@ def write_document(name, doc):
     return path
 
 
-def letters(correct, decoys, rng, count=14):
-    """The tile letters W1..W<count>: the answer's letters and the decoys, shuffled; fewer letters leave the last
-    tiles empty (""), so a panel of 14 tiles shows only the letters given."""
+def letters(correct, decoys, rng, count=None):
+    """The tile letters W1..W14: the answer's letters and the decoys, shuffled; fewer than 14 letters leave the
+    last tiles empty (""). count, when given, is the number of letters there must be."""
     pool = list(correct) + list(decoys)
-    if len(pool) > count:
-        raise ValueError(f"{correct}: {len(pool)} letters do not fit {count} tiles")
+    if len(pool) > 14 or (count is not None and len(pool) != count):
+        raise ValueError(f"{correct}: {len(pool)} letters, not {count or 'at most 14'}")
     rng.shuffle(pool)
     pool += [""] * (14 - len(pool))
     return {f"W{k + 1}": pool[k] for k in range(14)}

@@ -67,7 +67,10 @@ class Item:
         return (self.x, self.y, size, size)
 
 
-def scatter(rng, targets, fillers, count, size=(45, 62), area=(0, 0, W, H), placed=None, unique_kinds=(),
+TOP = 70  # the play screens lay their bars over the top of a picture: nothing to find is put there
+
+
+def scatter(rng, targets, fillers, count, size=(45, 62), area=(0, TOP, W, H), placed=None, unique_kinds=(),
             name=None):
     """Places the targets (kind, colour) and then fillers up to count items in all, keeping clear of the items
     already placed. No filler has a target's name (name(kind, colour), by default the pair itself; a question's
