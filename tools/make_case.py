@@ -16,9 +16,10 @@ import random
 
 from riddlekit.canvas import ASSETS, Canvas
 from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
-from riddlekit.ornaments import frontispiece, medal, title_card, title_plate, waves, wall_and_floor, window
-from riddlekit.scenes import SHAPES_JA, TOP, Item, answer_picture, hint_pictures, scatter, where
-from riddlekit.things import COLOURS, THINGS, draw_items, kana, label
+from riddlekit.ornaments import frontispiece, medal, sea, title_card, title_plate, wall_and_floor, window
+from riddlekit.scenes import SHAPES_JA, TOP, Item, answer_picture, hint_pictures, scatter
+from riddlekit.drawings import COLOURS
+from riddlekit.things import THINGS, draw_items, found, kana, label
 
 ROOM_FILLERS = [(k, c) for k in ("book", "cup", "umbrella", "hat", "bag", "candle", "balloon", "pencil", "cat")
                 for c in THINGS[k][3]]
@@ -137,8 +138,7 @@ def harbour_stage(rng):
     out = []
     for c, (kind, colour, area) in enumerate(plan):
         canvas = Canvas(750, 1000, (180, 220, 245))
-        canvas.rect(0, 420, 750, 1000, (60, 120, 190))
-        waves(canvas, 420, 1000, (110, 165, 220))
+        sea(canvas, 420)
         items = scatter(rng, [(kind, colour)], [], 0, area=area, placed=[Item("sun", "red", 650, 140, 60)])
         items = [items[1], items[0]]
         items = scatter(rng, [], [("cloud", "white"), ("cloud", "white"), ("balloon", "blue"), ("balloon", "yellow")],
@@ -196,7 +196,7 @@ def main():
             for c, (picture, item, canvas, name) in enumerate(build(rng)):
                 fields = riddle_pictures(canvas, item, name, rng)
                 fields.update(Illust=picture, Question=label_of(item) + "はどこ？" + TAP, Correct="",
-                              Answer=f"{label_of(item)}は{where(item)}にあった！", ResultText=results[c])
+                              Answer=found(item, label_of(item)), ResultText=results[c])
                 riddles.append(fields)
         result = save(medal(colour, min(3, s + 1)), "result", f"case_{s + 1}.png")
         sections = []

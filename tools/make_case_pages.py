@@ -13,9 +13,10 @@ import random
 from make_case import TAP, status
 from riddlekit.canvas import Canvas
 from riddlekit.documents import picture_path, rect_fields, section, write_document
-from riddlekit.ornaments import medal, waves, wall_and_floor
-from riddlekit.scenes import answer_picture, scatter, where
-from riddlekit.things import COLOURS, SHAPES, THINGS, draw_items, label
+from riddlekit.ornaments import medal, sea, wall_and_floor
+from riddlekit.scenes import answer_picture, scatter
+from riddlekit.drawings import COLOURS
+from riddlekit.things import SHAPES, THINGS, draw_items, found, label
 
 STAGES = 61
 PICTURES = 10
@@ -38,8 +39,7 @@ def park():
 
 def harbour():
     c = Canvas(750, 1000, (180, 220, 245))
-    c.rect(0, 130, 750, 1000, (70, 130, 195))
-    waves(c, 130, 1000, (120, 170, 225))
+    sea(c, 130)
     return c
 
 
@@ -122,7 +122,7 @@ def main():
         place = PLACES[p][0]
         data.append({"StageId": k + 1, "StageName": f"{place}の{INCIDENTS[t]}", "Illust": name, "Section": [section(
             AnalyticsID=k + 1, CpeID=100 + k + 1, SectionID=1, Illust=name, Question=f"{what}はどこ？" + TAP,
-            Hint=hints[region(item)[0]], Answer=f"{what}は{where(item)}にあった！", AnswerImage=answer,
+            Hint=hints[region(item)[0]], Answer=found(item, what), AnswerImage=answer,
             **rect_fields(item), Correct="", ResultText=f"{place}の{INCIDENTS[t]}、解決！ {what}が手がかりだった。",
             ResultImage=result)]})
     write_document("case-pages", {"Data": data, **status("https://example.com/case-pages", InterstitialCount=3)})

@@ -9,10 +9,10 @@ Run from anywhere: python3 tools/make_hub_letters.py
 """
 import random
 
-from make_hub_variants import TAP, hub_status, tap_riddles
-from make_case_pages import PLACES
+from make_hub_variants import hub_status, tap_riddles
 from riddlekit.canvas import Canvas
 from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
+from riddlekit.ornaments import wall_and_floor
 from riddlekit.scenes import Item, answer_picture
 from riddlekit.things import draw_items, kana
 
@@ -49,6 +49,10 @@ STAGES = [
 ]
 
 
+def toy_room():
+    return wall_and_floor((226, 236, 250), (214, 190, 150), 420)
+
+
 def row_picture(things, background):
     canvas = Canvas(750, 600, background)
     items = [Item(kind, colour, x, 300, 110) for (kind, colour), x in zip(things, ROW)]
@@ -65,7 +69,8 @@ def main():
             analytics += 1
             ids = dict(AnalyticsID=analytics, CpeID=100 + analytics, SectionID=c + 1, Time=60)
             if row is None:
-                fields = tap_riddles(f"hubl_{s + 1}_{c + 1}", PLACES[3][1], PLACES[3][2], 1, rng)[0]
+                fields = tap_riddles(f"hubl_{s + 1}_{c + 1}", toy_room, ("balloon", "car", "hat", "bell", "star"), 1,
+                                     rng)[0]
                 sections.append(section(**ids, **fields, Correct=""))
                 continue
             things, asked, question, decoys, hint, hint2 = row

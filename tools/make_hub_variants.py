@@ -17,7 +17,7 @@ from make_case_pages import PLACES, harbour, kinds_in, park, street
 from riddlekit.documents import picture_path, rect_fields, section, write_document
 from riddlekit.ornaments import wall_and_floor
 from riddlekit.scenes import Item, answer_picture, scatter, where
-from riddlekit.things import THINGS, draw_items, label
+from riddlekit.things import draw_items, found, label
 
 TAP = "\nタップして答えよう。"
 
@@ -29,9 +29,12 @@ def hub_status(share, review=0):
     return {"Status": status, "StatusAndroid": status}
 
 
-def hints(what, item):
-    half = "上のほう" if item.y < 500 else "下のほう"
-    return {"Hint": f"{what}は一つだけ。絵の{half}をよく探してみよう。", "Hint2": f"{what}は{where(item)}にあるよ。"}
+def hints(what, item, items):
+    """The first hint names the half of the picture, the second (shown once the hint was opened) the nearest thing."""
+    half = "上半分" if item.y < 500 else "下半分"
+    near = min((o for o in items if o is not item), key=lambda o: (o.x - item.x) ** 2 + (o.y - item.y) ** 2)
+    return {"Hint": f"{what}は一つだけ。絵の{half}をよく探してみよう。",
+            "Hint2": f"{what}は{where(item)}の、{label(near.kind, near.colour)}のそばにあるよ。"}
 
 
 def tap_riddles(prefix, background, kinds, count, rng):
@@ -47,8 +50,8 @@ def tap_riddles(prefix, background, kinds, count, rng):
         name = f"{prefix}_{c + 1}.png"
         canvas.save(picture_path("stage", name))
         answer_picture(canvas, items[0]).save(picture_path("answer", name))
-        out.append(dict(Illust=name, Question=f"{what}はどこ？" + TAP, **hints(what, items[0]),
-                        Answer=f"{what}は{where(items[0])}にあった！", AnswerImage=name, **rect_fields(items[0])))
+        out.append(dict(Illust=name, Question=f"{what}はどこ？" + TAP, **hints(what, items[0], items),
+                        Answer=found(items[0], what), AnswerImage=name, **rect_fields(items[0])))
     return out
 
 

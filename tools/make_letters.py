@@ -17,9 +17,10 @@ import random
 
 from riddlekit.canvas import ASSETS, Canvas
 from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
-from riddlekit.ornaments import KEY, dot, tile, waves, window
+from riddlekit.ornaments import KEY, dot, sea, tile, window
 from riddlekit.scenes import Item, answer_picture
-from riddlekit.things import COLOURS, draw_items, kana
+from riddlekit.drawings import COLOURS
+from riddlekit.things import draw_items, kana
 
 SPELL = "\nひらがなで答えよう。"
 
@@ -36,8 +37,7 @@ def kitchen():
 
 def beach():
     c = Canvas(750, 600, (180, 220, 245))
-    c.rect(0, 300, 750, 600, (60, 120, 190))
-    waves(c, 300, 600, (110, 165, 220))
+    sea(c, 300)
     return c, {"sun": Item("sun", "red", 120, 120, 80), "cloud": Item("cloud", "white", 400, 130, 80),
                "boat": Item("boat", "red", 600, 300, 90), "fish": Item("fish", "orange", 260, 470, 70)}
 

@@ -4,7 +4,8 @@ import math
 
 from .canvas import Canvas
 from .scenes import Item
-from .things import COLOURS, draw_item, shade
+from .drawings import COLOURS, shade
+from .things import draw_item
 
 KEY = (255, 0, 255)  # the see-through colour of pictures that are not rectangles
 
@@ -96,6 +97,13 @@ def window(c, x0, y0, x1, y1, sky=None, frame=None):
     c.rect(x0 + 12, y0 + 12, x1 - 12, y1 - 12, sky)
     c.rect((x0 + x1) / 2 - 6, y0, (x0 + x1) / 2 + 6, y1, frame)
     c.rect(x0, (y0 + y1) / 2 - 6, x1, (y0 + y1) / 2 + 6, frame)
+
+
+def sea(c, top, bottom=None):
+    """Deep water from y = top down, with light wave marks: dark enough for every colour of thing to stand out."""
+    bottom = c.height if bottom is None else bottom
+    c.rect(0, top, c.width, bottom, (30, 92, 128))
+    waves(c, top, bottom, (70, 134, 170))
 
 
 def waves(c, top, bottom, colour, step=60):

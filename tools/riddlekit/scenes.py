@@ -110,7 +110,7 @@ def where(item, width=W, height=H):
     """Where an item lies in its picture, as a player would say it: "左上", "まん中", "右下" ..."""
     col = 0 if item.x < width / 3 else (2 if item.x > 2 * width / 3 else 1)
     row = 0 if item.y < height / 3 else (2 if item.y > 2 * height / 3 else 1)
-    return [["左上", "上のまん中", "右上"], ["左のはし", "まん中", "右のはし"], ["左下", "下のまん中", "右下"]][row][col]
+    return [["左上", "上のほう", "右上"], ["左のほう", "まん中", "右のほう"], ["左下", "下のほう", "右下"]][row][col]
 
 
 def answer_picture(canvas, item):
