@@ -48,7 +48,7 @@ def room_stage(rng):
     targets = [("key", "gold"), ("book", "red"), ("cat", "black")]
     out = []
     for c, target in enumerate(targets):
-        canvas = wall_and_floor((238, 226, 204), (205, 180, 140), 430)
+        canvas = wall_and_floor((230, 214, 186), (205, 180, 140), 430)
         window(canvas, 70, 70, 300, 300)
         # two of the same kind in other colours, so the colour is what tells the target apart
         others = [(target[0], col) for col in THINGS[target[0]][3] if col != target[1]][:2] if target[0] != "key" else []

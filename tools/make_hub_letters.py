@@ -23,7 +23,7 @@ ROW = (150, 375, 600)
 # stage title, background, then per section: the three things (left to right), which one is asked for, the question,
 # the decoy letters, the first and second hint; None marks the tap section
 STAGES = [
-    ("果物かごのなぞ", (250, 240, 222), [
+    ("果物かごのなぞ", (232, 216, 190), [
         ([("apple", "red"), ("banana", "yellow"), ("grapes", "purple")], 1, "まん中にある果物の名前は？",
          "ナパバンマカサタノチミ", "黄色くて細長い果物。", "「バ」から始まるよ。"),
         ([("peach", "pink"), ("cherries", "red"), ("watermelon", "red")], 1, "赤い実が二つ並んだ果物の名前は？",
@@ -31,7 +31,7 @@ STAGES = [
         ([("egg", "white"), ("cup", "blue"), ("apple", "green")], 0, "白くて丸いものの名前は？",
          "まごたたえおいしやなか", "にわとりが産むもの。", "「た」から始まる三文字。"),
     ]),
-    ("おもちゃ箱のなぞ", (226, 236, 250), [
+    ("おもちゃ箱のなぞ", (206, 222, 242), [
         ([("balloon", "red"), ("car", "blue"), ("hat", "yellow")], 0, "ひもがついている赤いものの名前は？",
          "ふうせんくもあれほだ", "空にうかぶよ。", "「ふ」から始まる四文字。"),
         None,
@@ -50,7 +50,7 @@ STAGES = [
 
 
 def toy_room():
-    return wall_and_floor((226, 236, 250), (214, 190, 150), 420)
+    return wall_and_floor((206, 222, 242), (214, 190, 150), 420)
 
 
 def row_picture(things, background):

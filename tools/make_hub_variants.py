@@ -131,7 +131,7 @@ def comparison(prefix, background, kinds, rng):
 
 
 def compare(rng):
-    plan = [("模様替えの部屋", lambda: wall_and_floor((236, 226, 206), (196, 160, 120), 420),
+    plan = [("模様替えの部屋", lambda: wall_and_floor((228, 212, 186), (196, 160, 120), 420),
              ("book", "cup", "clock", "hat", "bag", "candle")),
             ("いたずらされた庭", park, ("tree", "flower", "cat", "apple", "balloon")),
             ("夜の間に変わった港", harbour, ("boat", "fish"))]

@@ -26,7 +26,7 @@ SPELL = "\nひらがなで答えよう。"
 
 
 def kitchen():
-    c = Canvas(750, 600, (246, 238, 222))
+    c = Canvas(750, 600, (236, 222, 198))
     window(c, 50, 40, 260, 250)
     c.rect(40, 410, 710, 436, COLOURS["brown"])
     for x in (70, 660):
