@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.UI;
 using Game;
+using Game.Framework;
 using Game.Scenes;
 
 namespace Hub.Bench;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
 
 namespace Game;
 

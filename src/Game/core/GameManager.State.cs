@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Framework;
 
 namespace Game;
 
@@ -133,7 +134,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdvertisingManager.Instance.HideRectangle();
+        ServiceRegistry.Find<IAdvertisingService>(Scene, "hiding the bottom rectangle")?.HideRectangle();
         ShowNetworkPopup();
     }
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
 
 namespace Game;
 

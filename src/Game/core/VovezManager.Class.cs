@@ -1,3 +1,5 @@
+using Game.Framework;
+
 namespace Game;
 
 // The class of a value, the class update and its dialog.
@@ -95,10 +97,10 @@ public sealed partial class VovezManager
             dialog.SetImage(ClassDialog.RiseBackground, index);
             dialog.PlayParticle(RiseParticleScale);
         }
-        if (AdvertisingManager.Exists)
+        if (ServiceRegistry.Find<IAdvertisingService>(Scene) is { } ads)
         {
-            AdvertisingManager.Instance.HideRectangle();
-            AdvertisingManager.Instance.ShowBanner();
+            ads.HideRectangle();
+            ads.ShowBanner();
         }
         ui.ShowDialog(ClassDialogName);
     }

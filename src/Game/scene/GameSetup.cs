@@ -3,6 +3,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Particles;
 using Engine.Platform;
+using Game.Ads;
+using Game.Framework;
+using Game.Services;
 
 namespace Game.Scenes;
 

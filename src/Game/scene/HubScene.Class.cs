@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 
 namespace Game.Scenes;
 

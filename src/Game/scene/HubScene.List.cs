@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 
 namespace Game.Scenes;
 
@@ -21,7 +23,7 @@ public static partial class HubScene
         var o = UiFactory.Fill("VovezTopLayer", layers);
         var top = o.AddComponent<VovezTopLayer>();
         top._fadeTime = 0.3f;
-        top._isOpening = TopLayer.IsOpening.None;
+        top._isOpening = TopLayerBase.IsOpening.None;
         top._bgmOnText = "サウンド ON";
         top._bgmOffText = "サウンド OFF";
         UiFactory.FullPanel("bg", o, Paper);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 
 namespace Game.Scenes;
 

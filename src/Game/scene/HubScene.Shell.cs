@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
 
 namespace Game.Scenes;
 

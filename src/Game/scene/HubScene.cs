@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
+using Game.Services;
 
 namespace Game.Scenes;
 

@@ -1,6 +1,7 @@
 using Engine.UI;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
 /// The two network notices: the text of the child "comment" is replaced by the status record's NetworkOffText when

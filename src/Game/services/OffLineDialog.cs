@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Services;
 
 /// <summary>Shown when the content document has not arrived at start-up; closing it downloads again.</summary>
 public sealed class OffLineDialog : NoticeDialog

@@ -3,8 +3,9 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Timing;
 using Game.Content;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
 /// Hands a message, the store link and optionally the last screenshot to the share sheet. Each

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
 using Game;
+using Game.Framework;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;
 

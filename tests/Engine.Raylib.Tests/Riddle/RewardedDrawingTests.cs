@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Platform.Ads;
 using Engine.Raylib.Tests.Drawing;
 using Game;
+using Game.Framework;
 
 namespace Engine.Raylib.Tests.Riddle;
 

@@ -4,6 +4,8 @@ using Engine.Raylib.Tests.Drawing;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Game;
+using Game.Framework;
+using Game.Services;
 
 namespace Engine.Raylib.Tests.Riddle;
 

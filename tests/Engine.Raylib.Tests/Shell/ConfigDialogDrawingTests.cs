@@ -3,6 +3,7 @@ using Engine.Raylib.Tests.Drawing;
 using Engine.Rendering;
 using Game;
 using Game.Desktop;
+using Game.Framework;
 using Game.Scenes;
 
 namespace Engine.Raylib.Tests.Shell;

@@ -1,4 +1,6 @@
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Framework;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 

@@ -1,3 +1,5 @@
+using Game.Ads;
+
 namespace Game.Tests.Ads;
 
 /// <summary>The banner calls other parts make: hiding everything at once, and the class change's swap.</summary>

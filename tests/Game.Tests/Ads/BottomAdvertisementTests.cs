@@ -1,3 +1,5 @@
+using Game.Ads;
+using Game.Framework;
 using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 

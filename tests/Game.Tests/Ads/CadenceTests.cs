@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Engine.Platform.Ads;
+using Game.Ads;
 using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 

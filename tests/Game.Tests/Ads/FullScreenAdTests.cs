@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+using Game.Ads;
 
 namespace Game.Tests.Ads;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Platform;
+using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Result;
 using Game.Tests.Riddle;
 using Game.Tests.Road;

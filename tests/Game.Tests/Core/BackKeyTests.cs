@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+using Game.Framework;
 using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;

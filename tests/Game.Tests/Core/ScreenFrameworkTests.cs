@@ -1,4 +1,7 @@
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;

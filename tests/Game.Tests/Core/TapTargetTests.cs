@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
 using Game.Scenes;
 using Game.Tests.Support;
 

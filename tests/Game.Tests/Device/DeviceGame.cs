@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Device;

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Services;
 
 namespace Game.Tests.Device;
 

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.UI;
+using Game.Services;
 
 namespace Game.Tests.Device;
 

@@ -1,6 +1,7 @@
 using Engine.Capture;
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Services;
 
 namespace Game.Tests.Device;
 

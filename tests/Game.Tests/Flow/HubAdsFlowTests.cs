@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+using Game.Ads;
 using Game.Tests.Ads;
 using Game.Tests.Riddle;
 using Game.Tests.Road;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Modes.Riddle;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
 

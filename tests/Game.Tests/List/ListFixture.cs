@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Kits.Screens;
+using Game.Modes.Case;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 

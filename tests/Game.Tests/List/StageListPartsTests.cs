@@ -1,3 +1,4 @@
+using Game.Kits.List;
 using Game.Tests.Support;
 using static Game.GameManager;
 

@@ -1,5 +1,8 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.List;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 using static Game.GameManager;

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 

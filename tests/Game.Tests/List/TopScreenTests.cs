@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Core;
+using Game.Framework;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Game.Kits.Dialogs;
 
 namespace Game.Tests.Question;
 

@@ -1,6 +1,9 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
+using Game.Framework;
+using Game.Modes.Riddle;
+using Game.Services;
 
 namespace Game.Tests.Question;
 

@@ -1,3 +1,5 @@
+using Game.Ads;
+
 namespace Game.Tests.Rank;
 
 /// <summary>The close buttons of the two class dialogs and the help dialog's reset after a rewarded video.</summary>

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Kits.Screens;
+using Game.Modes.Case;
 using Game.Scenes;
 
 namespace Game.Tests.Rank;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Game.Framework;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;

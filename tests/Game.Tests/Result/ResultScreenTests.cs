@@ -1,5 +1,7 @@
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Road;
 using Game.Tests.Support;
 

@@ -1,4 +1,5 @@
 using Engine.Platform.Ads;
+using Game.Ads;
 using Game.Tests.Road;
 using Game.Tests.Support;
 

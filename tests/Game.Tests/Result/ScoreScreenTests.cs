@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 

@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;

@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Riddle;

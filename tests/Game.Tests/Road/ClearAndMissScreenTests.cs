@@ -1,3 +1,5 @@
+using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;

@@ -1,3 +1,5 @@
+using Game.Ads;
+using Game.Services;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
 

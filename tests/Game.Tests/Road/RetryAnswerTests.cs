@@ -1,5 +1,7 @@
 using Engine.Platform;
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;

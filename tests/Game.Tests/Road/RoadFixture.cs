@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Platform;
+using Game.Framework;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Riddle;
 using Game.Tests.Support;

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 

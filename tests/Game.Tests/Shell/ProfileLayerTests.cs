@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Kits.Screens;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;

@@ -1,3 +1,5 @@
+using Game.Framework;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 

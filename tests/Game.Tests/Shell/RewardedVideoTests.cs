@@ -1,3 +1,4 @@
+using Game.Ads;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Services;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
+using Game.Framework;
+using Game.Kits.Screens;
 using Game.Scenes;
+using Game.Services;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 

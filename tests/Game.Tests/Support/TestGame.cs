@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Game;
+using Game.Framework;
 using Game.Scenes;
 using Kuv.LayerUtility;
 

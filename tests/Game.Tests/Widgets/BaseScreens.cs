@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Framework;
+using Game.Kits.Screens;
 using Game.Scenes;
 using Game.Tests.Support;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
 using Game.Scenes;
 
 namespace Game.Tests.Widgets;

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Game.Ads;
+using Game.Framework;
+using Game.Services;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's clear screen, shown without a fade after a right answer (and after a rewarded answer video). Its entry

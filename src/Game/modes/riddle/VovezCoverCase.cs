@@ -1,8 +1,9 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The cover-case intro: the cover fades in, shakes, fades out, and play starts 0.5 s after it ends. Its timeline is

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Content;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The chat rows: made from the row template for the stage shown, filled at every showing.
 public sealed partial class VovezLogDialog

@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
 using Game.Content;
+using Game.Framework;
+using Game.Services;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The question told as a chat log, registered as "VovezLogDialog": one bubble row per section of the selected

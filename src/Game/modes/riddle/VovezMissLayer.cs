@@ -1,4 +1,7 @@
-namespace Game;
+using Game.Framework;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's miss screen, shown without a fade after a wrong answer or when the play time runs out. Its entry plays

@@ -4,7 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Kuv.Core.Bridge;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The answer display, the progress save and the campaign attribution event.
 public sealed partial class VovezNextLayer

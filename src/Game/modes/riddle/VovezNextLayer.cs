@@ -1,9 +1,12 @@
 using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Services;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's answer screen after a clear: it shows the answer of the section just played, saves the progress, sends
@@ -189,7 +192,7 @@ public sealed partial class VovezNextLayer : LayerBase
         }
         if (HubRoad.IsPastLastStage(game))
         {
-            HubRoad.BackToStageList(game);
+            HubRoad.BackToStageList(game, VovezNextLayer.StageSelectLayerName);
             return;
         }
         if (!_hasSection)

@@ -1,4 +1,7 @@
-namespace Game;
+using Game.Framework;
+using Game.Kits.Dialogs;
+
+namespace Game.Modes.Riddle;
 
 // The screen's own buttons (back, hint, question, settings) and the dialogs a finished play closes.
 public sealed partial class VovezPlayLayer

@@ -4,8 +4,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // Entry: the picture, the stage display and the intro or question that follows.
 public sealed partial class VovezPlayLayer

@@ -4,8 +4,11 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Services;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // Taps, the judge, the long press and the hand-off to the clear or miss screen.
 public sealed partial class VovezPlayLayer

@@ -2,8 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The countdown, the answer-picture reveal, the intros and the question flow.
 public sealed partial class VovezPlayLayer

@@ -3,9 +3,11 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's play screen: the section's picture, the tap converted to source-picture pixels and judged against the

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>The case title card over the hub's play screen; closing it asks the question (or opens "StartDialog").</summary>
 public class VovezPlayTitleLayer : Component
@@ -16,7 +18,7 @@ public class VovezPlayTitleLayer : Component
     protected override void Start()
     {
         // The card closes on a tap, or by itself after its time.
-        Kuv.LayerUtility.LayerBase.TapTarget(GameObject).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, Close, CustomClickEvent.Animation.None);
+        TapBinding.TapTarget(GameObject).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, Close, CustomClickEvent.Animation.None);
         if (_autoCloseTime > 0)
         {
             Invoke(nameof(Close), _autoCloseTime);

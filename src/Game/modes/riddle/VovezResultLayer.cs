@@ -1,9 +1,12 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Services;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's result screen at a stage's end (when the next screen asks for it): it shows the finished stage's result
@@ -214,7 +217,7 @@ public sealed class VovezResultLayer : LayerBase
         game.IsRetry = false;
         if (HubRoad.IsPastLastStage(game))
         {
-            HubRoad.BackToStageList(game);
+            HubRoad.BackToStageList(game, VovezNextLayer.StageSelectLayerName);
             return;
         }
         LayerManager.Instance.PreInitialize(VovezNextLayer.PlayLayerName);

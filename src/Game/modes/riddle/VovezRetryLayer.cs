@@ -1,6 +1,9 @@
+using Game.Ads;
+using Game.Framework;
+using Game.Services;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's retry screen after a miss: it saves the class points the miss lowered and offers to try the same

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Road;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's score screen at a stage's end (when the next screen asks for it): one to five stars from the stage's
@@ -185,7 +187,7 @@ public sealed class VovezScoreLayer : LayerBase
         game.IsRetry = false;
         if (HubRoad.IsPastLastStage(game))
         {
-            HubRoad.BackToStageList(game);
+            HubRoad.BackToStageList(game, VovezNextLayer.StageSelectLayerName);
             return;
         }
         LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.List;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The rows: their states from the progress keys, the row tap and the zoom into the play screen.
 public sealed partial class VovezStageSelectLayer

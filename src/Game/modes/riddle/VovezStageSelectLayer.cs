@@ -1,9 +1,11 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.List;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's stage list ("VovezStageSelectLayer"): one row per stage of the device language's stage list, its

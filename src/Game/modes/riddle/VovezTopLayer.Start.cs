@@ -1,6 +1,8 @@
 using System.Globalization;
+using Game.Framework;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The start button, the choice of play screen and the opening.
 public sealed partial class VovezTopLayer
@@ -83,7 +85,7 @@ public sealed partial class VovezTopLayer
         {
             var gm = GameManager.Instance;
             gm.IsRetry = false;
-            if (_isOpening == TopLayer.IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
+            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
             {
                 ShowOpening();
                 _starting = false;
@@ -115,7 +117,7 @@ public sealed partial class VovezTopLayer
             return;
         }
         var copy = Scene.Instantiate(OpeningLayer, GameObject);
-        var opening = copy.GetComponent<global::Game.OpeningLayer>();
+        var opening = copy.GetComponent<global::Game.Kits.Screens.OpeningLayer>();
         if (opening is null)
         {
             Scene.Log.Error("### the opening template carries no OpeningLayer");

@@ -2,10 +2,13 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Ads;
 using Game.Content;
+using Game.Framework;
+using Game.Kits.Screens;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's title screen ("VovezTopLayer"): the start button begins play at the resume position in
@@ -17,7 +20,7 @@ namespace Game;
 /// Children bound by name: "btn_start", "btn_i", "btn_music", "btn_review" (pointer up), and this screen's own
 /// "btn_setting" (settings dialog) and "btn_list" (the hub's stage list); a missing one is logged and skipped.
 /// </remarks>
-public sealed partial class VovezTopLayer : LayerBase
+public sealed partial class VovezTopLayer : TopLayerBase
 {
     /// <summary>Phase time of the cross-fade that leaves this screen, whatever <c>_fadeTime</c> says.</summary>
     public const float LeaveFadeTime = 0.75f;
@@ -38,9 +41,9 @@ public sealed partial class VovezTopLayer : LayerBase
     /// <summary>Caption of "btn_music/text" while sound is off; null leaves the caption alone.</summary>
     public string? _bgmOffText;
 
-    public TopLayer.IsOpening _isOpening = TopLayer.IsOpening.None;
+    public IsOpening _isOpening = IsOpening.None;
 
-    /// <summary>Template of the opening overlay; it carries an <see cref="global::Game.OpeningLayer"/>.</summary>
+    /// <summary>Template of the opening overlay; it carries an <see cref="global::Game.Kits.Screens.OpeningLayer"/>.</summary>
     public GameObject? OpeningLayer;
 
     /// <summary>Background pictures for Korean, Japanese and English only.</summary>
@@ -107,7 +110,7 @@ public sealed partial class VovezTopLayer : LayerBase
             prologue.SetStart();
         }
         ShowMusicState(gm.IsBGM);
-        if (_isOpening == TopLayer.IsOpening.Startup)
+        if (_isOpening == IsOpening.Startup)
         {
             StartRoutine(WaitLoadMethod(ShowOpening));
         }

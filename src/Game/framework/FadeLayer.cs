@@ -1,0 +1,68 @@
+using Engine.Tweening;
+using Engine.UI;
+using Kuv.LayerUtility;
+
+namespace Game.Framework;
+
+/// <summary>The cross-fade panel: a full-screen picture that fades in, lets the screen switch, pauses and fades out.</summary>
+public sealed class FadeLayer : LayerBase
+{
+    private Image? _bg;
+
+    public Image? Background => _bg;
+
+    public override void Create()
+    {
+        base.Create();
+        _bg = GameObject.Find("bg")?.GetComponent<Image>();
+        if (_bg is null)
+        {
+            Scene.Log.Error("### FadeLayer has no child bg");
+            return;
+        }
+        _bg.Enabled = false;
+        FitImageToScreen(_bg.Transform);
+    }
+
+    /// <summary>
+    /// Fades the panel in over T, switches to <paramref name="name"/> (header slide time 0.25), pauses T, fades out
+    /// over T, then shows or hides the header. T is the screen manager's fade time read now: the left screen's.
+    /// </summary>
+    public void CrossFade(string name, bool dispHeader)
+    {
+        if (_bg is null)
+        {
+            LayerManager.Instance.SetLayer(name);
+            UIManager.Instance.IsHeader = dispHeader;
+            return;
+        }
+        var bg = _bg;
+        bg.Enabled = true;
+        UIManager.Instance.IsHeader = false;
+        var t = LayerManager.Instance.FadeTime;
+        var seq = Scene.Tweens.Sequence();
+        seq.Append(bg.TweenFade(1f, t));
+        seq.AppendCallback(() =>
+        {
+            LayerManager.Instance.SetLayer(name);
+            UIManager.Instance.HeaderDispTime = 0.25f;
+        });
+        seq.AppendInterval(t);
+        seq.Append(bg.TweenFade(0f, t));
+        seq.AppendCallback(() =>
+        {
+            bg.Enabled = false;
+            UIManager.Instance.IsHeader = dispHeader;
+        });
+    }
+
+    public void SetCover(float param, float time)
+    {
+        if (_bg is null)
+        {
+            return;
+        }
+        _bg.Enabled = true;
+        _bg.TweenFade(param, time);
+    }
+}

@@ -1,0 +1,45 @@
+using Game.Ads;
+using Game.Framework;
+
+namespace Game.Kits.Dialogs;
+
+/// <summary>
+/// The header bar kept above every screen: back (the current screen's back action), list, settings and a special
+/// button. It is created once by the dialog manager and never shown as a dialog; its position is set through
+/// <see cref="UIManager.IsHeader"/>. Buttons missing from the scene are skipped.
+/// </summary>
+public sealed class Header : HeaderBase
+{
+    public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_list", OnPointerClickBtnList);
+        SetPointerClick("btn_back", OnPointerClickBtnBack);
+        SetPointerClick("btn_special", OnPointerClickBtnSpecial);
+        SetPointerClick("btn_config", OnPointerBtnConfig);
+    }
+
+    public void OnPointerClickBtnList()
+    {
+        var ads = AdvertisingManager.Instance;
+        ads.InterstitialCount += 1;
+        var status = RemoteDataManager.Instance.GetStatus();
+        if (status is not null && ads.InterstitialCount >= status.InterstitialCount)
+        {
+            ads.ShowInterstitial();
+        }
+        LayerManager.Instance.ChangeLayer("ListLayer", true);
+    }
+
+    public void OnPointerBtnConfig()
+    {
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog("ConfigDialog");
+    }
+
+    public void OnPointerClickBtnSpecial()
+    {
+    }
+}

@@ -1,0 +1,49 @@
+using Engine.UI;
+using Game.Framework;
+
+namespace Game.Kits.Dialogs;
+
+/// <summary>
+/// The hint dialog. (Its hint ladder, ads and review rules come with the shared dialogs; this form shows the
+/// selected section's hint text and closes.)
+/// </summary>
+public sealed class HintDialog : DialogBase
+{
+    private Text? _hintText;
+
+    /// <summary>Run 0.5 s after the dialog closes, when play input comes back.</summary>
+    public Action? Callback { get; set; }
+
+    public override void Create()
+    {
+        base.Create();
+        _hintText = GameObject.Find("hint_text")?.GetComponent<Text>();
+        SetPointerClick("btn_close", OnClickClose);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var gm = GameManager.Instance;
+        var stages = GameManager.GetStageDatas();
+        var sections = stages is not null && gm.SelectStageNumber < stages.Count ? stages[gm.SelectStageNumber].Section : null;
+        var hint = sections is not null && gm.CurrentSection < sections.Count ? sections[gm.CurrentSection].Hint : null;
+        if (_hintText is not null)
+        {
+            _hintText.Content = string.IsNullOrEmpty(hint) ? "ヒントはありません。" : hint;
+        }
+    }
+
+    private void OnClickClose()
+    {
+        SoundManager.Instance.Play("btn_click");
+        Hide(true);
+        Invoke(nameof(SetIsPlaying), 0.5);
+    }
+
+    private void SetIsPlaying()
+    {
+        GameManager.Instance.isPlaying = true;
+        Callback?.Invoke();
+    }
+}
