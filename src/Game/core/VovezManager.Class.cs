@@ -84,17 +84,17 @@ public sealed partial class VovezManager
             return;
         }
         var ui = UIManager.Instance;
-        if (ui.GetDialog(ClassDialogName) is not ClassDialog dialog)
+        if (ui.GetDialog(ClassDialogName) is not IClassDialog dialog)
         {
             return;
         }
         if (previousIndex > index)
         {
-            dialog.SetImage(ClassDialog.FallBackground, index);
+            dialog.SetImage(IClassDialog.FallBackground, index);
         }
         else
         {
-            dialog.SetImage(ClassDialog.RiseBackground, index);
+            dialog.SetImage(IClassDialog.RiseBackground, index);
             dialog.PlayParticle(RiseParticleScale);
         }
         if (ServiceRegistry.Find<IAdvertisingService>(Scene) is { } ads)

@@ -14,6 +14,17 @@ public abstract class DialogBase : Component
     /// <summary>Run at the start of every <see cref="Hide"/>; stays set until changed.</summary>
     public Action? HideDialogCallback { get; set; }
 
+    /// <summary>
+    /// Children this dialog binds that a scene may leave out; the scene check passes over them when they are missing.
+    /// </summary>
+    public virtual IReadOnlyCollection<string> OptionalChildren => [];
+
+    /// <summary>
+    /// The screens and dialogs this dialog may switch to or open by name, given its settings; the scene check looks
+    /// for each of them among the scene's registered names.
+    /// </summary>
+    public virtual IReadOnlyCollection<string> SwitchTargets => [];
+
     /// <summary>Once, at registration: parks the dialog.</summary>
     public virtual void Create()
     {

@@ -5,7 +5,7 @@ using Kuv.LayerUtility;
 namespace Game.Framework;
 
 /// <summary>The cross-fade panel: a full-screen picture that fades in, lets the screen switch, pauses and fades out.</summary>
-public sealed class FadeLayer : LayerBase
+public sealed partial class FadeLayer : LayerBase
 {
     private Image? _bg;
 
@@ -14,7 +14,7 @@ public sealed class FadeLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _bg = GameObject.Find("bg")?.GetComponent<Image>();
+        _bg = GameObject.Find(Names.Background)?.GetComponent<Image>();
         if (_bg is null)
         {
             Scene.Log.Error("### FadeLayer has no child bg");

@@ -7,6 +7,9 @@ namespace Game.Framework;
 /// </summary>
 public abstract class HeaderBase : DialogBase
 {
+    /// <summary>The back button's child name; the device back key looks for it to see whether it is covered.</summary>
+    public const string BackButtonName = "btn_back";
+
     /// <summary>The back action of the screen entered last that set one.</summary>
     public Action? BackCallback { get; set; }
 

@@ -45,6 +45,17 @@ public abstract partial class LayerBase : Component
 
     public Canvas? TargetCanvas => _canvas;
 
+    /// <summary>
+    /// Children this screen binds that a scene may leave out; the scene check passes over them when they are missing.
+    /// </summary>
+    public virtual IReadOnlyCollection<string> OptionalChildren => [];
+
+    /// <summary>
+    /// The screens and dialogs this screen may switch to or open by name, given its settings; the scene check looks
+    /// for each of them among the scene's registered names.
+    /// </summary>
+    public virtual IReadOnlyCollection<string> SwitchTargets => [];
+
     /// <summary>Once, when the screen manager registers the screen.</summary>
     public virtual void Create()
     {

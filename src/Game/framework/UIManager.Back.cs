@@ -94,7 +94,7 @@ public sealed partial class UIManager
     // place; the header may still be sliding in, so the point is taken at its shown position, not where it is now.
     private bool BackButtonCovered()
     {
-        var button = _header?.Find("btn_back");
+        var button = _header?.Find(HeaderBase.BackButtonName);
         var canvas = _header?.Parent;
         if (button is null || canvas is null)
         {

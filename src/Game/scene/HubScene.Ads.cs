@@ -25,23 +25,4 @@ public static partial class HubScene
         ("VovezNextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
         ("VovezRetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
     ];
-
-    private static void ConfigureAds(IEnumerable<GameObject> screens)
-    {
-        foreach (var o in screens)
-        {
-            if (o.GetComponent(o.Name) is not LayerBase layer)
-            {
-                continue;
-            }
-            foreach (var (screen, bottom, trap) in AdSettings)
-            {
-                if (screen == o.Name)
-                {
-                    layer._bottomAdvertisement = bottom;
-                    layer._trapAdvertisment = trap;
-                }
-            }
-        }
-    }
 }

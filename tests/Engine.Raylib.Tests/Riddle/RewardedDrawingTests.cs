@@ -4,6 +4,7 @@ using Engine.Platform.Ads;
 using Engine.Raylib.Tests.Drawing;
 using Game;
 using Game.Framework;
+using Game.Kits.Ui;
 
 namespace Engine.Raylib.Tests.Riddle;
 
@@ -52,7 +53,7 @@ public class RewardedDrawingTests(WindowFixture window)
         Assert.Null(ads.FullScreen);
         Assert.Equal("VovezRetryLayer", LayerManager.Instance.LayerNanme);
         var after = hub.Draw();
-        var bg = Game.Scenes.HubScene.MissBackground;
+        var bg = Game.Kits.Ui.Theme.Standard.MissBackground;
         Assert.True(Shot.Near(after.At(0, 400), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), "the retry screen is back");
     }
 }

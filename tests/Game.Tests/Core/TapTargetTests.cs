@@ -14,7 +14,7 @@ public class TapTargetTests
         var g = new TestGame();
         g.RunUntilLoaded();
         var canvas = g.Obj("Canvas");
-        var image = UiFactory.Panel("TestButton", canvas, new Vector2(200, 100), new Vector2(0, -300), Color.White);
+        var image = UiBuild.Panel("TestButton", canvas, new Vector2(200, 100), new Vector2(0, -300), Color.White);
         image.Transform.LocalScale = new Vector3(scale, scale, 1);
         var target = image.GameObject.AddComponent<CustomClickEvent>();
         return (g, target);

@@ -24,7 +24,7 @@ internal sealed class DeviceGame : IDisposable
         Game.RunUntilLoaded();
         Host.RunUntil(() => Game.Layers.LayerNanme == "VovezTopLayer", 600, "the top screen");
         Host.StepSeconds(1.5); // the cross-fade and the header's slide end
-        UiFactory.FullPanel("TestShield", Game.Obj("Canvas"), Color.Clear);
+        UiBuild.FullPanel("TestShield", Game.Obj("Canvas"), Color.Clear);
         Host.Step();
     }
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Ui;
 using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
@@ -87,10 +88,10 @@ public static class ListFixture
         var name = typeof(T).Name;
         var manager = g.Layers;
         Assert.DoesNotContain(manager._layers, o => o.Name == name);
-        var o = UiFactory.Fill(name, g.Obj("Canvas/Layers"));
+        var o = UiBuild.Fill(name, g.Obj("Canvas/Layers"));
         var screen = o.AddComponent<T>();
         screen._fadeTime = 0.3f;
-        UiFactory.FullPanel("bg", o, Color.White);
+        UiBuild.FullPanel("bg", o, Color.White);
         manager._layers = [.. manager._layers, o];
         return screen;
     }
@@ -102,13 +103,13 @@ public static class ListFixture
         {
             return;
         }
-        var o = UiFactory.Fill("RestartDialog", g.Obj("Canvas/Dialogs"));
+        var o = UiBuild.Fill("RestartDialog", g.Obj("Canvas/Dialogs"));
         o.Transform.AnchoredPosition = new Vector2(0, DialogBase.ParkedY);
         o.AddComponent<RestartDialog>();
-        UiFactory.Panel("plate", o, new Vector2(640, 460), Vector2.Zero, HubScene.Paper);
-        UiFactory.Button("btn_continue", o, "つづきから", new Vector2(280, 90), new Vector2(-150, -60), HubScene.Accent, Color.White);
-        UiFactory.Button("btn_redo", o, "はじめから", new Vector2(280, 90), new Vector2(150, -60), HubScene.Accent, Color.White);
-        UiFactory.Button("btn_close", o, "とじる", new Vector2(280, 90), new Vector2(0, -170), HubScene.Ink, Color.White);
+        UiBuild.Panel("plate", o, new Vector2(640, 460), Vector2.Zero, Theme.Standard.Paper);
+        UiBuild.Button("btn_continue", o, "つづきから", new Vector2(280, 90), new Vector2(-150, -60), Theme.Standard.Accent, Color.White);
+        UiBuild.Button("btn_redo", o, "はじめから", new Vector2(280, 90), new Vector2(150, -60), Theme.Standard.Accent, Color.White);
+        UiBuild.Button("btn_close", o, "とじる", new Vector2(280, 90), new Vector2(0, -170), Theme.Standard.Ink, Color.White);
         g.Ui._dialogs = [.. g.Ui._dialogs, o];
     }
 

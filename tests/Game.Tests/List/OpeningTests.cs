@@ -20,8 +20,8 @@ public class OpeningTests
         picture.Color = Color.Black.WithAlpha(0.8f);
         picture.RaycastTarget = false; // the top screen's buttons stay usable under it
         o.AddComponent<OpeningLayer>();
-        UiFactory.FullPanel("Fade", o, Color.Clear, raycast: false);
-        UiFactory.Label("OpeningText", o, "", 36, new Vector2(700, 400), Vector2.Zero, Color.White);
+        UiBuild.FullPanel("Fade", o, Color.Clear, raycast: false);
+        UiBuild.Label("OpeningText", o, "", 36, new Vector2(700, 400), Vector2.Zero, Color.White);
         return o;
     }
 

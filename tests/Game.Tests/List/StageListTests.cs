@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.List;
+using Game.Kits.Ui;
 using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
@@ -29,8 +30,8 @@ public class StageListTests
         var first = list.Rows.Row(0)!;
         Assert.Equal("CASE 01", first.StageText!.Content);
         Assert.Equal(stages[0].StageName, first.TitleText!.Content);
-        Assert.Equal(HubScene.Accent, first.StageText.Color);
-        Assert.Equal(HubScene.Muted, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal(Theme.Standard.Accent, first.StageText.Color);
+        Assert.Equal(Theme.Standard.Muted, list.Rows.Row(1)!.StageText!.Color);
         Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(ListFixture.ListPath + "/stage_text").Content);
     }
 
@@ -58,7 +59,7 @@ public class StageListTests
         Assert.Equal(new[] { StageStatus.Open, StageStatus.Clear, StageStatus.Open, StageStatus.Open, StageStatus.Lock },
             Enumerable.Range(0, 5).Select(i => Shown(g, i)));
         Assert.Equal(rowObjects, list.Rows.Rows.Select(r => r.Root)); // refreshed, not rebuilt
-        Assert.Equal(HubScene.Gold, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal(Theme.Standard.Gold, list.Rows.Row(1)!.StageText!.Color);
         Assert.Equal("5/15", g.TextAt(ListFixture.ListPath + "/stage_text").Content);
         // The rows never touch the progress records.
         Assert.All(g.Game.LevelSaveDataList.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
@@ -241,7 +242,7 @@ public class StageListTests
         var content = g.Obj(ListFixture.RowsPath);
         for (var k = 0; k < 3; k++)
         {
-            UiFactory.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, HubScene.Accent, Color.White);
+            UiBuild.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, Theme.Standard.Accent, Color.White);
         }
 
         g.EnterList();
@@ -260,7 +261,7 @@ public class StageListTests
         using var g = new TestGame();
         var list = g.Obj(ListFixture.ListPath).GetComponent<VovezStageSelectLayer>()!;
         var template = list.Listitem!;
-        var picture = UiFactory.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
+        var picture = UiBuild.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
         picture.AddComponent<RawImage>().RaycastTarget = false;
         g.RunUntilLoaded();
         g.Game.CurrentSection = 7; // past every stage's sections: the last section's picture

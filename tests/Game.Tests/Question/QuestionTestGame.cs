@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
+using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
@@ -20,7 +21,7 @@ public sealed class QuestionTestGame : IDisposable
             // A recording stand-in takes the play screen's name; the hub's own play screen steps aside.
             var real = G.Obj("Canvas/Layers/VovezPlayLayer");
             real.Name = "VovezPlayLayer(hub)";
-            var o = UiFactory.Fill("VovezPlayLayer", G.Obj("Canvas/Layers"));
+            var o = UiBuild.Fill("VovezPlayLayer", G.Obj("Canvas/Layers"));
             PlayLayer = o.AddComponent<VovezPlayLayer>();
             G.Layers._layers = [.. G.Layers._layers.Where(l => l != real), o];
         }

@@ -1,3 +1,5 @@
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Scenes;
 
 namespace Game.Tests.Rank;
@@ -5,7 +7,7 @@ namespace Game.Tests.Rank;
 /// <summary>The value, its keys, the class of a value and the class update with its dialog.</summary>
 public class ClassRankTests
 {
-    private static readonly string[] Names = [.. HubScene.HubClassNames];
+    private static readonly string[] Names = [.. HubTexts.ClassNames];
 
     [Fact]
     public void First_launch_starts_at_60_and_writes_both_keys()

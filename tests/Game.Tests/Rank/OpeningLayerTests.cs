@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Riddle;
 using Game.Scenes;
 
 namespace Game.Tests.Rank;
@@ -135,11 +136,11 @@ public class OpeningLayerTests
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");
         Assert.True(opening.setCompleted);
-        Assert.Equal(HubScene.OpeningText, text.Content);
+        Assert.Equal(HubTexts.OpeningText, text.Content);
         Assert.Equal("PlayLayer", g.Game.Layers.LayerNanme);
         Assert.Equal(1, g.Play.Entries);
         g.Game.Host.StepSeconds(1);
-        Assert.Equal(HubScene.OpeningText, text.Content); // the typewriter stopped
+        Assert.Equal(HubTexts.OpeningText, text.Content); // the typewriter stopped
         Assert.False(opening.GameObject.IsDestroyed);
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");

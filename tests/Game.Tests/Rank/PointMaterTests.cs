@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Ui;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 
@@ -13,8 +15,8 @@ public class PointMaterTests
     private static (RankGame Game, PointMater Meter, GameObject Holder) Meter(PointMater.Paramater style)
     {
         var g = new RankGame();
-        var holder = UiFactory.Fill("meter_holder", g.Game.Obj("Canvas"));
-        var meter = HubScene.AddPointMater(holder, style, new Vector2(0, 300));
+        var holder = UiBuild.Fill("meter_holder", g.Game.Obj("Canvas"));
+        var meter = PointMaterLayout.Add(holder, Theme.Standard, style, new Vector2(0, 300), HubTexts.ClassNames.Count);
         return (g, meter, holder);
     }
 
@@ -98,7 +100,7 @@ public class PointMaterTests
     [Fact]
     public void A_screen_with_a_meter_shows_the_class_points_on_every_entry()
     {
-        using var g = new RankGame(beforeStart: r => HubScene.AddPointMater(r.StageList.GameObject, PointMater.Paramater.Mater, new Vector2(0, 400)));
+        using var g = new RankGame(beforeStart: r => PointMaterLayout.Add(r.StageList.GameObject, Theme.Standard, PointMater.Paramater.Mater, new Vector2(0, 400), HubTexts.ClassNames.Count));
         g.Game.Layers.SetLayer("VovezStageSelectLayer");
         g.Game.Host.StepSeconds(0.55);
         var hands = g.Game.Obj("Canvas/Layers/VovezStageSelectLayer/mater/hands").Transform;

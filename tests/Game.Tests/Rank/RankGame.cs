@@ -1,6 +1,9 @@
 using Engine.Core;
 using Engine.Storage;
+using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Ui;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
@@ -74,9 +77,9 @@ public sealed class RankGame : IDisposable
             real.Name += "(hub)";
             manager._layers = manager._layers.Where(l => l != real).ToArray();
         }
-        var o = UiFactory.Fill(typeof(T).Name, layers);
+        var o = UiBuild.Fill(typeof(T).Name, layers);
         var screen = o.AddComponent<T>();
-        UiFactory.FullPanel("bg", o, HubScene.Paper);
+        UiBuild.FullPanel("bg", o, Theme.Standard.Paper);
         manager._layers = [.. manager._layers, o];
         return screen;
     }

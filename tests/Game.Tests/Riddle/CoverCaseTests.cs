@@ -15,7 +15,7 @@ public class CoverCaseTests
     {
         var template = GameObject.CreateTemplate("CoverCase", scene);
         template.Transform.Stretch();
-        var cover = UiFactory.Panel("cover", template, new Vector2(600, 800), Vector2.Zero, Color.White, raycast: false);
+        var cover = UiBuild.Panel("cover", template, new Vector2(600, 800), Vector2.Zero, Color.White, raycast: false);
         template.AddComponent<VovezCoverCase>()._titleImage = cover;
         return template;
     }

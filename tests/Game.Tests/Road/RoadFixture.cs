@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Platform;
+using Engine.UI;
 using Game.Framework;
+using Game.Kits.Ui;
 using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Riddle;
@@ -92,9 +94,9 @@ public static class RoadFixture
         {
             return;
         }
-        var o = UiFactory.Fill(name, layers);
+        var o = UiBuild.Fill(name, layers);
         o.AddComponent<T>()._fadeTime = 0.3f;
-        UiFactory.FullPanel("bg", o, HubScene.Paper);
+        UiBuild.FullPanel("bg", o, Theme.Standard.Paper);
         manager._layers = [.. manager._layers, o];
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
+using Engine.UI;
 using Game.Framework;
 using Game.Kits.Screens;
 using Game.Scenes;
@@ -71,7 +72,7 @@ public static class ShellFixtures
         PlayLayer? play = null;
         g.Scene.Load(() =>
         {
-            var o = UiFactory.Fill("PlayLayer", g.Obj("Canvas/Layers"));
+            var o = UiBuild.Fill("PlayLayer", g.Obj("Canvas/Layers"));
             play = o.AddComponent<PlayLayer>();
             var layers = g.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
             layers._layers = [.. layers._layers, o];

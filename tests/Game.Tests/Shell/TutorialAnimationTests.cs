@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
+using Game.Kits.Ui;
 using Game.Scenes;
 using Game.Tests.Support;
 
@@ -16,15 +18,15 @@ public class TutorialAnimationTests
         g.Scene.Load(() =>
         {
             var canvas = g.Obj("Canvas");
-            var o = UiFactory.Fill("coach", canvas);
+            var o = UiBuild.Fill("coach", canvas);
             coach = o.AddComponent<TutorialAnimation>();
             if (withButton)
             {
-                UiFactory.Button("btn_close", o, "とじる", new Vector2(300, 90), new Vector2(0, -400), HubScene.Accent, Color.White);
+                UiBuild.Button("btn_close", o, "とじる", new Vector2(300, 90), new Vector2(0, -400), Theme.Standard.Accent, Color.White);
             }
-            var overlay = UiFactory.FullPanel("overlay", canvas, Color.Black.WithAlpha(0.4f)).GameObject;
+            var overlay = UiBuild.FullPanel("overlay", canvas, Color.Black.WithAlpha(0.4f)).GameObject;
             coach._tutorial = overlay;
-            coach._fukidashi = UiFactory.Panel("fukidashi", overlay, new Vector2(400, 160), new Vector2(0, 200), Color.White).Transform;
+            coach._fukidashi = UiBuild.Panel("fukidashi", overlay, new Vector2(400, 160), new Vector2(0, 200), Color.White).Transform;
         });
         return coach!;
     }

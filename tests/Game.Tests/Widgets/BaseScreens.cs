@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Framework;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 using Game.Scenes;
 using Game.Tests.Support;
 
@@ -34,14 +36,14 @@ public sealed class BaseScreens : IDisposable
     {
         Game = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
         var layers = Game.Obj("Canvas/Layers");
-        var play = UiFactory.Fill(nameof(PlayProbeLayer), layers);
+        var play = UiBuild.Fill(nameof(PlayProbeLayer), layers);
         Play = play.AddComponent<PlayProbeLayer>();
-        UiFactory.FullPanel("bg", play, Scenes.HubScene.Paper);
-        Info = UiFactory.Label(PlayLayerBase.InfoTextName, play, "-", 40, new System.Numerics.Vector2(400, 60),
-            new System.Numerics.Vector2(0, 560), Scenes.HubScene.Ink);
-        var miss = UiFactory.Fill(nameof(MissProbeLayer), layers);
+        UiBuild.FullPanel("bg", play, Theme.Standard.Paper);
+        Info = UiBuild.Label(PlayLayerBase.InfoTextName, play, "-", 40, new System.Numerics.Vector2(400, 60),
+            new System.Numerics.Vector2(0, 560), Theme.Standard.Ink);
+        var miss = UiBuild.Fill(nameof(MissProbeLayer), layers);
         Miss = miss.AddComponent<MissProbeLayer>();
-        UiFactory.FullPanel("bg", miss, Scenes.HubScene.Paper);
+        UiBuild.FullPanel("bg", miss, Theme.Standard.Paper);
         var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
         manager._layers = [.. manager._layers, play, miss];
         Game.RunUntilLoaded();

@@ -20,7 +20,7 @@ public sealed class VideoPlayerOnUGUITests : IDisposable
     /// <summary>An intro movie panel over the screens, built inactive as a scene would hold it.</summary>
     private VideoPlayerOnUGUI Panel(string source, bool widgetFirst = false)
     {
-        var o = UiFactory.Fill("MoviePanel", _g.Obj("Canvas"));
+        var o = UiBuild.Fill("MoviePanel", _g.Obj("Canvas"));
         o.SetActive(false);
         o.AddComponent<RawImage>();
         o.AddComponent<AudioSource>();

@@ -8,7 +8,7 @@ namespace Game.Kits.Dialogs;
 /// input back 0.5 s later; "btn_reset" asks for a rewarded video and, only when the video grants its reward, resets
 /// the progress (<see cref="ResetProgress"/>).
 /// </summary>
-public sealed class ClassHelpDialog : DialogBase
+public sealed partial class ClassHelpDialog : DialogBase
 {
     public const float PlayInputDelay = 0.5f;
     public const string StageListName = "VovezStageSelectLayer";
@@ -16,9 +16,9 @@ public sealed class ClassHelpDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_close", OnPointerClickBtnClose);
-        SetPointerClick("btn_batu", OnPointerClickBtnClose);
-        SetPointerClick("btn_reset", OnPointerClickBtnReset);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnBatu, OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnReset, OnPointerClickBtnReset);
     }
 
     public void OnPointerClickBtnClose()

@@ -12,7 +12,7 @@ namespace Game.Kits.Dialogs;
 /// recruiting and privacy pages ("btn_recruit", "btn_PP") and "btn_close". Links open only when they are http or
 /// https addresses (anything else is refused with a warning line).
 /// </summary>
-public sealed class ConfigDialog : DialogBase
+public sealed partial class ConfigDialog : DialogBase
 {
     public const float IsPlayingDelay = 0.5f;
 
@@ -42,14 +42,14 @@ public sealed class ConfigDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _musicImage = GameObject.Find("btn_music")?.GetComponent<Image>();
+        _musicImage = GameObject.Find(Names.BtnMusic)?.GetComponent<Image>();
         GameManager.Instance.SoundSwitched += ShowMusicPicture;
-        SetPointerClick("btn_close", OnPointerClickBtnClose);
-        SetPointerClick("btn_recruit", OnPointerClickBtnRecruit);
-        SetPointerClick("btn_review", OnPointerClickBtnReview);
-        SetPointerClick("btn_music", OnPointerClickBtnMusic);
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
-        SetPointerClick("btn_PP", OnPointerClickBtnPrivacyPolicy);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnRecruit, OnPointerClickBtnRecruit);
+        SetPointerClick(Names.BtnReview, OnPointerClickBtnReview);
+        SetPointerClick(Names.BtnMusic, OnPointerClickBtnMusic);
+        SetPointerClick(Names.BtnShare, OnPointerClickBtnShare);
+        SetPointerClick(Names.BtnPrivacyPolicy, OnPointerClickBtnPrivacyPolicy);
     }
 
     /// <summary>Each time shown: the music picture follows IsBGM, and the share text is built for the current stage and section.</summary>

@@ -8,17 +8,17 @@ namespace Game.Kits.Dialogs;
 /// button. It is created once by the dialog manager and never shown as a dialog; its position is set through
 /// <see cref="UIManager.IsHeader"/>. Buttons missing from the scene are skipped.
 /// </summary>
-public sealed class Header : HeaderBase
+public sealed partial class Header : HeaderBase
 {
     public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
 
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_list", OnPointerClickBtnList);
-        SetPointerClick("btn_back", OnPointerClickBtnBack);
-        SetPointerClick("btn_special", OnPointerClickBtnSpecial);
-        SetPointerClick("btn_config", OnPointerBtnConfig);
+        SetPointerClick(Names.BtnList, OnPointerClickBtnList);
+        SetPointerClick(Names.BtnBack, OnPointerClickBtnBack);
+        SetPointerClick(Names.BtnSpecial, OnPointerClickBtnSpecial);
+        SetPointerClick(Names.BtnConfig, OnPointerBtnConfig);
     }
 
     public void OnPointerClickBtnList()

@@ -7,7 +7,7 @@ namespace Game.Kits.Dialogs;
 /// The hint dialog. (Its hint ladder, ads and review rules come with the shared dialogs; this form shows the
 /// selected section's hint text and closes.)
 /// </summary>
-public sealed class HintDialog : DialogBase
+public sealed partial class HintDialog : DialogBase
 {
     private Text? _hintText;
 
@@ -17,8 +17,8 @@ public sealed class HintDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _hintText = GameObject.Find("hint_text")?.GetComponent<Text>();
-        SetPointerClick("btn_close", OnClickClose);
+        _hintText = GameObject.Find(Names.HintText)?.GetComponent<Text>();
+        SetPointerClick(Names.BtnClose, OnClickClose);
     }
 
     public override void Initialize()

@@ -10,7 +10,7 @@ namespace Game.Kits.Dialogs;
 /// section starts, and its close is what lets play go on. Callers close play input first
 /// (<see cref="GameManager.isPlaying"/> = false); the close gives it back 0.5 seconds later.
 /// </summary>
-public sealed class QuestionDialog : DialogBase
+public sealed partial class QuestionDialog : DialogBase
 {
     public const string DialogName = "QuestionDialog";
     public const string PlayLayerName = "VovezPlayLayer";
@@ -44,17 +44,17 @@ public sealed class QuestionDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _questionText = GameObject.Find("explane/Text")?.GetComponent<Text>();
-        _textScroll = GameObject.Find("explane")?.GetComponent<ScrollRect>();
+        _questionText = GameObject.Find(Names.QuestionText)?.GetComponent<Text>();
+        _textScroll = GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>();
         if (_showImage)
         {
-            _questionImage = GameObject.Find("Image")?.GetComponent<Image>();
+            _questionImage = GameObject.Find(Names.Image)?.GetComponent<Image>();
         }
         if (_questionText is null)
         {
             Scene.Log.Error("### QuestionDialog: the child explane/Text is missing");
         }
-        SetPointerClick("btn_close", OnClickClose);
+        SetPointerClick(Names.BtnClose, OnClickClose);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Game.Kits.Dialogs;
 /// configured, and other modes open it by name. Play input is closed while it is shown and given back 0.5 seconds
 /// after its close button is used.
 /// </summary>
-public sealed class QuestionImageDialog : DialogBase
+public sealed partial class QuestionImageDialog : DialogBase
 {
     public const string DialogName = "QuestionImageDialog";
     public const string PictureFolder = "illust/question/";
@@ -40,14 +40,14 @@ public sealed class QuestionImageDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _image = GameObject.Find("summary")?.GetComponent<Image>();
-        var close = GameObject.Find("btn_close");
+        _image = GameObject.Find(Names.Summary)?.GetComponent<Image>();
+        var close = GameObject.Find(Names.BtnClose);
         _closeImage = close?.GetComponent<Image>();
         if (_image is null || close is null)
         {
             Scene.Log.Error("### QuestionImageDialog: the child summary or btn_close is missing");
         }
-        SetPointerClick("btn_close", OnClickClose);
+        SetPointerClick(Names.BtnClose, OnClickClose);
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Game.Kits.Dialogs;
 /// without a choice. The caller sets both callbacks before showing it; a callback that is missing when its button
 /// is pressed is reported as an error line and the choice does nothing more.
 /// </summary>
-public sealed class RestartDialog : DialogBase
+public sealed partial class RestartDialog : DialogBase
 {
     public const string DialogName = "RestartDialog";
     public const float IsPlayingDelay = 0.5f;
@@ -23,9 +23,9 @@ public sealed class RestartDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_close", OnPointerClickBtnClose);
-        SetPointerClick("btn_continue", OnPointerClickBtnContinue);
-        SetPointerClick("btn_redo", OnPointerClickBtnRedo);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnContinue, OnPointerClickBtnContinue);
+        SetPointerClick(Names.BtnRedo, OnPointerClickBtnRedo);
     }
 
     /// <summary>Hides the dialog with the dimmers fading out, sets PlayContinue and runs <see cref="continueCallback"/>.</summary>

@@ -9,7 +9,7 @@ namespace Game.Kits.Dialogs;
 /// play input is taken again, the dimmer "OverFade" fades out in 0.3 s and is disabled, and the screen registered
 /// as "PlayLayer" asks its question. It has no buttons.
 /// </summary>
-public sealed class StartDialog : DialogBase
+public sealed partial class StartDialog : DialogBase
 {
     public const float ShowTime = 1.5f;
     public const float OverFadeTime = 0.3f;

@@ -3,7 +3,7 @@ using Game.Framework;
 namespace Game.Kits.Dialogs;
 
 /// <summary>The how-to-play dialog; "btn_close" closes it and hands control back to the play screen.</summary>
-public sealed class TutorialDialog : DialogBase
+public sealed partial class TutorialDialog : DialogBase
 {
     public const string DialogName = "TutorialDialog";
     public const float IsPlayingDelay = 0.5f;
@@ -14,7 +14,7 @@ public sealed class TutorialDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_close", OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Game.Kits.List;
 /// title text "title_text" and, optionally, the raw image "Image" for the stage picture. Missing children are
 /// skipped by every operation.
 /// </summary>
-public sealed class StageRow
+public sealed partial class StageRow
 {
     public StageRow(GameObject root, int index)
     {

@@ -17,7 +17,7 @@ namespace Game.Kits.Screens;
 /// <see cref="_openingText"/> into its child "OpeningText" and a tap on the overlay switches to "PlayLayer".
 /// Children: "Fade" (the cover picture of the fades) and, for the typed text, "OpeningText".
 /// </summary>
-public sealed class OpeningLayer : Component, IPointerClickHandler
+public sealed partial class OpeningLayer : Component, IPointerClickHandler
 {
     /// <summary>Resource path under which the hub registers the overlay's template.</summary>
     public const string TemplatePath = "Prefab/OpeningLayer";
@@ -85,7 +85,7 @@ public sealed class OpeningLayer : Component, IPointerClickHandler
 
     protected override void Start()
     {
-        _fadeImage = GameObject.Find("Fade")?.GetComponent<Image>();
+        _fadeImage = GameObject.Find(Names.Fade)?.GetComponent<Image>();
         switch (_isOpening)
         {
             case TopLayerBase.IsOpening.Playtap:
@@ -109,7 +109,7 @@ public sealed class OpeningLayer : Component, IPointerClickHandler
         {
             UIManager.Instance.DialogDispTime = 0.5f;
         }
-        displayText = GameObject.Find("OpeningText")?.GetComponent<Text>();
+        displayText = GameObject.Find(Names.OpeningText)?.GetComponent<Text>();
         if (displayText is null)
         {
             Scene.Log.Error("### OpeningLayer: no text \"OpeningText\" to type into");
@@ -234,7 +234,7 @@ public sealed class OpeningLayer : Component, IPointerClickHandler
             Scene.Destroy(GameObject);
             return;
         }
-        var text = GameObject.Find("OpeningText")?.GetComponent<Text>();
+        var text = GameObject.Find(Names.OpeningText)?.GetComponent<Text>();
         if (text is not null)
         {
             text.Content = _openingText ?? "";

@@ -10,7 +10,7 @@ namespace Game.Kits.Screens;
 /// the scene under <see cref="CANVAS_SCROLLVIEW_PATH"/>; the screen only adds a way back: "btn_back" returns to the
 /// screen shown before it.
 /// </summary>
-public sealed class ProfileLayer : LayerBase
+public sealed partial class ProfileLayer : LayerBase
 {
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
 
@@ -27,7 +27,7 @@ public sealed class ProfileLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_back", OnPointerClickBtnBack);
+        SetPointerClick(Names.BtnBack, OnPointerClickBtnBack);
     }
 
     /// <summary>"btn_click", then the previous screen at once; with no previous screen nothing changes (logged).</summary>

@@ -4,7 +4,7 @@ using Kuv.LayerUtility;
 namespace Game.Kits.Screens;
 
 /// <summary>The first screen: once the game has loaded it waits 2 seconds and cross-fades to its configured screen.</summary>
-public sealed class SplashLayer : LayerBase
+public sealed partial class SplashLayer : LayerBase
 {
     public const float SplashWait = 2f;
 

@@ -11,7 +11,7 @@ namespace Game.Modes.Riddle;
 /// plays the clear sound and particle, records the section's first answer of the run, moves the class points and
 /// counts towards the store-review prompt; its one button leads to the next screen.
 /// </summary>
-public sealed class VovezClearLayer : LayerBase
+public sealed partial class VovezClearLayer : LayerBase
 {
     public const string NextLayerName = "VovezNextLayer";
     public const string CushionLayerName = "VovezCushionLayer";
@@ -31,7 +31,7 @@ public sealed class VovezClearLayer : LayerBase
     /// <summary>Once, at registration: binds "btn_next" only (no base creation step, so no class-point meter).</summary>
     public override void Create()
     {
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
     }
 
     /// <summary>On every entry, in order: base entry, clear sound, particle (delayed), first answer, class point, review cadence.</summary>

@@ -80,17 +80,17 @@ public sealed partial class VovezLogDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _scrollRect = GameObject.Find("ScrollView")?.GetComponent<ScrollRect>();
+        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
         _contentRectTransform = GameObject.Find(CANVAS_SCROLLVIEW_PATH.TrimEnd('/'))?.Transform;
-        _btnNext = GameObject.Find("btn_next");
-        _title = GameObject.Find("stage_header/Text")?.GetComponent<Text>();
+        _btnNext = GameObject.Find(Names.BtnNext);
+        _title = GameObject.Find(Names.StageHeaderText)?.GetComponent<Text>();
         if (_contentRectTransform is null || _btnNext is null)
         {
             Scene.Log.Error("### VovezLogDialog: the child " + CANVAS_SCROLLVIEW_PATH + " or btn_next is missing");
         }
         _btnNext?.SetActive(false);
-        SetPointerClick("btn_back", OnPointerBtnBack);
-        SetPointerClick("btn_next", OnPointerBtnPlay);
+        SetPointerClick(Names.BtnBack, OnPointerBtnBack);
+        SetPointerClick(Names.BtnNext, OnPointerBtnPlay);
     }
 
     /// <summary>

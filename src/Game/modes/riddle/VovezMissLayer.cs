@@ -8,7 +8,7 @@ namespace Game.Modes.Riddle;
 /// the miss sound, counts the miss, records the section's first answer of the run and takes a class point; its one
 /// button leads to the retry screen (or, with <see cref="_nextNextLayer"/>, to the next screen).
 /// </summary>
-public sealed class VovezMissLayer : MissLayerBase
+public sealed partial class VovezMissLayer : MissLayerBase
 {
     public const string RetryLayerName = "VovezRetryLayer";
 
@@ -18,7 +18,7 @@ public sealed class VovezMissLayer : MissLayerBase
     /// <summary>Once, at registration: binds "btn_next" only (no base creation step).</summary>
     public override void Create()
     {
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
     }
 
     /// <summary>On every entry, in order: miss-screen base entry, miss sound, miss count, first answer, class point.</summary>

@@ -39,7 +39,7 @@ public sealed partial class VovezNextLayer
         ScrollToTop();
         if (PlayIsMojiire())
         {
-            _mojiireText ??= GameObject.Find("mojiire_text")?.GetComponent<Text>();
+            _mojiireText ??= GameObject.Find(Names.MojiireText)?.GetComponent<Text>();
             if (!string.IsNullOrEmpty(section.Correct))
             {
                 _answerImage?.GameObject.SetActive(false);

@@ -65,28 +65,28 @@ public sealed partial class VovezNextLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _title = GameObject.Find("title")?.GetComponent<Text>();
+        _title = GameObject.Find(Names.Title)?.GetComponent<Text>();
         if (_useIllust)
         {
-            _answerImage = GameObject.Find("answerImage")?.GetComponent<Image>();
+            _answerImage = GameObject.Find(Names.AnswerImage)?.GetComponent<Image>();
         }
         else
         {
-            _answerText = GameObject.Find("answer")?.GetComponent<Text>();
+            _answerText = GameObject.Find(Names.Answer)?.GetComponent<Text>();
         }
         if (_useQuestionIllust)
         {
-            _questionImage = GameObject.Find("questionImage")?.GetComponent<Image>();
+            _questionImage = GameObject.Find(Names.QuestionImage)?.GetComponent<Image>();
         }
         if (PlayIsMojiire())
         {
-            _mojiireText = GameObject.Find("mojiire_text")?.GetComponent<Text>();
+            _mojiireText = GameObject.Find(Names.MojiireText)?.GetComponent<Text>();
         }
-        _textScroll = GameObject.Find("explane")?.GetComponent<ScrollRect>();
-        _explaneText = GameObject.Find("explane/Text")?.GetComponent<Text>();
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
-        SetPointerClick("btn_list", OnPointerClickBtnList);
+        _textScroll = GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>();
+        _explaneText = GameObject.Find(Names.ExplanationText)?.GetComponent<Text>();
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnShare, OnPointerClickBtnShare);
+        SetPointerClick(Names.BtnList, OnPointerClickBtnList);
     }
 
     /// <summary>Before the screen is shown: the explanation goes to the top.</summary>

@@ -38,7 +38,7 @@ public sealed partial class VovezPlayLayer
         }
         gm.CurrentSection = Math.Clamp(gm.CurrentSection, 0, sections.Count - 1);
         currentSectionData = sections[gm.CurrentSection];
-        var question = Child("txt_question")?.GetComponent<Text>();
+        var question = Child(Names.QuestionText)?.GetComponent<Text>();
         if (question is not null)
         {
             question.Content = currentSectionData.Question ?? "";
@@ -120,7 +120,7 @@ public sealed partial class VovezPlayLayer
         if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
         {
             _answerButton?.SetActive(false);
-            Child("IamgeBackGround")?.SetActive(false);
+            Child(Names.ImageBackground)?.SetActive(false);
         }
         CancelInvoke(nameof(StartTimer));
         Invoke(nameof(StartTimer), 1.0);

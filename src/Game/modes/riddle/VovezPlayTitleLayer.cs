@@ -7,7 +7,7 @@ using Kuv.LayerUtility;
 namespace Game.Modes.Riddle;
 
 /// <summary>The case title card over the hub's play screen; closing it asks the question (or opens "StartDialog").</summary>
-public class VovezPlayTitleLayer : Component
+public partial class VovezPlayTitleLayer : Component
 {
     public string stageText = "";
     public bool _isStartImage;
@@ -34,12 +34,12 @@ public class VovezPlayTitleLayer : Component
     /// <summary>"StageText" = prefix + the number in at least two digits; "Text" = the stage name.</summary>
     public void SetText(int stageId, string text)
     {
-        var number = GameObject.Find("StageText")?.GetComponent<Text>();
+        var number = GameObject.Find(Names.StageText)?.GetComponent<Text>();
         if (number is not null)
         {
             number.Content = stageText + string.Format(CultureInfo.InvariantCulture, "{0:00}", stageId);
         }
-        var name = GameObject.Find("Text")?.GetComponent<Text>();
+        var name = GameObject.Find(Names.Text)?.GetComponent<Text>();
         if (name is not null)
         {
             name.Content = text;

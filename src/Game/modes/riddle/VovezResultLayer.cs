@@ -13,7 +13,7 @@ namespace Game.Modes.Riddle;
 /// picture and text and leads on to the next stage, or to the stage list after the list's last stage. It saves nothing
 /// on entry; the next screen has already saved the stage and moved the selection past it.
 /// </summary>
-public sealed class VovezResultLayer : LayerBase
+public sealed partial class VovezResultLayer : LayerBase
 {
     public const string ResultPictureFolder = "illust/result/";
     public const string DummyPictureName = "dummy";
@@ -56,18 +56,18 @@ public sealed class VovezResultLayer : LayerBase
         base.Create();
         if (_useIllust)
         {
-            _answerImage = GameObject.Find("answerImage")?.GetComponent<Image>();
+            _answerImage = GameObject.Find(Names.AnswerImage)?.GetComponent<Image>();
         }
         else
         {
-            _answerText = GameObject.Find("answer")?.GetComponent<Text>();
+            _answerText = GameObject.Find(Names.Answer)?.GetComponent<Text>();
         }
-        _resultText = GameObject.Find("explane/Text")?.GetComponent<Text>();
-        _title = GameObject.Find("title")?.GetComponent<Text>();
-        _textScroll = GameObject.Find("explane")?.GetComponent<ScrollRect>();
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
-        SetPointerClick("btn_list", OnPointerClickBtnList);
+        _resultText = GameObject.Find(Names.ExplanationText)?.GetComponent<Text>();
+        _title = GameObject.Find(Names.Title)?.GetComponent<Text>();
+        _textScroll = GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>();
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnShare, OnPointerClickBtnShare);
+        SetPointerClick(Names.BtnList, OnPointerClickBtnList);
     }
 
     /// <summary>Before the screen is shown: the result text goes to the top.</summary>

@@ -11,7 +11,7 @@ namespace Game.Modes.Riddle;
 /// stage list. One road at a time: from the "yes" on the answer offer until that video is over, its buttons take no
 /// tap.
 /// </summary>
-public sealed class VovezRetryLayer : LayerBase
+public sealed partial class VovezRetryLayer : LayerBase
 {
     public const string ClearLayerName = "VovezClearLayer";
 
@@ -22,10 +22,10 @@ public sealed class VovezRetryLayer : LayerBase
     /// <summary>Once, at registration: binds the four buttons only (no base creation step).</summary>
     public override void Create()
     {
-        SetPointerClick("btn_retry", OnPointerClickBtnRetry);
-        SetPointerClick("btn_answer", OnPointerClickBtnAnswer);
-        SetPointerClick("btn_list", OnPointerClickBtnList);
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
+        SetPointerClick(Names.BtnRetry, OnPointerClickBtnRetry);
+        SetPointerClick(Names.BtnAnswer, OnPointerClickBtnAnswer);
+        SetPointerClick(Names.BtnList, OnPointerClickBtnList);
+        SetPointerClick(Names.BtnShare, OnPointerClickBtnShare);
     }
 
     /// <summary>On every entry: base entry, the share text of the selected section, the animated class-rank update.</summary>

@@ -13,7 +13,7 @@ namespace Game.Modes.Riddle;
 /// misses light up in turn, the clear sound plays and the miss count starts again; its one button leads to the next
 /// stage, or to the stage list after the list's last stage.
 /// </summary>
-public sealed class VovezScoreLayer : LayerBase
+public sealed partial class VovezScoreLayer : LayerBase
 {
     public const string ClearParticle = "clear";
     public const float ParticleDelay = 0.1f;
@@ -62,7 +62,7 @@ public sealed class VovezScoreLayer : LayerBase
     /// <summary>Once, at registration: binds "btn_next" (no base creation step) and unlights every star.</summary>
     public override void Create()
     {
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
         ResetStars();
     }
 

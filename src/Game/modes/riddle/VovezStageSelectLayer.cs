@@ -95,21 +95,21 @@ public sealed partial class VovezStageSelectLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _scrollRect = GameObject.Find("ScrollView")?.GetComponent<ScrollRect>();
+        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
         _rows = new StageListRows(this, Listitem);
-        _selectImage = GameObject.Find("SelectImage");
+        _selectImage = GameObject.Find(Names.SelectImage);
         if (_isDoubleObjectClearText)
         {
-            _clearText = GameObject.Find("clear_text")?.GetComponent<Text>();
-            _allText = GameObject.Find("all_text")?.GetComponent<Text>();
+            _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
+            _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
         }
         else
         {
-            _stageText = GameObject.Find("stage_text")?.GetComponent<Text>();
+            _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
         }
-        SetPointerClick("btn_setting", OnClickSetting);
-        SetPointerClick("btn_back", OnClickBack);
-        SetPointerClick("btn_help", () => UIManager.Instance.ShowDialog("ClassHelpDialog"));
+        SetPointerClick(Names.BtnSetting, OnClickSetting);
+        SetPointerClick(Names.BtnBack, OnClickBack);
+        SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog("ClassHelpDialog"));
         if (_selectType == SelectListType.GroupSelect)
         {
             for (var k = 0; k < _groupNumber; k++)

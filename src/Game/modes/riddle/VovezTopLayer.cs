@@ -75,16 +75,16 @@ public sealed partial class VovezTopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        _musicImage = GameObject.Find("btn_music")?.GetComponent<Image>();
-        _musicText = GameObject.Find("btn_music/text")?.GetComponent<Text>();
+        _musicImage = GameObject.Find(Names.BtnMusic)?.GetComponent<Image>();
+        _musicText = GameObject.Find(Names.BtnMusicText)?.GetComponent<Text>();
         // The settings dialog switches sound over this screen too: the button follows every switch.
         GameManager.Instance.SoundSwitched += ShowMusicState;
-        SetPointerUp("btn_start", OnClickStart);
-        SetPointerUp("btn_i", OnClickPrivacyPolicy);
-        SetPointerUp("btn_music", OnClickMusic);
-        SetPointerUp("btn_review", OnClickReview);
-        SetPointerUp("btn_setting", OnClickSetting);
-        SetPointerUp("btn_list", OnClickList);
+        SetPointerUp(Names.BtnStart, OnClickStart);
+        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
+        SetPointerUp(Names.BtnMusic, OnClickMusic);
+        SetPointerUp(Names.BtnReview, OnClickReview);
+        SetPointerUp(Names.BtnSetting, OnClickSetting);
+        SetPointerUp(Names.BtnList, OnClickList);
         if (_bgImages is not null)
         {
             var language = Scene.Services.Platform.Device.Language;

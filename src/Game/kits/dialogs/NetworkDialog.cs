@@ -1,7 +1,7 @@
-namespace Game.Services;
+namespace Game.Kits.Dialogs;
 
 /// <summary>Shown when the network is unreachable on a screen entry; closing it tests the network again.</summary>
-public sealed class NetworkDialog : NoticeDialog
+public sealed partial class NetworkDialog : NoticeDialog
 {
     protected override void AfterClose() => GameManager.Instance.CheckNetwork();
 }

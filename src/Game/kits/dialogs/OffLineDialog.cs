@@ -1,7 +1,7 @@
-namespace Game.Services;
+namespace Game.Kits.Dialogs;
 
 /// <summary>Shown when the content document has not arrived at start-up; closing it downloads again.</summary>
-public sealed class OffLineDialog : NoticeDialog
+public sealed partial class OffLineDialog : NoticeDialog
 {
     protected override void AfterClose() => GameManager.Instance.GetRemoteData();
 }

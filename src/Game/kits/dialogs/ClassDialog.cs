@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
 
-namespace Game;
+namespace Game.Kits.Dialogs;
 
 /// <summary>
 /// "ClassDialog": the class rise or fall. "bg" shows the backdrop of the change (<see cref="_bgs"/>: index 0 a fall,
@@ -12,10 +12,10 @@ namespace Game;
 /// <para>DECIDED: besides the pictures the dialog names the change and the class in two optional texts, "headline"
 /// ("クラスアップ！" or "クラスダウン…") and "classname" (the new class's name), so the player can read what happened.</para>
 /// </summary>
-public sealed class ClassDialog : DialogBase
+public sealed partial class ClassDialog : DialogBase, IClassDialog
 {
-    public const int FallBackground = 0;
-    public const int RiseBackground = 1;
+    public const int FallBackground = IClassDialog.FallBackground;
+    public const int RiseBackground = IClassDialog.RiseBackground;
     public const string RiseHeadline = "クラスアップ！";
     public const string FallHeadline = "クラスダウン…";
     public const string ParticleName = "clear";
@@ -47,15 +47,15 @@ public sealed class ClassDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _bg = GameObject.Find("bg")?.GetComponent<Image>();
-        _class = GameObject.Find("class")?.GetComponent<Image>();
-        _headline = GameObject.Find("headline")?.GetComponent<Text>();
-        _className = GameObject.Find("classname")?.GetComponent<Text>();
+        _bg = GameObject.Find(Names.Background)?.GetComponent<Image>();
+        _class = GameObject.Find(Names.Class)?.GetComponent<Image>();
+        _headline = GameObject.Find(Names.Headline)?.GetComponent<Text>();
+        _className = GameObject.Find(Names.ClassName)?.GetComponent<Text>();
         if (_bg is null || _class is null)
         {
             Scene.Log.Error("### ClassDialog needs the pictures \"bg\" and \"class\"");
         }
-        SetPointerClick("btn_close", OnPointerClickBtnClose);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
     }
 
     /// <summary>

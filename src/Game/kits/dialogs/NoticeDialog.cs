@@ -1,13 +1,13 @@
 using Engine.UI;
 using Game.Framework;
 
-namespace Game.Services;
+namespace Game.Kits.Dialogs;
 
 /// <summary>
 /// The two network notices: the text of the child "comment" is replaced by the status record's NetworkOffText when
 /// the document is loaded and that text is not empty; "btn_close" hides the notice and runs the retry.
 /// </summary>
-public abstract class NoticeDialog : DialogBase
+public abstract partial class NoticeDialog : DialogBase
 {
     private Text? _commentText;
 
@@ -16,8 +16,8 @@ public abstract class NoticeDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _commentText = GameObject.Find("comment")?.GetComponent<Text>();
-        SetPointerClick("btn_close", OnClickClose);
+        _commentText = GameObject.Find(Names.Comment)?.GetComponent<Text>();
+        SetPointerClick(Names.BtnClose, OnClickClose);
     }
 
     public override void Initialize()

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Kits.Screens;
 
 /// <summary>What the two loading covers share.</summary>
 internal static class LoadingCover

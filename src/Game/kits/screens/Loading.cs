@@ -1,13 +1,13 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Kits.Screens;
 
 /// <summary>
 /// A loading cover: when it first starts it shows its child "Image"; in the first frame in which
 /// <see cref="GameManager.LoadDone"/> is true that child is removed, while this object stays. If the content never
 /// arrives the cover stays.
 /// </summary>
-public sealed class Loading : Component
+public sealed partial class Loading : Component
 {
     public const string ImageName = "Image";
 
