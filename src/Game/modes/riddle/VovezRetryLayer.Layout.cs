@@ -22,7 +22,8 @@ public sealed partial class VovezRetryLayer
     {
         var o = UiKit.Screen<VovezRetryLayer>(layers, theme.MissBackground, out _);
         UiBuild.Label(Names.Title, o, "もう一度挑戦しますか？", 52, new Vector2(700, 100), new Vector2(0, 300), theme.Ink);
-        UiBuild.Label(Names.Comment, o, "答えがわからないときは、動画を見て確認できます。", 30, new Vector2(640, 100), new Vector2(0, 190), theme.Ink);
+        // Two lines broken where the sentence breaks: in one line the window's font runs past the label's width.
+        UiBuild.Label(Names.Comment, o, "答えがわからないときは、\n動画を見て確認できます。", 30, new Vector2(640, 100), new Vector2(0, 190), theme.Ink);
         UiKit.Button(Names.BtnRetry, o, theme, "もう一度挑戦", new Vector2(480, 110), new Vector2(0, 20), theme.Accent, 42);
         UiKit.Button(Names.BtnAnswer, o, theme, "動画で答えを見る", new Vector2(480, 110), new Vector2(0, -120), theme.Accent, 40);
         UiKit.ButtonRow(o, theme, -300, new Vector2(230, 100), 250, 36,
