@@ -118,7 +118,7 @@ public class NextScreenProgressTests
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play");
         Assert.False(g.Game.IsNext); // consumed by the play screen
         Assert.Equal(section == 2 ? (1, 0) : (0, section + 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        Assert.Same(g.Play().CurrentSectionData, VovezNextLayer.StageAt(g.Game.SelectStageNumber)!.Section![g.Game.CurrentSection]);
+        Assert.Same(g.Play().CurrentSectionData, HubRoad.Road.Selection.SectionData);
         Assert.Equal(intro ? 1 : 0, RoadFixture.TitleCards(g));
     }
 

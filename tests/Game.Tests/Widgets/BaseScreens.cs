@@ -2,8 +2,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
+using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 
@@ -24,6 +26,7 @@ public sealed class PlayProbeLayer : PlayLayerBase
 /// <summary>A miss screen on the miss base.</summary>
 public sealed class MissProbeLayer : MissLayerBase
 {
+    protected override ModeRoad Road => HubRoad.Road;
 }
 
 /// <summary>

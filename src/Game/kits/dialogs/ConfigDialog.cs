@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Content;
 using Game.Framework;
+using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Services;
 
@@ -58,7 +59,8 @@ public sealed partial class ConfigDialog : DialogBase
         base.Initialize();
         var game = GameManager.Instance;
         ShowMusicPicture(game.IsBGM);
-        _shareText = ShareManager.StageShareText(Scene, game.SelectStageNumber, game.CurrentSection);
+        // The settings dialog names the stage of the content's main list, whatever the language.
+        _shareText = ModeRoad.MainListShareText(Scene, game.SelectStageNumber, game.CurrentSection);
     }
 
     /// <summary>Inverts the sound switch and stores it ("SOUND_SETTING").</summary>

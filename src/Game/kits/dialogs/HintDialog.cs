@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Kits.Road;
 using Game.Framework;
 
 namespace Game.Kits.Dialogs;
@@ -24,10 +25,8 @@ public sealed partial class HintDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        var gm = GameManager.Instance;
-        var stages = GameManager.GetStageDatas();
-        var sections = stages is not null && gm.SelectStageNumber < stages.Count ? stages[gm.SelectStageNumber].Section : null;
-        var hint = sections is not null && gm.CurrentSection < sections.Count ? sections[gm.CurrentSection].Hint : null;
+        // The shared dialog reads the language's list, as the screens that open it do.
+        var hint = new PlaySelection(GameManager.Instance, StageListSource.Language).SectionData?.Hint;
         if (_hintText is not null)
         {
             _hintText.Content = string.IsNullOrEmpty(hint) ? "ヒントはありません。" : hint;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Content;
+using Game.Kits.Road;
 using Game.Framework;
 
 namespace Game.Kits.Dialogs;
@@ -67,11 +68,14 @@ public sealed partial class QuestionDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        var game = GameManager.Instance;
+        var selection = new PlaySelection(GameManager.Instance, StageListSource.Language);
         var status = GameManager.GetStatusData();
         var exam = RemoteDataManager.Instance.GetExamData();
-        var stages = status is not null && status.IsReview != 0 && exam is not null ? exam : GameManager.GetStageDatas();
-        section = QuestionImageDialog.SectionAt(stages, game.SelectStageNumber, game.CurrentSection, Scene, DialogName);
+        // Under the review flag the question comes from the exam list when the document has one: the questions the
+        // review content asks at the selection's stage and section, not the language list's.
+        section = status is not null && status.IsReview != 0 && exam is not null
+            ? PlaySelection.SectionIn(exam, selection.StageNumber, selection.Section, Scene, DialogName)
+            : selection.SectionOrLog(Scene, DialogName);
         if (_questionText is not null)
         {
             _questionText.Content = section?.Question ?? "";

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Content;
+using Game.Kits.Road;
 using Game.Framework;
 
 namespace Game.Kits.Dialogs;
@@ -61,8 +62,8 @@ public sealed partial class QuestionImageDialog : DialogBase
         IsShown = true;
         GameManager.Instance.isPlaying = false;
         UIManager.Instance.DialogDispTime = 0.5f;
-        var game = GameManager.Instance;
-        var section = SectionAt(RemoteDataManager.Instance.GetData(), game.SelectStageNumber, game.CurrentSection, Scene, DialogName);
+        // The primary list, whatever the language: the question pictures are the primary list's.
+        var section = new PlaySelection(GameManager.Instance, StageListSource.Main).SectionOrLog(Scene, DialogName);
         SetPicture(_image, LoadQuestionPicture(Scene, section?.QuestionImage));
         if (_closeImage is not null && _vovezCloseSplite is not null)
         {
@@ -85,28 +86,6 @@ public sealed partial class QuestionImageDialog : DialogBase
 
     /// <summary>Gives play input back (<see cref="GameManager.isPlaying"/> = true).</summary>
     public void SetIsPlaying() => GameManager.Instance.isPlaying = true;
-
-    /// <summary>
-    /// Section <paramref name="sectionIndex"/> of stage <paramref name="stageIndex"/> of the list, or null with an
-    /// error line naming <paramref name="who"/> when the list is missing or either index lies outside it.
-    /// </summary>
-    internal static Section? SectionAt(IReadOnlyList<StageData>? stages, int stageIndex, int sectionIndex, Scene scene, string who)
-    {
-        if (stages is null || stageIndex < 0 || stageIndex >= stages.Count)
-        {
-            scene.Log.Error(string.Format(CultureInfo.InvariantCulture,
-                "### {0}: stage {1} is not in the stage list ({2} stages)", who, stageIndex, stages?.Count ?? 0));
-            return null;
-        }
-        var sections = stages[stageIndex].Section;
-        if (sections is null || sectionIndex < 0 || sectionIndex >= sections.Count)
-        {
-            scene.Log.Error(string.Format(CultureInfo.InvariantCulture,
-                "### {0}: section {1} is not in stage {2} ({3} sections)", who, sectionIndex, stageIndex, sections?.Count ?? 0));
-            return null;
-        }
-        return sections[sectionIndex];
-    }
 
     /// <summary>The picture "illust/question/" + name with ".png" removed; null for an absent name or a missing picture.</summary>
     internal static Sprite? LoadQuestionPicture(Scene scene, string? name) =>

@@ -8,7 +8,7 @@ namespace Game.Kits.Screens;
 /// Base of the miss screens of the modes. Every entry lays the split pictures configured for the selected
 /// section's analytics id over the screens and sends the analytics miss check of that section.
 /// </summary>
-public abstract class MissLayerBase : LayerBase
+public abstract class MissLayerBase : AfterScreen
 {
     /// <summary>A split picture and the id it is shown for (a section's analytics id on miss screens).</summary>
     public sealed class Split

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Services;
+using Game.Kits.Road;
 using Kuv.LayerUtility;
 
 namespace Game.Kits.Screens;
@@ -91,20 +92,17 @@ public abstract class PlayLayerBase : LayerBase
 
     /// <summary>
     /// Section <see cref="GameManager.CurrentSection"/> of stage <see cref="GameManager.SelectStageNumber"/> of the
-    /// primary stage list (<see cref="RemoteDataManager.GetData"/>), or null with an error line naming the screen.
+    /// primary stage list, or null with an error line naming the screen. The play and miss bases read the primary
+    /// list whatever the mode's own road reads: the analytics ids they send are the primary list's.
     /// </summary>
     internal static Section? SelectedSection(LayerBase screen)
     {
-        var gm = GameManager.Instance;
-        var stages = RemoteDataManager.Instance.GetData();
-        var stage = gm.SelectStageNumber;
-        var index = gm.CurrentSection;
-        var sections = stages is not null && stage >= 0 && stage < stages.Count ? stages[stage].Section : null;
-        if (sections is null || index < 0 || index >= sections.Count || sections[index] is null)
+        var selection = new PlaySelection(GameManager.Instance, StageListSource.Main);
+        var section = selection.SectionData;
+        if (section is null)
         {
-            screen.Scene.Log.Error($"### {screen.GameObject.Name}: stage {stage} section {index} is not in the stage list; no analytics check is sent");
-            return null;
+            screen.Scene.Log.Error($"### {screen.GameObject.Name}: stage {selection.StageNumber} section {selection.Section} is not in the stage list; no analytics check is sent");
         }
-        return sections[index];
+        return section;
     }
 }

@@ -19,7 +19,9 @@ public static class UiKit
         public const string Background = "bg";
         public const string Plate = "plate";
         public const string Caption = "text";
+        public const string Title = "title";
         public const string AnswerImage = "answerImage";
+        public const string AnswerText = "answer";
         public const string Explanation = "explane";
         public const string ExplanationText = "explane/Text";
     }

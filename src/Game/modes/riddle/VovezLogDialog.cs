@@ -285,14 +285,13 @@ public sealed partial class VovezLogDialog : DialogBase
 
     private StageData? SelectedStage()
     {
-        var stages = GameManager.GetStageDatas();
-        var index = GameManager.Instance.SelectStageNumber;
-        if (stages is null || index < 0 || index >= stages.Count)
+        var selection = HubRoad.Road.Selection;
+        var stage = selection.Stage;
+        if (stage is null)
         {
             Scene.Log.Error(string.Format(CultureInfo.InvariantCulture,
-                "### VovezLogDialog: stage {0} is not in the stage list ({1} stages); the log is empty", index, stages?.Count ?? 0));
-            return null;
+                "### VovezLogDialog: stage {0} is not in the stage list ({1} stages); the log is empty", selection.StageNumber, selection.Stages.Count));
         }
-        return stages[index];
+        return stage;
     }
 }

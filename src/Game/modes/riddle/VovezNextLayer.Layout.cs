@@ -9,9 +9,9 @@ public sealed partial class VovezNextLayer
 {
     public static class Names
     {
-        public const string Title = "title";
+        public const string Title = UiKit.Names.Title;
         public const string AnswerImage = UiKit.Names.AnswerImage;
-        public const string Answer = "answer";
+        public const string Answer = UiKit.Names.AnswerText;
         public const string QuestionImage = "questionImage";
         public const string MojiireText = "mojiire_text";
         public const string Explanation = UiKit.Names.Explanation;

@@ -14,12 +14,7 @@ public sealed partial class VovezPlayLayer
     public const string StagePictureFolder = "illust/stage/";
     public const string AnswerPictureFolder = "illust/answer/";
 
-    private StageData? SelectedStage()
-    {
-        var stages = GameManager.GetStageDatas();
-        var index = GameManager.Instance.SelectStageNumber;
-        return stages is not null && index >= 0 && index < stages.Count ? stages[index] : null;
-    }
+    private static StageData? SelectedStage() => HubRoad.Road.Selection.Stage;
 
     public override void Initialize()
     {

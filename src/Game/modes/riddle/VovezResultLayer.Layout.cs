@@ -9,9 +9,9 @@ public sealed partial class VovezResultLayer
 {
     public static class Names
     {
-        public const string Title = "title";
+        public const string Title = UiKit.Names.Title;
         public const string AnswerImage = UiKit.Names.AnswerImage;
-        public const string Answer = "answer";
+        public const string Answer = UiKit.Names.AnswerText;
         public const string Explanation = UiKit.Names.Explanation;
         public const string ExplanationText = UiKit.Names.ExplanationText;
         public const string BtnList = "btn_list";

@@ -4,6 +4,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
+using Game.Kits.Screens;
 using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
@@ -13,7 +14,7 @@ namespace Game.Modes.Riddle;
 /// misses light up in turn, the clear sound plays and the miss count starts again; its one button leads to the next
 /// stage, or to the stage list after the list's last stage.
 /// </summary>
-public sealed partial class VovezScoreLayer : LayerBase
+public sealed partial class VovezScoreLayer : AfterScreen
 {
     public const string ClearParticle = "clear";
     public const float ParticleDelay = 0.1f;
@@ -59,7 +60,12 @@ public sealed partial class VovezScoreLayer : LayerBase
     /// <summary>The score of this entry, 1 to 5 (0 before the first entry).</summary>
     public int Score => _score;
 
-    /// <summary>Once, at registration: binds "btn_next" (no base creation step) and unlights every star.</summary>
+    protected override ModeRoad Road => HubRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen];
+
+    /// <summary>Once, at registration: binds "btn_next" (no base creation step, no click sound) and unlights every star.</summary>
     public override void Create()
     {
         SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
@@ -182,14 +188,6 @@ public sealed partial class VovezScoreLayer : LayerBase
     {
         _animation?.Kill();
         ResetStars();
-        var game = GameManager.Instance;
-        game.IsNext = true;
-        game.IsRetry = false;
-        if (HubRoad.IsPastLastStage(game))
-        {
-            HubRoad.BackToStageList(game, VovezNextLayer.StageSelectLayerName);
-            return;
-        }
-        LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
+        NextStageOr(() => LayerManager.Instance.ChangeLayer(Road.PlayScreen, true));
     }
 }

@@ -41,9 +41,7 @@ public sealed partial class VovezTopLayer
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        gm.SelectStageNumber = gm.LastCompletedStage;
-        gm.CurrentSection = gm.LastCompletedSection;
-        gm.SelectStageName = gm.LastCompletedStage.ToString(CultureInfo.InvariantCulture);
+        HubRoad.Road.Selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
         var name = ScreenFor(gm.addMode);
         if (name is null)
         {
@@ -71,7 +69,7 @@ public sealed partial class VovezTopLayer
             ShowNotice();
             return;
         }
-        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(VovezNextLayer.StageAt(GameManager.Instance.SelectStageNumber)))
+        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(HubRoad.Road.Selection.Stage))
         {
             Scene.Log.Warning($"### VovezTopLayer: stage {GameManager.Instance.SelectStageNumber} cannot be entered; the stage list opens instead");
             LayerManager.Instance.ChangeLayer(StageListName, true);
