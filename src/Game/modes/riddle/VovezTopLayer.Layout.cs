@@ -17,8 +17,8 @@ public sealed partial class VovezTopLayer
         public const string Notice = "notice";
         public const string BtnStart = "btn_start";
         public const string BtnList = "btn_list";
-        public const string BtnMusic = "btn_music";
-        public const string BtnMusicText = "btn_music/text";
+        public const string BtnMusic = MusicButtonName;
+        public const string BtnMusicText = MusicCaptionName;
         public const string BtnReview = "btn_review";
         public const string BtnPrivacy = "btn_i";
         public const string BtnSetting = "btn_setting";

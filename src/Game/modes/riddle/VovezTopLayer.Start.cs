@@ -95,32 +95,4 @@ public sealed partial class VovezTopLayer
             }
         });
     }
-
-    /// <summary>
-    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
-    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
-    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
-    /// </summary>
-    public void ShowOpening()
-    {
-        var gm = GameManager.Instance;
-        if (gm.IsFirstOpen)
-        {
-            gm.IsFirstOpen = false;
-            gm.Save();
-        }
-        if (OpeningLayer is null)
-        {
-            Scene.Log.Error("### VovezTopLayer has no opening template");
-            return;
-        }
-        var copy = Scene.Instantiate(OpeningLayer, GameObject);
-        var opening = copy.GetComponent<global::Game.Kits.Screens.OpeningLayer>();
-        if (opening is null)
-        {
-            Scene.Log.Error("### the opening template carries no OpeningLayer");
-            return;
-        }
-        opening._isOpening = _isOpening;
-    }
 }

@@ -28,23 +28,10 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>Seconds between preparing the play screen and the cross-fade to it.</summary>
     public const float PrepareTime = 0.1f;
 
-    public const string PlayLayerName = "VovezPlayLayer";
-    public const string StageListName = "VovezStageSelectLayer";
+    public const string PlayLayerName = nameof(VovezPlayLayer);
+    public const string StageListName = nameof(VovezStageSelectLayer);
 
-    // Scene settings.
-    public Sprite? _bgmOn;
-    public Sprite? _bgmOff;
-
-    /// <summary>Caption of "btn_music/text" while sound is on; null leaves the caption alone.</summary>
-    public string? _bgmOnText;
-
-    /// <summary>Caption of "btn_music/text" while sound is off; null leaves the caption alone.</summary>
-    public string? _bgmOffText;
-
-    public IsOpening _isOpening = IsOpening.None;
-
-    /// <summary>Template of the opening overlay; it carries an <see cref="global::Game.Kits.Screens.OpeningLayer"/>.</summary>
-    public GameObject? OpeningLayer;
+    // Scene settings (the title screens' shared ones are the base's).
 
     /// <summary>Background pictures for Korean, Japanese and English only.</summary>
     public GameObject? _bgImages;
@@ -52,21 +39,22 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>The scripted prologue restarted on every entry.</summary>
     public NovelPrologue? NovelPrologue;
 
-    private Image? _musicImage;
-    private Text? _musicText;
     private bool _starting;
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The start leads to the play screen, or under the review flag to the add-on screen of the add-on setting; the
+    /// opening of a first launch's start tap leads to the base mode's play screen.
+    /// </remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+    [
+        .. base.SwitchTargets, PlayLayerName, StageListName,
+        .. ScreenFor(GameManager.Instance.addMode) is { } addOn && addOn != PlayLayerName ? [addOn] : Array.Empty<string>(),
+        .. _isOpening == IsOpening.Playtap ? [global::Game.Kits.Screens.OpeningLayer.PlayLayerName] : Array.Empty<string>(),
+    ];
 
     /// <summary>True from a start tap until its switch (or opening) has been made: further start taps are ignored.</summary>
     public bool IsStarting => _starting;
-
-    /// <summary>
-    /// The one sound switch (write only): music and sound effects both follow it, <see cref="GameManager.IsBGM"/>
-    /// takes it, the music button shows <c>_bgmOn</c> or <c>_bgmOff</c>, and "bgk_music" plays or stops.
-    /// </summary>
-    public bool IsBGM
-    {
-        set => GameManager.Instance.SwitchSound(value);
-    }
 
     /// <summary>
     /// Once: binds the buttons (pointer up) and shows <c>_bgImages</c> exactly for Korean, Japanese and English.
@@ -75,10 +63,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        _musicImage = GameObject.Find(Names.BtnMusic)?.GetComponent<Image>();
-        _musicText = GameObject.Find(Names.BtnMusicText)?.GetComponent<Text>();
-        // The settings dialog switches sound over this screen too: the button follows every switch.
-        GameManager.Instance.SoundSwitched += ShowMusicState;
         SetPointerUp(Names.BtnStart, OnClickStart);
         SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
         SetPointerUp(Names.BtnMusic, OnClickMusic);
@@ -115,58 +99,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
             StartRoutine(WaitLoadMethod(ShowOpening));
         }
         LayerManager.Instance.FadeTime = LeaveFadeTime;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GameManager.Exists)
-        {
-            GameManager.Instance.SoundSwitched -= ShowMusicState;
-        }
-    }
-
-    private void ShowMusicState(bool on)
-    {
-        if (_musicImage is not null)
-        {
-            _musicImage.Sprite = on ? _bgmOn : _bgmOff;
-        }
-        var caption = on ? _bgmOnText : _bgmOffText;
-        if (_musicText is not null && caption is not null)
-        {
-            _musicText.Content = caption;
-        }
-    }
-
-    /// <summary>Pointer up on "btn_music": the switch is turned over and "SOUND_SETTING" stored. No click sound.</summary>
-    public void OnClickMusic()
-    {
-        var gm = GameManager.Instance;
-        gm.IsBGM = !gm.IsBGM;
-        IsBGM = gm.IsBGM;
-        gm.SetSoundSetting();
-    }
-
-    /// <summary>Pointer up on "btn_i": click sound, then the settings record's <c>PRIVACY_POLICY</c> opens outside the game.</summary>
-    public void OnClickPrivacyPolicy()
-    {
-        SoundManager.Instance.Play("btn_click");
-        Scene.Services.Platform.Links.Open(Settings.Editor(Scene)?.PRIVACY_POLICY);
-    }
-
-    /// <summary>Pointer up on "btn_review": click sound, then <c>ShareLink</c> of the StatusAndroid record opens (the store page).</summary>
-    public void OnClickReview()
-    {
-        SoundManager.Instance.Play("btn_click");
-        Scene.Services.Platform.Links.Open(RemoteDataManager.Instance.GetStatus()?.ShareLink);
-    }
-
-    /// <summary>Pointer up on "btn_setting": click sound and the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
-    public void OnClickSetting()
-    {
-        SoundManager.Instance.Play("btn_click");
-        UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
     }
 
     /// <summary>Pointer up on "btn_list": once loaded (and not while a start runs), click sound and a cross-fade to the hub's stage list.</summary>
