@@ -129,12 +129,22 @@ public sealed class GameRunner
         }
     }
 
-    /// <summary>Services, scene and game: the scene is built with <see cref="SceneCatalog.Build"/>.</summary>
+    /// <summary>The games the runner can build (the framework's, unless a test adds one).</summary>
+    public SceneCatalog Catalog { get; init; } = SceneCatalog.Standard;
+
+    /// <summary>The per-user data folder the scenes' own folders are found in; null = <see cref="DesktopOptions.DefaultDataDirectory"/>.</summary>
+    public string? DataRoot { get; init; }
+
+    /// <summary>
+    /// Services, scene and game: the scene is built by <see cref="Catalog"/>. Its data folder is the one the options
+    /// give, or else the scene's own folder under the per-user data folder.
+    /// </summary>
     public Scene CreateScene(string assets, FontChain? fonts, bool withDevice)
     {
         Scene? scene = null;
         var serviceLog = new Log(() => scene?.Clock.Frame ?? 0) { Sink = Print };
-        var dataDir = Options.DataDirectory ?? DesktopOptions.DefaultDataDirectory;
+        var dataDir = Options.DataDirectory ?? Catalog.DataDirectoryFor(Options.Scene, DataRoot ?? DesktopOptions.DefaultDataDirectory)
+            ?? throw new InvalidDataException($"Unknown scene '{Options.Scene}'.");
         var basic = EngineServices.CreateHeadless(serviceLog, dataDir, assets);
         var services = basic;
         if (withDevice)
@@ -173,7 +183,7 @@ public sealed class GameRunner
         }
         var game = new GameOptions { ContentUrl = Options.ContentUrl, Language = Options.Language, Review = Options.Review };
         scene.Log.Info($"starting scene '{Options.Scene}' (data {services.Data.Root}, {(withDevice ? "window" : "headless")})");
-        if (!SceneCatalog.Build(scene, Options.Scene, game))
+        if (!Catalog.Build(scene, Options.Scene, game))
         {
             throw new InvalidDataException($"Unknown scene '{Options.Scene}'.");
         }
