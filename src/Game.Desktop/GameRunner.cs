@@ -80,6 +80,12 @@ public sealed class GameRunner
     /// <summary>Headless steps wait for real time (on by default; tests turn it off).</summary>
     public bool PaceHeadless { get; set; } = true;
 
+    /// <summary>
+    /// When set, each headless step first waits (at most this long) for the transfers to files and loopback addresses,
+    /// as the test host's steps do: an unpaced test run then meets its content in the same step every time.
+    /// </summary>
+    public TimeSpan? LocalTransferWait { get; set; }
+
     /// <summary>Checks for a display first (window mode); <c>environment</c> replaces the process environment.</summary>
     public Func<string, string?> Environment { get; set; } = System.Environment.GetEnvironmentVariable;
 
@@ -222,6 +228,10 @@ public sealed class GameRunner
                     {
                         Thread.Sleep(TimeSpan.FromSeconds(wait));
                     }
+                }
+                if (LocalTransferWait is { } bound)
+                {
+                    scene.Services.Http.WaitForLocalTransfers(bound);
                 }
                 scene.Tick();
                 scene.EndOfFrame();

@@ -141,7 +141,7 @@ public sealed partial class GameManager
     public void ShowNetworkPopup()
     {
         UIManager.Instance.DialogDispTime = 0.01f;
-        UIManager.Instance.ShowNoAniDialog("NetworkDialog");
+        UIManager.Instance.ShowNoAniDialog(NetworkDialogName);
     }
 
     /// <summary>A hidden control: the 31st call opens section 0 of every stage.</summary>

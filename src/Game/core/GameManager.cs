@@ -8,10 +8,15 @@ namespace Game;
 /// The game state: start-up, the wait for the content document, the per-frame task table, the run state and the
 /// preference keys (class-level operations read and write the keys; instance operations hold the run state).
 /// </summary>
-public sealed partial class GameManager : SingletonComponent<GameManager>, ISaveable, IGameState
+public sealed partial class GameManager : SingletonComponent<GameManager>, ISaveable, IGameState, ISwitchTargets
 {
     public const int MaxContentChecks = 10;
     public const float ContentCheckInterval = 1f;
+    public const string OffLineDialogName = "OffLineDialog";
+    public const string NetworkDialogName = "NetworkDialog";
+
+    /// <summary>The offline and network notices it shows.</summary>
+    public IReadOnlyCollection<string> SwitchTargets => [OffLineDialogName, NetworkDialogName];
 
     private SortedDictionary<string, Action> _updateTask = new(StringComparer.Ordinal);
 
@@ -56,6 +61,8 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         device?.Initialize();
         UIManager.Instance.Initialize();
         LayerManager.Instance.Initialize();
+        // Every screen and dialog is registered and has bound its buttons: what they lack is logged now.
+        SceneCheck.LogFaults(Scene);
         ParticleManager.Instance.Initialize();
         ServiceRegistry.Find<IAnalyticsService>(Scene, "the analytics set-up")?.Initialize();
         ServiceRegistry.Find<IAdvertisingService>(Scene, "the advertising set-up")?.Initialize();
@@ -132,7 +139,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
     public void ShowOffLinePopup()
     {
         UIManager.Instance.DialogDispTime = 0.1f;
-        UIManager.Instance.ShowNoAniDialog("OffLineDialog");
+        UIManager.Instance.ShowNoAniDialog(OffLineDialogName);
     }
 
     /// <summary>The offline dialog's button: download again and check again one second later.</summary>

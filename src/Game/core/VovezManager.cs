@@ -12,7 +12,7 @@ namespace Game;
 /// update whose class changed shows "ClassDialog". The value is kept in the preference keys "ClassPoint" and
 /// "GameType" (always "vovez"), which the tool and dating modes share.
 /// </summary>
-public sealed partial class VovezManager : SingletonComponent<VovezManager>, IClassRank
+public sealed partial class VovezManager : SingletonComponent<VovezManager>, IClassRank, ISwitchTargets
 {
     /// <summary>Where the hub's pictures come from.</summary>
     public enum SpriteResourceType
@@ -89,6 +89,9 @@ public sealed partial class VovezManager : SingletonComponent<VovezManager>, ICl
     private PreferenceStore Prefs => Scene.Services.Preferences;
 
     int IClassRank.MaxPoint => maxPoint;
+
+    /// <summary>The class dialog a class change shows.</summary>
+    public IReadOnlyCollection<string> SwitchTargets => [ClassDialogName];
 
     IReadOnlyList<string> IClassRank.ClassNames => ClassNames;
 

@@ -7,7 +7,7 @@ namespace Game.Framework;
 /// A dialog: a panel that slides over the current screen; its object name equals its class name.
 /// A hidden dialog stays active, parked at local y -2000; showing it slides it back to y 0.
 /// </summary>
-public abstract class DialogBase : Component
+public abstract class DialogBase : Component, ISwitchTargets
 {
     public const float ParkedY = -2000f;
 

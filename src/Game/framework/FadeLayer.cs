@@ -8,8 +8,12 @@ namespace Game.Framework;
 public sealed partial class FadeLayer : LayerBase
 {
     private Image? _bg;
+    private int _running;
 
     public Image? Background => _bg;
+
+    /// <summary>True from the start of a cross-fade until its end (the header's slide begins then); several may overlap.</summary>
+    public bool IsCrossFading => _running > 0;
 
     public override void Create()
     {
@@ -37,6 +41,7 @@ public sealed partial class FadeLayer : LayerBase
             return;
         }
         var bg = _bg;
+        _running++;
         bg.Enabled = true;
         UIManager.Instance.IsHeader = false;
         var t = LayerManager.Instance.FadeTime;
@@ -53,6 +58,7 @@ public sealed partial class FadeLayer : LayerBase
         {
             bg.Enabled = false;
             UIManager.Instance.IsHeader = dispHeader;
+            _running--;
         });
     }
 

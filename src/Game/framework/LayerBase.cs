@@ -10,7 +10,7 @@ namespace Kuv.LayerUtility;
 /// A screen: a full-size panel whose object name equals its class name. <see cref="Create"/> runs once at
 /// registration, <see cref="PreInitialize"/> optionally before showing, <see cref="Initialize"/> on every entry.
 /// </summary>
-public abstract partial class LayerBase : Component
+public abstract partial class LayerBase : Component, ISwitchTargets
 {
     public enum BottomAdvertisement
     {

@@ -27,6 +27,9 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
 
     public IReadOnlyDictionary<string, GameObject> Layers => _layersDictionary;
 
+    /// <summary>True while a cross-fade runs: the screen it leads to is shown only once it is over.</summary>
+    public bool IsSwitching => _fade?.IsCrossFading == true;
+
     public void Initialize()
     {
         LayersParent = Scene.Find("Layers");

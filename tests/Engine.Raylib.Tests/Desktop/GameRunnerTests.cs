@@ -135,7 +135,7 @@ public class GameRunnerTests : IDisposable
         GameRunner Run(string scene) =>
             new(new DesktopOptions { Scene = scene, Headless = true, Frames = 90, AssetsDirectory = TestPaths.Assets }, _out)
             {
-                PaceHeadless = false, Catalog = catalog, DataRoot = root,
+                PaceHeadless = false, LocalTransferWait = TimeSpan.FromSeconds(10), Catalog = catalog, DataRoot = root,
             };
 
         Assert.Equal(GameRunner.ExitOk, Run("hub").Run());

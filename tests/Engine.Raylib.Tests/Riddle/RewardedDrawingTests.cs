@@ -5,6 +5,7 @@ using Engine.Raylib.Tests.Drawing;
 using Game;
 using Game.Framework;
 using Game.Kits.Ui;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;
 
@@ -23,8 +24,7 @@ public class RewardedDrawingTests(WindowFixture window)
     {
         using var hub = new HubInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer"
-            && !scene.FindPath("Canvas/FadeLayer/bg")!.GetComponent<Engine.UI.Image>()!.Enabled, "the top screen");
+        hub.WaitForScreen(nameof(VovezTopLayer));
         hub.Step(60);
         var ads = scene.Services.Platform.Ads;
         ads.Settings.Autoplay = AdAutoplay.Manual;

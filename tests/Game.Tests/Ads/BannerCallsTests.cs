@@ -1,4 +1,5 @@
 using Game.Ads;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
@@ -8,7 +9,7 @@ public class BannerCallsTests
     [Fact]
     public void Hiding_every_ad_calls_off_a_banner_still_on_its_way()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.HideBanner();
         g.Host.Step();
@@ -22,7 +23,7 @@ public class BannerCallsTests
     [Fact]
     public void A_class_change_takes_the_bottom_rectangle_away_and_puts_the_banner_in_its_place()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.ShowRectangle();
         g.Host.Step();

@@ -33,7 +33,7 @@ public class ContentFaultTests
                 Stages(doc)[s]!["StageId"] = 101 + s;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 2, (0, 2));
         Assert.True(g.Scene.Log.Contains("StageIds of the main stage list do not run 1..4 (list position 0 has 101)"));
         var game = g.Game;
@@ -56,8 +56,8 @@ public class ContentFaultTests
             Stages(doc)[1]!["Section"] = new JsonArray();
             Stages(doc)[2]!.AsObject().Remove("Section");
         });
-        using var g = RoadFixture.NewGame(content);
-        g.Settle();
+        using var g = GameHarness.Hub(content);
+        g.EnterTop();
         // The player resumes at stage 1, whose first section was opened.
         g.Game.LastCompletedStage = 1;
         GameManager.SetOpenedStage(1, 0);
@@ -88,18 +88,18 @@ public class ContentFaultTests
     public void Finishing_the_stage_before_one_without_sections_does_not_open_it()
     {
         var content = Edit(RoadFixture.Content(3), doc => Stages(doc)[1]!["Section"] = new JsonArray());
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 2, (0, 2));
         Assert.Equal(StageStatus.Lock, g.Game.LevelSaveDataList[1].Status);
-        Assert.Equal(0, ResultFixture.Pref(g, "opened_stage_1_0"));
+        Assert.Equal(0, g.Pref("opened_stage_1_0"));
     }
 
     [Fact]
     public void An_empty_stage_list_is_logged_and_the_start_opens_the_empty_list()
     {
         var content = Edit(RoadFixture.Content(1), doc => doc["Data"] = new JsonArray());
-        using var g = RoadFixture.NewGame(content);
-        g.Settle();
+        using var g = GameHarness.Hub(content);
+        g.EnterTop();
         Assert.True(g.Scene.Log.Contains("### content: the main stage list has no stages"));
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
@@ -117,7 +117,7 @@ public class ContentFaultTests
                 section["AnswerW"] = -20;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.ReachPlayInput(1, 1);
         Assert.True(g.Scene.Log.Contains("### content: section 1 of stage 1 (StageId 2) of the main stage list has an answer of size -20 x 100"));
 
@@ -131,7 +131,7 @@ public class ContentFaultTests
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
         g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
-        Assert.Equal(1, ResultFixture.Pref(g, "cleared_stage1_1"));
+        Assert.Equal(1, g.Pref("cleared_stage1_1"));
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class ContentFaultTests
             doc.Remove("Data_2nd");
             doc.Remove("StatusAndroid_2nd");
         });
-        using var g = new TestGame(ContentFixtures.ToFileUrl(content),
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(content),
             beforeBuild: scene => scene.Services.Platform.Device.Language = DeviceLanguage.Other);
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         g.RunUntilLoaded();
@@ -169,7 +169,7 @@ public class ContentFaultTests
                 section["AnswerImage"] = forged;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 0);
         g.Layers.SetLayer("VovezPlayLayer");
         g.Host.Step();

@@ -5,18 +5,18 @@ namespace Game.Tests.ContentDownload;
 /// <summary>The network notice on screen entries, driven by what the game's own downloads found.</summary>
 public class NetworkNoticeTests
 {
-    private static bool Notice(TestGame g) =>
+    private static bool Notice(GameHarness g) =>
         g.Obj("Canvas/Dialogs/NetworkDialog") is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
     [Fact]
     public void A_download_that_found_no_connection_brings_the_notice_at_the_next_entry_until_one_gets_an_answer()
     {
         using var server = new TestHttpServer { NeverAnswer = true };
-        using var g = new TestGame(server.Url, beforeBuild: s => s.Services.Http.DefaultTimeout = TimeSpan.FromSeconds(1));
+        using var g = new GameHarness(server.Url, beforeBuild: s => s.Services.Http.DefaultTimeout = TimeSpan.FromSeconds(1));
         var reach = g.Scene.Services.Http.Reachability;
 
         // No answer at start: the download times out, and the offline notice comes after the checks.
-        g.StepSecondsWithDownloads(10.3);
+        g.Host.StepSeconds(10.3);
         Assert.False(reach.IsReachable);
         Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
 
@@ -36,7 +36,7 @@ public class NetworkNoticeTests
         // The content server goes away: the next download finds nothing listening.
         server.Dispose();
         RemoteDataManager.Instance.RetryDownload();
-        g.StepSecondsWithDownloads(0.2);
+        g.Host.StepSeconds(0.2);
         Assert.False(reach.IsReachable);
         g.Layers.ChangeLayer("VovezStageSelectLayer", true);
         g.Host.StepSeconds(2);
@@ -52,7 +52,7 @@ public class NetworkNoticeTests
         using var again = new TestHttpServer { Body = ContentFixtures.Sample() };
         RemoteDataManager.Instance.m_RemoteUrl = again.Url;
         RemoteDataManager.Instance.RetryDownload();
-        g.StepSecondsWithDownloads(0.2);
+        g.Host.StepSeconds(0.2);
         Assert.True(reach.IsReachable);
         g.Host.Tap("Canvas/Dialogs/NetworkDialog/btn_close");
         g.Host.StepSeconds(1);

@@ -8,9 +8,9 @@ namespace Game.Tests.Core;
 
 public class ScreenFrameworkTests
 {
-    private static TestGame LoadedGame(float splashFade, float topFade)
+    private static GameHarness LoadedGame(float splashFade, float topFade)
     {
-        var g = new TestGame();
+        var g = new GameHarness();
         g.Obj("Canvas/Layers/SplashLayer").GetComponent<SplashLayer>()!._fadeTime = splashFade;
         g.Obj("Canvas/Layers/VovezTopLayer").GetComponent<VovezTopLayer>()!._fadeTime = topFade;
         // The top screen sets its own leaving fade; the stage list keeps its screen setting.
@@ -86,7 +86,7 @@ public class ScreenFrameworkTests
     [Fact]
     public void WaitLoadMethod_runs_its_action_in_the_first_frame_after_loading()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var top = g.Obj("Canvas/Layers/VovezTopLayer").GetComponent<VovezTopLayer>()!;
         var ranAt = -1L;
         top.StartRoutine(top.WaitLoadMethod(() => ranAt = g.Host.Frame));

@@ -9,9 +9,9 @@ namespace Game.Tests.Core;
 
 public class TapTargetTests
 {
-    private static (TestGame Game, CustomClickEvent Target) GameWithButton(float scale = 1f)
+    private static (GameHarness Game, CustomClickEvent Target) GameWithButton(float scale = 1f)
     {
-        var g = new TestGame();
+        var g = new GameHarness();
         g.RunUntilLoaded();
         var canvas = g.Obj("Canvas");
         var image = UiBuild.Panel("TestButton", canvas, new Vector2(200, 100), new Vector2(0, -300), Color.White);
@@ -20,7 +20,7 @@ public class TapTargetTests
         return (g, target);
     }
 
-    private static Vector2 Centre(TestGame g) => g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, -300));
+    private static Vector2 Centre(GameHarness g) => g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, -300));
 
     [Theory]
     [InlineData(1f, 0.9f)]

@@ -14,19 +14,19 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class HubAdsFlowTests
 {
-    private static bool FadeDone(TestGame g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
+    private static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
-    private static bool Shown(TestGame g, string dialog) =>
+    private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
-    private static void WaitScreen(TestGame g, string name) =>
+    private static void WaitScreen(GameHarness g, string name) =>
         g.Host.RunUntil(() => g.Layers.LayerNanme == name && FadeDone(g), 900, name);
 
     /// <summary>Closes what lies over the screen, topmost first: the review sheet, a full-screen ad, the class dialog.</summary>
-    private static void CloseWhatCovers(TestGame g)
+    private static void CloseWhatCovers(GameHarness g)
     {
         g.Host.Step(2); // what opened in this step is drawn, and hit, from the next
-        PhoneCovers.Close(g);
+        g.ClosePhoneCovers();
         if (Shown(g, "ClassDialog"))
         {
             g.Host.Tap("Canvas/Dialogs/ClassDialog/btn_close");
@@ -37,7 +37,7 @@ public class HubAdsFlowTests
 
     private sealed record Clear(bool Interstitial, bool ButtonCovered, bool ReviewAsked, int TrapCount, bool TrapOnNext);
 
-    private static Clear PlaySection(TestGame g)
+    private static Clear PlaySection(GameHarness g)
     {
         var service = g.Scene.Services.Platform.Ads;
         WaitScreen(g, "VovezPlayLayer");
@@ -45,7 +45,7 @@ public class HubAdsFlowTests
         {
             g.Host.Tap("Canvas/OverUI/TitleCard(Clone)");
         }
-        PlayScreenFixture.AnswerQuestion(g);
+        g.AnswerQuestion();
         var reviews = g.Scene.Services.Platform.StoreReview.RequestCount;
         g.TapAnswer();
         WaitScreen(g, "VovezClearLayer");
@@ -72,7 +72,7 @@ public class HubAdsFlowTests
     [Fact]
     public void Six_clears_meet_two_interstitials_two_trap_overlays_and_one_review_prompt()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.Manual;
         g.RunUntilLoaded();
         WaitScreen(g, "VovezTopLayer");

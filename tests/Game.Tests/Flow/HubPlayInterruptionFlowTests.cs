@@ -18,7 +18,7 @@ public class HubPlayInterruptionFlowTests
     [InlineData("back key", false)]
     public void Back_during_the_judge_wait_takes_no_tap_and_the_judged_result_follows(string road, bool right)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.StartPlay(0, 0);
         if (right)
         {
@@ -54,7 +54,7 @@ public class HubPlayInterruptionFlowTests
     [Fact]
     public void A_focus_loss_during_the_countdown_saves_stops_the_clock_and_play_goes_on_when_focus_returns()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Host.SetFocus(true);
         var play = g.StartPlay(0, 0);
         g.Host.StepSeconds(2);

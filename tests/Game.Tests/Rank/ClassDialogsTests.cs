@@ -11,7 +11,7 @@ public class ClassDialogsTests
     [InlineData("ClassHelpDialog", "btn_batu")]
     public void Closing_hides_the_dialog_and_gives_play_input_back_half_a_second_later(string dialog, string button)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Game.Ui.DialogDispTime = 0.5f;
         g.Game.Ui.ShowDialog(dialog);
         g.Game.Host.StepSeconds(0.6);
@@ -27,9 +27,9 @@ public class ClassDialogsTests
     }
 
     /// <summary>A loaded game with two cleared stages, a cleared section key and 150 points, with the help dialog open.</summary>
-    private static RankGame HelpOpen(bool ready, bool granted)
+    private static RankView HelpOpen(bool ready, bool granted)
     {
-        var g = new RankGame();
+        var g = new RankView();
         var records = g.Game.Game.LevelSaveDataList;
         Assert.True(records.Count >= 3, "the built-in content has at least three stages");
         records[0].status = (int)StageStatus.Clear;

@@ -9,7 +9,7 @@ public class LoadingCoverTests
     public void The_covers_show_at_start_and_go_in_the_first_frame_after_the_load()
     {
         using var server = new TestHttpServer { Body = ContentFixtures.Sample(), DelayMs = 300 };
-        using var g = new TestGame(server.Url);
+        using var g = new GameHarness(server.Url);
         Assert.False(g.Obj("Canvas/Layers/Loading/Image").ActiveSelf);
         Assert.False(g.Obj("Canvas/Layers/Vd_Downloading/Image").ActiveSelf);
 
@@ -30,8 +30,8 @@ public class LoadingCoverTests
     public void Without_content_both_covers_stay_and_the_offline_dialog_is_usable_above_them()
     {
         using var server = new TestHttpServer { Status = 500, Body = "" };
-        using var g = new TestGame(server.Url);
-        g.StepSecondsWithDownloads(10.3);
+        using var g = new GameHarness(server.Url);
+        g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone);
         Assert.True(g.Obj("Canvas/Layers/Loading/Image").ActiveInHierarchy);
         Assert.True(g.Obj("Canvas/Layers/Vd_Downloading/Image").ActiveInHierarchy);
@@ -50,7 +50,7 @@ public class LoadingCoverTests
     [Fact]
     public void A_cover_without_its_picture_logs_and_does_not_fail()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Obj("Canvas/Layers/Loading/Image").Name = "Picture";
         g.RunUntilLoaded();
         g.Host.Step();

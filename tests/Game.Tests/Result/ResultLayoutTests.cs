@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Tests.Road;
+using Game.Tests.Support;
 
 namespace Game.Tests.Result;
 
@@ -13,8 +14,8 @@ public class ResultLayoutTests
     [InlineData("VovezResultLayer", "btn_next", "次へ")]
     public void Every_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt(screen, 1, 0);
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.5);
@@ -33,8 +34,8 @@ public class ResultLayoutTests
     [Fact]
     public void The_five_stars_lie_side_by_side_inside_the_canvas_and_show_a_picture()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0);
         float? lastRight = null;
         for (var i = 1; i <= 5; i++)

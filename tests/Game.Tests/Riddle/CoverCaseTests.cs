@@ -23,7 +23,7 @@ public class CoverCaseTests
     [Fact]
     public void The_cover_fades_in_shakes_fades_out_and_play_input_opens_at_three_point_three_seconds()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var play = g.Play();
         play._usePlayAndReplayCase = true;

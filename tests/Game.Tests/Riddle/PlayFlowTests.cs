@@ -5,13 +5,13 @@ namespace Game.Tests.Riddle;
 
 public class PlayFlowTests
 {
-    private static bool Shown(TestGame g, string dialog) =>
+    private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
     [Fact]
     public void The_first_play_shows_the_tutorial_then_the_question_and_later_plays_only_the_question()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterPlay();
         g.Host.RunUntil(() => Shown(g, "TutorialDialog"), 600, "tutorial");
         Assert.False(Shown(g, "QuestionDialog"));
@@ -29,7 +29,7 @@ public class PlayFlowTests
     [Fact]
     public void The_title_card_asks_the_question_once_when_it_closes()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
         g.EnterPlay();
         g.Host.RunUntil(() => g.Scene.Find("TitleCard(Clone)") is { ActiveSelf: true } && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 120, "title card");
@@ -47,7 +47,7 @@ public class PlayFlowTests
     [Fact]
     public void A_retry_asks_the_question_at_once_without_the_intro()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
         g.RunUntilLoaded();
         g.Layers.SetLayer("VovezMissLayer");
@@ -61,7 +61,7 @@ public class PlayFlowTests
     [Fact]
     public void The_chat_log_asks_the_question_of_the_stages_last_section_in_LINE_mode()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game._addMode = GameManager.AddMode.LINE;
         g.EnterPlay(stage: 0, section: 0);
@@ -74,7 +74,7 @@ public class PlayFlowTests
     [Fact]
     public void Without_a_question_view_play_starts_when_the_question_would_be_asked()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         VovezManager.Instance.usePlayQuestionView = true;
         g.EnterPlay();
@@ -88,7 +88,7 @@ public class PlayFlowTests
     [Fact]
     public void The_full_title_effect_asks_at_three_point_eight_seconds_and_lifts_its_blocker()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
         var play = g.Obj("Canvas/Layers/VovezPlayLayer").GetComponent<VovezPlayLayer>()!;
         play._isEffect = true;

@@ -7,12 +7,12 @@ namespace Game.Tests.Road;
 
 public class MissRoadTests
 {
-    private static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
+    private static int Pref(GameHarness g, string key) => g.Scene.Services.Preferences.GetInt(key);
 
     [Fact]
     public void A_miss_leads_through_the_retry_screen_back_into_the_same_section_without_the_intro_and_then_to_its_clear()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
 
@@ -34,14 +34,14 @@ public class MissRoadTests
         // The question step starts at entry (input closed behind the dimmer), and no stage intro comes.
         Assert.False(g.Game.isPlaying);
         Assert.True(g.Ui.OverFade!.Enabled);
-        Assert.Equal(0, RoadFixture.TitleCards(g));
+        Assert.Equal(0, g.TitleCards());
         g.Host.StepSeconds(3);
-        Assert.Equal(0, RoadFixture.TitleCards(g));
+        Assert.Equal(0, g.TitleCards());
 
         // Right this time: the clear screen keeps the first answer and gives the point back.
         if (g.Ui.Dialogs.ContainsKey("QuestionDialog"))
         {
-            PlayScreenFixture.AnswerQuestion(g);
+            g.AnswerQuestion();
         }
         else
         {
@@ -62,7 +62,7 @@ public class MissRoadTests
     [Fact]
     public void A_retry_of_a_play_that_names_no_section_logs_and_goes_back_to_the_stage_list()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         // The review chat riddle's mark: section -1 of the selected stage.
         g.EnterAt("VovezRetryLayer", 1, -1);
         g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_retry", "VovezStageSelectLayer");
@@ -80,7 +80,7 @@ public class MissRoadTests
     [InlineData(false, true, "VovezRetryLayer")] // no video ready
     public void The_answer_button_reaches_the_clear_screen_only_through_a_granted_reward(bool ready, bool granted, string after)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         AdvertisingManager.Instance.RewardReady = ready;
@@ -99,7 +99,7 @@ public class MissRoadTests
     [Fact]
     public void The_retry_screens_list_and_share_buttons()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezRetryLayer", 2, 0);
         g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_share");
         g.Host.StepSeconds(1.1);

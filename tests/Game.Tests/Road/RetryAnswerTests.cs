@@ -11,9 +11,9 @@ public class RetryAnswerTests
 {
     private const string Retry = "Canvas/Layers/VovezRetryLayer";
 
-    private static TestGame AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
+    private static GameHarness AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
     {
-        var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         // The splash hands over to the top screen; by then the mediation service has loaded its first video.
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezTopLayer", 600, "the top screen");

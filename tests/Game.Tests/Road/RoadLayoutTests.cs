@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using Game.Tests.Support;
 
 namespace Game.Tests.Road;
 
@@ -17,7 +18,7 @@ public class RoadLayoutTests
     [InlineData("VovezRetryLayer", "btn_list", "一覧へ")]
     public void Every_road_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt(screen, 0, 1);
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.5);

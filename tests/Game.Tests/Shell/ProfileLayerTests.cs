@@ -11,7 +11,7 @@ public class ProfileLayerTests
     [Fact]
     public void The_profile_shows_its_rows_and_footer_and_its_back_button_returns_to_the_screen_before()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Layers.SetLayer("VovezTopLayer");
         g.Layers.SetLayer("ProfileLayer");

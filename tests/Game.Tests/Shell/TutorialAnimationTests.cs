@@ -12,7 +12,7 @@ public class TutorialAnimationTests
     private const string Button = "Canvas/coach/btn_close";
 
     /// <summary>A coach mark on the canvas: its button, and an overlay with a speech bubble.</summary>
-    private static TutorialAnimation AddCoach(TestGame g, bool withButton = true)
+    private static TutorialAnimation AddCoach(GameHarness g, bool withButton = true)
     {
         TutorialAnimation? coach = null;
         g.Scene.Load(() =>
@@ -34,7 +34,7 @@ public class TutorialAnimationTests
     [Fact]
     public void On_the_first_launch_the_release_plays_the_coach_mark_once_for_three_seconds()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g);
         g.RunUntilLoaded();
         Assert.True(g.Game.IsFirstOpen);
@@ -88,7 +88,7 @@ public class TutorialAnimationTests
     [Fact]
     public void On_a_later_launch_the_release_does_nothing()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g);
         g.RunUntilLoaded();
         g.Game.IsFirstOpen = false;
@@ -103,7 +103,7 @@ public class TutorialAnimationTests
     [Fact]
     public void Without_its_button_the_coach_mark_only_hides_its_overlay()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g, withButton: false);
         g.RunUntilLoaded();
         Assert.False(coach._tutorial!.ActiveSelf);

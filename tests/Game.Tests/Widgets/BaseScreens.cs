@@ -37,22 +37,15 @@ public sealed class BaseScreens : IDisposable
 {
     public BaseScreens()
     {
-        Game = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
-        var layers = Game.Obj("Canvas/Layers");
-        var play = UiBuild.Fill(nameof(PlayProbeLayer), layers);
-        Play = play.AddComponent<PlayProbeLayer>();
-        UiBuild.FullPanel("bg", play, Theme.Standard.Paper);
-        Info = UiBuild.Label(PlayLayerBase.InfoTextName, play, "-", 40, new System.Numerics.Vector2(400, 60),
+        Game = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
+        Play = Game.AddScreen<PlayProbeLayer>(0f);
+        Info = UiBuild.Label(PlayLayerBase.InfoTextName, Play.GameObject, "-", 40, new System.Numerics.Vector2(400, 60),
             new System.Numerics.Vector2(0, 560), Theme.Standard.Ink);
-        var miss = UiBuild.Fill(nameof(MissProbeLayer), layers);
-        Miss = miss.AddComponent<MissProbeLayer>();
-        UiBuild.FullPanel("bg", miss, Theme.Standard.Paper);
-        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
-        manager._layers = [.. manager._layers, play, miss];
+        Miss = Game.AddScreen<MissProbeLayer>(0f);
         Game.RunUntilLoaded();
     }
 
-    public TestGame Game { get; }
+    public GameHarness Game { get; }
 
     public PlayProbeLayer Play { get; }
 

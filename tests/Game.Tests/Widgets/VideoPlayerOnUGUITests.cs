@@ -9,7 +9,7 @@ namespace Game.Tests.Widgets;
 
 public sealed class VideoPlayerOnUGUITests : IDisposable
 {
-    private readonly TestGame _g = new();
+    private readonly GameHarness _g = new();
 
     public VideoPlayerOnUGUITests() => _g.RunUntilLoaded();
 

@@ -13,6 +13,9 @@ public sealed partial class ClassHelpDialog : DialogBase
     public const float PlayInputDelay = 0.5f;
     public const string StageListName = "VovezStageSelectLayer";
 
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [StageListName];
+
     public override void Create()
     {
         base.Create();

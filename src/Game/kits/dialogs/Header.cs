@@ -10,7 +10,15 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class Header : HeaderBase
 {
+    public const string ListLayerName = "ListLayer";
+    public const string ConfigDialogName = nameof(ConfigDialog);
+
     public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
+
+    /// <inheritdoc/>
+    /// <remarks>The list button's screen only when the header has that button.</remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        GameObject.Find(Names.BtnList) is null ? [ConfigDialogName] : [ConfigDialogName, ListLayerName];
 
     public override void Create()
     {
@@ -30,13 +38,13 @@ public sealed partial class Header : HeaderBase
         {
             ads.ShowInterstitial();
         }
-        LayerManager.Instance.ChangeLayer("ListLayer", true);
+        LayerManager.Instance.ChangeLayer(ListLayerName, true);
     }
 
     public void OnPointerBtnConfig()
     {
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
+        UIManager.Instance.ShowDialog(ConfigDialogName);
     }
 
     public void OnPointerClickBtnSpecial()

@@ -29,6 +29,9 @@ public sealed partial class QuestionDialog : DialogBase
     private ScrollRect? _textScroll;
     private Image? _questionImage;
 
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => _showImageDialog ? [QuestionImageDialog.DialogName] : [];
+
     /// <summary>The section shown by the last opening; null when the selection named no section.</summary>
     public Section? section { get; private set; }
 

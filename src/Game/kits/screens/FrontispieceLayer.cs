@@ -8,6 +8,8 @@ namespace Game.Kits.Screens;
 /// <summary>A frontispiece picture shown before a listed stage's first question; closing it runs its callback.</summary>
 public sealed class FrontispieceLayer : Component
 {
+    public const string StartDialogName = "StartDialog";
+
     public Sprite[] frontispieceSprite = [];
 
     public Action? Callback { get; set; }
@@ -42,7 +44,7 @@ public sealed class FrontispieceLayer : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog("StartDialog");
+        UIManager.Instance.ShowDialog(StartDialogName);
         Scene.Destroy(GameObject);
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class SplashLayer : LayerBase
     public const float SplashWait = 2f;
 
     public string _sendLayerName = "PlayLayer";
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [_sendLayerName];
     private bool _isloaded;
 
     protected override void Update()

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 
 namespace Game.Modes.Riddle;
 
@@ -81,7 +82,7 @@ public sealed class VovezCoverCase : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog("StartDialog");
+        UIManager.Instance.ShowDialog(nameof(StartDialog));
         Scene.Destroy(GameObject);
     }
 

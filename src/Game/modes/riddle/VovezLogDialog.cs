@@ -20,6 +20,9 @@ public sealed partial class VovezLogDialog : DialogBase
     public const string DialogName = "VovezLogDialog";
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
 
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(VovezTopLayer)];
+
     /// <summary>
     /// Reveal steps before the play button shows, at least: a stage of fewer sections still waits this many steps.
     /// A longer stage reveals every row, one per step, and the button comes with its last row.
@@ -204,7 +207,7 @@ public sealed partial class VovezLogDialog : DialogBase
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        LayerManager.Instance.ChangeLayer("VovezTopLayer", false);
+        LayerManager.Instance.ChangeLayer(nameof(VovezTopLayer), false);
         UIManager.Instance.HideDialog(GameObject.Name, true);
     }
 

@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 
 namespace Game.Modes.Riddle;
 
@@ -65,7 +66,7 @@ public sealed partial class VovezPlayLayer
         _tapTime = 0;
         _stageImage?.GameObject.SetActive(true);
         var prev = LayerManager.Instance.PrevLayerName;
-        var introAtEntry = prev is "VovezStageSelectLayer" or "VovezTopLayer";
+        var introAtEntry = prev is nameof(VovezStageSelectLayer) or nameof(VovezTopLayer);
         // A new play: judged and switched states of the last one end before its intro or question starts.
         _questionAsked = false;
         _answerCheck = false;
@@ -105,7 +106,7 @@ public sealed partial class VovezPlayLayer
         if (GameTimer is not null)
         {
             GameTimer.Initialize();
-            var questionDialog = UIManager.Instance.GetDialog("QuestionDialog");
+            var questionDialog = UIManager.Instance.GetDialog(nameof(QuestionDialog));
             if (questionDialog is not null)
             {
                 var timer = GameTimer;

@@ -199,7 +199,7 @@ public sealed partial class VovezPlayLayer
 
     private static bool UsesResultDialog() =>
         GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey("ResultDialog");
+        && UIManager.Instance.Dialogs.ContainsKey(ResultDialogName);
 
     /// <summary>A tap that counts as right (bound in the scene only).</summary>
     public void OnClickAnswer()
@@ -236,14 +236,14 @@ public sealed partial class VovezPlayLayer
 
     public void DoShowResultDialog(bool isClear)
     {
-        (UIManager.Instance.GetDialog("ResultDialog") as IResultDialog)?.SetResultEvent(isClear);
+        (UIManager.Instance.GetDialog(ResultDialogName) as IResultDialog)?.SetResultEvent(isClear);
         Invoke(nameof(ShowResultDialog), ResultDelay);
     }
 
     public void ShowResultDialog()
     {
         CloseDialogs();
-        UIManager.Instance.ShowDialog("ResultDialog");
+        UIManager.Instance.ShowDialog(ResultDialogName);
         _answerIcon?.SetActive(false);
     }
 
@@ -254,7 +254,7 @@ public sealed partial class VovezPlayLayer
             return;
         }
         CloseDialogs();
-        LayerManager.Instance.SetLayer("VovezClearLayer");
+        LayerManager.Instance.SetLayer(nameof(VovezClearLayer));
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
     }
@@ -267,7 +267,7 @@ public sealed partial class VovezPlayLayer
             return;
         }
         CloseDialogs();
-        LayerManager.Instance.SetLayer("VovezMissLayer");
+        LayerManager.Instance.SetLayer(nameof(VovezMissLayer));
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
     }

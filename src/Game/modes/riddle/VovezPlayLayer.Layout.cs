@@ -49,6 +49,26 @@ public sealed partial class VovezPlayLayer
         public const string Mojiire = "Mojiire";
     }
 
+    /// <summary>The result dialog of the review content set, which this game may not hold (its use checks first).</summary>
+    public const string ResultDialogName = "ResultDialog";
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The outcome screens, the stage list, the hint, settings and question dialogs (the chat-log question with the
+    /// LINE add-on setting), the tutorial before the first question when the screen has its panel, and the start
+    /// banner of the cover case and of a title card that asks for it. The result dialog is opened only when it is
+    /// registered.
+    /// </remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+    [
+        nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer),
+        nameof(Kits.Dialogs.HintDialog), nameof(Kits.Dialogs.ConfigDialog), nameof(Kits.Dialogs.QuestionDialog),
+        .. GameManager.Instance.addMode == GameManager.AddMode.LINE ? [nameof(VovezLogDialog)] : Array.Empty<string>(),
+        .. _tutorialDialog is not null ? [nameof(Kits.Dialogs.TutorialDialog)] : Array.Empty<string>(),
+        .. _usePlayAndReplayCase || _titleTemplate?.GetComponent<VovezPlayTitleLayer>() is { _isStartImage: true }
+            ? [nameof(Kits.Dialogs.StartDialog)] : Array.Empty<string>(),
+    ];
+
     /// <summary>The four buttons of the bottom band, shown and hidden together.</summary>
     public static readonly string[] HeaderButtons = [Names.BtnBack, Names.BtnHint, Names.BtnQuestion, Names.BtnSetting];
 

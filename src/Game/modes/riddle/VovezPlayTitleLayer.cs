@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
@@ -71,7 +72,7 @@ public partial class VovezPlayTitleLayer : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog("StartDialog");
+        UIManager.Instance.ShowDialog(nameof(StartDialog));
         Scene.Destroy(GameObject);
     }
 }

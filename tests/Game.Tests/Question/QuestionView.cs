@@ -9,27 +9,30 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Question;
 
-/// <summary>A loaded hub game for the question dialogs, settled on the top screen.</summary>
-public sealed class QuestionTestGame : IDisposable
+/// <summary>A harness game for the question dialogs, settled on the top screen.</summary>
+public sealed class QuestionView : IDisposable
 {
-    public QuestionTestGame(string contentUrl, DeviceLanguage language = DeviceLanguage.Japanese, bool withPlayLayer = false,
+    /// <summary>The hub on <paramref name="contentUrl"/> in <paramref name="language"/>.</summary>
+    public QuestionView(string contentUrl, DeviceLanguage language = DeviceLanguage.Japanese, bool withPlayLayer = false,
         string? assetsDir = null)
+        : this(new GameHarness(contentUrl, language: language, assetsDir: assetsDir), withPlayLayer)
     {
-        G = new TestGame(contentUrl, beforeBuild: s => s.Services.Platform.Device.Language = language, assetsDir: assetsDir);
+    }
+
+    /// <param name="game">A game not started yet.</param>
+    /// <param name="withPlayLayer">A recording stand-in takes the play screen's name; the hub's own play screen steps aside.</param>
+    public QuestionView(GameHarness game, bool withPlayLayer)
+    {
+        G = game;
         if (withPlayLayer)
         {
-            // A recording stand-in takes the play screen's name; the hub's own play screen steps aside.
-            var real = G.Obj("Canvas/Layers/VovezPlayLayer");
-            real.Name = "VovezPlayLayer(hub)";
-            var o = UiBuild.Fill("VovezPlayLayer", G.Obj("Canvas/Layers"));
-            PlayLayer = o.AddComponent<VovezPlayLayer>();
-            G.Layers._layers = [.. G.Layers._layers.Where(l => l != real), o];
+            PlayLayer = G.AddScreen<VovezPlayLayer>(0f);
         }
         G.RunUntilLoaded();
         G.Host.StepSeconds(3.2); // the splash's wait and cross-fade to the top screen
     }
 
-    public TestGame G { get; }
+    public GameHarness G { get; }
 
     public VovezPlayLayer? PlayLayer { get; }
 

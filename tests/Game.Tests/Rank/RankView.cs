@@ -34,21 +34,20 @@ public sealed class PlayLayer : LayerBase
     }
 }
 
-/// <summary>The hub on the headless host with the rank's neighbours stood in: a stage list and a play screen.</summary>
-public sealed class RankGame : IDisposable
+/// <summary>A harness game with the rank's neighbours stood in: a stage list and a play screen.</summary>
+public sealed class RankView : IDisposable
 {
-    public RankGame(Action<Scene>? beforeBuild = null, Action<RankGame>? beforeStart = null)
+    public RankView(Action<Scene>? beforeBuild = null, Action<RankView>? beforeStart = null)
     {
-        Game = new TestGame(beforeBuild: beforeBuild);
-        var layers = Game.Obj("Canvas/Layers");
-        StageList = AddScreen<VovezStageSelectLayer>(layers);
-        Play = AddScreen<PlayLayer>(layers);
+        Game = new GameHarness(beforeBuild: beforeBuild);
+        StageList = Game.AddScreen<VovezStageSelectLayer>(0f);
+        Play = Game.AddScreen<PlayLayer>(0f);
         beforeStart?.Invoke(this);
         Game.RunUntilLoaded();
         Game.Host.Step(); // the loading covers go in the first frame after the load
     }
 
-    public TestGame Game { get; }
+    public GameHarness Game { get; }
 
     public VovezStageSelectLayer StageList { get; }
 
@@ -66,23 +65,6 @@ public sealed class RankGame : IDisposable
     public GameObject Dialog(string name) => Game.Obj("Canvas/Dialogs/" + name);
 
     public bool Logged(string text) => Scene.Log.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
-
-    private T AddScreen<T>(GameObject layers) where T : LayerBase, new()
-    {
-        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
-        // The stand-in takes the name; a screen of the hub with that name steps aside.
-        var real = layers.Child(typeof(T).Name);
-        if (real is not null)
-        {
-            real.Name += "(hub)";
-            manager._layers = manager._layers.Where(l => l != real).ToArray();
-        }
-        var o = UiBuild.Fill(typeof(T).Name, layers);
-        var screen = o.AddComponent<T>();
-        UiBuild.FullPanel("bg", o, Theme.Standard.Paper);
-        manager._layers = [.. manager._layers, o];
-        return screen;
-    }
 
     public void Dispose() => Game.Dispose();
 }

@@ -3,32 +3,39 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Scenes;
+using Game.Modes.Riddle;
 using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Device;
 
 /// <summary>
-/// The hub on a window of a chosen size, loaded and settled on its top screen, with a clear plate over the screens
-/// so test gestures reach no button of theirs (the device overlay stays above it).
+/// A harness game settled on its top screen for gestures and the phone's own windows: a clear plate lies over the
+/// screens so test gestures reach no button of theirs (the device overlay stays above it).
 /// </summary>
-internal sealed class DeviceGame : IDisposable
+internal sealed class DeviceView : IDisposable
 {
     public const string Overlay = "Canvas/PlatformOverlay";
     public const string Dialog = Overlay + "/NativeDialog/Panel";
     public const string Sheet = Overlay + "/ReviewSheet/Panel";
 
-    public DeviceGame(int width = 750, int height = 1334)
+    /// <summary>The hub on a window of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public DeviceView(int width = 750, int height = 1334)
+        : this(new GameHarness(screenSize: (width, height)))
     {
-        Game = new TestGame(beforeBuild: s => s.Services.Screen.Resize(width, height));
+    }
+
+    public DeviceView(GameHarness game)
+    {
+        Game = game;
         Game.RunUntilLoaded();
-        Host.RunUntil(() => Game.Layers.LayerNanme == "VovezTopLayer", 600, "the top screen");
+        Host.RunUntil(() => Game.Layers.LayerNanme == nameof(VovezTopLayer), 600, "the top screen");
         Host.StepSeconds(1.5); // the cross-fade and the header's slide end
         UiBuild.FullPanel("TestShield", Game.Obj("Canvas"), Color.Clear);
         Host.Step();
     }
 
-    public TestGame Game { get; }
+    public GameHarness Game { get; }
 
     public HeadlessHost Host => Game.Host;
 
