@@ -1,4 +1,5 @@
 using Game.Ads;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
@@ -36,7 +37,7 @@ public class BannerCallsTests
         rank.SetClass(true);
         g.Host.StepSeconds(AdvertisingManager.BannerDelay + 0.1);
 
-        Assert.True(g.Obj("Canvas/Dialogs/ClassDialog").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(ClassDialog)).ActiveSelf);
         Assert.False(AdsFixture.RectangleOnScreen(g));
         Assert.True(AdsFixture.BannerOnScreen(g));
     }

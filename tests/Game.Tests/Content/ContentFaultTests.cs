@@ -12,7 +12,7 @@ namespace Game.Tests.Content;
 /// <summary>Content that the reader accepts but that would strand a player: told at load, and kept clear of.</summary>
 public class ContentFaultTests
 {
-    private const string List = "Canvas/Layers/VovezStageSelectLayer";
+    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
 
     private static string Edit(string content, Action<JsonObject> edit)
     {
@@ -69,7 +69,7 @@ public class ContentFaultTests
 
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.True(g.Scene.Log.Contains("stage 1 cannot be entered; the stage list opens instead"));
         Assert.False(g.Scene.Log.Contains("has no sections; nothing to play"));
         Assert.True(g.Obj(List + "/ScrollView/Viewport/Content/1/Button/lock").ActiveSelf);
@@ -103,7 +103,7 @@ public class ContentFaultTests
         Assert.True(g.Scene.Log.Contains("### content: the main stage list has no stages"));
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.Empty(g.Game.LevelSaveDataList);
     }
 
@@ -123,14 +123,14 @@ public class ContentFaultTests
 
         g.TapAnswer(); // the centre of a rectangle with no width: a miss
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
         g.Host.StepSeconds(AdvertisingManager.RewardDelay + 0.1);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         Assert.Equal(1, g.Pref("cleared_stage1_1"));
     }
 

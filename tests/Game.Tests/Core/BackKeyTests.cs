@@ -1,5 +1,6 @@
 using Engine.Platform.Ads;
 using Game.Framework;
+using Game.Modes.Riddle;
 using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;
@@ -58,7 +59,7 @@ public class BackKeyTests
     {
         using var g = new GameHarness();
         g.EnterList();
-        g.Host.Tap(HubPlay.ListPath + "/btn_setting");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
         g.Host.StepSeconds(0.6);
         Assert.True(g.Up("ConfigDialog"));
 

@@ -1,5 +1,7 @@
 using Engine.Platform.Ads;
 using Game.Ads;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Ads;
 using Game.Tests.Riddle;
 using Game.Tests.Road;
@@ -29,7 +31,7 @@ public class HubAdsFlowTests
         g.ClosePhoneCovers();
         if (Shown(g, "ClassDialog"))
         {
-            g.Host.Tap("Canvas/Dialogs/ClassDialog/btn_close");
+            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
         g.Host.Step(2);
@@ -55,17 +57,17 @@ public class HubAdsFlowTests
         if (interstitial)
         {
             // The ad takes every tap until its close button.
-            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next")).Message.Contains("covered");
+            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext)).Message.Contains("covered");
         }
         g.Host.StepSeconds(0.5);
         var asked = g.Scene.Services.Platform.StoreReview.RequestCount > reviews;
         var trapCount = AdvertisingManager.Instance.TrapCount;
         CloseWhatCovers(g);
         Assert.Null(service.FullScreen);
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         var trap = AdsFixture.Rectangle(g) is { IsOnScreen: true, Position: AdPosition.Centered };
         CloseWhatCovers(g);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         return new Clear(interstitial, covered, asked, trapCount, trap);
     }
 
@@ -78,7 +80,7 @@ public class HubAdsFlowTests
         WaitScreen(g, "VovezTopLayer");
         g.Host.StepSeconds(0.5);
         Assert.True(AdsFixture.BannerOnScreen(g));
-        g.Host.Tap("Canvas/Layers/VovezTopLayer/btn_start");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
 
         var clears = Enumerable.Range(0, 6).Select(_ => PlaySection(g)).ToList();
 

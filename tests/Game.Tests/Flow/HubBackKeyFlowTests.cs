@@ -1,5 +1,6 @@
-using Game.Tests.Riddle;
+using Game.Modes.Riddle;
 using Game.Tests.List;
+using Game.Tests.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -37,19 +38,19 @@ public class HubBackKeyFlowTests
         g.Reach("VovezTopLayer");
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_setting");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
         BackCloses(g, "ConfigDialog");
         g.Host.StepSeconds(0.6);
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_list");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnList);
         g.Reach("VovezStageSelectLayer");
         g.Host.PressBack();
         g.Reach("VovezTopLayer");
         Assert.False(g.Ui.HeaderShown);
 
         // First play: the tutorial, then the question; the back key closes each, then leaves the play for the list.
-        g.Host.Tap(HubPlay.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.Reach("VovezPlayLayer");
         BackCloses(g, "TutorialDialog");
         BackCloses(g, "QuestionDialog");
@@ -66,11 +67,11 @@ public class HubBackKeyFlowTests
         g.TapAnswer();
         g.Reach("VovezClearLayer");
         BackDoesNothing(g, "VovezClearLayer");
-        g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         g.Reach("VovezNextLayer");
         BackDoesNothing(g, "VovezNextLayer");
 
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Reach("VovezPlayLayer");
         Assert.Equal(1, g.Game.CurrentSection);
         BackCloses(g, "QuestionDialog");
@@ -78,7 +79,7 @@ public class HubBackKeyFlowTests
         g.TapSource(5, 5);
         g.Reach("VovezMissLayer");
         BackDoesNothing(g, "VovezMissLayer");
-        g.Host.Tap("Canvas/Layers/VovezMissLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext);
         g.Reach("VovezRetryLayer");
         BackDoesNothing(g, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);

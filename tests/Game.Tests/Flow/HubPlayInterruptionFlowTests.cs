@@ -1,5 +1,6 @@
-using Game.Tests.Riddle;
+using Game.Modes.Riddle;
 using Game.Tests.List;
+using Game.Tests.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -7,7 +8,7 @@ namespace Game.Tests.Flow;
 /// <summary>A hub play interrupted as a player interrupts it: back during the judge wait, the window losing focus.</summary>
 public class HubPlayInterruptionFlowTests
 {
-    private const string Play = "Canvas/Layers/VovezPlayLayer";
+    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("screen button", true)]

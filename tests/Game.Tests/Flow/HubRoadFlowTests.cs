@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
@@ -8,8 +9,8 @@ namespace Game.Tests.Flow;
 /// <summary>The hub played end to end by taps alone, from the splash into the second stage, and resumed after a restart.</summary>
 public class HubRoadFlowTests
 {
-    private const string Top = "Canvas/Layers/VovezTopLayer";
-    private const string List = "Canvas/Layers/VovezStageSelectLayer";
+    private const string Top = GameHarness.LayersPath + nameof(VovezTopLayer);
+    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
 
     private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
@@ -36,7 +37,7 @@ public class HubRoadFlowTests
     {
         if (Shown(g, "ClassDialog") && FadeDone(g))
         {
-            g.Host.Tap("Canvas/Dialogs/ClassDialog/btn_close");
+            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
     }
@@ -54,10 +55,10 @@ public class HubRoadFlowTests
         g.TapAnswer();
         WaitScreen(g, "VovezClearLayer", seen);
         g.Host.StepSeconds(0.3);
-        g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         WaitScreen(g, "VovezNextLayer", seen);
         CloseClassDialog(g);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
     }
 
     [Fact]

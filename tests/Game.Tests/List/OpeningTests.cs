@@ -39,7 +39,7 @@ public class OpeningTests
         Assert.True(g.Game.IsFirstOpen);
         Assert.Empty(Openings(g));
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.Host.StepSeconds(1.5);
 
         var opening = Assert.Single(Openings(g));
@@ -63,7 +63,7 @@ public class OpeningTests
         g.EnterTop();
         g.Game.IsFirstOpen = false;
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.Empty(Openings(g));
@@ -83,7 +83,7 @@ public class OpeningTests
         Assert.False(g.Game.IsFirstOpen);
 
         g.EnterList();
-        g.Host.Tap(HubPlay.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.Step();
 

@@ -9,7 +9,7 @@ namespace Game.Tests.List;
 /// <summary>The stage list's "RestartDialog" road: a begun stage asks whether to continue or start again.</summary>
 public class RestartDialogTests
 {
-    private const string Dialog = "Canvas/Dialogs/RestartDialog";
+    private const string Dialog = GameHarness.DialogsPath + nameof(RestartDialog);
 
     /// <summary>Stage 1 (three sections) open with section 0 played and the tutorial seen; the list asks.</summary>
     private static GameHarness Begun(out VovezStageSelectLayer list)

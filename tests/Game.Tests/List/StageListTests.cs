@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 using Game.Kits.List;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
@@ -32,7 +33,7 @@ public class StageListTests
         Assert.Equal(stages[0].StageName, first.TitleText!.Content);
         Assert.Equal(Theme.Standard.Accent, first.StageText.Color);
         Assert.Equal(Theme.Standard.Muted, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/stage_text").Content);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public class StageListTests
         SetClearedStage(2, 0);
         SetClearedStage(2, 1);
         SetOpenedStage(3, 0);
-        g.Host.Tap(HubPlay.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.EnterList();
 
@@ -60,7 +61,7 @@ public class StageListTests
             Enumerable.Range(0, 5).Select(i => Shown(g, i)));
         Assert.Equal(rowObjects, list.Rows.Rows.Select(r => r.Root)); // refreshed, not rebuilt
         Assert.Equal(Theme.Standard.Gold, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("5/15", g.TextAt(HubPlay.ListPath + "/stage_text").Content);
+        Assert.Equal("5/15", g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
         // The rows never touch the progress records.
         Assert.All(g.Game.LevelSaveDataList.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
     }
@@ -121,7 +122,7 @@ public class StageListTests
         Assert.False(list.IsTransitionRunning);
         Assert.False(list.SelectImage!.ActiveSelf);
         Assert.Equal(ZoomTransition.ZoomScale, list.SelectImage.Transform.LocalScale);
-        Assert.Equal("CASE 2", g.TextAt("Canvas/Layers/VovezPlayLayer/StageText").Content);
+        Assert.Equal("CASE 2", g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         g.Host.StepSeconds(0.5);
         Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
     }
@@ -203,7 +204,7 @@ public class StageListTests
         using var g = new GameHarness();
         var list = g.EnterList();
 
-        g.Host.Tap(HubPlay.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.StepSeconds(0.5);
         Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
@@ -223,12 +224,12 @@ public class StageListTests
         using var g = new GameHarness();
         g.EnterList();
 
-        g.Host.Tap(HubPlay.ListPath + "/btn_setting");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         g.Host.StepSeconds(0.6);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(HubPlay.ListPath + "/btn_help");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnHelp);
         Assert.True(g.Scene.Log.Contains("ClassHelpDialog"));
     }
 
@@ -252,7 +253,7 @@ public class StageListTests
         Assert.True(g.Scene.Log.Contains("StageSelectDialog"));
         Assert.Null(content.Find("0"));
         Assert.NotEqual((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/stage_text").Content);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Game.Tests.List;
 /// <summary>How long the top screen's start guard holds: from the tap until the top screen is left.</summary>
 public class StartGuardTests
 {
-    private const string Start = HubPlay.TopPath + "/btn_start";
+    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void A_second_press_that_began_before_the_cross_fade_and_ends_during_it_starts_no_second_play()

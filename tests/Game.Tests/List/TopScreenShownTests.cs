@@ -42,15 +42,15 @@ public class TopScreenShownTests
 
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_music");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.False(g.Game.IsBGM);
         Assert.Equal("サウンド OFF", MusicCaption(g));
         Assert.Same(top._bgmOff, button.Sprite);
 
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_music");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.Equal("サウンド ON", MusicCaption(g));
         Assert.Same(top._bgmOn, button.Sprite);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
 
         // And the other way: switched on the top screen, the dialog opens with the same state.
@@ -58,7 +58,7 @@ public class TopScreenShownTests
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
-        Assert.Same(dialog._bgmOff, g.Obj("Canvas/Dialogs/ConfigDialog/btn_music").GetComponent<Image>()!.Sprite);
+        Assert.Same(dialog._bgmOff, g.Obj(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic).GetComponent<Image>()!.Sprite);
         Assert.Equal("サウンド OFF", MusicCaption(g));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Game.Framework;
+using Game.Kits.Screens;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
@@ -10,7 +11,7 @@ namespace Game.Tests.List;
 
 public class TopScreenTests
 {
-    private const string Start = HubPlay.TopPath + "/btn_start";
+    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void The_start_button_does_nothing_before_the_game_has_loaded_and_starts_a_play_after()
@@ -24,7 +25,7 @@ public class TopScreenTests
         g.Game.LastCompletedStage = 2;
 
         // The loading cover takes taps until the game has loaded; the button's own guard holds behind it.
-        Assert.Equal("Canvas/Layers/Loading/Image", g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
+        Assert.Equal(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName, g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
         g.Top().OnClickStart();
         g.Host.StepSeconds(0.3);
 
@@ -68,7 +69,7 @@ public class TopScreenTests
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.Equal(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Game.SelectStageName);
         g.WaitForScreen("VovezPlayLayer");
-        Assert.Equal("CASE " + (stage + 1), g.TextAt("Canvas/Layers/VovezPlayLayer/StageText").Content);
+        Assert.Equal("CASE " + (stage + 1), g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         Assert.Same(GetStageDatas()![stage].Section![section], g.Layer<VovezPlayLayer>("VovezPlayLayer").CurrentSectionData);
     }
 
@@ -203,23 +204,23 @@ public class TopScreenTests
         Assert.True(g.Game.IsBGM);
         Assert.Contains(sound.Looping, p => p.soundInfo.id == "bgk_music");
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_music");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.False(g.Game.IsBGM);
         Assert.False(sound.IsMusicOn);
         Assert.False(sound.IsSoundEffectsOn);
         Assert.DoesNotContain(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(0, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_music");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.True(g.Game.IsBGM);
         Assert.True(sound.IsMusicOn);
         Assert.True(sound.IsSoundEffectsOn);
         Assert.Single(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(1, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド ON", g.TextAt(HubPlay.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド ON", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     [Fact]
@@ -227,7 +228,7 @@ public class TopScreenTests
     {
         using var g = new GameHarness();
         g.EnterTop();
-        g.Host.Tap(HubPlay.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
         g.Scene.Services.Preferences.SetInt(Keys.SoundSetting, 0);
 
@@ -236,7 +237,7 @@ public class TopScreenTests
         Assert.False(g.Game.IsBGM);
         Assert.False(SoundManager.Instance.IsMusicOn);
         Assert.DoesNotContain(SoundManager.Instance.Looping, p => p.soundInfo.id == "bgk_music");
-        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     private static string DocumentWithShareLinks(string plain, string android)
@@ -257,7 +258,7 @@ public class TopScreenTests
         using var g = new GameHarness(contentUrl: DocumentWithShareLinks("https://example.com/plain-status", link));
         g.EnterTop();
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_review");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnReview);
 
         var links = g.Scene.Services.Platform.Links.Opened.Select(u => u.OriginalString).ToList();
         Assert.Equal(opened ? new[] { link } : Array.Empty<string>(), links);
@@ -270,7 +271,7 @@ public class TopScreenTests
         using var g = new GameHarness();
         g.EnterTop();
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_i");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnPrivacy);
 
         var expected = Game.Content.Settings.Editor(g.Scene)!.PRIVACY_POLICY;
         Assert.False(string.IsNullOrEmpty(expected));
@@ -284,7 +285,7 @@ public class TopScreenTests
         g.EnterTop();
         Assert.False(g.Scene.Log.Contains("ConfigDialog"));
 
-        g.Host.Tap(HubPlay.TopPath + "/btn_setting");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
 
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         Assert.Equal(0.5f, g.Ui.DialogDispTime);
@@ -301,7 +302,7 @@ public class TopScreenTests
             Engine.Platform.DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(language)));
         g.EnterTop();
 
-        Assert.Equal(shown, g.Obj(HubPlay.TopPath + "/bg_images").ActiveSelf);
+        Assert.Equal(shown, g.Obj(HubPlay.TopPath + "/" + VovezTopLayer.Names.BgImages).ActiveSelf);
         Assert.True(g.Obj(Start).ActiveInHierarchy);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Flow;
 using Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public class SaveWriteTests
         killed.RunUntilLoaded();
         var seen = new List<string>();
         HubRoadFlowTests.WaitScreen(killed, "VovezTopLayer", seen);
-        killed.Host.Tap("Canvas/Layers/VovezTopLayer/btn_start");
+        killed.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         for (var section = 0; section < 3; section++)
         {
             HubRoadFlowTests.PlaySection(killed, seen);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.UI;
+using Game.Modes.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -8,10 +9,10 @@ namespace Game.Tests.Result;
 public class ResultLayoutTests
 {
     [Theory]
-    [InlineData("VovezScoreLayer", "btn_next", "次へ")]
-    [InlineData("VovezResultLayer", "btn_list", "一覧へ")]
-    [InlineData("VovezResultLayer", "btn_share", "シェア")]
-    [InlineData("VovezResultLayer", "btn_next", "次へ")]
+    [InlineData(nameof(VovezScoreLayer), VovezScoreLayer.Names.BtnNext, "次へ")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnList, "一覧へ")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnShare, "シェア")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnNext, "次へ")]
     public void Every_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));

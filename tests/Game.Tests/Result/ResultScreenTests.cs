@@ -9,7 +9,7 @@ namespace Game.Tests.Result;
 
 public class ResultScreenTests
 {
-    private const string Screen = "Canvas/Layers/VovezResultLayer";
+    private const string Screen = GameHarness.LayersPath + nameof(VovezResultLayer);
 
     private static string ResultText(GameHarness g) => g.Obj(Screen + "/explane/Text").GetComponent<Text>()!.Content;
 
@@ -29,7 +29,7 @@ public class ResultScreenTests
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         Assert.Equal(3, g.Game.SelectStageNumber); // one past the list
 
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezResultLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezResultLayer");
         var result = g.Layer<VovezResultLayer>("VovezResultLayer");
         Assert.Null(result.Stage);
         Assert.Equal("事件3", result.FinishedStage!.StageName);

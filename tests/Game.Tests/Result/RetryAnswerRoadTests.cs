@@ -1,5 +1,6 @@
 using Engine.Platform.Ads;
 using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -7,7 +8,7 @@ namespace Game.Tests.Result;
 
 public class RetryAnswerRoadTests
 {
-    private const string Retry = "Canvas/Layers/VovezRetryLayer";
+    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
 
     // Every rewarded video the mediation service puts on screen from now on.
     private static List<AdEvent> RewardedVideosShown(GameHarness g)
@@ -33,7 +34,7 @@ public class RetryAnswerRoadTests
 
         g.TapWrong();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.Tap(Retry + "/btn_answer");
@@ -55,8 +56,8 @@ public class RetryAnswerRoadTests
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
-        Assert.Equal("答え 1-1", g.Obj("Canvas/Layers/VovezNextLayer/explane/Text").GetComponent<Engine.UI.Text>()!.Content);
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        Assert.Equal("答え 1-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
         Assert.Equal(1, g.Pref("cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }

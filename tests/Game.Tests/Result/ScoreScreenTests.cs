@@ -6,7 +6,7 @@ namespace Game.Tests.Result;
 
 public class ScoreScreenTests
 {
-    private const string Screen = "Canvas/Layers/VovezScoreLayer";
+    private const string Screen = GameHarness.LayersPath + nameof(VovezScoreLayer);
 
     private static string[] StarStates(GameHarness g)
     {
@@ -121,15 +121,15 @@ public class ScoreScreenTests
         g.Layer<VovezNextLayer>("VovezNextLayer")._isScoreLayer = true;
         g.Game.StageMissCount = 2;
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezScoreLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezScoreLayer");
         Assert.Equal(4, g.Layer<VovezScoreLayer>("VovezScoreLayer").Score);
 
         g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
         Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE"));
         Assert.Equal(0, g.Pref("LAST_PLAYED_SECTION"));
 
-        g.TapAndWait("Canvas/Layers/VovezStageSelectLayer/btn_back", "VovezTopLayer");
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezPlayLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack, "VovezTopLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezPlayLayer");
         Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

@@ -1,3 +1,4 @@
+using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
 using Game.Tests.Flow;
 using Game.Tests.List;
@@ -8,7 +9,7 @@ namespace Game.Tests.Riddle;
 /// <summary>A judged or timed-out play closes its dialogs and opens none.</summary>
 public class PlayEndTests
 {
-    private const string Play = "Canvas/Layers/VovezPlayLayer";
+    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("btn_hint")]
@@ -58,7 +59,7 @@ public class PlayEndTests
         g.Host.Tap("Canvas/Header/btn_config");
         g.ReachDialog("ConfigDialog");
         Assert.Equal(["ConfigDialog"], g.Ui.OpenDialogs);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
         Assert.Empty(g.Ui.OpenDialogs);
         Assert.False(g.Up("ConfigDialog"));

@@ -1,3 +1,4 @@
+using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 
@@ -15,11 +16,11 @@ public class PlayFlowTests
         g.EnterPlay();
         g.Host.RunUntil(() => Shown(g, "TutorialDialog"), 600, "tutorial");
         Assert.False(Shown(g, "QuestionDialog"));
-        g.Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 120, "question");
         Assert.Equal(1, g.Scene.Services.Preferences.GetInt("play_tutorial"));
 
-        g.Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
         g.EnterPlay(stage: 0, section: 1);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 600, "question again");
@@ -90,7 +91,7 @@ public class PlayFlowTests
     {
         using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
-        var play = g.Obj("Canvas/Layers/VovezPlayLayer").GetComponent<VovezPlayLayer>()!;
+        var play = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer)).GetComponent<VovezPlayLayer>()!;
         play._isEffect = true;
         play._isTitle = false;
         g.RunUntilLoaded();
@@ -99,7 +100,7 @@ public class PlayFlowTests
         Assert.Equal(2f, play.StageImage!.Transform.LocalScale.X);
         g.Layers.ChangeLayer("VovezPlayLayer", true);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
-        var block = g.Obj("Canvas/Layers/VovezPlayLayer/TouchBlock");
+        var block = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.TouchBlock);
         Assert.True(block.ActiveSelf);
         g.Host.StepSeconds(3.7);
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### dialog QuestionDialog");

@@ -174,10 +174,10 @@ public class PlayScreenTests
     {
         using var g = new GameHarness();
         g.StartPlay(stage: 1, section: 2);
-        Assert.Equal("CASE 2", g.Obj("Canvas/Layers/VovezPlayLayer/StageText").GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("CASE 2", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).GetComponent<Engine.UI.Text>()!.Content);
         var dots = Enumerable.Range(1, 5).Select(i => g.Obj("Canvas/Layers/VovezPlayLayer/dot_" + i)).ToArray();
         Assert.Equal([true, true, true, false, false], dots.Select(d => d.ActiveSelf));
         Assert.Equal([-120f, 0f, 120f], dots.Take(3).Select(d => d.Transform.LocalPosition.X));
-        Assert.Equal("3", g.Obj("Canvas/Layers/VovezPlayLayer/btn_hint/badge/Text").GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("3", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.BadgeText).GetComponent<Engine.UI.Text>()!.Content);
     }
 }

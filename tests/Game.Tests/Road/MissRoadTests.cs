@@ -1,4 +1,5 @@
 using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Services;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
@@ -23,10 +24,10 @@ public class MissRoadTests
         Assert.False(g.Game.FirstCheck["1_1"]);
         Assert.Equal(points - 1, VovezManager.Instance.ClassPoint);
 
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(points - 1, Pref(g, "ClassPoint")); // the retry screen saves what the miss took
 
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_retry");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry);
         Assert.True(g.Game.IsRetry);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
         Assert.False(g.Game.IsRetry);
@@ -54,7 +55,7 @@ public class MissRoadTests
         Assert.Equal(points, VovezManager.Instance.ClassPoint);
         Assert.Equal(1, g.Game.StageMissCount);
 
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         Assert.Equal(1, Pref(g, "cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
@@ -65,7 +66,7 @@ public class MissRoadTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         // The review chat riddle's mark: section -1 of the selected stage.
         g.EnterAt("VovezRetryLayer", 1, -1);
-        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_retry", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry, "VovezStageSelectLayer");
         g.Host.StepSeconds(1);
 
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
@@ -87,7 +88,7 @@ public class MissRoadTests
         AdvertisingManager.Instance.RewardGranted = granted;
         g.Game.FirstCheck["0_1"] = false;
         g.EnterAt("VovezRetryLayer", 0, 1);
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // "はい" on the answer offer
         g.Host.StepSeconds(2);
@@ -101,12 +102,12 @@ public class MissRoadTests
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezRetryLayer", 2, 0);
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_share");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
         Assert.Contains("「事件3」の第1問", share["text"], StringComparison.Ordinal);
 
-        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_list", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnList, "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

@@ -74,7 +74,7 @@ public class NextScreenProgressTests
         Assert.Equal((0, 0), (Pref(g, "LAST_PLAYED_STAGE"), Pref(g, "LAST_PLAYED_SECTION")));
         Assert.Equal(0, Pref(g, "opened_stage_3_0"));
 
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
         Assert.Equal((0, "0", 0, 0), (game.SelectStageNumber, game.SelectStageName, game.LastCompletedStage, game.LastCompletedSection));
         Assert.False(game.IsNext); // no play screen took it: the list comes next
         Assert.False(game.IsRetry);
@@ -92,7 +92,7 @@ public class NextScreenProgressTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         // The player leaves through the list button; the next start reads the saved resume position.
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_list", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnList, "VovezStageSelectLayer");
         var game = g.Game;
         game.SelectStageNumber = game.LastCompletedStage;
         game.CurrentSection = game.LastCompletedSection;
@@ -111,7 +111,7 @@ public class NextScreenProgressTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 0, section);
         g.Host.StepSeconds(1);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Host.Step(3);
         Assert.False(g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled);
         Assert.True(g.Game.IsNext);
@@ -138,7 +138,7 @@ public class NextScreenProgressTests
         next._isResultLayer = result;
         g.EnterAt("VovezNextLayer", 1, section);
         Assert.Equal(result && section == 2, next.IsLastSection);
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", target);
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, target);
     }
 
     [Fact]
@@ -146,12 +146,12 @@ public class NextScreenProgressTests
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 1);
-        Assert.Equal("CASE 3", g.Obj("Canvas/Layers/VovezNextLayer/title").GetComponent<Engine.UI.Text>()!.Content);
-        Assert.Equal("答え 2-1", g.Obj("Canvas/Layers/VovezNextLayer/explane/Text").GetComponent<Engine.UI.Text>()!.Content);
-        var picture = g.Obj("Canvas/Layers/VovezNextLayer/answerImage");
+        Assert.Equal("CASE 3", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.Title).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("答え 2-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
+        var picture = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage);
         Assert.True(picture.ActiveSelf);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/s3_2"), picture.GetComponent<Engine.UI.Image>()!.Sprite);
-        Assert.False(g.Obj("Canvas/Layers/VovezNextLayer/mojiire_text").ActiveSelf);
+        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText).ActiveSelf);
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public class NextScreenProgressTests
         });
         using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 0);
-        var sprite = g.Obj("Canvas/Layers/VovezNextLayer/answerImage").GetComponent<Engine.UI.Image>()!.Sprite;
+        var sprite = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).GetComponent<Engine.UI.Image>()!.Sprite;
         Assert.NotNull(sprite);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/" + resource), sprite);
     }
@@ -189,15 +189,15 @@ public class NextScreenProgressTests
         g.Host.Step(); // the loading cover leaves in the step after loading
         g.Play()._isMojiire = true;
         g.EnterAt("VovezNextLayer", 1, 0);
-        var word = g.Obj("Canvas/Layers/VovezNextLayer/mojiire_text");
+        var word = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText);
         Assert.True(word.ActiveSelf);
         Assert.Equal("ネコ", word.GetComponent<Engine.UI.Text>()!.Content);
-        Assert.False(g.Obj("Canvas/Layers/VovezNextLayer/answerImage").ActiveSelf);
+        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
 
         // A section without a word shows its picture again.
         g.EnterAt("VovezNextLayer", 1, 1);
         Assert.False(word.ActiveSelf);
-        Assert.True(g.Obj("Canvas/Layers/VovezNextLayer/answerImage").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public class NextScreenProgressTests
         VovezManager.Instance.ClassPoint = 55; // the same class as at start, so no class dialog covers the screen
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Equal(55, Pref(g, "ClassPoint"));
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_share");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
         Assert.Equal("「事件1」の第2問、あなたは解ける？ひらめいたら挑戦してみて！ #謎解き", share.Parameters.First(p => p.Key == "text").Value);
@@ -223,6 +223,6 @@ public class NextScreenProgressTests
         Assert.Equal((1, -1, 1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection, g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         Assert.Empty(g.Attribution());
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
     }
 }

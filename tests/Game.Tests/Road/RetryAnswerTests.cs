@@ -1,6 +1,7 @@
 using Engine.Platform;
 using Engine.Platform.Ads;
 using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Services;
 using Game.Tests.Support;
 
@@ -9,7 +10,7 @@ namespace Game.Tests.Road;
 /// <summary>The retry screen's answer offer: its language, and one road at a time while its video is on its way.</summary>
 public class RetryAnswerTests
 {
-    private const string Retry = "Canvas/Layers/VovezRetryLayer";
+    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
 
     private static GameHarness AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
     {

@@ -9,13 +9,17 @@ namespace Game.Tests.Support;
 // Screens and dialogs: adding or replacing them before the start, entering them, and waiting for switches.
 public sealed partial class GameHarness
 {
+    /// <summary>The screens' parent, with the separator a screen's name follows.</summary>
+    public const string LayersPath = GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Layers + "/";
+
+    /// <summary>The dialogs' parent, with the separator a dialog's name follows.</summary>
+    public const string DialogsPath = GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Dialogs + "/";
+
     /// <summary>The path of a screen, or of one of its children.</summary>
-    public static string ScreenPath(string screen, string? child = null) =>
-        GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Layers + "/" + screen + (child is null ? "" : "/" + child);
+    public static string ScreenPath(string screen, string? child = null) => LayersPath + screen + (child is null ? "" : "/" + child);
 
     /// <summary>The path of a dialog, or of one of its children.</summary>
-    public static string DialogPath(string dialog, string? child = null) =>
-        GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Dialogs + "/" + dialog + (child is null ? "" : "/" + child);
+    public static string DialogPath(string dialog, string? child = null) => DialogsPath + dialog + (child is null ? "" : "/" + child);
 
     /// <summary>
     /// Adds a screen of type <typeparamref name="T"/> (a full object named after it with a plain background) to the

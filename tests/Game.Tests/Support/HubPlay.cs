@@ -10,10 +10,8 @@ namespace Game.Tests.Support;
 /// <summary>The hub's screens on the harness, reached the way a player reaches them.</summary>
 public static class HubPlay
 {
-    public const string Layers = GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Layers + "/";
-    public const string Dialogs = GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Dialogs + "/";
-    public const string TopPath = Layers + nameof(VovezTopLayer);
-    public const string ListPath = Layers + nameof(VovezStageSelectLayer);
+    public const string TopPath = LayersPath + nameof(VovezTopLayer);
+    public const string ListPath = LayersPath + nameof(VovezStageSelectLayer);
     public const string RowsPath = ListPath + "/" + StageListRows.ContentPath;
 
     public static VovezTopLayer Top(this GameHarness g) => g.Layer<VovezTopLayer>(nameof(VovezTopLayer));
