@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Net;
-using Game.Content;
 using Game.Framework;
 
 namespace Game.Content;

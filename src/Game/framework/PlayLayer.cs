@@ -1,8 +1,9 @@
-using Kuv.LayerUtility;
-
 namespace Kuv.LayerUtility;
 
-/// <summary>The base picture mode's play screen; the hub's play screen shares its answer patterns.</summary>
+/// <summary>
+/// The layer library's play screen type: its answer patterns are the hub's play screen's setting (the base picture
+/// mode's own play screen "PlayLayer" has patterns of its own).
+/// </summary>
 public partial class PlayLayer : LayerBase
 {
     public enum AnswerPattern

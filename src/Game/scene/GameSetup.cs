@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Particles;
 using Engine.Platform;
 using Game.Ads;
 using Game.Framework;

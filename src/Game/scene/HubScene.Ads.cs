@@ -1,4 +1,3 @@
-using Engine.Core;
 using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Engine.Core;
 using Engine.Timing;
-using Game.Content;
 using Game.Framework;
 
 namespace Game.Services;

@@ -4,7 +4,6 @@ using Game;
 using Game.Desktop;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using Game.Scenes;
 
 namespace Engine.Raylib.Tests.Drawing;
 

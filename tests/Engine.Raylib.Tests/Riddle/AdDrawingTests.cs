@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
-using Game;
 using Game.Ads;
 using Game.Framework;
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
 using Game;
 using Game.Framework;
-using Game.Kits.Ui;
 using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;

@@ -4,7 +4,6 @@ using Engine.Platform.Ads;
 using Engine.Raylib.Tests.Drawing;
 using Game;
 using Game.Framework;
-using Game.Kits.Ui;
 using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;

@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Raylib.Tests.Drawing;
 using Engine.Raylib.Window;
 using Engine.Rendering;
-using Game;
 using Game.Framework;
 using Game.Modes.Riddle;
 using Game.Services;

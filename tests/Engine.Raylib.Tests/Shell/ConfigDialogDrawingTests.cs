@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Game;
 using Game.Desktop;
 using Game.Framework;
-using Game.Scenes;
 
 namespace Engine.Raylib.Tests.Shell;
 

@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Engine.Platform.Ads;
 using Game.Ads;
 using Game.Tests.Support;
 

@@ -1,7 +1,6 @@
 using Game.Ads;
 using Game.Framework;
 using Game.Tests.Support;
-using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Tests.Ads;

@@ -2,7 +2,6 @@ using Engine.Platform;
 using Engine.Platform.Ads;
 using Game.Ads;
 using Game.Tests.Support;
-using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Tests.Ads;

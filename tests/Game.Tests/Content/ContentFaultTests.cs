@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Engine.Platform;
 using Game.Ads;
 using Game.Modes.Riddle;
-using Game.Tests.Result;
 using Game.Tests.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;

@@ -1,7 +1,6 @@
 using Engine.Platform.Ads;
 using Game.Framework;
 using Game.Modes.Riddle;
-using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Engine.UI;
 using Game.Kits.Dialogs;
 using Game.Tests.Support;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Scenes;
 using Game.Modes.Riddle;
 using Game.Services;
 using Game.Tests.Support;

@@ -3,7 +3,6 @@ using Game.Ads;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
 using Game.Tests.Ads;
-using Game.Tests.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 

@@ -1,5 +1,4 @@
 using Game.Modes.Riddle;
-using Game.Tests.List;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
 

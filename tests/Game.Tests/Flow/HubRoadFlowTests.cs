@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using Game.Tests.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Ui;

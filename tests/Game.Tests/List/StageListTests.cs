@@ -5,7 +5,6 @@ using Game.Kits.Dialogs;
 using Game.Kits.List;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
-using Game.Scenes;
 using Game.Tests.Support;
 using static Game.GameManager;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Engine.Core;
 using Game.Framework;
 using Game.Kits.Screens;
 using Game.Modes.Riddle;

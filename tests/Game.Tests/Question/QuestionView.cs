@@ -1,10 +1,8 @@
 using Engine.Core;
 using Engine.Platform;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Question;

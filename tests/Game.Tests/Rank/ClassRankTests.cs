@@ -1,6 +1,5 @@
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using Game.Scenes;
 
 namespace Game.Tests.Rank;
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Riddle;
-using Game.Scenes;
 
 namespace Game.Tests.Rank;
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Framework;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Rank;

@@ -1,9 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
-using Game.Kits.Ui;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;

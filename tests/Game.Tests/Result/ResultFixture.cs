@@ -1,5 +1,4 @@
 using Game.Tests.Road;
-using Game.Tests.Support;
 
 namespace Game.Tests.Result;
 

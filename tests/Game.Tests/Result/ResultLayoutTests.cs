@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Modes.Riddle;
-using Game.Tests.Road;
 using Game.Tests.Support;
 
 namespace Game.Tests.Result;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Modes.Riddle;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Riddle;

@@ -1,6 +1,5 @@
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using Game.Tests.Flow;
 using Game.Tests.List;
 using Game.Tests.Support;
 

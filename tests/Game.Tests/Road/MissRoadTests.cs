@@ -1,7 +1,6 @@
 using Game.Ads;
 using Game.Modes.Riddle;
 using Game.Services;
-using Game.Tests.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;

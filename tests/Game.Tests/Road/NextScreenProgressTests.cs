@@ -1,6 +1,5 @@
 using Game.Modes.Riddle;
 using Game.Services;
-using Game.Tests.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;

@@ -1,14 +1,11 @@
 using System.Text.Json.Nodes;
-using Engine.Core;
 using Engine.Platform;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Riddle;
 using Game.Tests.Support;
-using Kuv.LayerUtility;
 
 namespace Game.Tests.Road;
 

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;

@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Screens;
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Support;
 using Kuv.LayerUtility;

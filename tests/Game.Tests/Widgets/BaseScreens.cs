@@ -1,12 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Widgets;

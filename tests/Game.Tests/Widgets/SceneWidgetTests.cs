@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Ui;
-using Game.Scenes;
 
 namespace Game.Tests.Widgets;
 

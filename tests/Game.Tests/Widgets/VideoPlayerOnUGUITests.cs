@@ -1,8 +1,6 @@
-using Engine.Core;
 using Engine.Media;
 using Engine.Media.Movies;
 using Engine.UI;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Widgets;

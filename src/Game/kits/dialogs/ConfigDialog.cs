@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Content;
 using Game.Kits.Road;
 using Game.Framework;
 

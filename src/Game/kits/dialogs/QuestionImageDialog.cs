@@ -1,9 +1,7 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Game.Content;
 using Game.Kits.Road;
 using Game.Framework;
 

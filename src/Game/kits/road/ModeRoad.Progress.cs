@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Content;
 
 namespace Game.Kits.Road;
 

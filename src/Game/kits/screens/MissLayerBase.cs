@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Game.Services;
-using Kuv.LayerUtility;
 
 namespace Game.Kits.Screens;
 

@@ -1,4 +1,3 @@
-using Game.Framework;
 using Kuv.LayerUtility;
 
 namespace Game.Kits.Screens;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
-using Game.Content;
 
 namespace Game.Modes.Riddle;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
-using Game.Content;
 using Game.Framework;
 using Game.Services;
 

@@ -1,10 +1,8 @@
-using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Game.Services;
 using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
 

@@ -2,7 +2,6 @@ using Game.Ads;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Game.Services;
 using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
 

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
-using Game.Kits.List;
 
 namespace Game.Modes.Riddle;
 

@@ -6,7 +6,6 @@ using Game.Kits.Dialogs;
 using Game.Kits.List;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
 

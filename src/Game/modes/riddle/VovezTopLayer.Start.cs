@@ -1,6 +1,4 @@
-using System.Globalization;
 using Game.Framework;
-using Game.Kits.Screens;
 
 namespace Game.Modes.Riddle;
 

@@ -1,12 +1,9 @@
 using Engine.Core;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Ads;
-using Game.Content;
 using Game.Framework;
 using Game.Kits.Screens;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
 
