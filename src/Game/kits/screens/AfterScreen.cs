@@ -25,6 +25,9 @@ public abstract class AfterScreen : LayerBase
     /// <summary>The mode's road: its selection, play screen, stage list and rules.</summary>
     protected abstract ModeRoad Road { get; }
 
+    /// <summary>"btn_list" (after the click sound): a cross-fade to the mode's stage list, header shown; the selection stays.</summary>
+    public virtual void OnPointerClickBtnList() => Road.ShowStageList();
+
     /// <summary>"btn_share" (after the click sound): the share sheet with this entry's share text, no screenshot.</summary>
     public void OnPointerClickBtnShare() => ShareManager.Instance.Share(_shareText, false);
 

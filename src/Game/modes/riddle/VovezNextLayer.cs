@@ -161,7 +161,4 @@ public sealed partial class VovezNextLayer : AfterScreen
         Scene.Log.Warning("### VovezNextLayer: no " + name + " is registered; the road goes on without it");
         return false;
     }
-
-    /// <summary>"btn_list" (after the click sound): a cross-fade to the hub's stage list (the paged list stays off).</summary>
-    public void OnPointerClickBtnList() => Road.ShowStageList();
 }

@@ -131,7 +131,4 @@ public sealed partial class VovezResultLayer : AfterScreen
     /// stage the selection names.
     /// </summary>
     public void OnPointerClickBtnNext() => NextStageOr(PlayAfterPreparing);
-
-    /// <summary>"btn_list" (after the click sound): a cross-fade to the hub's stage list (the paged list stays off).</summary>
-    public void OnPointerClickBtnList() => Road.ShowStageList();
 }

@@ -84,7 +84,7 @@ public sealed partial class VovezRetryLayer : AfterScreen
     }
 
     /// <summary>"btn_list" (after the click sound): the banner, then a cross-fade to the hub's stage list (the paged list stays off).</summary>
-    public void OnPointerClickBtnList()
+    public override void OnPointerClickBtnList()
     {
         AdvertisingManager.Instance.ShowBanner();
         Road.ShowStageList();
