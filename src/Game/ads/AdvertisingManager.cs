@@ -2,8 +2,9 @@ using System.Collections;
 using Engine.Platform;
 using Engine.Platform.Ads;
 using Engine.Timing;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The single entry for all advertising used by screens: it owns the mediation adapter (<see cref="MaxAdManager"/>)
@@ -11,7 +12,7 @@ namespace Game;
 /// counters that screens advance on entry (<see cref="CheckTrap"/>, <see cref="SetBottomAdvertisment"/>).
 /// The start-up (<see cref="SetUpAdvertising"/>) runs once, in the first update after the content has arrived.
 /// </summary>
-public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>
+public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds
 {
     public const float RewardDelay = 0.5f;
     public const float BannerDelay = 0.1f;
@@ -95,6 +96,12 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
     {
         get => Service.Settings.Autoplay != AdAutoplay.CloseEarly;
         set => Service.Settings.Autoplay = value ? AdAutoplay.WatchToEnd : AdAutoplay.CloseEarly;
+    }
+
+    protected override void OnRegistered()
+    {
+        ServiceRegistry.Register<IAdvertisingService>(this);
+        ServiceRegistry.Register<IScreenAds>(this);
     }
 
     /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Platform.Ads;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The adapter to the ad-mediation service: banner, interstitial, rewarded video and medium rectangle. Created by

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Game.Framework;
 
 namespace Game;
 
@@ -11,7 +12,7 @@ namespace Game;
 /// update whose class changed shows "ClassDialog". The value is kept in the preference keys "ClassPoint" and
 /// "GameType" (always "vovez"), which the tool and dating modes share.
 /// </summary>
-public sealed partial class VovezManager : SingletonComponent<VovezManager>
+public sealed partial class VovezManager : SingletonComponent<VovezManager>, IClassRank, ISwitchTargets
 {
     /// <summary>Where the hub's pictures come from.</summary>
     public enum SpriteResourceType
@@ -86,6 +87,15 @@ public sealed partial class VovezManager : SingletonComponent<VovezManager>
     }
 
     private PreferenceStore Prefs => Scene.Services.Preferences;
+
+    int IClassRank.MaxPoint => maxPoint;
+
+    /// <summary>The class dialog a class change shows.</summary>
+    public IReadOnlyCollection<string> SwitchTargets => [ClassDialogName];
+
+    IReadOnlyList<string> IClassRank.ClassNames => ClassNames;
+
+    protected override void OnRegistered() => ServiceRegistry.Register<IClassRank>(this);
 
     /// <summary>
     /// At the manager's start: <see cref="CheckSaveData"/>. With the picture source <see cref="SpriteResourceType.DOWNLOAD"/>

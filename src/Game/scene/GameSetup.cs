@@ -1,8 +1,10 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Particles;
 using Engine.Platform;
+using Game.Ads;
+using Game.Framework;
+using Game.Kits.Ui;
+using Game.Services;
 
 namespace Game.Scenes;
 
@@ -43,29 +45,8 @@ public static class GameSetup
     }
 
     /// <summary>Templates loaded by path: the particle effects.</summary>
-    public static void RegisterSharedTemplates(Scene scene)
-    {
-        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + "clear", BuildClearParticle);
-    }
-
-    private static GameObject BuildClearParticle(Scene scene)
-    {
-        var o = GameObject.CreateTemplate("clear", scene);
-        o.Transform.SizeDelta = new Vector2(10, 10);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.Duration = 1.5f;
-        ps.Loop = false;
-        ps.StartLifetime = 1.6f;
-        ps.StartSpeed = 520f;
-        ps.StartSize = 22f;
-        ps.Gravity = -700f;
-        ps.BurstCount = 60;
-        ps.EmissionRate = 0f;
-        ps.MaxParticles = 120;
-        ps.StartColor = new Color(1f, 0.8f, 0.2f);
-        ps.PlayOnAwake = false;
-        return o;
-    }
+    public static void RegisterSharedTemplates(Scene scene) =>
+        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
 
     /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)

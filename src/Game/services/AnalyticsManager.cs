@@ -1,11 +1,15 @@
-namespace Game;
+using Game.Framework;
+
+namespace Game.Services;
 
 /// <summary>
 /// Analytics set-up and events. For now it only records the section checks that screens ask for
 /// (<see cref="CheckPlaied"/>), in call order; the events themselves come with the platform services.
 /// </summary>
-public sealed class AnalyticsManager : SingletonComponent<AnalyticsManager>
+public sealed class AnalyticsManager : SingletonComponent<AnalyticsManager>, IAnalyticsService
 {
+    protected override void OnRegistered() => ServiceRegistry.Register<IAnalyticsService>(this);
+
     /// <summary>Kinds of section event.</summary>
     public enum AnalyticsType
     {

@@ -1,10 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Engine.Core;
 using Engine.Timing;
-using Game.Content;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
 /// Hands a message, the store link and optionally the last screenshot to the share sheet. Each
@@ -48,40 +47,5 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
             yield break;
         }
         Scene.Log.Warning("### share failed three times; nothing was shared");
-    }
-
-    /// <summary>
-    /// The settings text SHARE_TEXT formatted with {0} = the StageName of the stage at <paramref name="stageNumber"/>
-    /// in the content's stage list and {1} = <paramref name="sectionIndex"/> + 1. Bad input never fails: a missing
-    /// settings text gives "", a stage number outside the list gives an empty name, and a text that is not a valid
-    /// format is shared as it stands; each case logs a warning.
-    /// </summary>
-    public static string StageShareText(Scene scene, int stageNumber, int sectionIndex)
-    {
-        var format = Settings.Editor(scene)?.SHARE_TEXT;
-        if (format is null)
-        {
-            scene.Log.Warning("### share text: the settings hold no SHARE_TEXT");
-            return "";
-        }
-        var stages = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetData() : null;
-        var stageName = "";
-        if (stages is not null && stageNumber >= 0 && stageNumber < stages.Count)
-        {
-            stageName = stages[stageNumber].StageName ?? "";
-        }
-        else
-        {
-            scene.Log.Warning($"### share text: no stage {stageNumber} in the content; the stage name is left empty");
-        }
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, stageName, sectionIndex + 1);
-        }
-        catch (FormatException)
-        {
-            scene.Log.Warning("### share text: SHARE_TEXT is not a valid format; it is shared as it stands");
-            return format;
-        }
     }
 }

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
 /// The system share sheet as the desktop and the tests have it: each share is written to the engine's event log on

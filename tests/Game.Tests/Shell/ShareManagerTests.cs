@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Services;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 
@@ -21,7 +22,7 @@ public class ShareManagerTests
     [Fact]
     public void A_null_message_shares_the_default_sentence_with_the_store_link_one_second_later()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         ShareManager.Instance.Share(null, false);
         g.Host.StepSeconds(0.95);
@@ -35,7 +36,7 @@ public class ShareManagerTests
     [Fact]
     public void A_screenshot_share_attaches_the_picture_of_the_data_directory()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Scene.Services.Data.WriteBytes(ShareManager.ImageFileName, [1, 2, 3]);
         ShareManager.Instance.Share("見て！", true);
@@ -48,7 +49,7 @@ public class ShareManagerTests
     [Fact]
     public void A_screenshot_share_without_the_picture_shares_nothing_and_says_so()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         ShareManager.Instance.Share("見て！", true);
         g.Host.StepSeconds(1.05);
@@ -63,7 +64,7 @@ public class ShareManagerTests
     [InlineData(3, 3, null)]
     public void A_failed_sheet_is_tried_again_then_once_more_without_the_link(int failures, int tries, bool? sharedWithLink)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var sheet = new FailingSheet(failures);
         ShareManager.Instance.Sheet = sheet;
@@ -84,7 +85,7 @@ public class ShareManagerTests
     [Fact]
     public void Two_quick_shares_open_two_sheets()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         ShareManager.Instance.Share("a", false);
         g.Host.Step();

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
-using Game.Scenes;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Services;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 
@@ -62,29 +64,6 @@ public sealed class EditedAssets : IDisposable
 
 public static class ShellFixtures
 {
-    /// <summary>Adds the recording play screen to the screen list; call before the first step.</summary>
-    public static PlayLayer AddPlayLayer(TestGame g)
-    {
-        PlayLayer? play = null;
-        g.Scene.Load(() =>
-        {
-            var o = UiFactory.Fill("PlayLayer", g.Obj("Canvas/Layers"));
-            play = o.AddComponent<PlayLayer>();
-            var layers = g.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
-            layers._layers = [.. layers._layers, o];
-        });
-        return play!;
-    }
-
-    /// <summary>Shows a dialog the way the header does and lets it slide fully in.</summary>
-    public static GameObject ShowAndSettle(TestGame g, string name)
-    {
-        g.Ui.DialogDispTime = 0.5f;
-        g.Ui.ShowDialog(name);
-        g.Host.StepSeconds(0.6);
-        return g.Obj("Canvas/Dialogs/" + name);
-    }
-
     public static bool IsParked(GameObject dialog) => Math.Abs(dialog.Transform.LocalPosition.Y - DialogBase.ParkedY) < 0.5f;
 
     /// <summary>A content document whose main status record has the given store link.</summary>
@@ -95,6 +74,6 @@ public static class ShellFixtures
         return ContentFixtures.ToFileUrl(doc.ToJsonString());
     }
 
-    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(TestGame g) =>
+    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) =>
         g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
 }
