@@ -99,10 +99,10 @@ public sealed class StageListRows
     /// </summary>
     private void Bind(GameObject row, string name, Action onClick)
     {
-        var button = row.Child("Button");
+        var button = row.Child(StageRow.Names.Button);
         if (button is null)
         {
-            var path = CANVAS_SCROLLVIEW_PATH + name + "/Button";
+            var path = CANVAS_SCROLLVIEW_PATH + name + "/" + StageRow.Names.Button;
             Game.Framework.MissingChildren.Of(_screen.Scene).Add(_screen.GameObject.Name, path);
             _screen.Scene.Log.Info(string.Format(CultureInfo.InvariantCulture, LayerBase.MissingChildLog, path));
             return;

@@ -15,13 +15,13 @@ public sealed partial class StageRow
     {
         Root = root;
         Index = index;
-        Button = root.Find("Button");
-        Lock = root.Find("Button/lock");
-        Clear = root.Find("Button/clear");
-        OpenIcon = root.Find("Button/open_icon");
-        StageText = root.Find("Button/stage_text")?.GetComponent<Text>();
-        TitleText = root.Find("Button/title_text")?.GetComponent<Text>();
-        Image = root.Find("Button/Image")?.GetComponent<RawImage>();
+        Button = root.Find(Names.Button);
+        Lock = root.Find(Names.Lock);
+        Clear = root.Find(Names.Clear);
+        OpenIcon = root.Find(Names.OpenIcon);
+        StageText = root.Find(Names.StageText)?.GetComponent<Text>();
+        TitleText = root.Find(Names.TitleText)?.GetComponent<Text>();
+        Image = root.Find(Names.Image)?.GetComponent<RawImage>();
     }
 
     public GameObject Root { get; }
