@@ -45,7 +45,7 @@ public sealed partial class HttpService
         try
         {
             outcome = target.Kind == TargetKind.File
-                ? await ReadFileAsync(request, target.FilePath!, cts.Token).ConfigureAwait(false)
+                ? ReadFile(request, target.FilePath!, cts.Token)
                 : await SendHttpAsync(request, target.Uri!, cts.Token).ConfigureAwait(false);
             if (request.WantsPicture && outcome.Result == HttpResult.Success)
             {
@@ -158,7 +158,13 @@ public sealed partial class HttpService
         }
     }
 
-    private static async Task<HttpOutcome> ReadFileAsync(HttpRequest request, string path, CancellationToken token)
+    /// <summary>
+    /// Reads a local file at once, on the worker the transfer runs on: a file needs no reading in parts, and the
+    /// machinery of an asynchronous read costs more than the read when the game reads its first document at
+    /// start-up. A time-out, abort or shut-down that came during the read ends the request as it would have
+    /// stopped the read.
+    /// </summary>
+    private static HttpOutcome ReadFile(HttpRequest request, string path, CancellationToken token)
     {
         if (request.Method != "GET")
         {
@@ -170,7 +176,9 @@ public sealed partial class HttpService
             {
                 return HttpOutcome.Network($"Cannot read file: {path} ({TooLarge(request.MaxResponseBytes)})");
             }
-            var bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
+            token.ThrowIfCancellationRequested();
+            var bytes = File.ReadAllBytes(path);
+            token.ThrowIfCancellationRequested();
             return new HttpOutcome(HttpResult.Success, 200, null, bytes);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
