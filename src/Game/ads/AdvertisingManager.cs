@@ -12,7 +12,7 @@ namespace Game.Ads;
 /// counters that screens advance on entry (<see cref="CheckTrap"/>, <see cref="SetBottomAdvertisment"/>).
 /// The start-up (<see cref="SetUpAdvertising"/>) runs once, in the first update after the content has arrived.
 /// </summary>
-public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds
+public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds, IDialogAds
 {
     public const float RewardDelay = 0.5f;
     public const float BannerDelay = 0.1f;
@@ -102,6 +102,7 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
     {
         ServiceRegistry.Register<IAdvertisingService>(this);
         ServiceRegistry.Register<IScreenAds>(this);
+        ServiceRegistry.Register<IDialogAds>(this);
     }
 
     /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>

@@ -118,10 +118,18 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
         }
         obj.Transform.TweenLocalMoveY(DialogBase.ParkedY, DialogDispTime);
         _openDialogs.Remove(name);
-        if (!isFadeOut)
+        if (isFadeOut)
         {
-            return;
+            FadeOutDimmers();
         }
+    }
+
+    /// <summary>
+    /// Fades both dimmers out (then disables them), as a dialog's hide with the fade does; a dialog that leaves
+    /// itself over the screen without its backdrop (a revealed hint picture) uses it so the screen takes taps again.
+    /// </summary>
+    public void FadeOutDimmers()
+    {
         if (OverFade is not null)
         {
             var over = OverFade;
