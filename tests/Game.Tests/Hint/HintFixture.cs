@@ -127,19 +127,21 @@ internal static class HintFixture
 }
 
 /// <summary>
-/// Stands in for the advertising in the dialogs' ad role: every call is recorded by name, and handed on to the real
-/// advertising manager so the ads still show.
+/// Stands in for the advertising in the dialogs' ad role: every call is recorded by name and, when asked, handed on
+/// to the real advertising manager so the ads still show. Not handed on, no ad covers the dialogs, so a test of
+/// the calls holds whatever the ads do on screen.
 /// </summary>
 internal sealed class AdCalls : Component, IDialogAds
 {
     private IDialogAds? _real;
+    private int _qaTrapCount;
 
     public List<string> Calls { get; } = new();
 
-    public static AdCalls Install(GameHarness g)
+    public static AdCalls Install(GameHarness g, bool forward = false)
     {
         var recorder = new GameObject(nameof(AdCalls), null, g.Scene).AddComponent<AdCalls>();
-        recorder._real = AdvertisingManager.Instance;
+        recorder._real = forward ? AdvertisingManager.Instance : null;
         ServiceRegistry.Register<IDialogAds>(recorder);
         return recorder;
     }
@@ -149,31 +151,37 @@ internal sealed class AdCalls : Component, IDialogAds
 
     public int QATrapCount
     {
-        get => _real!.QATrapCount;
-        set => _real!.QATrapCount = value;
+        get => _real?.QATrapCount ?? _qaTrapCount;
+        set
+        {
+            _qaTrapCount = value;
+            if (_real is not null)
+            {
+                _real.QATrapCount = value;
+            }
+        }
     }
 
-    public void ShowReward(Action callback)
-    {
-        Calls.Add(nameof(ShowReward));
-        _real!.ShowReward(callback);
-    }
+    public void ShowReward(Action callback) => Record(nameof(ShowReward), () => _real!.ShowReward(callback));
 
-    public void ShowBanner() => Record(nameof(ShowBanner), _real!.ShowBanner);
+    public void ShowBanner() => Record(nameof(ShowBanner), () => _real!.ShowBanner());
 
-    public void HideBanner() => Record(nameof(HideBanner), _real!.HideBanner);
+    public void HideBanner() => Record(nameof(HideBanner), () => _real!.HideBanner());
 
-    public void AllHide() => Record(nameof(AllHide), _real!.AllHide);
+    public void AllHide() => Record(nameof(AllHide), () => _real!.AllHide());
 
-    public void ShowRectangle() => Record(nameof(ShowRectangle), _real!.ShowRectangle);
+    public void ShowRectangle() => Record(nameof(ShowRectangle), () => _real!.ShowRectangle());
 
-    public void HideRectangle() => Record(nameof(HideRectangle), _real!.HideRectangle);
+    public void HideRectangle() => Record(nameof(HideRectangle), () => _real!.HideRectangle());
 
-    public void ShowTrapRectangle() => Record(nameof(ShowTrapRectangle), _real!.ShowTrapRectangle);
+    public void ShowTrapRectangle() => Record(nameof(ShowTrapRectangle), () => _real!.ShowTrapRectangle());
 
     private void Record(string call, Action forward)
     {
         Calls.Add(call);
-        forward();
+        if (_real is not null)
+        {
+            forward();
+        }
     }
 }
