@@ -27,7 +27,7 @@ public sealed partial class QandADialog
 
     // The plate stays above the bottom rectangle that each question shows (600 x 500 canvas units at the bottom).
     private const float PlateY = 190f;
-    private static readonly Color Blocker = new(0f, 0f, 0f, 0.35f);
+    private static readonly Color Blocker = new(0f, 0f, 0f, 0.7f);
 
     /// <summary>
     /// "QandADialog": a blocker over everything under it, a plate with the title, the counter, the question (or the
