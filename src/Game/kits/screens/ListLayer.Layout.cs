@@ -21,6 +21,7 @@ public sealed partial class ListLayer
         public const string Page = "page";
         public const string PageTitle = "page/title";
         public const string PageCounter = "page/counter";
+        public const string PageBody = "page/body";
         public const string Hint = "hint";
 
         /// <summary>The dot of page <paramref name="page"/> (counted from 1).</summary>
@@ -52,6 +53,8 @@ public sealed partial class ListLayer
         }
         var page = UiBuild.Panel(Names.Page, o, new Vector2(690, 680), new Vector2(0, -40), theme.Plate).GameObject;
         UiBuild.Label("title", page, "", theme.TitleSize, new Vector2(650, 90), new Vector2(0, 250), theme.Ink);
+        // Nothing in the content fills the pages yet: each says so.
+        UiBuild.Label("body", page, "この資料はまだ見つかっていない", theme.BodySize, new Vector2(650, 300), new Vector2(0, 20), theme.Muted);
         UiBuild.Label("counter", page, "", theme.BodySize, new Vector2(650, 60), new Vector2(0, -220), theme.Ink);
         var dots = UiBuild.Node("dots", page, new Vector2(650, 40), new Vector2(0, -290));
         for (var p = 1; p <= 4; p++)
