@@ -69,6 +69,24 @@ public class PrologueChoiceAndStatusTests
     }
 
     [Fact]
+    public void A_choice_taken_at_once_that_leads_to_a_miss_line_keeps_the_line_box_waiting_for_the_panel()
+    {
+        using var v = new PrologueView(Script(
+            Line("どれ？"), Line(type: ChoiceType, choiceIds: [3, 3, 3]), Line(status: MissStatus, jump: 1), Line("ここには来ない")));
+        ReachChoice(v);
+
+        v.Prologue.OnPointerChoiceBtn(2); // before the popup has even shown
+        v.G.Host.StepSeconds(ChoiceInTime + 0.1); // past the end of the popup's own animation
+
+        Assert.Equal(2, v.Prologue.CurrentTalk);
+        Assert.True(v.Prologue.IsAction);
+        v.Prologue.OnPointerNextBtn();
+        Assert.Equal(2, v.Prologue.CurrentTalk);
+        v.G.Host.StepSeconds(StatusDelay);
+        Assert.True(v.Shown(Names.Miss));
+    }
+
+    [Fact]
     public void A_miss_line_shows_its_panel_after_its_delay_and_the_panels_button_jumps_to_the_lines_jump()
     {
         using var v = new PrologueView(Script(Line("まちがえると…"), Line(status: MissStatus, jump: 1), Line("ここには来ない")));

@@ -26,6 +26,7 @@ public sealed partial class NovelPrologue
 
     private bool _shaking;
     private bool _choosing;
+    private int _popupSerial;
 
     private void ShowChoice(Prologue talk)
     {
@@ -38,6 +39,7 @@ public sealed partial class NovelPrologue
         }
         _isAction = true;
         _choosing = false;
+        var serial = ++_popupSerial;
         string?[] labels = [talk.Choice1, talk.Choice2, talk.Choice3];
         for (var i = 0; i < 3; i++)
         {
@@ -61,7 +63,14 @@ public sealed partial class NovelPrologue
         seq.Insert(0.85f, _choice[0]!.Transform.TweenLocalMoveX(0f, 0.25f));
         seq.Insert(1.2f, _choice[1]!.Transform.TweenLocalMoveX(0f, 0.25f));
         seq.Insert(1.55f, _choice[2]!.Transform.TweenLocalMoveX(0f, 0.25f));
-        seq.InsertCallback(ChoiceInTime, () => _isAction = false);
+        // Once a choice is taken the chosen line owns the action flag: a late end of this animation leaves it.
+        seq.InsertCallback(ChoiceInTime, () =>
+        {
+            if (serial == _popupSerial)
+            {
+                _isAction = false;
+            }
+        });
     }
 
     /// <summary>
@@ -76,6 +85,7 @@ public sealed partial class NovelPrologue
             return;
         }
         _choosing = true;
+        _popupSerial++;
         SoundManager.Instance.Play("btn_click");
         _currentTalk = (num switch { 1 => talk.Choice1Id, 2 => talk.Choice2Id, _ => talk.Choice3Id }) - 1;
         var popup = _choicePopup;
