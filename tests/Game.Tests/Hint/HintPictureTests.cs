@@ -84,6 +84,13 @@ public class HintPictureTests
         Assert.True(g.Game.isPlaying);
         Assert.Equal((2, 0), (GameManager.GetBadgeCount(), GameManager.GetHintCount()));
         Assert.True(g.Scene.Log.Contains("確認 : case_1_1_2.png"));
+
+        // The dimmers that came with the dialog go again, so the play picture under the hint takes the tap.
+        g.Host.StepSeconds(0.6);
+        Assert.False(g.Ui.OverFade!.Enabled);
+        Assert.False(g.Ui._dialogFade!.GameObject.ActiveSelf);
+        g.TapAnswer();
+        Assert.True(g.Play().AnswerChecked);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public sealed partial class HintDialog : DialogBase
     private StageListSource _source = StageListSource.Language;
     private bool _hasPlace;
     private bool _pictureShown;
+    private bool _dimmersToFade;
     private string[] hints = [];
 
     /// <summary>Run 0.5 s after the dialog is closed, before play input comes back; kept until replaced.</summary>
@@ -110,6 +111,7 @@ public sealed partial class HintDialog : DialogBase
         }
         base.Initialize();
         _pictureShown = false;
+        _dimmersToFade = false;
         if (_titleText is not null)
         {
             _titleText.Content = Title(Scene.Services.Platform.Device.Language);
@@ -231,10 +233,8 @@ public sealed partial class HintDialog : DialogBase
         _backFade?.SetActive(false);
         _closeButton?.SetActive(false);
         GameManager.Instance.isPlaying = true;
-        if (!_pictureShown)
-        {
-            UIManager.Instance.FadeOutDimmers();
-        }
+        // In the next step: shown again, the dialog is still being shown in this one, and its dimmers fade in after.
+        _dimmersToFade = true;
         _pictureShown = true;
     }
 
@@ -250,6 +250,7 @@ public sealed partial class HintDialog : DialogBase
             _imageBG?.SetActive(false);
         }
         _pictureShown = false;
+        _dimmersToFade = false;
         _opener?.ResumeGameTimer();
         Invoke(nameof(SetIsPlaying), SetIsPlayingDelay);
         Hide(true);
@@ -266,7 +267,16 @@ public sealed partial class HintDialog : DialogBase
     // or the play ended without the screen hiding the dialog), it goes, and play input is left as that screen has it.
     protected override void Update()
     {
-        if (!_pictureShown || LayerManager.Instance.LayerNanme == _openerName)
+        if (!_pictureShown)
+        {
+            return;
+        }
+        if (_dimmersToFade)
+        {
+            _dimmersToFade = false;
+            UIManager.Instance.FadeOutDimmers();
+        }
+        if (LayerManager.Instance.LayerNanme == _openerName)
         {
             return;
         }
