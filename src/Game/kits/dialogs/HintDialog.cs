@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.UI;
 using Game.Framework;
@@ -180,15 +179,7 @@ public sealed partial class HintDialog : DialogBase
             _hintText!.Content = t;
             return;
         }
-        Scene.Log.Info("確認 : " + LogText.Escape(t));
-        var name = t.Replace(".png", "", StringComparison.Ordinal);
-        var sprite = Engine.Resources.ResourceStore.IsSafeName(name) ? Scene.Services.Resources.LoadSprite(PictureFolder + name) : null;
-        if (sprite is null)
-        {
-            Scene.Log.Error($"### {DialogName}: the hint picture '{LogText.Escape(t)}' is missing or its name is unsafe");
-        }
-        _hintImage!.Sprite = sprite;
-        Scene.Log.Info("### hint picture: " + (sprite?.Name ?? "none"));
+        LoadPicture(t);
     }
 
     // The cover's question by the free hints left; below zero the cover keeps the question it has.
@@ -224,20 +215,6 @@ public sealed partial class HintDialog : DialogBase
         };
     }
 
-    // The revealed picture lies over the play screen without the dialog's backdrop, its close button or the
-    // dimmers, and play goes on under it.
-    private void ShowPicture()
-    {
-        _hintImage?.GameObject.SetActive(true);
-        _imageBG?.SetActive(true);
-        _backFade?.SetActive(false);
-        _closeButton?.SetActive(false);
-        GameManager.Instance.isPlaying = true;
-        // In the next step: shown again, the dialog is still being shown in this one, and its dimmers fade in after.
-        _dimmersToFade = true;
-        _pictureShown = true;
-    }
-
     /// <summary>
     /// The close: the picture's background goes, the play screen the dialog lies over lets its timer count again
     /// (unless its play was judged meanwhile), 0.5 s later <see cref="Callback"/> runs and play input comes back,
@@ -261,32 +238,5 @@ public sealed partial class HintDialog : DialogBase
     {
         Callback?.Invoke();
         GameManager.Instance.isPlaying = true;
-    }
-
-    // A revealed picture stays over its play screen only: once another screen is current (the player went back,
-    // or the play ended without the screen hiding the dialog), it goes, and play input is left as that screen has it.
-    protected override void Update()
-    {
-        if (!_pictureShown)
-        {
-            return;
-        }
-        if (_dimmersToFade)
-        {
-            _dimmersToFade = false;
-            UIManager.Instance.FadeOutDimmers();
-        }
-        if (LayerManager.Instance.LayerNanme == _openerName)
-        {
-            return;
-        }
-        _pictureShown = false;
-        if (!UIManager.Instance.OpenDialogs.Contains(DialogName))
-        {
-            return; // the screen hid the dialog itself
-        }
-        _imageBG?.SetActive(false);
-        Scene.Log.Info($"### {DialogName}: the hint picture goes with the screen {_openerName}");
-        UIManager.Instance.HideDialog(DialogName, false);
     }
 }
