@@ -131,6 +131,24 @@ public class HintPictureTests
         Assert.True(g.Game.isPlaying);
     }
 
+    [Fact]
+    public void A_reveal_asked_for_while_the_dialog_is_closed_lays_no_picture_over_the_screen()
+    {
+        using var g = PictureScene();
+        g.OpenHint(0, 1, badge: 2);
+        g.TapClose();
+        g.WaitForPlayInput();
+        g.Game.CurrentSection = 0;
+        g.Game.isPlaying = false; // another dialog (the review dialog's hint use) holds play input
+
+        g.Hint().OpenHint(false);
+        g.Host.StepSeconds(0.6);
+        Assert.False(g.Game.isPlaying);
+        Assert.False(g.Hint().IsPictureShown);
+        Assert.False(g.Up(HintDialog.DialogName));
+        Assert.Equal("1,0,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
+    }
+
     [Theory]
     [InlineData(true, 2, "text")] // a text hint in the picture form
     [InlineData(false, 0, "picture")] // a picture hint in the hub's text form

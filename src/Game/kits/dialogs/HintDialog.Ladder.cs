@@ -101,7 +101,9 @@ public sealed partial class HintDialog
         _ = isStop;
         GameManager.UpdateBadgeCount();
         _coverHint?.GameObject.SetActive(false);
-        if (_hintPattern == HintPattern.PartiallyHidden && _hintImage is not null)
+        // A reveal asked for while the dialog is not shown (through the review dialog) lays no picture over the
+        // screen and leaves play input to the dialog that asked.
+        if (_hintPattern == HintPattern.PartiallyHidden && _hintImage is not null && UIManager.Instance.OpenDialogs.Contains(DialogName))
         {
             ShowPicture();
         }
