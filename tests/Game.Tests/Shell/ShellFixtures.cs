@@ -74,6 +74,6 @@ public static class ShellFixtures
         return ContentFixtures.ToFileUrl(doc.ToJsonString());
     }
 
-    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) =>
-        g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
+    /// <summary>The share sheets that opened, as the event log has them (failed opens left out).</summary>
+    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) => g.SharesOpened();
 }
