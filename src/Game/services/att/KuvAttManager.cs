@@ -94,7 +94,9 @@ public sealed class KuvAttManager : SingletonComponent<KuvAttManager>
             Scene.Log.Warning("### KuvAttManager: a consent dialog is already shown");
             return false;
         }
-        var dialog = Scene.Instantiate(template, parent).GetComponent<KuvAttDialog>()!;
+        var copy = Scene.Instantiate(template, parent);
+        copy.Name = template.Name;
+        var dialog = copy.GetComponent<KuvAttDialog>()!;
         CurrentDialog = dialog;
         setup(dialog);
         dialog.OnSelected += (_, e) =>
