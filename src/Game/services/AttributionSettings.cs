@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Core;
 
 namespace Game.Services;
@@ -18,7 +16,7 @@ public sealed class AttributionSettings
     /// <summary>The key, or "" (logged, without the key) when the record is missing or unreadable.</summary>
     public static string ApiKey(Scene scene)
     {
-        var data = scene.Services.Resources.LoadSettings(ResourceName, AttributionJsonContext.Default.AttributionSettings);
+        var data = scene.Services.Resources.LoadSettings(ResourceName, ServiceSettingsJsonContext.Default.AttributionSettings);
         if (data is null)
         {
             scene.Log.Error("### the settings record " + ResourceName + " is missing or unreadable: attribution runs without a key");
@@ -27,11 +25,3 @@ public sealed class AttributionSettings
         return data.API_KEY ?? "";
     }
 }
-
-/// <summary>Generated JSON metadata of the attribution settings, with the resource store's settings rules.</summary>
-[JsonSourceGenerationOptions(
-    PropertyNameCaseInsensitive = true,
-    ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
-[JsonSerializable(typeof(AttributionSettings))]
-internal sealed partial class AttributionJsonContext : JsonSerializerContext;

@@ -40,18 +40,21 @@ public class HubPictureSourceTests
         g.Reach("VovezClearLayer");
     }
 
-    [Fact]
-    public void A_picture_that_fails_is_asked_for_once_more_after_a_list_refresh()
+    // What the server does -> downloads in all. Either way: the start's list, one refresh, a second attempt, then
+    // the picture is cleared.
+    [Theory]
+    [InlineData("title missing", 0)]
+    [InlineData("picture fails", 2)]
+    public void A_picture_that_cannot_be_had_costs_one_list_refresh_and_one_second_attempt(string fault, int downloads)
     {
         using var server = new ImageServer();
-        server.List("served.png");
+        server.List(fault == "title missing" ? "other.png" : "served.png");
         server.Picture("served.png", 1, 1, 500);
         using var g = server.Game(Content());
         g.StartPlay();
         g.Host.StepSeconds(1);
-        // The start's list, the refresh after the failure; two downloads in all, then the picture is cleared.
         Assert.Equal(2, server.ListRequests.Count);
-        Assert.Equal(2, server.PictureRequests.Count);
+        Assert.Equal(downloads, server.PictureRequests.Count);
         Assert.Null(g.Play().StageImage!.Sprite);
     }
 

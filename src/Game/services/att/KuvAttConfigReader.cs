@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Core;
 
 namespace Kuv.Att;
@@ -16,14 +14,6 @@ public sealed class KuvAttConfigReader : Singleton<KuvAttConfigReader>
     private static KuvAttConfig Load()
     {
         var scene = Scene.Current ?? throw new InvalidOperationException("No game is running.");
-        return scene.Services.Resources.LoadSettings(KuvAttConfig.ResourceName, KuvAttJsonContext.Default.KuvAttConfig) ?? new KuvAttConfig();
+        return scene.Services.Resources.LoadSettings(KuvAttConfig.ResourceName, Game.Services.ServiceSettingsJsonContext.Default.KuvAttConfig) ?? new KuvAttConfig();
     }
 }
-
-/// <summary>Generated JSON metadata of the consent settings, with the resource store's settings rules.</summary>
-[JsonSourceGenerationOptions(
-    PropertyNameCaseInsensitive = true,
-    ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
-[JsonSerializable(typeof(KuvAttConfig))]
-internal sealed partial class KuvAttJsonContext : JsonSerializerContext;

@@ -1,14 +1,15 @@
 using System.Text.Json.Nodes;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Support;
 
 /// <summary>
-/// An assets folder of its own: the built-in assets linked in and every settings record copied, with the named
-/// records replaced or edited (a record given as null is left out).
+/// An assets folder of its own: the built-in assets linked in and the settings records copied, the named records
+/// edited (a record given as null is left out, and with <paramref name="keepOthers"/> false so is every record not
+/// named).
 /// </summary>
 public sealed class SettingsAssets : IDisposable
 {
-    public SettingsAssets(IReadOnlyDictionary<string, Action<JsonObject>?> edits)
+    public SettingsAssets(IReadOnlyDictionary<string, Action<JsonObject>?> edits, bool keepOthers = true)
     {
         Root = Path.Combine(Path.GetTempPath(), "riddle-assets-" + Guid.NewGuid().ToString("N"));
         var settings = Path.Combine(Root, "settings");
@@ -35,7 +36,10 @@ public sealed class SettingsAssets : IDisposable
             var record = Path.GetFileNameWithoutExtension(file);
             if (!edits.TryGetValue(record, out var edit))
             {
-                File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+                if (keepOthers)
+                {
+                    File.Copy(file, Path.Combine(settings, Path.GetFileName(file)));
+                }
                 continue;
             }
             if (edit is null)
