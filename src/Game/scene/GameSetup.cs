@@ -47,7 +47,7 @@ public static class GameSetup
     }
 
     /// <summary>The consent dialog's wrapper pictures, by its status record's index.</summary>
-    public static readonly string[] ConsentWrappers = ["pictures/panel_frame", "pictures/background_title"];
+    public static readonly string[] ConsentWrappers = ["pictures/consent_plain", "pictures/consent_banner"];
 
     /// <summary>Templates loaded by path: the particle effects and the consent dialog.</summary>
     public static void RegisterSharedTemplates(Scene scene)
