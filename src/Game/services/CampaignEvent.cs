@@ -12,7 +12,7 @@ namespace Game.Services;
 public static class CampaignEvent
 {
     public const string GuardPrefix = "CPE_CLEAR_";
-    public const string PrefixedForm = "level_start_";
+    public const string PrefixedForm = TenjinManager.EventPrefix;
 
     /// <summary>
     /// Tests section <paramref name="sectionIndex"/> of <paramref name="stage"/>: when its campaign id (CpeID) equals

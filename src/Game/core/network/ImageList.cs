@@ -15,6 +15,27 @@ public static class ImageList
     public static bool TryParse(string? json, [NotNullWhen(true)] out Dictionary<string, string>? map, [NotNullWhen(false)] out string? error)
     {
         map = null;
+        if (!TryRead(json, out var entries, out error))
+        {
+            return false;
+        }
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (!result.TryAdd(entries[i].Title, entries[i].File))
+            {
+                error = $"entry {i}: a title that an earlier entry has";
+                return false;
+            }
+        }
+        map = result;
+        return true;
+    }
+
+    /// <summary>The entries of <paramref name="json"/>, in order; false with the reason when it is not a list of them.</summary>
+    public static bool TryRead(string? json, [NotNullWhen(true)] out List<ImageData>? entries, [NotNullWhen(false)] out string? error)
+    {
+        entries = null;
         try
         {
             using var doc = JsonDocument.Parse(json ?? "");
@@ -23,23 +44,17 @@ public static class ImageList
                 error = "not a JSON list";
                 return false;
             }
-            var result = new Dictionary<string, string>(StringComparer.Ordinal);
-            var index = 0;
+            var list = new List<ImageData>();
             foreach (var item in doc.RootElement.EnumerateArray())
             {
-                if (!TryEntry(item, out var title, out var file, out error))
+                if (!TryEntry(item, out var entry, out error))
                 {
-                    error = $"entry {index}: {error}";
+                    error = $"entry {list.Count}: {error}";
                     return false;
                 }
-                if (!result.TryAdd(title, file))
-                {
-                    error = $"entry {index}: a title that an earlier entry has";
-                    return false;
-                }
-                index++;
+                list.Add(entry);
             }
-            map = result;
+            entries = list;
             error = null;
             return true;
         }
@@ -50,27 +65,29 @@ public static class ImageList
         }
     }
 
-    private static bool TryEntry(JsonElement item, out string title, out string file, [NotNullWhen(false)] out string? error)
+    private static bool TryEntry(JsonElement item, [NotNullWhen(true)] out ImageData? entry, [NotNullWhen(false)] out string? error)
     {
-        title = "";
-        file = "";
+        entry = null;
         if (item.ValueKind != JsonValueKind.Object)
         {
             error = "not an object";
             return false;
         }
-        string? t = null;
-        string? f = null;
+        string? t = null, f = null, comment = null, created = null, updated = null;
+        var id = 0;
+        var active = false;
         foreach (var p in item.EnumerateObject())
         {
             var v = p.Value;
             var ok = p.Name.ToLowerInvariant() switch
             {
-                "title" => Text(v, ref t),
-                "file" => Text(v, ref f),
-                "id" => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out _),
-                "active" => v.ValueKind is JsonValueKind.True or JsonValueKind.False,
-                "comment" or "created" or "updated" => v.ValueKind is JsonValueKind.String or JsonValueKind.Null,
+                "title" => Text(v, ref t, nullable: false),
+                "file" => Text(v, ref f, nullable: false),
+                "id" => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out id),
+                "active" => Flag(v, ref active),
+                "comment" => Text(v, ref comment, nullable: true),
+                "created" => Text(v, ref created, nullable: true),
+                "updated" => Text(v, ref updated, nullable: true),
                 _ => true,
             };
             if (!ok)
@@ -84,14 +101,27 @@ public static class ImageList
             error = "no Title or no File";
             return false;
         }
-        title = t;
-        file = f;
+        entry = new ImageData(id, f, t, comment, created, updated, active);
         error = null;
         return true;
     }
 
-    private static bool Text(JsonElement v, ref string? into)
+    private static bool Flag(JsonElement v, ref bool into)
     {
+        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+        {
+            return false;
+        }
+        into = v.GetBoolean();
+        return true;
+    }
+
+    private static bool Text(JsonElement v, ref string? into, bool nullable)
+    {
+        if (v.ValueKind == JsonValueKind.Null && nullable)
+        {
+            return true;
+        }
         if (v.ValueKind != JsonValueKind.String)
         {
             return false;
