@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Platform.Sdk;
 using Engine.Rendering;
 using Game;
-using Game.Desktop;
 using Kuv.Att;
 
 namespace Engine.Raylib.Tests.Drawing;
@@ -14,46 +13,26 @@ public class ConsentDialogDrawingTests(WindowFixture window)
     [WindowFact]
     public void The_consent_dialog_shows_its_wrapper_texts_and_two_buttons_over_a_dimmed_screen()
     {
-        using var dir = new TempDirectory();
-        var runner = new GameRunner(new DesktopOptions { DataDirectory = dir.File("data"), AssetsDirectory = TestPaths.Assets, Headless = true },
-            TextWriter.Null);
-        var scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
-        try
-        {
-            for (var i = 0; i < 600 && !(GameManager.Exists && GameManager.Instance.LoadDone); i++)
-            {
-                scene.Services.Http.WaitForLocalTransfers(TimeSpan.FromSeconds(10));
-                scene.Tick();
-            }
-            Assert.True(GameManager.Instance.LoadDone, "the built-in content loaded");
-            scene.Services.Platform.Tracking.Status = TrackingStatus.NotDetermined;
-            var canvas = scene.FindPath("Canvas")!;
-            Assert.True(KuvAttManager.I.RequestIfNeedWithSimple(canvas, "あなたに合った広告を\\n表示するために", "次の画面で「許可」を選んでください", null));
-            for (var i = 0; i < 40; i++)
-            {
-                scene.Tick();
-            }
-            Assert.True(KuvAttManager.I.CurrentDialog!.UserInteractionEnabled);
+        using var hub = new HubInWindow(window);
+        hub.StepUntil(() => GameManager.Exists && GameManager.Instance.LoadDone, "the built-in content loaded");
+        var scene = hub.Scene;
+        scene.Services.Platform.Tracking.Status = TrackingStatus.NotDetermined;
+        var canvas = scene.FindPath("Canvas")!;
+        Assert.True(KuvAttManager.I.RequestIfNeedWithSimple(canvas, "あなたに合った広告を\\n表示するために", "次の画面で「許可」を選んでください", null));
+        hub.Step(40);
+        Assert.True(KuvAttManager.I.CurrentDialog!.UserInteractionEnabled);
 
-            var list = new DrawList();
-            CanvasRenderer.Build(scene, list);
-            var frame = window.On(w => w.DrawAndCapture(list));
-            frame.SavePng(Path.Combine(Path.GetTempPath(), "riddle-consent-dialog.png"));
-            var shot = new Shot(frame);
+        var shot = hub.Draw();
+        shot.Frame.SavePng(Path.Combine(Path.GetTempPath(), "riddle-consent-dialog.png"));
 
-            var agree = shot.At(0, -230);
-            Assert.True(agree.B > 200 && agree.R < 60, $"the agree button drew {agree}");
-            Assert.True(Shot.Near(shot.At(0, -340), (224, 226, 235), 16), $"the disagree button drew {shot.At(0, -340)}");
-            static bool Ink(byte r, byte g, byte b) => r < 90 && g < 90 && b < 100;
-            Assert.True(shot.Count(new Rect(-280, 344 - 35, 560, 70), Ink).Inside > 800, "the title's ink");
-            Assert.True(shot.Count(new Rect(-280, 160 - 100, 560, 200), Ink).Inside > 1500, "the upper text's two lines");
-            Assert.True(shot.Count(new Rect(-280, -50 - 80, 560, 160), Ink).Inside > 500, "the lower text");
-            var outside = shot.At(-360, -600);
-            Assert.True(outside.R < 140, $"the screen below is dimmed: {outside}");
-        }
-        finally
-        {
-            scene.Close();
-        }
+        var agree = shot.At(0, -230);
+        Assert.True(agree.B > 200 && agree.R < 60, $"the agree button drew {agree}");
+        Assert.True(Shot.Near(shot.At(0, -340), (224, 226, 235), 16), $"the disagree button drew {shot.At(0, -340)}");
+        static bool Ink(byte r, byte g, byte b) => r < 90 && g < 90 && b < 100;
+        Assert.True(shot.Count(new Rect(-280, 344 - 35, 560, 70), Ink).Inside > 800, "the title's ink");
+        Assert.True(shot.Count(new Rect(-280, 160 - 100, 560, 200), Ink).Inside > 1500, "the upper text's two lines");
+        Assert.True(shot.Count(new Rect(-280, -50 - 80, 560, 160), Ink).Inside > 500, "the lower text");
+        var outside = shot.At(-360, -600);
+        Assert.True(outside.R < 140, $"the screen below is dimmed: {outside}");
     }
 }
