@@ -51,6 +51,10 @@ public sealed partial class HttpService
             {
                 outcome = DecodePicture(request, outcome);
             }
+            else if (request.BodyReader is { } reader && outcome.Result is HttpResult.Success or HttpResult.HttpError)
+            {
+                outcome = ReadBody(reader, outcome);
+            }
         }
         catch (OperationCanceledException) when (_disposed.IsCancellationRequested)
         {
@@ -202,6 +206,19 @@ public sealed partial class HttpService
         {
             // Registered decoders may throw anything on damaged bytes.
             return outcome with { Result = HttpResult.DataError, Error = "The picture could not be decoded: " + ex.Message };
+        }
+    }
+
+    private static HttpOutcome ReadBody(Func<byte[], object?> reader, HttpOutcome outcome)
+    {
+        try
+        {
+            return outcome with { BodyResult = reader(outcome.Bytes) };
+        }
+        catch (Exception ex)
+        {
+            // The reader is the caller's code: whatever it throws ends this request, never the worker.
+            return outcome with { Result = HttpResult.DataError, Error = "The body could not be read: " + Describe(ex) };
         }
     }
 
