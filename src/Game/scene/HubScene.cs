@@ -60,7 +60,7 @@ public static partial class HubScene
             VovezTopLayer.Build(layers, theme),
             VovezStageSelectLayer.Build(layers, theme),
             ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
-            VovezPlayLayer.Build(layers, theme, VovezPlayTitleLayer.BuildTemplate(scene, theme, TitleCardPrefix, TitleCardTime)),
+            VovezPlayLayer.Build(layers, theme, PlayTitleLayer.BuildTemplate<VovezPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime)),
             VovezClearLayer.Build(layers, theme),
             VovezMissLayer.Build(layers, theme),
             VovezNextLayer.Build(layers, theme),

@@ -1,8 +1,6 @@
-using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Kits.Road;
-using Kuv.Core.Bridge;
 
 namespace Game.Modes.Riddle;
 
@@ -11,8 +9,8 @@ public sealed partial class VovezNextLayer
 {
     public const string AnswerPictureFolder = "illust/answer/";
     public const string StagePictureFolder = "illust/stage/";
-    public const string CampaignGuardPrefix = "CPE_CLEAR_";
-    public const string CampaignEventPrefix = "level_start_";
+    public const string CampaignGuardPrefix = ModeRoad.CampaignGuardPrefix;
+    public const string CampaignEventPrefix = ModeRoad.CampaignEventPrefix;
     public const float BlinkTime = 0.5f;
 
     /// <summary>
@@ -95,31 +93,6 @@ public sealed partial class VovezNextLayer
     /// record's TenjinStageId (as 32-bit integers) and "CPE_CLEAR_" + id is 0 or absent, "level_start_" + id is sent
     /// and the key set to 1 and saved: once per install and id. Otherwise nothing is sent or retried.
     /// </summary>
-    public void CheckTenjin(StageData played)
-    {
-        if (PlaySelection.SectionOf(played, Road.Selection.Section) is not { } section)
-        {
-            return;
-        }
-        var status = GameManager.GetStatusData();
-        if (status is null)
-        {
-            return;
-        }
-        var id = section.CpeID;
-        if (id != unchecked((int)status.TenjinStageId))
-        {
-            return;
-        }
-        var prefs = Scene.Services.Preferences;
-        var key = CampaignGuardPrefix + id.ToString(CultureInfo.InvariantCulture);
-        if (prefs.GetInt(key) != 0)
-        {
-            Scene.Log.Info("### Tenjin " + key + " already sent");
-            return;
-        }
-        KuvTenjin.I?.SendEvent(CampaignEventPrefix + id.ToString(CultureInfo.InvariantCulture));
-        prefs.SetInt(key, 1);
-        prefs.Save();
-    }
+    public void CheckTenjin(StageData played) =>
+        ModeRoad.SendCampaignEvent(Scene, PlaySelection.SectionOf(played, Road.Selection.Section), GameManager.GetStatusData(), ModeRoad.CampaignEventName.LevelStart);
 }

@@ -194,7 +194,12 @@ public sealed partial class VovezPlayLayer
         }
         if (_titleTemplate is not null && OverUI is { } overUi)
         {
-            Scene.Instantiate(_titleTemplate, overUi).GetComponent<VovezPlayTitleLayer>()?.SetText(gm.SelectStageNumber + 1, stage?.StageName ?? "");
+            var card = Scene.Instantiate(_titleTemplate, overUi).GetComponent<VovezPlayTitleLayer>();
+            if (card is not null)
+            {
+                card.QuestionCallback = ShowQuestion;
+                card.SetText(gm.SelectStageNumber + 1, stage?.StageName ?? "");
+            }
         }
         else
         {
