@@ -55,6 +55,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     // Run state.
     private Section? currentSectionData;
     private StagePicture _picture = new(null, scaledByPicture: true);
+    private StageIntro _intro = new(null, null, null, null, null);
     private Vector2 _touchPosition;
     private bool _answerCheck;
     private float _tapTime;
@@ -140,6 +141,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         {
             _answerImage = Child(Names.AnswerImage)?.GetComponent<Image>();
         }
+        _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
         if (_isFadeStageImage)
         {
             _beforeStageImage = Child(Names.BeforeStageImage)?.GetComponent<Image>();
