@@ -1,11 +1,9 @@
 using Engine.Core;
-using Engine.Platform.Overlay;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
-using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
@@ -21,34 +19,11 @@ public static partial class HubScene
     public static void Build(Scene scene, GameOptions options)
     {
         var theme = Theme.Standard;
-        GameSetup.ApplyOptions(scene, options);
-        GameSetup.RegisterSharedTemplates(scene);
-        scene.Services.Resources.RegisterTemplate(Split.TemplatePath, Split.BuildTemplate);
-        scene.Load(() =>
-        {
-            var canvas = GameCanvas.Create(scene);
-            var screens = BuildScreens(scene, canvas.Layers, theme);
-            AddAttributionBridge(scene);
-            var header = Header.Build(canvas.Root, theme);
-            var dialogs = BuildDialogs(canvas, canvas.AddDimmersAndDialogs(), theme);
-            var fade = canvas.AddFade();
-            fade._fadeTime = CrossFadeTime;
-            // The phone's own windows (native dialog, review sheet, ads) above every screen, dialog and fade.
-            PlatformOverlay.Create(canvas.Root);
-
-            var managers = new GameObject("Managers", null, scene);
-            GameSetup.AddManagers(scene, managers, options);
-            var layerManager = managers.Find(nameof(LayerManager))!.GetComponent<LayerManager>()!;
-            layerManager._layers = screens;
-            layerManager._examLayers = [];
-            layerManager._fade = fade;
-            var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-            ui._dialogs = dialogs;
-            ui._header = header;
-            ui.OverFade = canvas.OverFade;
-            ui._dialogFade = canvas.DialogFade;
-            ConfigureManagers(managers, canvas.Root);
-        });
+        SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
+            canvas => BuildScreens(scene, canvas.Layers, theme),
+            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme),
+            CrossFadeTime,
+            ConfigureManagers));
     }
 
     /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
@@ -106,13 +81,5 @@ public static partial class HubScene
             Configure((DialogBase)o.GetComponent(o.Name)!);
         }
         return list.ToArray();
-    }
-
-    // The attribution bridge lives beside the managers: under "Managers" when that object exists already, else as its own root.
-    private static void AddAttributionBridge(Scene scene)
-    {
-        var parent = scene.Find("Managers");
-        var o = parent is null ? new GameObject(nameof(KuvTenjin), null, scene) : new GameObject(nameof(KuvTenjin), parent);
-        o.AddComponent<KuvTenjin>();
     }
 }

@@ -49,6 +49,21 @@ public sealed class StagePicture
         Magnification = OriginalTextureSize.X > 0 ? ImageSize.X / OriginalTextureSize.X : 1f;
     }
 
+    /// <summary>
+    /// No picture to measure (its resource is missing): the rectangle stands in for it, one source pixel per canvas
+    /// unit, so taps are still judged (in the rectangle's own units) and the play can go on.
+    /// </summary>
+    public void MeasureRectangle()
+    {
+        if (Image is null)
+        {
+            return;
+        }
+        ImageSize = Image.Transform.SizeDelta;
+        OriginalTextureSize = ImageSize;
+        Magnification = 1f;
+    }
+
     /// <summary>A pointer position on the screen in the local space of the screen's canvas (its parent's parent).</summary>
     public static Vector2 CanvasLocal(LayerBase screen, Vector2 pointer)
     {
