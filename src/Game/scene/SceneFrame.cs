@@ -4,6 +4,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Ui;
 using Kuv.Core.Bridge;
+using Kuv.LayerUtility;
 
 namespace Game.Scenes;
 
@@ -57,6 +58,21 @@ public static class SceneFrame
             ui._dialogFade = canvas.DialogFade;
             parts.ConfigureManagers(managers, canvas.Root);
         });
+    }
+
+    /// <summary>A screen's cross-fade time and its two ad settings from the scene's table (a screen it does not list keeps NONE and NONE).</summary>
+    public static void ApplyScreenSettings(LayerBase screen, float fadeTime,
+        IEnumerable<(string Screen, LayerBase.BottomAdvertisement Bottom, LayerBase.TrapAdvertisment Trap)> ads)
+    {
+        screen._fadeTime = fadeTime;
+        foreach (var (name, bottom, trap) in ads)
+        {
+            if (name == screen.GameObject.Name)
+            {
+                screen._bottomAdvertisement = bottom;
+                screen._trapAdvertisment = trap;
+            }
+        }
     }
 
     // The attribution bridge lives beside the managers: under "Managers" when that object exists already, else as its own root.
