@@ -15,6 +15,9 @@ public sealed partial class QuestionDialog : DialogBase
     public const string DialogName = "QuestionDialog";
     public const string PlayLayerName = "VovezPlayLayer";
 
+    /// <summary>The base mode's play screen, told as the hub's is.</summary>
+    public const string BasePlayLayerName = "PlayLayer";
+
     /// <summary>Seconds between the close and the hand-back of play input.</summary>
     public const float SetIsPlayingDelay = 0.5f;
 
@@ -108,7 +111,15 @@ public sealed partial class QuestionDialog : DialogBase
             UIManager.Instance.ShowDialog(QuestionImageDialog.DialogName);
         }
         Callback?.Invoke();
-        var layer = LayerManager.Instance.GetLayer(PlayLayerName);
+        TellPlayScreen(PlayLayerName);
+        TellPlayScreen(BasePlayLayerName);
+    }
+
+    // The play screen registered under the name lets its timer count again and, with its fade switch, fades in the
+    // section picture; without such a screen only a log line follows.
+    private void TellPlayScreen(string name)
+    {
+        var layer = LayerManager.Instance.GetLayer(name);
         if (layer is IQuestionDialogScreen screen)
         {
             screen.ResumeGameTimer();
@@ -119,11 +130,11 @@ public sealed partial class QuestionDialog : DialogBase
         }
         else if (layer is not null)
         {
-            Scene.Log.Warning("### QuestionDialog: the screen " + PlayLayerName + " takes no hand-back from the question");
+            Scene.Log.Warning("### QuestionDialog: the screen " + name + " takes no hand-back from the question");
         }
         else
         {
-            Scene.Log.Info("### QuestionDialog: no screen " + PlayLayerName + " is registered; the dialog only closes");
+            Scene.Log.Info("### QuestionDialog: no screen " + name + " is registered; the dialog only closes");
         }
     }
 

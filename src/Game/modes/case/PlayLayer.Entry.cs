@@ -17,6 +17,7 @@ public sealed partial class PlayLayer
 
     // Per entry: the question was reached (asked, or play began without a dialog) and the intro was started.
     private bool _questionAsked;
+    private bool _pictureFaded;
     private bool _introStarted;
     private bool _switched;
 
@@ -35,6 +36,7 @@ public sealed partial class PlayLayer
         GameManager.UpdateReviewCount();
         var gm = GameManager.Instance;
         _questionAsked = false;
+        _pictureFaded = false;
         _introStarted = false;
         _switched = false;
         _answerCheck = false;

@@ -142,7 +142,7 @@ public sealed partial class PlayLayer
         UiBuild.Label(Names.StageText, o, "CASE 1", 64, new Vector2(600, 90), new Vector2(0, 300), theme.Gold);
         var plate = UiBuild.Panel(Names.Title, o, new Vector2(700, 150), new Vector2(0, 190), Color.White, raycast: false);
         plate.Sprite = resources.LoadSprite(TitlePlatePicture);
-        UiBuild.Label("txt_title", plate.GameObject, "", 50, new Vector2(620, 110), Vector2.Zero, theme.Ink);
+        UiBuild.Label("txt_title", plate.GameObject, "", 50, new Vector2(600, 110), Vector2.Zero, theme.OnAccent);
         plate.GameObject.SetActive(false);
 
         var mark = UiBuild.Panel(Names.AnswerIcon, o, new Vector2(80, 80), Vector2.Zero, AnswerMark, raycast: false);

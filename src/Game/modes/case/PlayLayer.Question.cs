@@ -110,10 +110,12 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen
 
     /// <summary>
     /// With the fade switch, from the second section on: the section's picture fades in over the previous one in
-    /// 2.5 s. The question dialog calls it when it closes, so the picture is there when play starts.
+    /// 2.5 s. The question dialog calls it when it closes, so the picture is there when play starts; when play
+    /// starts without that dialog (the review request closed, no question dialog), the screen starts it itself.
     /// </summary>
     public void FadeStageImage()
     {
+        _pictureFaded = true;
         if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _stageImage is not null)
         {
             _stageImage.TweenFade(1f, FadeInTime);

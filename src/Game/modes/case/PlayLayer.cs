@@ -207,8 +207,9 @@ public sealed partial class PlayLayer : LayerBase
     }
 
     /// <summary>
-    /// Each frame: the touch poller while play input is open, and the timer, which counts exactly while the play
-    /// takes answers (the question was reached, nothing is judged yet, input is open).
+    /// Each frame: the touch poller while play input is open; the section's picture faded in when play begins
+    /// without the question dialog having done it; and the timer, which counts exactly while the play takes answers
+    /// (the question was reached, nothing is judged yet, input is open).
     /// </summary>
     protected override void Update()
     {
@@ -216,6 +217,10 @@ public sealed partial class PlayLayer : LayerBase
         if (playing)
         {
             _touchManager.update(Scene);
+            if (_questionAsked && !_pictureFaded && !_answerCheck)
+            {
+                FadeStageImage();
+            }
         }
         if (GameTimer is not null)
         {
