@@ -136,6 +136,22 @@ frames_after() { # log file, text, total frames, least, most
     fi
 }
 
+# The first riddle answered right, then the next screen's share button: the share sheet over the next screen.
+share_steps() {
+    start_play "$1"
+    sleep 1.2; click -237 -110
+    wait_for "$1" "### screen VovezClearLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen VovezNextLayer" 30; sleep 1.5
+    if grep -q -- "### dialog ClassDialog" "$1"; then click 0 -420; sleep 0.8; fi
+    click 0 -500
+    wait_for "$1" "share sheet shown" 30
+    local left=$(($2 - $(frame_of "$1" "share sheet shown")))
+    if [ "$left" -lt 20 ]; then
+        echo "screenshots: the last frame comes only $left frames after the share sheet; change the frames" >&2
+        return 1
+    fi
+}
+
 # ---- the case scene ----
 
 case_top_steps() { wait_for "$1" "### screen TopLayer" 30; }
@@ -180,4 +196,5 @@ run stage-list 600 list_steps
 run play 1260 play_steps
 run retry-video 1380 retry_video_steps
 run interstitial 2700 interstitial_steps
+run share-sheet 1500 share_steps
 ls -l "$out"/*.png

@@ -5,6 +5,8 @@ using Game.Ads;
 using Game.Framework;
 using Game.Kits.Ui;
 using Game.Services;
+using Kuv.Att;
+using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
@@ -44,9 +46,17 @@ public static class GameSetup
         }
     }
 
-    /// <summary>Templates loaded by path: the particle effects.</summary>
-    public static void RegisterSharedTemplates(Scene scene) =>
-        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+    /// <summary>The consent dialog's wrapper pictures, by its status record's index.</summary>
+    public static readonly string[] ConsentWrappers = ["pictures/consent_plain", "pictures/consent_banner"];
+
+    /// <summary>Templates loaded by path: the particle effects and the consent dialog.</summary>
+    public static void RegisterSharedTemplates(Scene scene)
+    {
+        var resources = scene.Services.Resources;
+        resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+        resources.RegisterTemplate(KuvAttDialog.TemplatePath,
+            s => KuvAttDialog.BuildTemplate(s, ConsentWrappers.Select(s.Services.Resources.LoadSprite).ToArray()));
+    }
 
     /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
@@ -72,6 +82,11 @@ public static class GameSetup
         Add<AdvertisingManager>(parent);
         Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
+        Add<TenjinManager>(parent);
+        Add<KuvTenjin>(parent);
+        Add<KuvAttManager>(parent);
+        Add<APIManager>(parent);
+        Add<LocalPushManager>(parent);
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;

@@ -3,7 +3,6 @@ using Engine.Platform.Overlay;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Ui;
-using Kuv.Core.Bridge;
 using Kuv.LayerUtility;
 
 namespace Game.Scenes;
@@ -37,7 +36,6 @@ public static class SceneFrame
         {
             var canvas = GameCanvas.Create(scene);
             var screens = parts.Screens(canvas);
-            AddAttributionBridge(scene);
             var header = Header.Build(canvas.Root, theme);
             var dialogs = parts.Dialogs(canvas, canvas.AddDimmersAndDialogs());
             var fade = canvas.AddFade();
@@ -73,13 +71,5 @@ public static class SceneFrame
                 screen._trapAdvertisment = trap;
             }
         }
-    }
-
-    // The attribution bridge lives beside the managers: under "Managers" when that object exists already, else as its own root.
-    private static void AddAttributionBridge(Scene scene)
-    {
-        var parent = scene.Find("Managers");
-        var o = parent is null ? new GameObject(nameof(KuvTenjin), null, scene) : new GameObject(nameof(KuvTenjin), parent);
-        o.AddComponent<KuvTenjin>();
     }
 }

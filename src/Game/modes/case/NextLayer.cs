@@ -1,6 +1,7 @@
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
+using Game.Services;
 
 namespace Game.Modes.Case;
 
@@ -56,7 +57,7 @@ public sealed partial class NextLayer : NextScreen
         {
             _useMojiire = !ShowAnswer(section, selection.StageNameNumber + 1, jpgToo: false);
             _shareText = ModeRoad.FormatShareText(Scene, stage.StageName, selection.Section);
-            ModeRoad.SendCampaignEvent(Scene, section, RemoteDataManager.Instance.GetStatus(), ModeRoad.CampaignEventName.Id);
+            CampaignEvent.Send(Scene, stage, selection.Section, CampaignSender.MainBare);
             SetSaveData(stage);
             _panel?.ScrollToTop();
         }

@@ -2,6 +2,7 @@ using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
+using Game.Services;
 
 namespace Game.Modes.Case;
 
@@ -45,7 +46,7 @@ public sealed partial class ResultLayer : ResultScreen
         {
             var game = GameManager.Instance;
             game.AddClearCount(selection.StageNumber - 1, sections.Count - 1);
-            ModeRoad.SendCampaignEvent(Scene, last, RemoteDataManager.Instance.GetStatus(), ModeRoad.CampaignEventName.Id);
+            CampaignEvent.Send(Scene, finished, sections.Count - 1, CampaignSender.MainBare);
             game.Save();
         }
         _shareText = Road.ShareTextOfFinishedStage(Scene);

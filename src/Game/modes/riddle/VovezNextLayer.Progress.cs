@@ -1,6 +1,7 @@
 using Engine.Tweening;
 using Game.Kits.Screens;
 using Game.Kits.Road;
+using Game.Services;
 
 namespace Game.Modes.Riddle;
 
@@ -9,8 +10,6 @@ public sealed partial class VovezNextLayer
 {
     public const string AnswerPictureFolder = "illust/answer/";
     public const string StagePictureFolder = "illust/stage/";
-    public const string CampaignGuardPrefix = ModeRoad.CampaignGuardPrefix;
-    public const string CampaignEventPrefix = ModeRoad.CampaignEventPrefix;
     public const float BlinkTime = 0.5f;
 
     /// <summary>
@@ -64,11 +63,10 @@ public sealed partial class VovezNextLayer
         _isLastSection = Road.PassSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true) && _isResultLayer;
 
     /// <summary>
-    /// The campaign attribution event, after the save: id = the CpeID of the played stage's section that the selection
-    /// now names (the next section, or the stage's first after its last). When id equals the language's status
-    /// record's TenjinStageId (as 32-bit integers) and "CPE_CLEAR_" + id is 0 or absent, "level_start_" + id is sent
-    /// and the key set to 1 and saved: once per install and id. Otherwise nothing is sent or retried.
+    /// The campaign attribution event, after the save: the hub tests the played stage's section that the selection
+    /// now names (the next section, or the stage's first after its last), against the language's status record,
+    /// and sends "level_start_" + id once per install and id (<see cref="CampaignEvent"/>).
     /// </summary>
     public void CheckTenjin(StageData played) =>
-        ModeRoad.SendCampaignEvent(Scene, PlaySelection.SectionOf(played, Road.Selection.Section), GameManager.GetStatusData(), ModeRoad.CampaignEventName.LevelStart);
+        CampaignEvent.Send(Scene, played, Road.Selection.Section, CampaignSender.HubNext);
 }

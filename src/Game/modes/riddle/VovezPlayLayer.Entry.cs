@@ -134,6 +134,11 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
+        if (_network is not null)
+        {
+            DownloadStageImage(stage);
+            return;
+        }
         var gm = GameManager.Instance;
         string? name;
         if (!string.IsNullOrEmpty(stage.Illust))
@@ -166,12 +171,15 @@ public sealed partial class VovezPlayLayer
         {
             _answerImage.Sprite = LoadPicture(AnswerPictureFolder, currentSectionData.AnswerImage, jpgToo: true);
         }
-        _picture.Measure();
+        TakePictureSizes();
         if (_useAnswerIllust)
         {
             _stageImage.Alpha = 1f;
         }
     }
+
+    // The sizes the tap and the debug overlay are worked out with, from the picture shown.
+    private void TakePictureSizes() => _picture.Measure();
 
     private void SetStageDisplay(int sectionCount)
     {

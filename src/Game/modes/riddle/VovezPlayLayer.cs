@@ -202,6 +202,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
             timer.Create();
             timer.TimeUpCallback = ShowMissLayer;
         }
+        CreateNetwork();
     }
 
     public override void PreInitialize()
