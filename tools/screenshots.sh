@@ -54,18 +54,13 @@ frame_of() { # log file, text: the frame of its first line
     grep -m1 -- "$2" "$1" | sed 's/^\[\([0-9]*\)\].*/\1/'
 }
 
-run() { # name, frames, the steps as a function name (given the log file and the frames), then a preference and a save file to start from
-    local name=$1 frames=$2 steps=$3 prefs=${4:-} save=${5:-} log data
+run() { # name, frames, the steps as a function name (given the log file and the frames), then more options; the data
+    # folder is $data_dir when it is set (a returning player's files), else a fresh one
+    local name=$1 frames=$2 steps=$3 log data=${data_dir:-$(mktemp -d)}
+    shift 3
     log=$(mktemp)
-    data=$(mktemp -d)
-    if [ -n "$prefs" ]; then
-        printf '%s' "$prefs" >"$data/prefs.json"
-    fi
-    if [ -n "$save" ]; then
-        printf '%s' "$save" >"$data/save.json"
-    fi
     dotnet run --project src/Game.Desktop --no-build -- --scene "$scene" --data-dir "$data" --frames "$frames" \
-        --screenshot "$out/$name.png" >"$log" 2>&1 &
+        --screenshot "$out/$name.png" "$@" >"$log" 2>&1 &
     local game=$!
     "$steps" "$log" "$frames"
     local status=0
@@ -127,15 +122,6 @@ interstitial_steps() {
     wait_for "$1" "info: Showing" 30
 }
 
-# The last frame must fall within a stretch of the game: frames after a log line, at least and at most.
-frames_after() { # log file, text, total frames, least, most
-    local left=$(($3 - $(frame_of "$1" "$2")))
-    if [ "$left" -lt "$4" ] || [ "$left" -gt "$5" ]; then
-        echo "screenshots: the last frame comes $left frames after '$2', not within $4..$5; change the frames" >&2
-        return 1
-    fi
-}
-
 # The first riddle answered right, then the next screen's share button: the share sheet over the next screen.
 share_steps() {
     start_play "$1"
@@ -151,6 +137,35 @@ share_steps() {
         return 1
     fi
 }
+
+# The last frame comes this many frames after the log line, within the bounds given; else the frames need changing.
+frames_after() { # log file, text, frames, least, most
+    local left=$(($3 - $(frame_of "$1" "$2")))
+    if [ "$left" -lt "$4" ] || [ "$left" -gt "$5" ]; then
+        echo "screenshots: the last frame comes $left frames after '$2'; change the frames" >&2
+        return 1
+    fi
+}
+
+# The first riddle's hint button: the hint under its cover, asking whether to use one of the free hints.
+hint_steps() {
+    start_play "$1"
+    sleep 1.2; click -93 -522
+    wait_for "$1" "### dialog HintDialog" 30
+    frames_after "$1" "### dialog HintDialog" "$2" 60 400
+}
+
+# With no free hints left (a copy of the sample whose hint count is 0), the hint button opens the questionnaire:
+# its first question, with the test rectangle below it.
+questionnaire_steps() {
+    hint_steps "$1" "$2"
+    sleep 0.5; click 0 -65
+    wait_for "$1" "### dialog QandADialog" 30
+    frames_after "$1" "### dialog QandADialog" "$2" 60 300
+}
+no_free_hints=$(mktemp --suffix=.json)
+python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"]["HintCount"] = 0; json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
+    assets/content/hub.json "$no_free_hints"
 
 # ---- the case scene ----
 
@@ -179,6 +194,13 @@ case_letters_steps() {
     sleep 1.5; click 276 -288; sleep 0.5; click -276 -192
 }
 # A player who has solved the first stage: the resume position and the progress records at the second stage.
+seeded() { # preference file, save file: a data folder holding them
+    local dir
+    dir=$(mktemp -d)
+    printf '%s' "$1" >"$dir/prefs.json"
+    printf '%s' "$2" >"$dir/save.json"
+    echo "$dir"
+}
 case_second_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":1},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
 case_second_save='{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[{"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},{"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":3,"stage_id":4,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}]}}'
 
@@ -186,7 +208,8 @@ if [ "$scene" = case ]; then
     run case-top 420 case_top_steps
     run case-plate 420 case_plate_steps
     run case-list 1000 case_list_steps
-    run case-letters 1000 case_letters_steps "$case_second_prefs" "$case_second_save"
+    data_dir=$(seeded "$case_second_prefs" "$case_second_save") run case-letters 1000 case_letters_steps
+    rm -f "$no_free_hints"
     ls -l "$out"/case-*.png
     exit 0
 fi
@@ -197,4 +220,7 @@ run play 1260 play_steps
 run retry-video 1380 retry_video_steps
 run interstitial 2700 interstitial_steps
 run share-sheet 1500 share_steps
+run hint 960 hint_steps
+run questionnaire 1080 questionnaire_steps --content "$no_free_hints"
+rm -f "$no_free_hints"
 ls -l "$out"/*.png

@@ -13,7 +13,8 @@ namespace Game.Ads;
 /// The start-up (<see cref="SetUpAdvertising"/>) runs once, as the last step of the advertising start-up that the
 /// game manager runs when the content has arrived (<see cref="IAdvertisingSetUp"/>).
 /// </summary>
-public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds, IAdvertisingSetUp
+public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds, IAdvertisingSetUp,
+    IDialogAds
 {
     public const float RewardDelay = 0.5f;
     public const float BannerDelay = 0.1f;
@@ -104,6 +105,7 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
         ServiceRegistry.Register<IAdvertisingService>(this);
         ServiceRegistry.Register<IScreenAds>(this);
         ServiceRegistry.Register<IAdvertisingSetUp>(this);
+        ServiceRegistry.Register<IDialogAds>(this);
     }
 
     /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>

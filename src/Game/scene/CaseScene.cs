@@ -63,7 +63,10 @@ public static partial class CaseScene
         {
             OffLineDialog.Build(parent, theme),
             NetworkDialog.Build(parent, theme),
-            HintDialog.Build(parent, theme),
+            // The sample's hints are pictures: a revealed one is laid over the play picture.
+            HintDialog.BuildPicture(parent, theme, PlayLayer.PictureRect),
+            QandADialog.Build(parent, theme),
+            ReviewDialog.Build(parent, theme),
             ConfigDialog.Build(parent, theme),
             RestartDialog.Build(parent, theme),
             StartDialog.Build(parent, theme),

@@ -30,6 +30,9 @@ public static class GameSetup
         ("gacha3", SoundManager.SoundType.SoundEffect, false, 1f),
     ];
 
+    /// <summary>The questionnaire text (a text asset) that the hint ladder's questionnaire draws from, in every scene.</summary>
+    public const string QuestionnaireText = "text/questionnaire";
+
     public static void ApplyOptions(Scene scene, GameOptions options)
     {
         if (string.IsNullOrEmpty(options.Language))
@@ -62,7 +65,7 @@ public static class GameSetup
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
     {
         Add<SaveManager>(parent);
-        Add<GameManager>(parent);
+        Add<GameManager>(parent).QandAData = scene.Services.Resources.LoadText(QuestionnaireText);
         var sound = Add<SoundManager>(parent);
         foreach (var (id, type, loop, volume) in SoundTable)
         {

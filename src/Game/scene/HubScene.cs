@@ -62,6 +62,8 @@ public static partial class HubScene
             OffLineDialog.Build(parent, theme),
             NetworkDialog.Build(parent, theme),
             HintDialog.Build(parent, theme),
+            QandADialog.Build(parent, theme),
+            ReviewDialog.Build(parent, theme),
             ConfigDialog.Build(parent, theme),
             RestartDialog.Build(parent, theme),
             StartDialog.Build(parent, theme),

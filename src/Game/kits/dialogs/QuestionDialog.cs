@@ -65,15 +65,19 @@ public sealed partial class QuestionDialog : DialogBase
 
     /// <summary>
     /// Each opening: the section is read from <c>Data_Exam</c> when the language's status record has a review flag
-    /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the language's stage list, at the
-    /// selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
+    /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the list the play screen below it reads (the
+    /// device language's list over any other screen), at the selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
     /// <see cref="_showImage"/> its picture fills "Image". DECIDED: a selection outside the list logs an error and
     /// shows an empty text rather than the previous question.
     /// </summary>
     public override void Initialize()
     {
         base.Initialize();
-        var selection = new PlaySelection(GameManager.Instance, StageListSource.Language);
+        // The list of the play screen the dialog lies over (the current screen), so the question is the section the
+        // picture shows; over any other screen the device language's list.
+        var layers = LayerManager.Instance;
+        var current = layers.LayerNanme is { } name && layers.Layers.TryGetValue(name, out var screen) ? screen.GetComponent(name) as IHintDialogScreen : null;
+        var selection = current?.Selection ?? new PlaySelection(GameManager.Instance, StageListSource.Language);
         var status = GameManager.GetStatusData();
         var exam = RemoteDataManager.Instance.GetExamData();
         // Under the review flag the question comes from the exam list when the document has one: the questions the

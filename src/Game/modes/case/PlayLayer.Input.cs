@@ -14,7 +14,7 @@ public sealed partial class PlayLayer
 {
     public const string ClearLayerName = nameof(ClearLayer);
     public const string MissLayerName = nameof(MissLayer);
-    public const string HintDialogName = "HintDialog";
+    public const string HintDialogName = HintDialog.DialogName;
     public const string ConfigDialogName = nameof(ConfigDialog);
 
     /// <summary>

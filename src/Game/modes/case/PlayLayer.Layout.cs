@@ -64,13 +64,13 @@ public sealed partial class PlayLayer
 
     /// <inheritdoc/>
     /// <remarks>
-    /// The outcome screens, the stage list, the hint, question and settings dialogs, the review request when the
-    /// scene holds it (its absence is logged and the question asked instead), the letter confirmation with the
-    /// letter switch, and the start banner of a title card that asks for it.
+    /// The outcome screens, the stage list, the hint, question and settings dialogs, the review request in the
+    /// question's place, the letter confirmation with the letter switch, and the start banner of a title card that
+    /// asks for it.
     /// </remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
     [
-        ClearLayerName, MissLayerName, StageSelectLayerName, HintDialogName, ConfigDialogName, QuestionDialogName,
+        ClearLayerName, MissLayerName, StageSelectLayerName, HintDialogName, ConfigDialogName, QuestionDialogName, ReviewDialogName,
         .. _isMojiire ? [MojiSelectionDialogName] : Array.Empty<string>(),
         .. _isTitle && !_isEffect && _titleTemplate?.GetComponent<Kits.Screens.PlayTitleLayer>() is { _isStartImage: true }
             ? [Kits.Screens.PlayTitleLayer.StartDialogName] : Array.Empty<string>(),

@@ -7,10 +7,10 @@ using Game.Kits.Screens;
 namespace Game.Modes.Case;
 
 // The stage intro, the question (or the review request in its place) and the picture's fade-in.
-public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen
+public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, IHintDialogScreen
 {
     public const string QuestionDialogName = QuestionDialog.DialogName;
-    public const string ReviewDialogName = "ReviewDialog";
+    public const string ReviewDialogName = ReviewDialog.DialogName;
     public const float FadeInTime = 2.5f;
 
     private GameObject? OverUI => GameObject.Parent?.Parent?.Find(GameCanvasOverUI);
@@ -98,11 +98,12 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen
     private bool AskForReview()
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(ReviewDialogName))
+        if (!ui.Dialogs.ContainsKey(ReviewDialogName) || ui.GetDialog(ReviewDialogName) is not ReviewDialog review)
         {
             Scene.Log.Warning("### PlayLayer: no review dialog is registered; the question is asked instead");
             return false;
         }
+        review.SetDefaultEvent(Settings.Editor(Scene)?.REVIEW_DEFAULT_TEXT, _useQuestionDialog);
         ui.ShowDialog(ReviewDialogName);
         _reviewCount = 0;
         return true;
@@ -121,6 +122,9 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen
             _stageImage.TweenFade(1f, FadeInTime);
         }
     }
+
+    /// <summary>The play's selection over the content's main list: the hint, the question and the picture read the same section.</summary>
+    public Kits.Road.PlaySelection Selection => Road.Selection;
 
     /// <summary>
     /// A dialog that paused play has closed: the timer counts again as soon as play input is back (it follows the
