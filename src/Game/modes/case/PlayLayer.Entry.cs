@@ -61,6 +61,7 @@ public sealed partial class PlayLayer
         {
             _stageText.Content = CaseTexts.CasePrefix + (selection.StageNameNumber + 1);
         }
+        _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
         Dots.Place(_progressList, sections.Count, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
         if (_clearText is not null)
         {

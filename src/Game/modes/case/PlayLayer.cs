@@ -36,8 +36,11 @@ public sealed partial class PlayLayer : LayerBase
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 140f;
 
-    /// <summary>The base mode's dots: 140 apart, one for a stage of one section too.</summary>
-    private static readonly ProgressDots Dots = new() { Spacing = DotSpacing, HideSingle = false };
+    /// <summary>The widest the dots' row may be: a dot's width short of the screen's, with a margin on each side.</summary>
+    public const float DotRowWidth = 640f;
+
+    /// <summary>The base mode's dots: 140 apart (closer in a long stage), one for a stage of one section too.</summary>
+    private static readonly ProgressDots Dots = new() { Spacing = DotSpacing, MaxWidth = DotRowWidth, HideSingle = false };
 
     // Scene settings.
     public AnswerPattern _answerPattern = AnswerPattern.TapImage;

@@ -201,6 +201,7 @@ public sealed partial class VovezPlayLayer
         {
             _badge?.SetActive(false);
         }
+        _progressList = ProgressDots.Fit(Scene, _progressList, sectionCount);
         Dots.Place(_progressList, sectionCount, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
         if (_clearText is not null)
         {

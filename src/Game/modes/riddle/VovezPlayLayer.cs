@@ -18,8 +18,11 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
 
-    /// <summary>The hub's dots: 120 apart, none for a stage of one section.</summary>
-    private static readonly ProgressDots Dots = new() { Spacing = DotSpacing, HideSingle = true };
+    /// <summary>The widest the dots' row may be: it shares the top strip with the case number and the cleared count.</summary>
+    public const float DotRowWidth = 480f;
+
+    /// <summary>The hub's dots: 120 apart (closer in a long stage), none for a stage of one section.</summary>
+    private static readonly ProgressDots Dots = new() { Spacing = DotSpacing, MaxWidth = DotRowWidth, HideSingle = true };
 
     // Scene settings.
     public PlayLayer.AnswerPattern _answerPattern = PlayLayer.AnswerPattern.TAP_IMAGE;
