@@ -174,6 +174,33 @@ public abstract class TopLayerBase : LayerBase
     }
 
     /// <summary>
+    /// The start button of a mode's title screen: nothing before the content and progress are loaded, nor while an
+    /// earlier start is on its way (a double tap starts one play). Otherwise the click sound; the selection becomes
+    /// the resume position; "Data Check" is logged; the play screen is prepared and 0.1 s later switched to at once.
+    /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
+    /// list instead, with a warning.
+    /// </summary>
+    protected void StartAtResume(Road.ModeRoad road)
+    {
+        var gm = GameManager.Instance;
+        if (!gm.LoadDone || IsStarting)
+        {
+            return;
+        }
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        var selection = road.Selection;
+        selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
+        Scene.Log.Info("Data Check");
+        if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
+        {
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
+            LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
+            return;
+        }
+        StartPlay(road.PlayScreen, crossFade: false);
+    }
+
+    /// <summary>
     /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
     /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
     /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
