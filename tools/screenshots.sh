@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
 # synthetic clicks (xdotool), and saves its last frame with --screenshot. Needs xvfb and xdotool (apt-get).
-#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case for the case scene's
+#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case or letters for theirs
 set -euo pipefail
 cd "$(dirname "$0")/.."
 scene=hub
@@ -203,6 +203,34 @@ seeded() { # preference file, save file: a data folder holding them
 }
 case_second_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":1},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
 case_second_save='{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[{"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},{"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":3,"stage_id":4,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}]}}'
+
+# ---- the letters scene ----
+
+letters_top_steps() { wait_for "$1" "### screen MojiTopLayer" 30; }
+
+# Start, the question closed, the title sequence over, back to the list.
+letters_list_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -279 -522
+    wait_for "$1" "### screen MojiStageSelectLayer" 30
+}
+
+# Start, the question closed, the title sequence over, two of the word's three letters tapped.
+letters_play_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -184 -262; sleep 0.5; click -276 -262
+}
+
+if [ "$scene" = letters ]; then
+    run letters-top 420 letters_top_steps
+    run letters-list 900 letters_list_steps
+    run letters-play 900 letters_play_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/letters-*.png
+    exit 0
+fi
 
 if [ "$scene" = case ]; then
     run case-top 420 case_top_steps
