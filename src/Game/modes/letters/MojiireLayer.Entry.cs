@@ -23,6 +23,9 @@ public sealed partial class MojiireLayer : IHintDialogScreen
     private bool _judged;
     private bool _switched;
 
+    /// <summary>Title sequences started since this entry (one at most).</summary>
+    public int TitleSequences { get; private set; }
+
     /// <summary>The play's selection over the content's main list: the hint and the question read the same section.</summary>
     public PlaySelection Selection => Road.Selection;
 
@@ -45,6 +48,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         var stage = selection.Stage;
         _judged = false;
         _switched = false;
+        TitleSequences = 0;
         _intro.Stop(Scene);
         UIManager.Instance.CallbackBtnBack = OnClickBack;
         if (stage?.Section is not { Count: > 0 } sections)
@@ -169,6 +173,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
     /// </summary>
     private void ShowTitle()
     {
+        TitleSequences += 1;
         GameManager.Instance.isPlaying = true;
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (Switches is { useEffect: true })
