@@ -10,7 +10,9 @@ namespace Hub.Bench;
 /// every hub screen registered, on a screen reached the way a player reaches it and left idle: the stage list after
 /// the top screen's list button, and the play screen after the top screen's start button with its question dialog
 /// closed and the countdown off; and the case scene (every case screen registered) on its play screen, reached from
-/// its top screen's start button through the stage intro with the question closed and the play timer counting. No
+/// its top screen's start button through the stage intro with the question closed and the play timer counting; and
+/// the letters scene on its play screen after the start, the question closed, the title sequence over and two
+/// letters of the word in its slots. No
 /// tap is made while measuring, so every frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,14 +24,23 @@ public class HubFrameBenchmarks
     private HubGame? _game;
     private Scene? _scene;
 
-    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen)]
+    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen, HubGame.LettersPlayScreen)]
     public string Screen { get; set; } = HubGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HubGame(scene: Screen == HubGame.CasePlayScreen ? CaseScene.Name : SceneCatalog.DefaultScene);
-        if (Screen == HubGame.CasePlayScreen)
+        _game = new HubGame(scene: Screen switch
+        {
+            HubGame.CasePlayScreen => CaseScene.Name,
+            HubGame.LettersPlayScreen => LettersScene.Name,
+            _ => SceneCatalog.DefaultScene,
+        });
+        if (Screen == HubGame.LettersPlayScreen)
+        {
+            _game.EnterLettersPlay();
+        }
+        else if (Screen == HubGame.CasePlayScreen)
         {
             _game.EnterCasePlay();
             // The play timer keeps counting and moving its bar, but must not run out over the millions of measured
