@@ -27,6 +27,7 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
     public const string BtnBack = "btn_back";
     public const string BtnSetting = "btn_setting";
 
+    private Text? _stageText;
     private Text? _clearText;
     private Text? _allText;
 
@@ -46,15 +47,9 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
     public override void Create()
     {
         base.Create();
-        if (DoubleText)
-        {
-            _clearText = GameObject.Find(ClearText)?.GetComponent<Text>();
-            _allText = GameObject.Find(AllText)?.GetComponent<Text>();
-        }
-        else
-        {
-            _clearText = GameObject.Find(StageText)?.GetComponent<Text>();
-        }
+        _stageText = GameObject.Find(StageText)?.GetComponent<Text>();
+        _clearText = GameObject.Find(ClearText)?.GetComponent<Text>();
+        _allText = GameObject.Find(AllText)?.GetComponent<Text>();
         this.BindButton(BtnSetting, OnPointerBtnConfig);
         this.BindButton(BtnBack, () => LayerManager.Instance.ChangeLayer(LettersRoad.TopScreen, true));
     }
@@ -72,10 +67,17 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
         SetCounter();
     }
 
-    /// <summary>The counter: cleared stages "/" all stages in one text, or the two numbers with "/" before the total.</summary>
+    /// <summary>
+    /// The counter by the mode's switch at entry: cleared stages "/" all stages in "stage_text", or the two numbers
+    /// in "clear_text" and "all_text" with "/" before the total (a layout without those texts shows none).
+    /// </summary>
     public void SetCounter()
     {
-        if (DoubleText)
+        var two = DoubleText;
+        _stageText?.GameObject.SetActive(!two);
+        _clearText?.GameObject.SetActive(two);
+        _allText?.GameObject.SetActive(two);
+        if (two)
         {
             if (_clearText is not null)
             {
@@ -85,11 +87,10 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
             {
                 _allText.Content = "/" + LettersRoad.AllStages();
             }
-            return;
         }
-        if (_clearText is not null)
+        else if (_stageText is not null)
         {
-            _clearText.Content = LettersRoad.CounterText();
+            _stageText.Content = LettersRoad.CounterText();
         }
     }
 
@@ -131,6 +132,8 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
         UiBuild.Label("title", o, "ステージ", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
         UiBuild.Label("clear_label", o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
         UiBuild.Label(StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);
+        UiBuild.Label(ClearText, o, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
+        UiBuild.Label(AllText, o, "/0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
         StageListLayout.ScrollView(o);
         UiKit.ButtonRow(o, theme, -505, new Vector2(240, 90), 280, 34,
             new UiKit.RowButton(BtnBack, "もどる", theme.Accent),
