@@ -68,13 +68,7 @@ public static partial class LettersScene
     /// </summary>
     private static void ConfigureManagers(GameObject managers, GameObject canvas)
     {
-        var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
-        remote._overrideUrl ??= BuiltInContent;
-        var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-        ui.HeaderDispTime = 0.25f;
-        ui.DialogDispTime = 0.5f;
-        var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
-        game.isDebugMode = false;
+        SceneFrame.ConfigureSharedManagers(managers, canvas, BuiltInContent);
         var moji = new GameObject(nameof(MojiManager), managers).AddComponent<MojiManager>();
         moji.useBadge = true;
         moji.useQuestion = true;
@@ -85,8 +79,5 @@ public static partial class LettersScene
         vovez.UseDebugMode = false;
         vovez.timer = VovezManager.Timer.None;
         vovez.EnableClassPoint = false;
-        var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
-        particles._useParticles = [Kits.Ui.ClearParticle.Name];
-        particles._particleParent = canvas;
     }
 }

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.UI;
+using Game.Kits.Ui;
 using Game.Content;
 using Game.Framework;
 
@@ -17,6 +19,19 @@ public abstract class RecordStageListScreen : StageListScreen
     public Color _openIdColor = Color.Black;
     public Color _clearIdColor = Color.Black;
     public Color _closeIdColor = Color.Black;
+
+    /// <summary>The list's look from the theme: the six colours, the row template and the backdrop.</summary>
+    public void Dress(Theme theme)
+    {
+        _openIdColor = theme.Accent;
+        _clearIdColor = theme.Gold;
+        _closeIdColor = theme.Muted;
+        _openTitleColor = theme.Ink;
+        _clearTitleColor = theme.Ink;
+        _closeTitleColor = theme.Muted;
+        Listitem = List.StageRow.BuildTemplate(GameObject.Scene, theme);
+        UiBuild.FullPanel(UiKit.Names.Background, GameObject, theme.Paper);
+    }
 
     /// <summary>
     /// The state of a row from its stage's progress record. DECIDED: a stage without sections shows locked (there

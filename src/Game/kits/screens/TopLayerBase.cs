@@ -136,6 +136,14 @@ public abstract class TopLayerBase : LayerBase
         UIManager.Instance.ShowDialog(ConfigDialogName);
     }
 
+    /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>
+    protected void ShowEntryState()
+    {
+        AllowStart();
+        Ads.AdvertisingManager.Instance.ShowBanner();
+        ShowMusicState(GameManager.Instance.IsBGM);
+    }
+
     /// <summary>Start taps count again (the screen was entered again, or a start led nowhere).</summary>
     protected void AllowStart() => _starting = false;
 

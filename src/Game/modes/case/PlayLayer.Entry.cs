@@ -72,8 +72,7 @@ public sealed partial class PlayLayer
         {
             ShowTitle();
         }
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Right, OnFlickRight);
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Left, OnFlickLeft);
+        PageFlicks.Register(_selectDialog);
         if (gm.IsRetry || gm.IsNext)
         {
             if (gm.IsRetry || gm.CurrentSection != 0)
@@ -204,27 +203,6 @@ public sealed partial class PlayLayer
         if (isDebugMode && currentSectionData is not null)
         {
             _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
-        }
-    }
-
-    // Page flicks move only the dialog manager's page counter: its flick hook does nothing.
-    private void OnFlickRight()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != 1)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Right, ui.NowPage - 1);
-            ui.NowPage -= 1;
-        }
-    }
-
-    private void OnFlickLeft()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != ui.MaxPage)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Left, ui.NowPage + 1);
-            ui.NowPage += 1;
         }
     }
 }

@@ -1,4 +1,3 @@
-using Game.Ads;
 using Game.Framework;
 using Game.Kits.Screens;
 
@@ -37,9 +36,7 @@ public sealed partial class TopLayer : TopLayerBase
     public override void Initialize()
     {
         base.Initialize();
-        AllowStart();
-        AdvertisingManager.Instance.ShowBanner();
-        ShowMusicState(GameManager.Instance.IsBGM);
+        ShowEntryState();
         if (_isOpening == IsOpening.Startup)
         {
             StartRoutine(WaitLoadMethod(ShowOpening));

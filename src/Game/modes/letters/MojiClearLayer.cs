@@ -27,9 +27,7 @@ public sealed class MojiClearLayer : ClearScreen
     public override void Initialize()
     {
         base.Initialize();
-        Road.RecordFirstAnswer(right: true, logKey: false);
-        PlayParticleWhenSet();
-        SoundManager.Instance.Play("stage_clear");
+        RecordClear();
         ReviewCadence.Count(Scene, RemoteDataManager.Instance.GetStatus());
     }
 

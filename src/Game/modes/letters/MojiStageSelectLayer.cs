@@ -121,14 +121,7 @@ public sealed class MojiStageSelectLayer : RecordStageListScreen
     {
         var o = UiBuild.Fill(ScreenName, layers);
         var list = o.AddComponent<MojiStageSelectLayer>();
-        list._openIdColor = theme.Accent;
-        list._clearIdColor = theme.Gold;
-        list._closeIdColor = theme.Muted;
-        list._openTitleColor = theme.Ink;
-        list._clearTitleColor = theme.Ink;
-        list._closeTitleColor = theme.Muted;
-        list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
-        UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
+        list.Dress(theme);
         UiBuild.Label("title", o, "ステージ", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
         UiBuild.Label("clear_label", o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
         UiBuild.Label(StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);

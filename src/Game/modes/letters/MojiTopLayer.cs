@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Ads;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
 
@@ -41,9 +40,7 @@ public sealed class MojiTopLayer : TopLayerBase
     public override void Initialize()
     {
         base.Initialize();
-        AllowStart();
-        AdvertisingManager.Instance.ShowBanner();
-        ShowMusicState(GameManager.Instance.IsBGM);
+        ShowEntryState();
     }
 
     /// <summary>Release on "btn_start": play at the resume position.</summary>

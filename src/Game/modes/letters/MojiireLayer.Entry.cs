@@ -4,7 +4,6 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Game.Services;
 
 namespace Game.Modes.Letters;
 
@@ -85,8 +84,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
             titled = true;
         }
         _confirmDialog?.SetActive(false);
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Right, OnFlickRight);
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Left, OnFlickLeft);
+        PageFlicks.Register(_selectDialog);
         if (gm.IsRetry || gm.IsNext)
         {
             if (gm.IsRetry || gm.CurrentSection != 0)
@@ -232,27 +230,6 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         if (ui.OverFade is not null)
         {
             ui.OverFade.Enabled = false;
-        }
-    }
-
-    // Page flicks move only the dialog manager's page counter: its flick hook does nothing.
-    private void OnFlickRight()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != 1)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Right, ui.NowPage - 1);
-            ui.NowPage -= 1;
-        }
-    }
-
-    private void OnFlickLeft()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != ui.MaxPage)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Left, ui.NowPage + 1);
-            ui.NowPage += 1;
         }
     }
 }

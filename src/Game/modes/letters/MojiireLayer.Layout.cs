@@ -38,10 +38,10 @@ public sealed partial class MojiireLayer
         public const string AnswerIcon = "AnswerIcon";
         public const string TouchBlock = "TouchBlock";
         public const string ConfirmDialog = "ConfirmDialog";
-        public const string ConfirmYes = "ConfirmDialog/btn_yes";
-        public const string ConfirmNo = "ConfirmDialog/btn_no";
+        public const string ConfirmYes = PlayPanels.ConfirmYes;
+        public const string ConfirmNo = PlayPanels.ConfirmNo;
         public const string TutorialDialog = "Scroll View";
-        public const string TutorialClose = "Scroll View/btn_close";
+        public const string TutorialClose = PlayPanels.TutorialClose;
     }
 
     public const string DotOffPicture = "image/progress_off";
@@ -79,15 +79,7 @@ public sealed partial class MojiireLayer
         var clear = UiBuild.Node(Names.StageClear, o, new Vector2(300, 40), new Vector2(205, 530));
         UiBuild.Label("clear_text", clear, "0/0", 28, new Vector2(300, 40), Vector2.Zero, theme.OnAccent, TextAnchor.MiddleRight);
         UiBuild.Label("clear_label", o, "クリア", 24, new Vector2(160, 40), new Vector2(-270, 530), new Color(1, 1, 1, 0.6f), TextAnchor.MiddleLeft);
-        var dots = UiBuild.Node(Names.Dots, o, new Vector2(750, 44), new Vector2(0, 490));
-        var list = new List<GameObject>();
-        for (var i = 0; i < 5; i++)
-        {
-            var dot = UiBuild.Panel("dot_" + (i + 1), dots, new Vector2(40, 40), Vector2.Zero, Color.White, raycast: false);
-            UiBuild.Label("Text", dot.GameObject, (i + 1).ToString(CultureInfo.InvariantCulture), 22, new Vector2(40, 40), Vector2.Zero, theme.Ink);
-            list.Add(dot.GameObject);
-        }
-        play._progressList = [.. list];
+        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 490, 40, 22);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;
 

@@ -125,13 +125,7 @@ public sealed partial class MojiireLayer : PlayLayerBase
         _badgeText = Child(Names.BadgeText)?.GetComponent<Text>();
         _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
         SetPictureScale(2f);
-        SetPointerClick(Names.ConfirmYes, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.ConfirmNo, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.TutorialClose, () =>
-        {
-            _tutorialDialog?.SetActive(false);
-            GameManager.SetTutorialPlayed();
-        });
+        PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
         SetPointerClick(Names.BtnBack, OnClickBack);
         SetPointerClick(Names.BtnHint, OnClickHint);
         SetPointerClick(Names.BtnQuestion, OnClickQuestion);
