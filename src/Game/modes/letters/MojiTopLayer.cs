@@ -46,6 +46,20 @@ public sealed class MojiTopLayer : TopLayerBase
     /// <summary>Release on "btn_start": play at the resume position.</summary>
     public void OnPointerUpBtnStart() => StartAtResume(LettersRoad.Road);
 
+    /// <summary>Not bound here (a scene may): the share sheet with the settings' share text as it stands, no screenshot.</summary>
+    public void OnPointerBtnShare() => Services.ShareManager.Instance.Share(Settings.Editor(Scene)?.SHARE_TEXT ?? "", false);
+
+    /// <summary>Not bound here (a scene may): once the content is loaded, the click sound and the stage list at once.</summary>
+    public void OnPointerBtnList()
+    {
+        if (!GameManager.Instance.LoadDone)
+        {
+            return;
+        }
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        Framework.LayerManager.Instance.SetLayer(LettersRoad.StageListScreen);
+    }
+
     /// <summary>The title screen: the title card, the start button and the music, store and privacy buttons.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
     {
