@@ -1,6 +1,7 @@
 using Game.Kits.Dialogs;
 using Game.Kits.List;
 using Game.Modes.Letters;
+using Game.Scenes;
 using Game.Tests.Support;
 using static Game.Tests.Support.GameHarness;
 
@@ -159,4 +160,35 @@ public class LettersEntryTests
     }
 
     private static Case.CaseFixture.Folder CaseFixtureFolder(int stage, int section) => Case.CaseFixture.DataAt(stage, section, stages: 3);
+
+    // The question dialog shows the played section's question from the main list, whatever the language and the
+    // review flag, even when the document has a second list or an exam list.
+    [Theory]
+    [InlineData(Engine.Platform.DeviceLanguage.Other, 0)]
+    [InlineData(Engine.Platform.DeviceLanguage.Japanese, 1)]
+    public void The_question_is_the_played_sections_from_the_main_list(Engine.Platform.DeviceLanguage language, int isReview)
+    {
+        var content = LettersPlay.Content(doc =>
+        {
+            var other = doc["Data"]!.DeepClone().AsArray();
+            foreach (var stage in other)
+            {
+                foreach (var section in stage!["Section"]!.AsArray())
+                {
+                    section!["Question"] = "ほかのリストの問題";
+                }
+            }
+            doc["Data_2nd"] = other;
+            doc["Data_Exam"] = other.DeepClone();
+            doc["Status_2nd"] = doc["StatusAndroid"]!.DeepClone();
+            doc["StatusAndroid"]!["IsReview"] = isReview;
+            doc["Status_2nd"]!["IsReview"] = isReview;
+        });
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(content), scene: LettersScene.Name, language: language);
+        g.EnterLettersPlay(1, 2);
+        g.ReachDialog(QuestionDialog.DialogName);
+        var expected = g.LettersPlayScreen().CurrentSectionData!.Question;
+        Assert.Equal(expected, g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
+        Assert.DoesNotContain("ほか", expected);
+    }
 }
