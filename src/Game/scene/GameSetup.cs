@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Game.Ads;
 using Game.Framework;
+using Game.Kits.Ads;
 using Game.Kits.Ui;
 using Game.Services;
 
@@ -44,11 +45,21 @@ public static class GameSetup
         }
     }
 
-    /// <summary>Templates loaded by path: the particle effects.</summary>
-    public static void RegisterSharedTemplates(Scene scene) =>
-        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+    /// <summary>Templates loaded by path: the particle effects and the ad overlays (the bottom rectangle's backdrop, the trap overlay).</summary>
+    public static void RegisterSharedTemplates(Scene scene, Theme? theme = null)
+    {
+        var look = theme ?? Theme.Standard;
+        var resources = scene.Services.Resources;
+        resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+        resources.RegisterTemplate(AdvertisingManager.AdTemplatePath, s => AdBackdrop.BuildTemplate(s, look));
+        resources.RegisterTemplate(AdvertisingManager.TrapTemplatePath, s => TrapLayer.BuildTemplate(s, look));
+    }
 
-    /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
+    /// <summary>
+    /// One object per manager under <paramref name="parent"/>, named after its class, and the sound table; beside
+    /// them the house advertisement's entry "KuvADCodeManager" and FIVE's "FiveAdObject", and on the canvas (built
+    /// before the managers) the house advertisement's parked view "AdManager".
+    /// </summary>
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
     {
         Add<SaveManager>(parent);
@@ -70,12 +81,27 @@ public static class GameSetup
         Add<ModelManager>(parent);
         Add<AnalyticsManager>(parent);
         Add<AdvertisingManager>(parent);
+        AddHouseAdvertisement(scene, parent);
         Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;
         remote._reviewOverride = options.Review;
+    }
+
+    private static void AddHouseAdvertisement(Scene scene, GameObject managers)
+    {
+        Add<KuvADCodeManager>(managers);
+        _ = new GameObject(FIVEAdManager.SceneObjectName, managers);
+        if (scene.Find(GameCanvas.Names.Canvas) is { } canvas)
+        {
+            AdManager.Build(canvas);
+        }
+        else
+        {
+            scene.Log.Warning("### no canvas before the managers: the house advertisement has no view");
+        }
     }
 
     private static T Add<T>(GameObject parent) where T : Component, new() =>

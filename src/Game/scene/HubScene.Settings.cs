@@ -110,6 +110,8 @@ public static partial class HubScene
         vovez.ClassPoints = [.. HubClassPoints];
         vovez.EnableClassPoint = true;
         vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
+        // Pangle takes part in the trap overlay's draw: its trap rectangle is loaded at the start and after each close.
+        managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
         particles._useParticles = [Kits.Ui.ClearParticle.Name];
         particles._particleParent = canvas;

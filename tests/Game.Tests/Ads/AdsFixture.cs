@@ -23,6 +23,21 @@ internal static class AdsFixture
 
     public static Status Status() => RemoteDataManager.Instance.GetStatus()!;
 
+    /// <summary>
+    /// Every rectangle from the mediation service: bottom rectangles allowed and the whole bottom and trap shares
+    /// given to it, so a test of when rectangles come and go does not depend on the network draw.
+    /// </summary>
+    public static void MediationRectanglesOnly()
+    {
+        var s = Status();
+        s.RectangleOn = 1;
+        (s.AdmobRatio, s.AdgRatio, s.MaxRatio, s.PangleRatio, s.FIVERatio) = (0, 0, 100, 0, 0);
+        (s.TrapAdmobRatio, s.TrapAdgRatio, s.TrapMaxRatio, s.TrapPangleRatio, s.TrapFIVERatio) = (0, 0, 100, 0, 0);
+    }
+
+    /// <summary>The trap overlay on screen, or null.</summary>
+    public static Engine.Core.GameObject? TrapOverlay() => AdvertisingManager.Instance.TrapObject;
+
     public static LayerBase Layer(string name) => LayerManager.Instance.GetLayer(name)!;
 
     public static bool BannerOnScreen(GameHarness g)
