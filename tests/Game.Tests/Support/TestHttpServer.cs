@@ -7,7 +7,8 @@ namespace Game.Tests.Support;
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 for tests: every request gets the current response (status, body, delay),
 /// or no answer at all while <see cref="NeverAnswer"/> is set. With <see cref="RedirectTo"/> set, a request for any
-/// other path is sent there with a 302 first.
+/// other path is sent there with a 302 first. A path given its own response (<see cref="Route"/>) gets that one
+/// instead; every request's target (path and query) is kept in <see cref="Targets"/>.
 /// </summary>
 public sealed class TestHttpServer : IDisposable
 {
@@ -33,6 +34,16 @@ public sealed class TestHttpServer : IDisposable
     public volatile bool NeverAnswer;
     public volatile string? RedirectTo;
     private int _requests;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (int Status, byte[] Body, string Type)> _routes = new();
+
+    /// <summary>The target of every request, in the order they came.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Targets { get; } = new();
+
+    /// <summary>The URL of <paramref name="path"/> ("/pic.png") on this server.</summary>
+    public string UrlOf(string path) => $"http://127.0.0.1:{Port}{path}";
+
+    /// <summary>Gives requests for <paramref name="path"/> (the query left out) their own status and body.</summary>
+    public void Route(string path, int status, byte[] body, string contentType) => _routes[path] = (status, body, contentType);
 
     public int Requests => Volatile.Read(ref _requests);
 
@@ -87,6 +98,18 @@ public sealed class TestHttpServer : IDisposable
                 await Task.Delay(DelayMs, _stop.Token);
             }
             var requestLine = Encoding.ASCII.GetString(buffer, 0, read).Split("\r\n")[0].Split(' ');
+            if (requestLine.Length > 1)
+            {
+                Targets.Enqueue(requestLine[1]);
+                if (_routes.TryGetValue(requestLine[1].Split('?')[0], out var route))
+                {
+                    var routeHead = $"HTTP/1.1 {route.Status} {(route.Status == 200 ? "OK" : "Error")}\r\nContent-Type: {route.Type}\r\nContent-Length: {route.Body.Length}\r\nConnection: close\r\n\r\n";
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes(routeHead), _stop.Token);
+                    await stream.WriteAsync(route.Body, _stop.Token);
+                    client.Close();
+                    return;
+                }
+            }
             if (RedirectTo is { } target && requestLine.Length > 1 && requestLine[1] != target)
             {
                 var redirect = $"HTTP/1.1 302 Found\r\nLocation: {target}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
