@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Platform;
 using Game.Framework;
+using Kuv.Core.ConversionValue;
+using static Kuv.Core.ConversionValue.KuvCVDefine;
 
 namespace Game.Ads;
 
@@ -14,9 +16,6 @@ public sealed partial class AdvertisingManager
 
     /// <summary>The backdrop placed with the bottom rectangle, or null.</summary>
     public GameObject? AdObject => _adObj is { IsDestroyed: false } o ? o : null;
-
-    /// <summary>Bottom-rectangle displays counted for the conversion value in this run.</summary>
-    public int RectangleDisplayCount { get; private set; }
 
     /// <summary>
     /// Draws the network of one rectangle show: r from 1 to 100 over the content's shares (the trap column with
@@ -104,15 +103,8 @@ public sealed partial class AdvertisingManager
         FiveAdManager?.RemoveViews();
     }
 
-    /// <summary>
-    /// Counts one bottom-rectangle display towards the conversion value: the AdMob adapter's one direct count. The
-    /// conversion-value counter is not in this build: the display is logged and counted here until it is.
-    /// </summary>
-    internal void CountRectangleDisplay()
-    {
-        RectangleDisplayCount++;
-        Scene.Log.Info("### conversion value count: rectangle display");
-    }
+    /// <summary>Counts one bottom-rectangle display towards the conversion value: the AdMob adapter's one direct count.</summary>
+    internal void CountRectangleDisplay() => KuvCVController.I.IncrementValueCount(kValueType.DispayRectangle);
 
     /// <summary>The parent of the screens' parent: the ad overlays lie beside the screens, so screen changes leave them.</summary>
     private GameObject? OverlayParent => LayerManager.Exists ? LayerManager.Instance.LayersParent?.Parent : null;

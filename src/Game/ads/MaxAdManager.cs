@@ -113,6 +113,7 @@ public sealed partial class MaxAdManager
         if (_initAdvertising)
         {
             _scene.Log.Info("### MAX === advertising start handed on");
+            Game.Framework.ServiceRegistry.Find<IAdvertisingStartup>(_scene, "the advertising start-up")?.DoInitAdvertising();
         }
     }
 

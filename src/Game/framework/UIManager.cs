@@ -118,18 +118,29 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
         }
         obj.Transform.TweenLocalMoveY(DialogBase.ParkedY, DialogDispTime);
         _openDialogs.Remove(name);
-        if (!isFadeOut)
+        if (isFadeOut)
         {
-            return;
+            FadeOutDimmers();
         }
+    }
+
+    /// <summary>
+    /// Fades both dimmers out (then disables them), as a dialog's hide with the fade does; a fade-in still running
+    /// is stopped first, so the two never pull the same dimmer both ways. A dialog that leaves itself over the screen
+    /// without its backdrop (a revealed hint picture) uses it so the screen takes taps again.
+    /// </summary>
+    public void FadeOutDimmers()
+    {
         if (OverFade is not null)
         {
             var over = OverFade;
+            over.KillTweens();
             over.TweenFade(0f, 0.3f).OnComplete(() => over.Enabled = false);
         }
         if (_dialogFade is not null)
         {
             var fade = _dialogFade;
+            fade.KillTweens();
             fade.TweenFade(0f, 0.5f).OnComplete(() => fade.GameObject.SetActive(false));
         }
     }

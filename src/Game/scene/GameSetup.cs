@@ -6,6 +6,8 @@ using Game.Framework;
 using Game.Kits.Ads;
 using Game.Kits.Ui;
 using Game.Services;
+using Kuv.Att;
+using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
@@ -29,6 +31,9 @@ public static class GameSetup
         ("gacha3", SoundManager.SoundType.SoundEffect, false, 1f),
     ];
 
+    /// <summary>The questionnaire text (a text asset) that the hint ladder's questionnaire draws from, in every scene.</summary>
+    public const string QuestionnaireText = "text/questionnaire";
+
     public static void ApplyOptions(Scene scene, GameOptions options)
     {
         if (string.IsNullOrEmpty(options.Language))
@@ -45,12 +50,20 @@ public static class GameSetup
         }
     }
 
-    /// <summary>Templates loaded by path: the particle effects and the ad overlays (the bottom rectangle's backdrop, the trap overlay).</summary>
+    /// <summary>The consent dialog's wrapper pictures, by its status record's index.</summary>
+    public static readonly string[] ConsentWrappers = ["pictures/consent_plain", "pictures/consent_banner"];
+
+    /// <summary>
+    /// Templates loaded by path: the particle effects, the consent dialog and the ad overlays (the bottom
+    /// rectangle's backdrop, the trap overlay).
+    /// </summary>
     public static void RegisterSharedTemplates(Scene scene, Theme? theme = null)
     {
         var look = theme ?? Theme.Standard;
         var resources = scene.Services.Resources;
         resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+        resources.RegisterTemplate(KuvAttDialog.TemplatePath,
+            s => KuvAttDialog.BuildTemplate(s, ConsentWrappers.Select(s.Services.Resources.LoadSprite).ToArray()));
         resources.RegisterTemplate(AdvertisingManager.AdTemplatePath, s => AdBackdrop.BuildTemplate(s, look));
         resources.RegisterTemplate(AdvertisingManager.TrapTemplatePath, s => TrapLayer.BuildTemplate(s, look));
     }
@@ -63,7 +76,7 @@ public static class GameSetup
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
     {
         Add<SaveManager>(parent);
-        Add<GameManager>(parent);
+        Add<GameManager>(parent).QandAData = scene.Services.Resources.LoadText(QuestionnaireText);
         var sound = Add<SoundManager>(parent);
         foreach (var (id, type, loop, volume) in SoundTable)
         {
@@ -84,6 +97,11 @@ public static class GameSetup
         AddHouseAdvertisement(scene, parent);
         Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
+        Add<TenjinManager>(parent);
+        Add<KuvTenjin>(parent);
+        Add<KuvAttManager>(parent);
+        Add<APIManager>(parent);
+        Add<LocalPushManager>(parent);
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;

@@ -110,6 +110,11 @@ public static partial class HubScene
         vovez.ClassPoints = [.. HubClassPoints];
         vovez.EnableClassPoint = true;
         vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
+        // The image server's app key and token are configuration, never in code.
+        var server = Kuv.Network.ImageServerSettings.Load(managers.Scene);
+        vovez.keyID = server.KEY_ID;
+        vovez.bearerToken = server.BEARER_TOKEN;
+        managers.Find(nameof(Services.ATTZelManager))!.GetComponent<Services.ATTZelManager>()!._mCanvas = canvas;
         // Pangle takes part in the trap overlay's draw: its trap rectangle is loaded at the start and after each close.
         managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;

@@ -5,7 +5,6 @@ using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
 using Game.Modes.Riddle;
-using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
@@ -28,7 +27,6 @@ public static partial class HubScene
         {
             var canvas = GameCanvas.Create(scene);
             var screens = BuildScreens(scene, canvas.Layers, theme);
-            AddAttributionBridge(scene);
             var header = Header.Build(canvas.Root, theme);
             var dialogs = BuildDialogs(canvas, canvas.AddDimmersAndDialogs(), theme);
             var fade = canvas.AddFade();
@@ -87,6 +85,8 @@ public static partial class HubScene
             OffLineDialog.Build(parent, theme),
             NetworkDialog.Build(parent, theme),
             HintDialog.Build(parent, theme),
+            QandADialog.Build(parent, theme),
+            ReviewDialog.Build(parent, theme),
             ConfigDialog.Build(parent, theme),
             RestartDialog.Build(parent, theme),
             StartDialog.Build(parent, theme),
@@ -106,13 +106,5 @@ public static partial class HubScene
             Configure((DialogBase)o.GetComponent(o.Name)!);
         }
         return list.ToArray();
-    }
-
-    // The attribution bridge lives beside the managers: under "Managers" when that object exists already, else as its own root.
-    private static void AddAttributionBridge(Scene scene)
-    {
-        var parent = scene.Find("Managers");
-        var o = parent is null ? new GameObject(nameof(KuvTenjin), null, scene) : new GameObject(nameof(KuvTenjin), parent);
-        o.AddComponent<KuvTenjin>();
     }
 }

@@ -1,6 +1,8 @@
 using Engine.Platform.Ads;
 using Game.Ads;
 using Game.Tests.Support;
+using Kuv.Core.ConversionValue;
+using static Kuv.Core.ConversionValue.KuvCVDefine;
 using static Game.Ads.RectangleManager.RectanglePosition;
 
 namespace Game.Tests.Ads;
@@ -9,6 +11,8 @@ namespace Game.Tests.Ads;
 public class AdMobAdapterTests
 {
     private static AdMobService AdMob(GameHarness g) => g.Scene.Services.Platform.AdMob;
+
+    private static int RectangleDisplays() => KuvCVController.I.CountData.DispayRectangle;
 
     [Fact]
     public void One_failing_view_leaves_the_others_available_and_brings_one_re_creation_180_s_later()
@@ -22,18 +26,20 @@ public class AdMobAdapterTests
         Assert.Equal((false, true, true), (admob.IsLoaded(AfterResult), admob.IsLoaded(BeforeResult), admob.IsLoaded(QandA)));
         Assert.True(admob.isLoading); // the re-creation is on its way
 
+        var counted = RectangleDisplays();
         admob.ShowRectangle(BeforeResult);
         Assert.True(views[1].IsOnScreen);
-        Assert.Equal(1, AdvertisingManager.Instance.RectangleDisplayCount);
-        Assert.Equal(1, AdsFixture.LogCount(g, "### conversion value count: rectangle display"));
+        Assert.Equal(counted + 1, RectangleDisplays()); // the conversion value's count, stored at once
+        Assert.Equal(counted + 1, KuvCVCounter.GetValueCount(kValueType.DispayRectangle));
 
         // More failures meanwhile add no second re-creation.
         AdMob(g).Settings.FailNextLoads = 3;
         admob.HideRectangleAll();
         g.Host.StepSeconds(1);
         Assert.False(admob.isLoaded);
+        counted = RectangleDisplays();
         admob.ShowRectangle(BeforeResult); // nothing loaded: nothing shown, nothing counted
-        Assert.Equal(1, AdvertisingManager.Instance.RectangleDisplayCount);
+        Assert.Equal(counted, RectangleDisplays());
 
         g.Host.StepSeconds(RectangleManager.ReloadDelay - 3);
         Assert.Equal(views, admob.rectangleViewList);

@@ -16,7 +16,7 @@ public class HouseAdTests : IDisposable
     private static byte[] Picture() =>
         File.ReadAllBytes(Path.Combine(Engine.Resources.ResourceStore.FindAssetsDirectory(), "pictures", "button_frame.png"));
 
-    private string Reply(string json) => json.Replace("{pic}", _server.UrlOf("/pic.png"), StringComparison.Ordinal);
+    private string Reply(string json) => json.Replace("{pic}", _server.At("/pic.png"), StringComparison.Ordinal);
 
     /// <summary>A game pointed at the test server, launched before (the house advertisement is asked for) unless <paramref name="firstLaunch"/>.</summary>
     private GameHarness Start(DeviceLanguage language = DeviceLanguage.Japanese, bool firstLaunch = false, int? review = null,
@@ -31,7 +31,7 @@ public class HouseAdTests : IDisposable
                 }
             });
         var view = g.Obj(View).GetComponent<AdManager>()!;
-        view.baseUrl = _server.UrlOf("/api/index");
+        view.baseUrl = _server.At("/api/index");
         configure?.Invoke(view);
         if (run)
         {
@@ -59,7 +59,7 @@ public class HouseAdTests : IDisposable
         Assert.Equal(asked ? 1 : 0, _server.Requests);
         if (asked)
         {
-            Assert.Equal("/api/index?func_id=1&interstitial_registration_id=aos-house", Assert.Single(_server.Targets));
+            Assert.Equal("/api/index?func_id=1&interstitial_registration_id=aos-house", Assert.Single(_server.Received).Target);
         }
         else
         {
@@ -71,7 +71,7 @@ public class HouseAdTests : IDisposable
     [Fact]
     public void A_reply_with_both_addresses_fades_the_picture_in_over_everything_and_a_tap_opens_the_link_and_removes_it()
     {
-        _server.Route("/pic.png", 200, Picture(), "image/png");
+        _server.Routes["/pic.png"] = new TestHttpServer.Response(200, Picture(), "image/png");
         _server.Body = Reply("""{"app_url": "https://example.com/store/app", "image_url": "{pic}", "other": [1, {"a": null}]}""");
         using var g = Start();
         var view = g.Obj(View).GetComponent<AdManager>()!;
@@ -83,7 +83,7 @@ public class HouseAdTests : IDisposable
         var sprite = view.adImage!.Sprite!;
         Assert.Equal(sprite.Rect.Size, view.adImage.Transform.Size);
         Assert.True(view.adImageGO!.ActiveSelf && view.adBGGO!.ActiveSelf);
-        Assert.Contains("/pic.png", _server.Targets);
+        Assert.Contains(_server.Received, r => r.Target == "/pic.png");
 
         g.Host.Tap(View + "/" + AdManager.Names.AdImage);
         g.Host.Step();
@@ -95,7 +95,7 @@ public class HouseAdTests : IDisposable
     [Fact]
     public void The_close_control_removes_the_advertisement_without_opening_its_link()
     {
-        _server.Route("/pic.png", 200, Picture(), "image/png");
+        _server.Routes["/pic.png"] = new TestHttpServer.Response(200, Picture(), "image/png");
         _server.Body = Reply("""{"app_url": "https://example.com/store/app", "image_url": "{pic}"}""");
         using var g = Start();
         var view = g.Obj(View).GetComponent<AdManager>()!;
@@ -114,7 +114,7 @@ public class HouseAdTests : IDisposable
     [InlineData(0f, 1.0)]
     public void The_fade_in_lasts_one_minus_its_speed_in_seconds(float speed, double seconds)
     {
-        _server.Route("/pic.png", 200, Picture(), "image/png");
+        _server.Routes["/pic.png"] = new TestHttpServer.Response(200, Picture(), "image/png");
         _server.Body = Reply("""{"app_url": "https://example.com/app", "image_url": "{pic}"}""");
         using var g = Start(configure: v => v.fadeInSpeed = speed, run: false);
         var view = g.Obj(View).GetComponent<AdManager>()!;
@@ -143,7 +143,7 @@ public class HouseAdTests : IDisposable
     {
         _server.Status = status;
         _server.Body = Reply(body);
-        _server.Route("/pic.png", 404, [], "text/plain"); // only the last row gets this far
+        _server.Routes["/pic.png"] = new TestHttpServer.Response(404, [], "text/plain"); // only the last row gets this far
         using var g = Start(run: false);
         var view = g.Obj(View).GetComponent<AdManager>()!;
         var seen = 0f;
@@ -158,7 +158,7 @@ public class HouseAdTests : IDisposable
         Assert.Null(g.Scene.Find(AdManager.ObjectName));
         Assert.Equal(0f, seen);
         Assert.Empty(g.Scene.Services.Platform.Links.Opened);
-        Assert.Equal(1, _server.Targets.Count(t => t.StartsWith("/api/index", StringComparison.Ordinal)));
+        Assert.Equal(1, _server.Received.Count(r => r.Target.StartsWith("/api/index", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -193,11 +193,11 @@ public class HouseAdTests : IDisposable
         _server.Body = "[]";
         // The first launch removed the view; a view of its own sends this request.
         var view = AdManager.Build(g.Obj("Canvas")).GetComponent<AdManager>()!;
-        view.baseUrl = _server.UrlOf("/api/index");
+        view.baseUrl = _server.At("/api/index");
         view.regId = "a&func_id=9 é/";
         view.SendAdRequest();
-        g.Host.RunUntil(() => !_server.Targets.IsEmpty, 120, "the request");
-        Assert.Equal("/api/index?func_id=1&interstitial_registration_id=a%26func_id%3D9%20%C3%A9%2F", Assert.Single(_server.Targets));
+        g.Host.RunUntil(() => _server.Received.Count > 0, 120, "the request");
+        Assert.Equal("/api/index?func_id=1&interstitial_registration_id=a%26func_id%3D9%20%C3%A9%2F", Assert.Single(_server.Received).Target);
     }
 
     [Fact]

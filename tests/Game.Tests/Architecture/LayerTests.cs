@@ -37,9 +37,11 @@ public class LayerTests
         {
             "Game.Framework" or "Kuv" or "Kuv.LayerUtility" => Layer.Framework,
             "Game.Content" => Layer.Content,
-            "Game" => Layer.Core,
+            // The makers' library parts the game state and advertising count on: attribution bridge, conversion
+            // value, image-server client.
+            "Game" or "Kuv.Core.Bridge" or "Kuv.Core.ConversionValue" or "Kuv.Network" => Layer.Core,
             "Game.Ads" => Layer.Advertising,
-            "Game.Services" or "Kuv.Core.Bridge" => Layer.Services,
+            "Game.Services" or "Kuv.Att" => Layer.Services,
             "Game.Scenes" => Layer.Scenes,
             _ when ns.StartsWith("Game.Kits.", StringComparison.Ordinal) => Layer.Kits,
             _ when ns.StartsWith("Game.Modes.", StringComparison.Ordinal) => Layer.Modes,

@@ -84,8 +84,8 @@ public class ContentDownloadTests
     {
         using var g = new GameHarness();
         g.RunUntilLoaded(120);
-        Assert.Equal(4, RemoteDataManager.Instance.GetData()!.Count);
-        Assert.Equal(4, g.Game.LevelSaveDataList.Count);
+        Assert.Equal(5, RemoteDataManager.Instance.GetData()!.Count);
+        Assert.Equal(5, g.Game.LevelSaveDataList.Count);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
+using Game.Tests.Road;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -82,8 +83,7 @@ public class HubRoadFlowTests
                 Assert.Equal(1, prefs.GetInt("cleared_stage0_" + section));
                 Assert.Equal(section + 1, g.Game.GetLevelSaveData(0).clearLevel);
                 // The campaign event goes out once, when the selection reaches the campaign section (stage 1, section 3).
-                var attribution = g.Scene.Services.Platform.Events.ReadChannel("attribution").Select(e => e.Name).ToList();
-                Assert.Equal(section >= 1 ? ["level_start_103"] : [], attribution);
+                Assert.Equal(section >= 1 ? ["level_start_103"] : [], g.Attribution());
             }
 
             // Into the second stage: its first section is open, the resume position moved there.

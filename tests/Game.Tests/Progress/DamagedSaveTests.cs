@@ -65,23 +65,23 @@ public class DamagedSaveTests
         var game = g.Game;
         var list = game.LevelSaveDataList;
 
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         // The resume position always comes from the preference keys, and they are left as they were.
         Assert.Equal((DamagedFiles.ResumeStage, DamagedFiles.ResumeSection), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(DamagedFiles.ResumeStage, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_STAGE"));
         Assert.Equal(DamagedFiles.ResumeSection, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_SECTION"));
-        Assert.Equal([StageStatus.Clear, StageStatus.Open, StageStatus.Lock, StageStatus.Lock], list.Select(r => r.Status));
+        Assert.Equal([StageStatus.Clear, StageStatus.Open, StageStatus.Lock, StageStatus.Lock, StageStatus.Lock], list.Select(r => r.Status));
         if (backup == Backup.Good)
         {
             // Everything the backup held: clear levels, hints and the sound switch.
-            Assert.Equal([3, 1, 0, 0], list.Select(r => r.clearLevel));
+            Assert.Equal([3, 1, 0, 0, 0], list.Select(r => r.clearLevel));
             Assert.Equal("1,0,0,0,0,0,0,0,0,0", list[0].hints);
             Assert.False(SoundManager.Instance.IsMusicOn);
         }
         else
         {
             // Rebuilt from the resume position: the records agree with the keys (stage 0 cleared, stage 1 open).
-            Assert.Equal([0, 0, 0, 0], list.Select(r => r.clearLevel));
+            Assert.Equal([0, 0, 0, 0, 0], list.Select(r => r.clearLevel));
         }
 
         // The damaged file is kept aside as it was, never written over.
@@ -121,7 +121,7 @@ public class DamagedSaveTests
         var dir = Folder(null, Backup.Good);
         using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
-        Assert.Equal([3, 1, 0, 0], g.Game.LevelSaveDataList.Select(r => r.clearLevel));
+        Assert.Equal([3, 1, 0, 0, 0], g.Game.LevelSaveDataList.Select(r => r.clearLevel));
         Assert.True(g.Scene.Log.Contains("read from save_backup.json"));
     }
 

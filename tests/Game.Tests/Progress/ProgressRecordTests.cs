@@ -10,10 +10,10 @@ public class ProgressRecordTests
         using var g = new GameHarness();
         g.RunUntilLoaded();
         var list = g.Game.LevelSaveDataList;
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         Assert.Equal(StageStatus.Open, list[0].Status);
         Assert.All(list.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
-        Assert.Equal([1, 2, 3, 4], list.Select(r => r.stageId));
+        Assert.Equal([1, 2, 3, 4, 5], list.Select(r => r.stageId));
         Assert.Equal(0, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_STAGE"));
         Assert.True(g.Scene.Services.Preferences.HasKey("LAST_PLAYED_SECTION"));
         Assert.False(File.Exists(Path.Combine(g.DataDir, "save.json")));
@@ -118,7 +118,7 @@ public class ProgressRecordTests
         using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         Assert.Equal(backupGood ? 2 : 0, again.Game.GetLevelSaveData(1).clearLevel);
-        Assert.Equal(4, again.Game.LevelSaveDataList.Count);
+        Assert.Equal(5, again.Game.LevelSaveDataList.Count);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class ProgressRecordTests
         g.Scene.Services.Preferences.SetInt("LAST_PLAYED_STAGE", 1);
         g.RunUntilLoaded();
         var list = g.Game.LevelSaveDataList;
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         Assert.Equal(3, list[0].clearLevel);
         Assert.Equal("1,1,0,0,0,0,0,0,0,0", list[0].hints);
         Assert.Equal(1, list[1].clearLevel);

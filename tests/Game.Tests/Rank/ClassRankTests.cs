@@ -203,22 +203,22 @@ public class ClassRankTests
     }
 
     [Theory]
-    [InlineData("[{\"Id\":1,\"File\":\"https://img.example/a.png\",\"Title\":\"a\"},{\"title\":\"b\",\"file\":\"https://img.example/b.png\"},{\"Title\":\"c\"}]", 2, null)]
-    [InlineData("{\"Title\":\"a\"}", 0, "not a JSON list")]
-    [InlineData("[{\"Title\":", 0, "could not be read")]
-    [InlineData("", 0, "could not be read")]
-    public void The_image_list_becomes_a_title_map_and_bad_text_is_logged(string json, int count, string? log)
+    [InlineData("[{\"Id\":1,\"File\":\"https://img.example/a.png\",\"Title\":\"a\"},{\"title\":\"b\",\"file\":\"https://img.example/b.png\"}]", true, null)]
+    [InlineData("[{\"Title\":\"a\",\"File\":\"https://img.example/a.png\"},{\"Title\":\"c\"}]", false, "entry 1: no Title or no File")]
+    [InlineData("{\"Title\":\"a\"}", false, "not a JSON list")]
+    [InlineData("[{\"Title\":", false, "could not be read")]
+    [InlineData("", false, "could not be read")]
+    public void The_image_list_becomes_a_title_map_and_bad_text_is_logged_and_leaves_no_map(string json, bool used, string? log)
     {
         using var g = new RankView();
-        g.Rank.SetDownloadImageUrl(json);
-        Assert.Equal(count, g.Rank.ImageUrlDictionary!.Count);
-        if (count > 0)
+        Assert.Equal(used, g.Rank.SetDownloadImageUrl(json));
+        if (!used)
         {
-            Assert.Equal("https://img.example/b.png", g.Rank.ImageUrlDictionary["b"]);
+            Assert.Null(g.Rank.ImageUrlDictionary);
+            Assert.True(g.Logged(log!));
+            return;
         }
-        if (log is not null)
-        {
-            Assert.True(g.Logged(log));
-        }
+        Assert.Equal(2, g.Rank.ImageUrlDictionary!.Count);
+        Assert.Equal("https://img.example/b.png", g.Rank.ImageUrlDictionary["b"]);
     }
 }

@@ -18,7 +18,7 @@ public class ResultScreenTests
     private static Engine.Rendering.Sprite? Picture(GameHarness g) => g.Obj(Screen + "/answerImage").GetComponent<Image>()!.Sprite;
 
     private static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) =>
-        g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
+        g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel);
 
     [Fact]
     public void After_the_lists_last_stage_it_shows_the_finished_stage_and_its_next_button_goes_back_to_the_first_stage()
@@ -44,6 +44,7 @@ public class ResultScreenTests
         g.Host.StepSeconds(1.1);
         Assert.Contains("「事件3」の第3問", Assert.Single(Shares(g))["text"], StringComparison.Ordinal);
 
+        Assert.True(g.CloseShareSheet()); // the sheet takes every tap while it is up
         g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
         var game = g.Game;
         Assert.Equal((0, 0, "0"), (game.SelectStageNumber, game.CurrentSection, game.SelectStageName));

@@ -17,7 +17,7 @@ public class CampaignEventTests
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: tenjinStageId));
         g.EnterAt("VovezNextLayer", stage, section);
-        var sent = g.Attribution().Select(e => e.Name).ToList();
+        var sent = g.Attribution();
         if (expected is null)
         {
             Assert.Empty(sent);

@@ -103,9 +103,10 @@ public class MissRoadTests
         g.EnterAt("VovezRetryLayer", 2, 0);
         g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
-        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
         Assert.Contains("「事件3」の第1問", share["text"], StringComparison.Ordinal);
 
+        Assert.True(g.CloseShareSheet()); // the sheet takes every tap while it is up
         g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnList, "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }

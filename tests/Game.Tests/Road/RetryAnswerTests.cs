@@ -68,7 +68,7 @@ public class RetryAnswerTests
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 180, "the clear screen after the reward");
         g.Host.StepSeconds(2);
         Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
-        Assert.Empty(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        Assert.Empty(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
     }
 
     public enum NoReward

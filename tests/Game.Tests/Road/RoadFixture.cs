@@ -54,7 +54,10 @@ public static class RoadFixture
     /// <summary>True once the store's in-app review was requested in this game.</summary>
     public static bool ReviewAsked(GameHarness g) => g.Scene.Services.Platform.StoreReview.RequestCount > 0;
 
-    public static IReadOnlyList<EventLogEntry> Attribution(this GameHarness g) => g.Scene.Services.Platform.Events.ReadChannel(Kuv.Core.Bridge.KuvTenjin.Channel);
+    /// <summary>The names of the attribution events sent, oldest first, without the conversion-value events.</summary>
+    public static IReadOnlyList<string> Attribution(this GameHarness g) =>
+        g.Events(Engine.Platform.Sdk.AttributionSdk.Channel, "event").Select(e => e["name"] ?? "")
+            .Where(n => !n.StartsWith(Game.Services.ATTZelManager.ConversionEventPrefix, StringComparison.Ordinal)).ToList();
 
     public static bool IsPlaying(this GameHarness g, string soundId) => SoundManager.Instance.PlayingOneShots.Any(p => p.soundInfo.id == soundId);
 }

@@ -48,15 +48,28 @@ public sealed partial class GameHarness
         return screen!;
     }
 
-    /// <summary>Adds a dialog built by <paramref name="build"/> under the dialogs' parent to the scene's dialog list; call before the first step.</summary>
+    /// <summary>
+    /// Adds a dialog built by <paramref name="build"/> under the dialogs' parent to the scene's dialog list; a dialog
+    /// of that name already in the list steps aside (renamed, out of the list) and the new one takes its place in the
+    /// drawing order. Call before the first step.
+    /// </summary>
     public GameObject AddDialog(Func<GameObject, GameObject> build)
     {
         var manager = ManagerBeforeStart<UIManager>();
+        var dialogs = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Dialogs);
         GameObject? o = null;
         Scene.Load(() =>
         {
-            o = build(Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Dialogs));
-            manager._dialogs = [.. manager._dialogs, o];
+            o = build(dialogs);
+            var own = manager._dialogs.FirstOrDefault(d => d != o && d.Name == o.Name);
+            if (own is null)
+            {
+                manager._dialogs = [.. manager._dialogs, o];
+                return;
+            }
+            own.Name += "(scene)";
+            o.SetSiblingIndex(own.SiblingIndex);
+            manager._dialogs = manager._dialogs.Select(d => d == own ? o : d).ToArray();
         });
         return o!;
     }

@@ -1,8 +1,7 @@
-using System.Globalization;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Kits.Road;
-using Kuv.Core.Bridge;
+using Game.Services;
 
 namespace Game.Modes.Riddle;
 
@@ -11,8 +10,6 @@ public sealed partial class VovezNextLayer
 {
     public const string AnswerPictureFolder = "illust/answer/";
     public const string StagePictureFolder = "illust/stage/";
-    public const string CampaignGuardPrefix = "CPE_CLEAR_";
-    public const string CampaignEventPrefix = "level_start_";
     public const float BlinkTime = 0.5f;
 
     /// <summary>
@@ -90,36 +87,10 @@ public sealed partial class VovezNextLayer
         _isLastSection = Road.PassSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true) && _isResultLayer;
 
     /// <summary>
-    /// The campaign attribution event, after the save: id = the CpeID of the played stage's section that the selection
-    /// now names (the next section, or the stage's first after its last). When id equals the language's status
-    /// record's TenjinStageId (as 32-bit integers) and "CPE_CLEAR_" + id is 0 or absent, "level_start_" + id is sent
-    /// and the key set to 1 and saved: once per install and id. Otherwise nothing is sent or retried.
+    /// The campaign attribution event, after the save: the hub tests the played stage's section that the selection
+    /// now names (the next section, or the stage's first after its last), against the language's status record,
+    /// and sends "level_start_" + id once per install and id (<see cref="CampaignEvent"/>).
     /// </summary>
-    public void CheckTenjin(StageData played)
-    {
-        if (PlaySelection.SectionOf(played, Road.Selection.Section) is not { } section)
-        {
-            return;
-        }
-        var status = GameManager.GetStatusData();
-        if (status is null)
-        {
-            return;
-        }
-        var id = section.CpeID;
-        if (id != unchecked((int)status.TenjinStageId))
-        {
-            return;
-        }
-        var prefs = Scene.Services.Preferences;
-        var key = CampaignGuardPrefix + id.ToString(CultureInfo.InvariantCulture);
-        if (prefs.GetInt(key) != 0)
-        {
-            Scene.Log.Info("### Tenjin " + key + " already sent");
-            return;
-        }
-        KuvTenjin.I?.SendEvent(CampaignEventPrefix + id.ToString(CultureInfo.InvariantCulture));
-        prefs.SetInt(key, 1);
-        prefs.Save();
-    }
+    public void CheckTenjin(StageData played) =>
+        CampaignEvent.Send(Scene, played, Road.Selection.Section, CampaignSender.HubNext);
 }

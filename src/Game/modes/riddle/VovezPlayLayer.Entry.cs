@@ -152,6 +152,11 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
+        if (_network is not null)
+        {
+            DownloadStageImage(stage);
+            return;
+        }
         var gm = GameManager.Instance;
         string? name;
         if (!string.IsNullOrEmpty(stage.Illust))
@@ -184,17 +189,24 @@ public sealed partial class VovezPlayLayer
         {
             _answerImage.Sprite = LoadPicture(AnswerPictureFolder, currentSectionData.AnswerImage, jpgToo: true);
         }
-        var sprite = _stageImage.Sprite;
-        if (sprite is not null)
-        {
-            _originalTextureSize = sprite.Bounds * 100f;
-            _stageImageSize = _stageImage.Transform.SizeDelta;
-            _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
-        }
+        TakePictureSizes();
         if (_useAnswerIllust)
         {
             _stageImage.Alpha = 1f;
         }
+    }
+
+    // The sizes the tap and the debug overlay are worked out with, from the picture shown.
+    private void TakePictureSizes()
+    {
+        var sprite = _stageImage?.Sprite;
+        if (sprite is null)
+        {
+            return;
+        }
+        _originalTextureSize = sprite.Bounds * 100f;
+        _stageImageSize = _stageImage!.Transform.SizeDelta;
+        _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
     }
 
     private void SetStageDisplay(int sectionCount)

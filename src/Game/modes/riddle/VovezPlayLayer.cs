@@ -13,7 +13,7 @@ namespace Game.Modes.Riddle;
 /// answer rectangle, and 1.2 seconds later the clear or miss screen. A judgement ends the play: the countdown and
 /// the count-up timer stop, and no second judgement or time-out switches screens while the switch is pending.
 /// </summary>
-public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen
+public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen, IHintDialogScreen
 {
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
@@ -198,6 +198,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
             timer.Create();
             timer.TimeUpCallback = ShowMissLayer;
         }
+        CreateNetwork();
     }
 
     public override void PreInitialize()
@@ -218,10 +219,16 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         }
     }
 
-    /// <summary>The question dialog closed: the count-up timer counts again.</summary>
+    /// <summary>The play's selection over the hub's list (the device language's).</summary>
+    public Kits.Road.PlaySelection Selection => HubRoad.Road.Selection;
+
+    /// <summary>
+    /// The question or hint dialog closed: the count-up timer counts again, unless the play has been judged (or has
+    /// timed out) since, which stopped it for good.
+    /// </summary>
     public void ResumeGameTimer()
     {
-        if (GameTimer is not null)
+        if (GameTimer is not null && !_resultPending)
         {
             GameTimer.IsCount = true;
         }

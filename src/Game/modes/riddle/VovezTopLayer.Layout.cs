@@ -54,6 +54,8 @@ public sealed partial class VovezTopLayer
             new UiKit.RowButton(Names.BtnReview, "レビュー", theme.Ink),
             new UiKit.RowButton(Names.BtnPrivacy, "プライバシー", theme.Ink),
             new UiKit.RowButton(Names.BtnSetting, "設定", theme.Ink));
+        // Over everything of the screen, inactive until the screen starts it (and gone once the content is there).
+        top.NovelPrologue = NovelPrologue.Build(o, theme);
         return o;
     }
 }
