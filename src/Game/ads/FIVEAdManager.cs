@@ -7,7 +7,9 @@ namespace Game.Ads;
 /// FIVE's bottom and trap views (custom layouts as wide as the screen, placed at pixel positions): set up once
 /// with the application and slot ids of the Android record (and the trap slot of <see cref="AdAdapterSettings"/>)
 /// and the scene object "FiveAdObject". A show of a view that is not loaded shows nothing and loads that view again
-/// 3 s later (one such reload pending per view); every removal loads the view again 0.01 s later.
+/// 3 s later (one such reload pending per view); every removal loads the view again 0.01 s later. A show that comes
+/// while a removal's new view is on its way (the questionnaire hides everything and shows a rectangle in one frame)
+/// shows that view once it has loaded, unless a removal comes first.
 /// </summary>
 public sealed class FIVEAdManager
 {
@@ -23,6 +25,8 @@ public sealed class FIVEAdManager
     private readonly string _fiveTrapRectangleId;
     private bool _reloadPending;
     private bool _trapReloadPending;
+    private bool _removalReloadPending;
+    private bool _showWhenLoaded;
 
     public FIVEAdManager(Scene scene, AdvertisingManager owner)
     {
@@ -78,7 +82,7 @@ public sealed class FIVEAdManager
             return;
         }
         customLayout?.Remove();
-        customLayout = NewView(_fiveRectangleId, new Listener(_scene));
+        customLayout = NewView(_fiveRectangleId, new Listener(_scene, OnBottomViewReport));
     }
 
     /// <summary>The trap view; stays off while the trap slot id is empty.</summary>
@@ -110,6 +114,13 @@ public sealed class FIVEAdManager
         var screen = _scene.Services.Screen;
         if (Show(view, screen.Width / 2 - view.Width / 2, screen.Height - view.Height - BottomMargin))
         {
+            _showWhenLoaded = false;
+            return;
+        }
+        if (_removalReloadPending || (_showWhenLoaded && view.State == FiveState.Loading))
+        {
+            // The view a removal brings is being loaded: it is shown when it arrives, not 3 s later.
+            _showWhenLoaded = true;
             return;
         }
         _scene.Log.Info("### Five ReLOADED");
@@ -163,7 +174,27 @@ public sealed class FIVEAdManager
             return;
         }
         customLayout?.Remove();
-        _owner.DelayPlay(LodeViews, RemoveReloadDelay);
+        _showWhenLoaded = false;
+        _removalReloadPending = true;
+        _owner.DelayPlay(() =>
+        {
+            _removalReloadPending = false;
+            LodeViews();
+        }, RemoveReloadDelay);
+    }
+
+    // The bottom view's load or error: a show waiting for the current view is made (or, on an error, dropped).
+    private void OnBottomViewReport(FiveCustomLayout ad, bool loaded)
+    {
+        if (!_showWhenLoaded || !ReferenceEquals(ad, customLayout) || _removalReloadPending)
+        {
+            return;
+        }
+        _showWhenLoaded = false;
+        if (loaded)
+        {
+            ShowViews();
+        }
     }
 
     public void RemoveTrapViews()
@@ -177,15 +208,23 @@ public sealed class FIVEAdManager
     }
 
     /// <summary>The bottom view's events: each is logged, naming the view (slot ids are account settings and are never logged).</summary>
-    public class Listener(Scene scene) : IFiveListener
+    public class Listener(Scene scene, Action<FiveCustomLayout, bool>? report = null) : IFiveListener
     {
         protected virtual string Kind => "Five";
 
         private void Log(string e) => scene.Log.Info($"### {Kind} {e}");
 
-        public void OnFiveAdLoad(FiveCustomLayout ad) => Log(nameof(OnFiveAdLoad));
+        public void OnFiveAdLoad(FiveCustomLayout ad)
+        {
+            Log(nameof(OnFiveAdLoad));
+            report?.Invoke(ad, true);
+        }
 
-        public void OnFiveAdError(FiveCustomLayout ad, FiveErrorCode code) => Log(nameof(OnFiveAdError) + " " + code);
+        public void OnFiveAdError(FiveCustomLayout ad, FiveErrorCode code)
+        {
+            Log(nameof(OnFiveAdError) + " " + code);
+            report?.Invoke(ad, false);
+        }
 
         public void OnFiveAdClick(FiveCustomLayout ad) => Log(nameof(OnFiveAdClick));
 

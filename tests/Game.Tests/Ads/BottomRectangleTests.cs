@@ -58,23 +58,69 @@ public class BottomRectangleTests
         Assert.Equal(1, AdsFixture.Backdrops(g));
     }
 
-    [Fact]
-    public void A_show_in_the_frame_of_a_hide_shows_its_rectangle()
+    /// <summary>
+    /// The questionnaire's opening hides everything and shows a rectangle for its first question in one frame:
+    /// whichever network is drawn, its rectangle shows (FIVE's, whose view a removal replaces, once the new view has
+    /// loaded, without the 3-second reload of a show that found nothing).
+    /// </summary>
+    [Theory]
+    [InlineData("MaxRatio=100", "MAX")]
+    [InlineData("AdmobRatio=100", "AdMob")]
+    [InlineData("AdgRatio=100", "ADG")]
+    [InlineData("FIVERatio=100", "FIVE")]
+    public void A_show_in_the_frame_of_a_hide_shows_its_rectangle(string fields, string shown)
     {
-        using var g = AdsFixture.Game("MaxRatio=100");
+        using var g = AdsFixture.Game(fields);
         var ads = AdvertisingManager.Instance;
         ads.ShowRectangle();
         g.Host.Step();
         var old = ads.AdObject;
 
-        ads.HideRectangle(); // the questionnaire's opening: everything hidden, then a rectangle for the first question
+        ads.HideRectangle();
         ads.ShowRectangle();
-        g.Host.Step(2);
+        g.Host.StepSeconds(0.3);
 
-        Assert.Equal("MAX", AdsFixture.RectanglesOnScreen(g));
+        Assert.Equal(shown, AdsFixture.RectanglesOnScreen(g));
+        Assert.Equal(0, AdsFixture.LogCount(g, "### Five ReLOADED"));
         Assert.True(old!.IsDestroyed);
         Assert.NotNull(ads.AdObject);
         Assert.Equal(1, AdsFixture.Backdrops(g));
+    }
+
+    /// <summary>
+    /// A FIVE show waiting for the view a removal brings: a second removal before it arrives calls the show off, and
+    /// a view that fails its load is not shown (the next show finds nothing and starts the 3-second reload).
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_waiting_five_show_is_called_off_by_a_removal_or_a_failed_load(bool hideAgain, bool failLoad)
+    {
+        using var g = AdsFixture.Game("FIVERatio=100");
+        var ads = AdvertisingManager.Instance;
+        g.Host.Step();
+        ads.HideRectangle();
+        ads.ShowRectangle();
+        if (failLoad)
+        {
+            g.Scene.Services.Platform.Five.Settings.FailNextLoads = 1;
+        }
+        g.Host.Step();
+        if (hideAgain)
+        {
+            ads.HideRectangle();
+        }
+        g.Host.StepSeconds(0.5);
+
+        Assert.Equal("", AdsFixture.RectanglesOnScreen(g));
+        Assert.False(ads.FiveAdManager!.customLayout!.IsAdded);
+        Assert.Equal(hideAgain ? 0 : 1, AdsFixture.Backdrops(g));
+        if (failLoad)
+        {
+            Assert.Equal(1, AdsFixture.LogCount(g, "### Five OnFiveAdError"));
+            ads.FiveAdManager.ShowViews();
+            Assert.Equal(1, AdsFixture.LogCount(g, "### Five ReLOADED"));
+        }
     }
 
     /// <summary>Whichever network showed, the removal hides every bottom rectangle and the backdrop, and AdMob and FIVE load their next ads.</summary>
