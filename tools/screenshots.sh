@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
-# synthetic clicks (xdotool), and saves its last frame with --screenshot. Needs xvfb and xdotool (apt-get).
+# synthetic clicks (xdotool), and saves its last frame with --screenshot; the two rectangle pictures come from the
+# window tests that draw them. Needs xvfb and xdotool (apt-get).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="${1:-docs}"
@@ -149,7 +150,8 @@ hint_steps() {
 }
 
 # With no free hints left (a copy of the sample whose hint count is 0), the hint button opens the questionnaire:
-# its first question, with the test rectangle below it.
+# its first question, with the test rectangle below it (the copy gives AdMob the whole bottom share, so the picture
+# does not depend on the draw).
 questionnaire_steps() {
     hint_steps "$1" "$2"
     sleep 0.5; click 0 -65
@@ -157,7 +159,7 @@ questionnaire_steps() {
     frames_after "$1" "### dialog QandADialog" "$2" 60 300
 }
 no_free_hints=$(mktemp --suffix=.json)
-python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"]["HintCount"] = 0; json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
+python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"].update(HintCount=0, AdmobRatio=100, AdgRatio=0, MaxRatio=0, FIVERatio=0); json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
     assets/content/hub.json "$no_free_hints"
 
 run top 420 top_steps
@@ -169,4 +171,10 @@ run share-sheet 1500 share_steps
 run hint 960 hint_steps
 run questionnaire 1080 questionnaire_steps --content "$no_free_hints"
 rm -f "$no_free_hints"
+
+# The trap overlay and a bottom rectangle of another network than the mediation service, both over the top screen
+# (no hub screen asks for a bottom rectangle, and the top screen starts no trap): the window tests that check these
+# drawings keep their frames in the folder RIDDLE_SCREENSHOTS names.
+RIDDLE_SCREENSHOTS="$(cd "$out" && pwd)" dotnet test tests/Engine.Raylib.Tests -v q -nologo \
+    --filter "FullyQualifiedName~AdNetworkDrawingTests" >/dev/null
 ls -l "$out"/*.png

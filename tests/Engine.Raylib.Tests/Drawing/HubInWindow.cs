@@ -17,10 +17,17 @@ internal sealed class HubInWindow : IDisposable
     private readonly WindowFixture _window;
     private readonly TempDirectory _dir = new();
 
-    public HubInWindow(WindowFixture window)
+    /// <param name="contentJson">A content document to play (kept in this run's temporary folder); null = the built-in sample.</param>
+    public HubInWindow(WindowFixture window, string? contentJson = null)
     {
         _window = window;
-        var runner = new GameRunner(new DesktopOptions { Headless = true, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets }, TextWriter.Null);
+        string? contentUrl = null;
+        if (contentJson is not null)
+        {
+            contentUrl = _dir.File("content.json");
+            System.IO.File.WriteAllText(contentUrl, contentJson);
+        }
+        var runner = new GameRunner(new DesktopOptions { Headless = true, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets, ContentUrl = contentUrl }, TextWriter.Null);
         Scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
     }
 
