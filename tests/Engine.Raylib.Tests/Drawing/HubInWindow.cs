@@ -50,6 +50,17 @@ internal sealed class HubInWindow : IDisposable
     public void WaitForScreen(string name) =>
         StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == name && !LayerManager.Instance.IsSwitching, name);
 
+    /// <summary>True while the dialog is shown (active and slid in).</summary>
+    public bool Shown(string dialog) =>
+        Scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
+
+    /// <summary>The canvas point of an object's position (the centre of a centred element).</summary>
+    public Vector2 Centre(string path)
+    {
+        var p = Scene.FindPath(path)!.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
     /// <summary>A press and a release at a canvas point, through the same pointer events as the mouse.</summary>
     public void Tap(Vector2 canvas)
     {
