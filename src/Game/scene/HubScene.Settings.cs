@@ -30,15 +30,7 @@ public static partial class HubScene
 
     private static void Configure(LayerBase screen)
     {
-        screen._fadeTime = ScreenFadeTime;
-        foreach (var (name, bottom, trap) in AdSettings)
-        {
-            if (name == screen.GameObject.Name)
-            {
-                screen._bottomAdvertisement = bottom;
-                screen._trapAdvertisment = trap;
-            }
-        }
+        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:

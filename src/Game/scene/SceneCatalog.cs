@@ -33,6 +33,7 @@ public sealed class SceneCatalog
     public static SceneCatalog Standard { get; } = new(
     [
         new SceneEntry(HubScene.Name, "", "the picture-riddle hub: top screen, stage list, play and the after-screens", HubScene.Build),
+        new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

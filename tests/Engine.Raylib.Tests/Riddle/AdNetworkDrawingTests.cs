@@ -36,7 +36,7 @@ public class AdNetworkDrawingTests(WindowFixture window)
 
     private static HubInWindow TopScreen(WindowFixture window, params (string Key, int Value)[] fields)
     {
-        var hub = new HubInWindow(window, Content(fields));
+        var hub = new HubInWindow(window, contentJson: Content(fields));
         hub.WaitForScreen("VovezTopLayer");
         hub.Step(60); // the networks have loaded their first ads
         return hub;

@@ -38,6 +38,7 @@ public sealed partial class ModeRoad
         {
             var next = s + 1;
             var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
+            var wasAtResumeStage = resumeStage == s;
             game.LevelCompleted(s);
             game.SelectStageNumber = next;
             game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
@@ -59,6 +60,12 @@ public sealed partial class ModeRoad
             {
                 game.LastCompletedStage = resumeStage;
                 game.LastCompletedSection = resumeSection;
+            }
+            else if (next >= selection.Stages.Count && wasAtResumeStage)
+            {
+                // The records took the resume stage back to the first one: its section goes with it, so a later
+                // start begins at the first section instead of one past the finished stage's last.
+                game.LastCompletedSection = 0;
             }
         }
         if (saveResumeKeys)
