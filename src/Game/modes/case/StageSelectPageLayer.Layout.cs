@@ -44,10 +44,19 @@ public sealed partial class StageSelectPageLayer
     public static readonly Vector2 PageWindowSize = new(PageGridWidth, 700);
     private const float PageGridWidth = Game.Kits.List.PageGrid.PageWidth;
 
+    /// <summary>
+    /// Side of a cell as drawn, and the gaps the scene sets with it: the grid's spacing counts 110 per cell, which
+    /// with its default 20 gaps would make six cells wider than the page; these keep six to a row inside it.
+    /// </summary>
+    public const float CellSide = 96f;
+    public const float CellGap = 10f;
+
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiBuild.Fill(nameof(StageSelectPageLayer), layers);
         var list = o.AddComponent<StageSelectPageLayer>();
+        list.offsetX = CellGap;
+        list.offsetY = CellGap;
         list.Page = BuildPageTemplate(o.Scene);
         list.Listitem = BuildCellTemplate(o.Scene, theme);
         UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
@@ -83,14 +92,14 @@ public sealed partial class StageSelectPageLayer
     private static GameObject BuildCellTemplate(Scene scene, Theme theme)
     {
         var cell = GameObject.CreateTemplate("Listitem", scene);
-        var size = new Vector2(Game.Kits.List.PageGrid.CellSize, Game.Kits.List.PageGrid.CellSize);
+        var size = new Vector2(CellSide, CellSide);
         cell.Transform.SizeDelta = size;
         var button = UiBuild.Panel(Names.CellButton, cell, Vector2.Zero, Vector2.Zero, theme.Plate);
         button.Transform.Stretch();
         AddMark(button.GameObject, theme, "clear", "", theme.Accent);
         AddMark(button.GameObject, theme, "icon_clear", "解決", theme.Gold);
         AddMark(button.GameObject, theme, "lock", "ロック", theme.Muted);
-        var number = UiBuild.Label("stage_id", button.GameObject, "00", 44, size, new Vector2(0, 8), theme.OnAccent);
+        var number = UiBuild.Label("stage_id", button.GameObject, "00", 40, size, new Vector2(0, 8), theme.OnAccent);
         number.GameObject.SetActive(false);
         return cell;
     }
@@ -101,7 +110,7 @@ public sealed partial class StageSelectPageLayer
         mark.Transform.Stretch();
         if (caption.Length > 0)
         {
-            UiBuild.Label(UiKit.Names.Caption, mark.GameObject, caption, 22, new Vector2(110, 30), new Vector2(0, -36), theme.OnAccent);
+            UiBuild.Label(UiKit.Names.Caption, mark.GameObject, caption, 22, new Vector2(CellSide, 30), new Vector2(0, -30), theme.OnAccent);
         }
         mark.GameObject.SetActive(false);
     }
