@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Road;
 using Game.Kits.Ui;
 using Game.Modes.Case;
 using Game.Scenes;
@@ -41,7 +42,7 @@ public sealed class ShindanSummaryPlayLayer : LayerBase
     {
         base.Initialize();
         var game = GameManager.Instance;
-        var total = CaseRoad.QuestionTotal(CaseRoad.Road.Selection.Stage);
+        var total = ModeRoad.QuestionTotal(CaseRoad.Road.Selection.Stage);
         GameObject.Find(CounterName)!.GetComponent<Text>()!.Content =
             string.Format(CultureInfo.InvariantCulture, "Q.{0} / {1}", game.CurrentSection + 1, total);
         game.SelectedShindanNum = -1;

@@ -23,6 +23,17 @@ public class CasePagesFlowTests
 
     private static void WaitForHeader(GameHarness g) => g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY, 120, "header shown");
 
+    // The question closed, the answer tapped, and the clear screen's next button to the screen after it.
+    private static void AnswerAndGoOn(GameHarness g, List<string> seen, string after)
+    {
+        g.CloseCaseQuestion();
+        g.TapCaseAnswer();
+        Wait(g, nameof(ClearLayer), seen);
+        g.Host.StepSeconds(0.3);
+        g.Host.Tap(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext));
+        Wait(g, after, seen);
+    }
+
     [Fact]
     public void The_paged_scene_is_played_through_its_paged_list_and_the_list_screen_by_taps()
     {
@@ -32,12 +43,7 @@ public class CasePagesFlowTests
         Wait(g, nameof(TopLayer), seen);
         g.Host.Tap(ScreenPath(nameof(TopLayer), TopLayer.Names.BtnStart));
         Wait(g, nameof(PlayLayer), seen);
-        g.CloseCaseQuestion();
-        g.TapCaseAnswer();
-        Wait(g, nameof(ClearLayer), seen);
-        g.Host.StepSeconds(0.3);
-        g.Host.Tap(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext));
-        Wait(g, nameof(NextLayer), seen);
+        AnswerAndGoOn(g, seen, nameof(NextLayer));
 
         // The answer screen's list button opens the paged list: the first stage is solved, the second open.
         g.Host.Tap(ScreenPath(nameof(NextLayer), AfterScreen.BtnListName));
@@ -115,12 +121,7 @@ public class CasePagesFlowTests
         g.Game.IsRetry = true; // asked at once, as a retry is
         g.EnterAt(nameof(PlayLayer), 0, 2);
         Wait(g, nameof(PlayLayer), seen);
-        g.CloseCaseQuestion();
-        g.TapCaseAnswer();
-        Wait(g, nameof(ClearLayer), seen);
-        g.Host.StepSeconds(0.3);
-        g.Host.Tap(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext));
-        Wait(g, nameof(CushionLayer), seen);
+        AnswerAndGoOn(g, seen, nameof(CushionLayer));
         Tap(CushionLayer.Names.BtnNext, nameof(NextLayer));
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection)); // the answer screen passed the stage's last section
 

@@ -115,7 +115,7 @@ public sealed partial class CushionLayer : LayerBase
     /// <summary>
     /// Yes (the diagnosis road): the resume position moves on when the player was at this question; the stage's clear
     /// level rises; then the next question (0.3 seconds later, header shown) while the stage has one within its
-    /// question total (<see cref="CaseRoad.QuestionTotal"/>), else the stage is completed (the selection moves to the
+    /// question total (<see cref="ModeRoad.QuestionTotal"/>), else the stage is completed (the selection moves to the
     /// following stage at its first section) and the confirm screen follows 0.2 seconds later. The resume keys are
     /// saved either way, as the next button saves them.
     /// </summary>
@@ -130,7 +130,7 @@ public sealed partial class CushionLayer : LayerBase
             game.Save();
         }
         game.AddClearCount(s, c);
-        if (c + 1 < CaseRoad.QuestionTotal(Road.Selection.Stage))
+        if (c + 1 < ModeRoad.QuestionTotal(Road.Selection.Stage))
         {
             game.CurrentSection = c + 1;
             SaveResume(game);
