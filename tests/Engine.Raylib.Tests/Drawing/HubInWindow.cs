@@ -8,7 +8,7 @@ using Game.Framework;
 namespace Engine.Raylib.Tests.Drawing;
 
 /// <summary>
-/// The hub scene built by the program's runner and stepped here, drawn on demand in the shared test window. As the
+/// The hub scene (or another scene of the catalogue) built by the program's runner and stepped here, drawn on demand in the shared test window. As the
 /// game tests' harness does, each step first waits (in real time, bounded) for the local transfers, so the built-in
 /// content arrives "at once", and switches are awaited through the screen manager.
 /// </summary>
@@ -17,10 +17,11 @@ internal sealed class HubInWindow : IDisposable
     private readonly WindowFixture _window;
     private readonly TempDirectory _dir = new();
 
-    public HubInWindow(WindowFixture window)
+    public HubInWindow(WindowFixture window, string scene = Game.Scenes.SceneCatalog.DefaultScene)
     {
         _window = window;
-        var runner = new GameRunner(new DesktopOptions { Headless = true, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets }, TextWriter.Null);
+        var options = new DesktopOptions { Scene = scene, Headless = true, DataDirectory = _dir.File("data"), AssetsDirectory = TestPaths.Assets };
+        var runner = new GameRunner(options, TextWriter.Null);
         Scene = runner.CreateScene(TestPaths.Assets, TestPaths.Fonts, withDevice: false);
     }
 
