@@ -215,6 +215,43 @@ seeded() { # preference file, save file: a data folder holding them
 case_second_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":1},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
 case_second_save='{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[{"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},{"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":3,"stage_id":4,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}]}}'
 
+# ---- the paged case scene ----
+
+# A player at the eleventh stage: a miss there, the retry screen's list button, the paged list (its first page with
+# ten solved stages).
+case_pages_list_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -250 10
+    wait_for "$1" "### screen MissLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen RetryLayer" 30; sleep 1.5; click 0 -300
+    wait_for "$1" "### screen StageSelectPageLayer" 30
+}
+# The same, then the header's list button: the list screen.
+case_pages_listscreen_steps() {
+    case_pages_list_steps "$@"
+    sleep 1.5; click 160 609
+    wait_for "$1" "### screen ListLayer" 30
+}
+# The progress of that player: stages 1 to 10 solved, the eleventh open, the rest locked.
+case_pages_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":10},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
+case_pages_save() {
+    local records="" i status level
+    for i in $(seq 0 60); do
+        if [ "$i" -lt 10 ]; then status=2; level=1; elif [ "$i" -eq 10 ]; then status=0; level=0; else status=1; level=0; fi
+        records="$records${records:+,}{\"level_number\":$i,\"stage_id\":$((i + 1)),\"status\":$status,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":$level}"
+    done
+    printf '{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":10,"last_section_completed":0,"level_save_data":[%s]}}' "$records"
+}
+
+if [ "$scene" = case-pages ]; then
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-list 1200 case_pages_list_steps
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-listscreen 1400 case_pages_listscreen_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/case-pages-*.png
+    exit 0
+fi
+
 if [ "$scene" = case ]; then
     run case-top 420 case_top_steps
     run case-plate 420 case_plate_steps
