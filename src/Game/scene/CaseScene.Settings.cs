@@ -103,9 +103,11 @@ public static partial class CaseScene
     }
 
     /// <summary>The managers' settings, once they exist: the built-in content, the debug unlock off, the class rank of the hub.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    private static void ConfigureManagers(GameObject managers, GameObject canvas, Variant variant)
     {
-        SceneFrame.ConfigureSharedManagers(managers, canvas, BuiltInContent);
+        SceneFrame.ConfigureSharedManagers(managers, canvas, variant.Content);
+        var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
+        game._useStageSelectPage = variant.PagedList;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseDebugMode = false;
         vovez.timer = VovezManager.Timer.None;

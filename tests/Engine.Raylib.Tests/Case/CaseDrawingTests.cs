@@ -13,15 +13,6 @@ namespace Engine.Raylib.Tests.Case;
 [Collection(WindowCollection.Name)]
 public class CaseDrawingTests(WindowFixture window)
 {
-    private static bool Shown(Scene scene, string dialog) =>
-        scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
-    private static Vector2 Centre(Scene scene, string path)
-    {
-        var p = scene.FindPath(path)!.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     // Canvas points on a 20-unit grid over a box.
     private static IEnumerable<Vector2> Grid(Rect box)
     {
@@ -69,16 +60,16 @@ public class CaseDrawingTests(WindowFixture window)
         play.IsTitle = false;
         LayerManager.Instance.SetLayer(nameof(StageSelectLayer)); // the list's road into play starts the intro
         LayerManager.Instance.SetLayer(nameof(PlayLayer));
-        game.StepUntil(() => Shown(scene, QuestionDialog.DialogName), "the question");
-        game.Tap(Centre(scene, "Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
+        game.StepUntil(() => game.Shown(QuestionDialog.DialogName), "the question");
+        game.Tap(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
         game.StepUntil(() => GameManager.Instance.isPlaying && !UIManager.Instance.OverFade!.Enabled, "play input");
         game.Step(30);
         var before = game.Draw();
 
-        game.Tap(Centre(scene, "Canvas/Layers/PlayLayer/" + PlayLayer.Names.BtnHint));
-        game.StepUntil(() => Shown(scene, HintDialog.DialogName), "the hint dialog opens");
+        game.Tap(game.Centre("Canvas/Layers/PlayLayer/" + PlayLayer.Names.BtnHint));
+        game.StepUntil(() => game.Shown(HintDialog.DialogName), "the hint dialog opens");
         game.Step(40);
-        game.Tap(Centre(scene, "Canvas/Dialogs/HintDialog/" + HintDialog.Names.CoverHint));
+        game.Tap(game.Centre("Canvas/Dialogs/HintDialog/" + HintDialog.Names.CoverHint));
         game.Step(60); // the dimmers fade away
         var after = game.Draw();
 

@@ -34,10 +34,11 @@ public abstract class RecordStageListScreen : StageListScreen
     }
 
     /// <summary>
-    /// The state of a row from its stage's progress record. DECIDED: a stage without sections shows locked (there
-    /// is nothing to play in it), and so does a stage without a record, which is left as it is.
+    /// The state a record-based list shows for stage <paramref name="index"/>: Open and Clear as they are; anything
+    /// else (Lock, None, any other number) is stored as Lock from now on. DECIDED: a stage without sections shows
+    /// locked (there is nothing to play in it), and so does a stage without a record, which is left as it is.
     /// </summary>
-    protected override StageStatus RowStateOf(int index, StageData stage)
+    public static StageStatus RecordState(int index, StageData stage)
     {
         var records = GameManager.Instance.LevelSaveDataList;
         if (index >= records.Count || !ContentChecks.CanEnter(stage))
@@ -55,6 +56,8 @@ public abstract class RecordStageListScreen : StageListScreen
                 return StageStatus.Lock;
         }
     }
+
+    protected override StageStatus RowStateOf(int index, StageData stage) => RecordState(index, stage);
 
     protected override (Color Number, Color Title) RowColors(StageStatus state) => state switch
     {

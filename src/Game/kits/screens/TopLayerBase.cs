@@ -140,7 +140,7 @@ public abstract class TopLayerBase : LayerBase
     protected void ShowEntryState()
     {
         AllowStart();
-        Ads.AdvertisingManager.Instance.ShowBanner();
+        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
         ShowMusicState(GameManager.Instance.IsBGM);
     }
 
