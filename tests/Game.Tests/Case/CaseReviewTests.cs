@@ -29,6 +29,14 @@ public class CaseReviewTests
         return shown;
     }
 
+    // The questions are asked again through the retry screen, whose entries would start the trap overlay every
+    // TrapCount-th time: the trap is off here, as it is not what these tests are about.
+    private static Action<System.Text.Json.Nodes.JsonObject> ReviewEveryWithoutTrap(int reviewCount) => doc =>
+    {
+        CaseFixture.ReviewEvery(reviewCount)(doc);
+        doc["StatusAndroid"]!["TrapOn"] = 0;
+    };
+
     [Theory]
     [InlineData(0, false, "RRRRRR")]
     [InlineData(2, false, "QQRQQR")]
@@ -37,7 +45,7 @@ public class CaseReviewTests
     public void The_request_takes_the_place_of_every_review_count_plus_first_question_until_the_player_reviewed(
         int reviewCount, bool reviewed, string expected)
     {
-        using var g = CaseFixture.Game(CaseFixture.Content(CaseFixture.ReviewEvery(reviewCount)));
+        using var g = CaseFixture.Game(CaseFixture.Content(ReviewEveryWithoutTrap(reviewCount)));
         g.EnterAt(nameof(TopLayer), 0, 0);
         if (reviewed)
         {
@@ -51,7 +59,7 @@ public class CaseReviewTests
     [Fact]
     public void Once_the_player_reviews_from_the_request_no_request_comes_again()
     {
-        using var g = CaseFixture.Game(CaseFixture.Content(CaseFixture.ReviewEvery(0)));
+        using var g = CaseFixture.Game(CaseFixture.Content(ReviewEveryWithoutTrap(0)));
         g.EnterAt(nameof(TopLayer), 0, 0);
         Assert.Equal('R', Ask(g, review: true));
         Assert.True(GameManager.IsReviewDone());

@@ -45,6 +45,13 @@ public class CaseRoadFlowTests
         g.Host.StepSeconds(0.3);
         g.Host.Tap(Screen(nameof(ClearLayer), ClearLayer.Names.BtnNext));
         Wait(g, nameof(NextLayer), seen);
+        g.PassTrap();
+        g.Host.StepSeconds(0.6);
+        if (g.Up(nameof(ClassDialog))) // a clear that raised the class: its dialog over the next screen
+        {
+            g.Host.Tap(DialogPath(nameof(ClassDialog), ClassDialog.Names.BtnClose));
+            g.Host.StepSeconds(0.6);
+        }
         g.Host.Tap(Screen(nameof(NextLayer), NextLayer.Names.BtnNext));
         Wait(g, after, seen);
     }
@@ -88,6 +95,7 @@ public class CaseRoadFlowTests
             g.Host.StepSeconds(0.3);
             g.Host.Tap(Screen(nameof(MissLayer), MissLayer.Names.BtnNext));
             Wait(g, nameof(RetryLayer), seen);
+            g.PassTrap();
             g.Host.Tap(Screen(nameof(RetryLayer), RetryLayer.Names.BtnAnswer));
             Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
             ClearToNext(g, seen, nameof(PlayLayer));

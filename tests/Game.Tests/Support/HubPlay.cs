@@ -183,6 +183,23 @@ public static class HubPlay
         g.CloseTrapOverlay();
     }
 
+    /// <summary>
+    /// As a player meets the trap overlay the screen just entered started: waits out its locked wait, then taps the
+    /// overlay's close button; does nothing when no trap was started.
+    /// </summary>
+    public static void PassTrap(this GameHarness g)
+    {
+        var ads = Game.Ads.AdvertisingManager.Instance;
+        if (ads is null || !(ads.IsTrapWaiting || ads.IsShownTrap))
+        {
+            return;
+        }
+        g.Host.RunUntil(() => g.Scene.Find(Game.Ads.AdvertisingManager.TrapCopyName) is not null, 600, "the trap overlay");
+        g.Host.Step(2);
+        g.CloseTrapOverlay();
+        g.Host.StepSeconds(0.3);
+    }
+
     /// <summary>Taps the trap overlay's close button when the overlay is open; true when it was.</summary>
     public static bool CloseTrapOverlay(this GameHarness g)
     {
