@@ -103,17 +103,9 @@ public sealed partial class PlayLayer
     // the back buttons lead out.
     private void ShowUnplayable(int stageNumber, bool noStage)
     {
-        Scene.Log.Error(noStage
-            ? $"### PlayLayer: stage {stageNumber} is not in the content's stage list; nothing to play"
-            : $"### PlayLayer: stage {stageNumber} has no sections; nothing to play");
+        PlayLayerBase.ShowNothingToPlay(this, stageNumber, noStage);
         currentSectionData = null;
         _answerCheck = true;
-        GameManager.Instance.isPlaying = false;
-        if (UIManager.Instance.OverFade is { } over)
-        {
-            over.Enabled = false;
-        }
-        UIManager.Instance.IsHeader = true;
         _mojiire?.SetActive(false);
         if (_stageImage is not null)
         {

@@ -113,17 +113,9 @@ public sealed partial class MojiireLayer : IHintDialogScreen
     // Nothing to play: no taps count, the dimmer a list's zoom left is taken away and the header is shown.
     private void ShowUnplayable(int stageNumber, bool noStage)
     {
-        Scene.Log.Error(noStage
-            ? $"### {ScreenName}: stage {stageNumber} is not in the content's stage list; nothing to play"
-            : $"### {ScreenName}: stage {stageNumber} has no sections; nothing to play");
+        ShowNothingToPlay(this, stageNumber, noStage);
         currentSectionData = null;
         _judged = true;
-        GameManager.Instance.isPlaying = false;
-        if (UIManager.Instance.OverFade is { } over)
-        {
-            over.Enabled = false;
-        }
-        UIManager.Instance.IsHeader = true;
         _mojiire?.SetActive(false);
     }
 
