@@ -32,8 +32,12 @@ public sealed class SceneCatalog
     /// </summary>
     public static SceneCatalog Standard { get; } = new(
     [
-        new SceneEntry(HubScene.Name, "", "the picture-riddle hub: top screen, stage list, play and the after-screens", HubScene.Build),
+        HubVariant.Standard.Entry(),
         new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
+        HubVariant.Groups.Entry(),
+        HubVariant.Result.Entry(),
+        HubVariant.Compare.Entry(),
+        HubVariant.Letters.Entry(),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;
