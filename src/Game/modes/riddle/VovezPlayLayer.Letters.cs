@@ -94,6 +94,6 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
 
     /// <summary>The letter panel in the picture's place: the question picture, the slots and two rows of tiles.</summary>
     public static void BuildLetters(GameObject play, Theme theme) =>
-        LetterPanelLayout.Build(play, theme, new LetterPanelLayout.Place(new Vector2(720, 1000), new Vector2(0, 30),
-            new Vector2(600, 480), 220, -110, -320, LetterSlotCount));
+        LetterPanelLayout.Build(play, theme, new LetterPanelLayout.Place(new Vector2(720, 940), new Vector2(0, 0),
+            new Vector2(600, 480), 210, -110, -330, LetterSlotCount));
 }
