@@ -130,9 +130,14 @@ public sealed partial class ComparisonPlayLayer : LayerBase
     /// After the title card of a stage with a BEFORE picture: the play screen's buttons hide, the BEFORE picture and
     /// its touch area show with the start prompt, and the "BEFORE" banner runs. No question is asked yet.
     /// </summary>
+    /// <remarks>
+    /// DECIDED: the dimmer the title card turned on for the question goes off while BEFORE is shown (no dialog is up,
+    /// and the dimmer would take the tap meant for the touch area); it comes back with the question after AFTER.
+    /// </remarks>
     public void ShowBefore(Engine.Rendering.Sprite? before)
     {
         EnsureCreated();
+        SetDimmer(false);
         _playLayer?.SetHeader(false);
         PlayEffectText(BeforeText, null);
         Show(_beforeImage, true);
@@ -150,7 +155,12 @@ public sealed partial class ComparisonPlayLayer : LayerBase
     /// <summary>The first change to AFTER: the "AFTER" banner, then the question dialog; the buttons come back.</summary>
     public void ChangeAfter()
     {
-        PlayEffectText(AfterText, () => UIManager.Instance.ShowDialog(nameof(QuestionDialog)));
+        PlayEffectText(AfterText, () =>
+        {
+            UIManager.Instance.DialogDispTime = 0.5f;
+            SetDimmer(true);
+            UIManager.Instance.ShowDialog(nameof(QuestionDialog));
+        });
         _playLayer?.SetHeader(true);
         Show(_touchBefore, false);
         Show(_tapTextFlame, false);
@@ -190,6 +200,14 @@ public sealed partial class ComparisonPlayLayer : LayerBase
         Show(_tapTextFlame, false);
         Show(_tapText, false);
         Show(_touchPlayBefore, false);
+    }
+
+    private static void SetDimmer(bool on)
+    {
+        if (UIManager.Instance.OverFade is { } over)
+        {
+            over.Enabled = on;
+        }
     }
 
     private void SetPrompt(string text)
