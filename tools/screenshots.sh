@@ -193,6 +193,15 @@ case_letters_steps() {
     wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
     sleep 1.5; click 276 -288; sleep 0.5; click -276 -192
 }
+# The first section's hint button, and the hint revealed: its picture laid over the play picture.
+case_hint_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -93 -522
+    wait_for "$1" "### dialog HintDialog" 30; sleep 1; click 0 -65
+    frames_after "$1" "### dialog HintDialog" "$2" 120 400
+}
+
 # A player who has solved the first stage: the resume position and the progress records at the second stage.
 seeded() { # preference file, save file: a data folder holding them
     local dir
@@ -208,6 +217,7 @@ if [ "$scene" = case ]; then
     run case-top 420 case_top_steps
     run case-plate 420 case_plate_steps
     run case-list 1000 case_list_steps
+    run case-hint 1100 case_hint_steps
     data_dir=$(seeded "$case_second_prefs" "$case_second_save") run case-letters 1000 case_letters_steps
     rm -f "$no_free_hints"
     ls -l "$out"/case-*.png
