@@ -102,6 +102,7 @@ public sealed partial class ComparisonPlayLayer : LayerBase
     /// <summary>The banner with <paramref name="txt"/>: it opens over 0.5 s, stays 1 s and closes over 0.5 s; then the callback.</summary>
     public void PlayEffectText(string txt, Action? callback)
     {
+        Scene.Log.Info("### comparison banner " + txt);
         _touchBlock = true;
         if (_effectText is not null)
         {

@@ -92,8 +92,8 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
         _mojiire?.SetActive(true);
     }
 
-    /// <summary>The letter panel in the picture's place: the question picture, the slots and two rows of tiles.</summary>
+    /// <summary>The letter panel in the picture's place, between the top strip and the time line: the question picture, the slots and two rows of tiles.</summary>
     public static void BuildLetters(GameObject play, Theme theme) =>
-        LetterPanelLayout.Build(play, theme, new LetterPanelLayout.Place(new Vector2(720, 940), new Vector2(0, 0),
-            new Vector2(600, 480), 210, -110, -330, LetterSlotCount));
+        LetterPanelLayout.Build(play, theme, new LetterPanelLayout.Place(new Vector2(720, 880), new Vector2(0, 20),
+            new Vector2(600, 460), 205, -100, -315, LetterSlotCount));
 }
