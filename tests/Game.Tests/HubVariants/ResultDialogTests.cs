@@ -150,4 +150,52 @@ public class ResultDialogTests
         g.Host.Tap(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnBack));
         g.Reach(nameof(VovezStageSelectLayer));
     }
+
+    public static TheoryData<int, int, bool, string> NextTargets => new()
+    {
+        // review flag, section, chat riddle in the scene, the screen next leads to after a wrong answer
+        { 1, -1, true, nameof(ChatPlayLayer) },
+        { 1, 0, true, nameof(VovezPlayLayer) },
+        { 1, -1, false, nameof(VovezPlayLayer) },
+        { 2, -1, true, nameof(VovezPlayLayer) },
+        { 0, -1, true, nameof(VovezPlayLayer) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextTargets))]
+    public void Next_leads_to_the_chat_riddle_only_at_section_minus_one_under_the_review_flag(int review, int section, bool chatRiddle, string target)
+    {
+        using var g = HubVariantPlay.Variant(Scene, VariantDocuments.Load(Scene).WithReview(review).ToJsonString());
+        var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
+        g.EnterAt(nameof(VovezPlayLayer), 1, 0);
+        g.Game.CurrentSection = section;
+        Dialog(g).SetResultEvent(false);
+        g.Ui.ShowDialog(ResultDialog.DialogName);
+        g.WaitForDialog(ResultDialog.DialogName);
+        Tap(g, ResultDialog.Names.BtnNext);
+        g.Host.RunUntil(() => g.Layers.LayerNanme == target && !g.Switching, 240, target);
+
+        Assert.Equal(target == nameof(ChatPlayLayer) ? 1 : 0, chat?.Entries ?? 0);
+        Assert.Equal(1, g.Game.SelectStageNumber);
+    }
+
+    [Fact]
+    public void With_the_question_setting_close_and_next_end_by_asking_the_question()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        g.EnterAt(nameof(VovezPlayLayer), 0, 0, (0, 0));
+        Dialog(g)._showQuestion = true;
+        Dialog(g).SetResultEvent(false);
+        g.Ui.ShowDialog(ResultDialog.DialogName);
+        g.WaitForDialog(ResultDialog.DialogName);
+        Tap(g, ResultDialog.Names.BtnClose);
+        g.Host.RunUntil(() => g.QuestionUp() && !g.Up(ResultDialog.DialogName), 120, "question after close");
+
+        g.Ui.HideDialog(Game.Kits.Dialogs.QuestionDialog.DialogName, false);
+        Dialog(g).SetResultEvent(true);
+        g.Ui.ShowDialog(ResultDialog.DialogName);
+        g.WaitForDialog(ResultDialog.DialogName);
+        Tap(g, ResultDialog.Names.BtnNext);
+        g.Host.RunUntil(() => g.QuestionUp() && !g.Up(ResultDialog.DialogName), 120, "question after next");
+    }
 }

@@ -34,9 +34,10 @@ public static class ZoomTransition
     /// with the header shown when <paramref name="crossFade"/>, else at once), then <paramref name="done"/>.</item>
     /// </list>
     /// The picture's active flag is not changed (the lists keep it hidden). A missing dimmer, row or picture only
-    /// leaves out its own part; the timing stays.
+    /// leaves out its own part; the timing stays. Without <paramref name="zoom"/> (a list in a dialog, which has no
+    /// picture to zoom) the zoom's 0.3 s are left out as well: the play screen is prepared when the dimmer has faded.
     /// </summary>
-    public static Sequence Run(Scene scene, GameObject? row, GameObject? selectImage, string target, bool crossFade, Action? done)
+    public static Sequence Run(Scene scene, GameObject? row, GameObject? selectImage, string target, bool crossFade, Action? done, bool zoom = true)
     {
         var overFade = UIManager.Instance.OverFade;
         var seq = scene.Tweens.Sequence();
@@ -67,7 +68,7 @@ public static class ZoomTransition
             seq.Append(t.TweenScale(ZoomScale, ZoomTime));
             seq.Join(t.TweenLocalMove(ZoomPosition, ZoomTime));
         }
-        else
+        else if (zoom)
         {
             seq.AppendInterval(ZoomTime);
         }

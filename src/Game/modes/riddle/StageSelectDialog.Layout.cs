@@ -24,8 +24,8 @@ public sealed partial class StageSelectDialog
         dialog.Listitem = StageRow.BuildTemplate(o.Scene, theme);
         dialog._stageIdText = "CASE ";
         dialog._stageIdStringType = "D2";
-        dialog._idColor = new StatusColor { Open = theme.Accent, Clear = theme.Gold, Close = theme.Muted };
-        dialog._titleColor = new StatusColor { Open = theme.Ink, Clear = theme.Ink, Close = theme.Muted };
+        dialog._idColor = new VovezStageSelectLayer.StatusColor { Open = theme.Accent, Clear = theme.Gold, Close = theme.Muted };
+        dialog._titleColor = new VovezStageSelectLayer.StatusColor { Open = theme.Ink, Clear = theme.Ink, Close = theme.Muted };
         UiKit.Plate(o, theme, new Vector2(730, 1120), new Vector2(0, 0));
         UiBuild.Label(Names.Title, o, "ステージをえらぶ", 44, new Vector2(600, 70), new Vector2(0, 480), theme.Ink);
         StageListLayout.ScrollView(o);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Core;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.List;
@@ -18,46 +17,15 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class StageSelectDialog : DialogBase
 {
-    public enum SelectListType
-    {
-        StageSelect = 0,
-        GroupSelect = 1,
-    }
-
-    /// <summary>The row states, numbered as the progress records' status.</summary>
-    public enum StageStatus
-    {
-        Open = 0,
-        Lock = 1,
-        Clear = 2,
-        None = 3,
-    }
-
-    /// <summary>A colour per row state; black by default.</summary>
-    public sealed class StatusColor
-    {
-        public Color Open = Color.Black;
-        public Color Clear = Color.Black;
-        public Color Close = Color.Black;
-
-        public Color For(StageStatus status) => status switch
-        {
-            StageStatus.Open => Open,
-            StageStatus.Clear => Clear,
-            _ => Close,
-        };
-    }
-
+    // The dialog's list types, row states and colours are the hub list's: the same numbering and meaning.
     public const string DialogName = "StageSelectDialog";
     public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
-    public const float FadeTime = 0.3f;
-    public const float PlayDelay = 0.1f;
 
     // Scene settings.
-    public SelectListType _selectType = SelectListType.StageSelect;
+    public VovezStageSelectLayer.SelectListType _selectType = VovezStageSelectLayer.SelectListType.StageSelect;
     public GameObject? Listitem;
-    public StatusColor _titleColor = new();
-    public StatusColor _idColor = new();
+    public VovezStageSelectLayer.StatusColor _titleColor = new();
+    public VovezStageSelectLayer.StatusColor _idColor = new();
     public string _stageIdText = "";
     public string _stageIdStringType = "";
 
@@ -98,7 +66,7 @@ public sealed partial class StageSelectDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        if (_selectType == SelectListType.StageSelect)
+        if (_selectType == VovezStageSelectLayer.SelectListType.StageSelect)
         {
             Fill();
         }
@@ -157,23 +125,23 @@ public sealed partial class StageSelectDialog : DialogBase
     }
 
     // Open and Clear as the record says; anything else (or no record) is locked, and the record keeps Lock.
-    private static StageStatus RecordState(int index)
+    private static VovezStageSelectLayer.StageStatus RecordState(int index)
     {
         var records = GameManager.Instance.LevelSaveDataList;
         if (index >= records.Count)
         {
-            return StageStatus.Lock;
+            return VovezStageSelectLayer.StageStatus.Lock;
         }
         var record = records[index];
-        switch ((StageStatus)record.status)
+        switch ((VovezStageSelectLayer.StageStatus)record.status)
         {
-            case StageStatus.Open:
-                return StageStatus.Open;
-            case StageStatus.Clear:
-                return StageStatus.Clear;
+            case VovezStageSelectLayer.StageStatus.Open:
+                return VovezStageSelectLayer.StageStatus.Open;
+            case VovezStageSelectLayer.StageStatus.Clear:
+                return VovezStageSelectLayer.StageStatus.Clear;
             default:
-                record.status = (int)StageStatus.Lock;
-                return StageStatus.Lock;
+                record.status = (int)VovezStageSelectLayer.StageStatus.Lock;
+                return VovezStageSelectLayer.StageStatus.Lock;
         }
     }
 
@@ -197,7 +165,7 @@ public sealed partial class StageSelectDialog : DialogBase
         {
             if (gm.isDebugMode && gm.LevelSaveDatas.TryGetValue(index, out var record))
             {
-                record.status = (int)StageStatus.Open;
+                record.status = (int)VovezStageSelectLayer.StageStatus.Open;
                 // The scene's own list: the hub holds no base stage list.
                 LayerManager.Instance.SetLayer(nameof(VovezStageSelectLayer));
                 Fill();
@@ -220,30 +188,7 @@ public sealed partial class StageSelectDialog : DialogBase
             over.Enabled = true;
         }
         ui.HideDialog(GameObject.Name, true);
-        var seq = Scene.Tweens.Sequence();
-        if (over is not null)
-        {
-            seq.Append(over.TweenFade(0f, FadeTime));
-        }
-        else
-        {
-            seq.AppendInterval(FadeTime);
-        }
-        seq.AppendCallback(() =>
-        {
-            if (over is not null)
-            {
-                over.Alpha = 0f;
-                over.Enabled = true;
-            }
-            UIManager.Instance.IsHeader = false;
-            LayerManager.Instance.PreInitialize(ChatRiddle.Target());
-        });
-        seq.AppendInterval(PlayDelay);
-        seq.AppendCallback(() =>
-        {
-            LayerManager.Instance.SetLayer(ChatRiddle.Target());
-            _onClicked = false;
-        });
+        // The section does not change on the way, so the target named now is the one each step would name.
+        ZoomTransition.Run(Scene, null, null, ChatRiddle.Target(), crossFade: false, () => _onClicked = false, zoom: false);
     }
 }
