@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
-# synthetic clicks (xdotool), and saves its last frame with --screenshot. Needs xvfb and xdotool (apt-get).
+# synthetic clicks (xdotool), and saves its last frame with --screenshot; the two rectangle pictures come from the
+# window tests that draw them. Needs xvfb and xdotool (apt-get).
 #   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case for the case scene's,
 #                                                 --scene hub-groups (hub-result, hub-compare, hub-letters) for that variant's one
 set -euo pipefail
@@ -157,7 +158,8 @@ hint_steps() {
 }
 
 # With no free hints left (a copy of the sample whose hint count is 0), the hint button opens the questionnaire:
-# its first question, with the test rectangle below it.
+# its first question, with the test rectangle below it (the copy gives AdMob the whole bottom share, so the picture
+# does not depend on the draw).
 questionnaire_steps() {
     hint_steps "$1" "$2"
     sleep 0.5; click 0 -65
@@ -165,7 +167,7 @@ questionnaire_steps() {
     frames_after "$1" "### dialog QandADialog" "$2" 60 300
 }
 no_free_hints=$(mktemp --suffix=.json)
-python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"]["HintCount"] = 0; json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
+python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"].update(HintCount=0, AdmobRatio=100, AdgRatio=0, MaxRatio=0, FIVERatio=0); json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
     assets/content/hub.json "$no_free_hints"
 
 # ---- the hub's variants ----
@@ -245,6 +247,43 @@ seeded() { # preference file, save file: a data folder holding them
 case_second_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":1},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
 case_second_save='{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[{"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},{"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":3,"stage_id":4,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}]}}'
 
+# ---- the paged case scene ----
+
+# A player at the eleventh stage: a miss there, the retry screen's list button, the paged list (its first page with
+# ten solved stages).
+case_pages_list_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -250 10
+    wait_for "$1" "### screen MissLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen RetryLayer" 30; sleep 1.5; click 0 -300
+    wait_for "$1" "### screen StageSelectPageLayer" 30
+}
+# The same, then the header's list button: the list screen.
+case_pages_listscreen_steps() {
+    case_pages_list_steps "$@"
+    sleep 1.5; click 160 609
+    wait_for "$1" "### screen ListLayer" 30
+}
+# The progress of that player: stages 1 to 10 solved, the eleventh open, the rest locked.
+case_pages_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":10},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
+case_pages_save() {
+    local records="" i status level
+    for i in $(seq 0 60); do
+        if [ "$i" -lt 10 ]; then status=2; level=1; elif [ "$i" -eq 10 ]; then status=0; level=0; else status=1; level=0; fi
+        records="$records${records:+,}{\"level_number\":$i,\"stage_id\":$((i + 1)),\"status\":$status,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":$level}"
+    done
+    printf '{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":10,"last_section_completed":0,"level_save_data":[%s]}}' "$records"
+}
+
+if [ "$scene" = case-pages ]; then
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-list 1200 case_pages_list_steps
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-listscreen 1400 case_pages_listscreen_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/case-pages-*.png
+    exit 0
+fi
+
 case "$scene" in
 hub-groups) run hub-groups 600 hub_groups_steps; rm -f "$no_free_hints"; exit 0 ;;
 hub-result) run hub-result 1000 hub_result_steps; rm -f "$no_free_hints"; exit 0 ;;
@@ -272,4 +311,10 @@ run share-sheet 1500 share_steps
 run hint 960 hint_steps
 run questionnaire 1080 questionnaire_steps --content "$no_free_hints"
 rm -f "$no_free_hints"
+
+# The trap overlay and a bottom rectangle of another network than the mediation service, both over the top screen
+# (no hub screen asks for a bottom rectangle, and the top screen starts no trap): the window tests that check these
+# drawings keep their frames in the folder RIDDLE_SCREENSHOTS names.
+RIDDLE_SCREENSHOTS="$(cd "$out" && pwd)" dotnet test tests/Engine.Raylib.Tests -v q -nologo \
+    --filter "FullyQualifiedName~AdNetworkDrawingTests" >/dev/null
 ls -l "$out"/*.png

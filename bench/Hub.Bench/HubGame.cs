@@ -27,6 +27,9 @@ public sealed class HubGame : IDisposable
     public const string CaseTopScreen = "TopLayer";
     public const string CasePlayScreen = "PlayLayer";
 
+    /// <summary>The paged case scene's paged list (built with <c>scene: "case-pages"</c>).</summary>
+    public const string PagedListScreen = "StageSelectPageLayer";
+
     private readonly string _dataDir;
 
     /// <summary>

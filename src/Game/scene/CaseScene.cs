@@ -18,18 +18,33 @@ public static partial class CaseScene
     public const string Name = "case";
     public const string BuiltInContent = "content/case.json";
 
-    public static void Build(Scene scene, GameOptions options)
+    public static void Build(Scene scene, GameOptions options) => Build(scene, options, Variant.Base);
+
+    /// <summary>The scene as <paramref name="variant"/> sets it up: its content, and the paged list with the header's list screen.</summary>
+    private static void Build(Scene scene, GameOptions options, Variant variant)
     {
         var theme = Theme.Standard;
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
-            canvas => BuildScreens(scene, canvas.Layers, theme),
-            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme),
+            canvas => BuildScreens(scene, canvas.Layers, theme, variant),
+            (canvas, dialogs) =>
+            {
+                if (variant.PagedList)
+                {
+                    // The header is built before the dialogs: its list button joins it here.
+                    Header.AddListButtons(canvas.Root.Find(nameof(Header))!, theme);
+                }
+                return BuildDialogs(canvas, dialogs, theme);
+            },
             CrossFadeTime,
-            ConfigureManagers));
+            (managers, canvas) => ConfigureManagers(managers, canvas, variant)));
     }
 
-    /// <summary>The normal screen list: splash first, then the top screen, the stage list, the play screen before the answer screen (which reads its letter switch), and the road after it.</summary>
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    /// <summary>
+    /// The normal screen list: splash first, then the top screen, the stage list (and with the paged list, that list
+    /// and the header's list screen), the play screen before the answer screen (which reads its letter switch), and
+    /// the road after it.
+    /// </summary>
+    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme, Variant variant)
     {
         var resources = scene.Services.Resources;
         var card = PlayTitleLayer.BuildTemplate<PlayTitleLayer>(scene, theme, CaseTexts.CasePrefix, TitleCardTime, resources.LoadSprite(TopLayer.CardPicture));
@@ -41,6 +56,7 @@ public static partial class CaseScene
             SplashLayer.Build(layers, theme, CaseTexts.GameTitle, CaseTexts.SplashSubtitle),
             TopLayer.Build(layers, theme),
             StageSelectLayer.Build(layers, theme),
+            .. variant.PagedList ? [StageSelectPageLayer.Build(layers, theme), ListLayer.Build(layers, theme)] : Array.Empty<GameObject>(),
             PlayLayer.Build(layers, theme, card, front),
             ClearLayer.Build(layers, theme),
             MissLayer.Build(layers, theme),

@@ -75,4 +75,16 @@ public sealed partial class ModeRoad
         }
         return finished;
     }
+
+    /// <summary>
+    /// The question total of a diagnosis stage: its number of sections, lowered to the main status record's
+    /// StageCount when that is smaller. A record without StageCount (0) sets no cap, so a stage is never ended after
+    /// its first answer by a missing field.
+    /// </summary>
+    public static int QuestionTotal(StageData? stage)
+    {
+        var count = stage?.Section?.Count ?? 0;
+        var cap = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus()?.StageCount ?? 0 : 0;
+        return cap > 0 && cap < count ? cap : count;
+    }
 }

@@ -76,6 +76,12 @@ public sealed partial class NextLayer : NextScreen
         GameManager.Instance.Save();
     }
 
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, CaseRoad.AfterScreensList];
+
+    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on, else the stage list.</summary>
+    public override void OnPointerClickBtnList() => CaseRoad.ShowAfterScreensList();
+
     protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(PlayLayerName) is PlayLayer play && play.IsMojire();
 
     /// <summary>The next section: a cross-fade to the play screen with the header shown (it asks at once, or runs a new stage's intro).</summary>

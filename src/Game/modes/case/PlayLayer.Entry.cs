@@ -12,6 +12,7 @@ public sealed partial class PlayLayer
 {
     public const string StageSelectLayerName = nameof(StageSelectLayer);
     public const string TopLayerName = nameof(TopLayer);
+    public const string StageSelectPageLayerName = nameof(StageSelectPageLayer);
 
     private static ModeRoad Road => CaseRoad.Road;
 
@@ -25,7 +26,7 @@ public sealed partial class PlayLayer
     /// Every entry, in order: the base entry; "review_count" + 1; the stage's progress record made when missing; the
     /// section (a section index outside the stage is set to 0); the picture; the cover, title plate and numbers
     /// reset; "CASE " + the stage number; the dots and the cleared count; the intro when the player comes from the
-    /// stage list or the top screen; the back key and the page flicks; after a retry the question at once, after a
+    /// stage list (either of them) or the top screen; the back key and the page flicks; after a retry the question at once, after a
     /// next step the question at once or, at a stage's first section, the intro; the letter panel; the timer reset.
     /// DECIDED: a stage that cannot be played (no content, no such stage, no sections) is logged and leaves the
     /// screen with its back button and the header usable, nothing judged or saved.
@@ -68,7 +69,8 @@ public sealed partial class PlayLayer
             _clearText.Content = Road.ClearCounterText();
         }
         var prev = LayerManager.Instance.PrevLayerName;
-        if (prev is StageSelectLayerName or TopLayerName)
+        // A stage started from the paged list runs its intro and question as one started from the rows does.
+        if (prev is StageSelectLayerName or StageSelectPageLayerName or TopLayerName)
         {
             ShowTitle();
         }

@@ -23,6 +23,12 @@ public sealed partial class RetryLayer : RetryScreen
 
     protected override bool HasShareButton => false;
 
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, CaseRoad.AfterScreensList];
+
+    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on, else the stage list.</summary>
+    public override void OnPointerClickBtnList() => CaseRoad.ShowAfterScreensList();
+
     /// <summary>On every entry: base entry and the animated class-rank update (the points are saved, "ClassDialog" opens on a change).</summary>
     public override void Initialize()
     {

@@ -99,29 +99,8 @@ public sealed partial class StageSelectLayer : StageListScreen
         }
     }
 
-    /// <summary>
-    /// The state of a row from its stage's progress record: Open and Clear as they are; anything else (Lock, None,
-    /// any other number) is stored as Lock from now on. DECIDED: a stage without sections shows locked (there is
-    /// nothing to play in it), and so does a stage without a record, which is left as it is.
-    /// </summary>
-    protected override Game.StageStatus RowStateOf(int index, StageData stage)
-    {
-        var records = GameManager.Instance.LevelSaveDataList;
-        if (index >= records.Count || !Game.Content.ContentChecks.CanEnter(stage))
-        {
-            return Game.StageStatus.Lock;
-        }
-        var record = records[index];
-        switch (record.Status)
-        {
-            case Game.StageStatus.Open:
-            case Game.StageStatus.Clear:
-                return record.Status;
-            default:
-                record.status = (int)Game.StageStatus.Lock;
-                return Game.StageStatus.Lock;
-        }
-    }
+    /// <summary>The state of a row from its stage's progress record (<see cref="CaseRoad.ListState"/>).</summary>
+    protected override Game.StageStatus RowStateOf(int index, StageData stage) => CaseRoad.ListState(index, stage);
 
     protected override (Color Number, Color Title) RowColors(Game.StageStatus state) => state switch
     {
