@@ -1,0 +1,210 @@
+using System.Buffers;
+using System.Collections.ObjectModel;
+using System.Text;
+using System.Text.Json;
+
+namespace Game.Content;
+
+/// <summary>
+/// One pass over a JSON text (UTF-8) that fills records as it goes: the record kinds say which keys they take
+/// (<see cref="RecordShape{T}"/>), this reader checks each value's kind and makes texts, numbers, records and lists of
+/// them. A list is collected on a stack shared by the whole pass and copied once into an array of its exact size.
+/// </summary>
+/// <remarks>
+/// The text itself is checked by <see cref="Utf8JsonReader"/>: malformed JSON, comments, trailing commas, more than
+/// one value, and nesting deeper than 64 (skipped values included) fail the read. A fault ends the whole read with a
+/// <see cref="JsonException"/> that names the place (<see cref="ReadFault"/>).
+/// </remarks>
+internal ref struct RecordReader
+{
+    /// <summary>The reading options every record text is read with.</summary>
+    public static readonly JsonReaderOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowTrailingCommas = false,
+        MaxDepth = 64,
+    };
+
+    private Utf8JsonReader _json;
+    private readonly Scratch _scratch;
+
+    private RecordReader(ReadOnlySpan<byte> utf8)
+    {
+        _json = new Utf8JsonReader(utf8, Options);
+        _scratch = new Scratch();
+    }
+
+    /// <summary>Reads the whole text as one record of <paramref name="shape"/>; throws <see cref="JsonException"/> on any fault.</summary>
+    public static T Read<T>(ReadOnlySpan<byte> utf8, RecordShape<T> shape)
+        where T : class
+    {
+        var reader = new RecordReader(utf8);
+        try
+        {
+            if (!reader._json.Read())
+            {
+                throw new JsonException("The text holds no JSON value.");
+            }
+            if (reader._json.TokenType == JsonTokenType.Null)
+            {
+                throw new JsonException($"The text is JSON null, not a {shape.Name} object.");
+            }
+            var record = reader.Record(shape)!;
+            if (reader._json.Read())
+            {
+                throw new JsonException("The text holds more than one JSON value.");
+            }
+            return record;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
+        {
+            // InvalidOperationException: a text with a broken UTF-8 sequence or a broken escape that cannot be
+            // made into a string.
+            throw ReadFault.At(utf8, reader._json.TokenStartIndex, ex);
+        }
+    }
+
+    /// <summary>Moves to the next key of the record being read and then to its value; false at the record's end.</summary>
+    public bool NextKey(out ReadOnlySpan<byte> key)
+    {
+        _json.Read();
+        if (_json.TokenType == JsonTokenType.EndObject)
+        {
+            key = default;
+            return false;
+        }
+        key = _json.ValueIsEscaped ? _scratch.Unescape(ref _json) : _json.ValueSpan;
+        _json.Read();
+        return true;
+    }
+
+    /// <summary>Steps over the current value (a key that names no member), checking that it is well formed.</summary>
+    public void SkipValue() => _json.Skip();
+
+    public int Int32() =>
+        _json.TokenType == JsonTokenType.Number && _json.TryGetInt32(out var value) ? value : throw Expected("a JSON number within the range of an int");
+
+    public long Int64() =>
+        _json.TokenType == JsonTokenType.Number && _json.TryGetInt64(out var value) ? value : throw Expected("a JSON number within the range of a long");
+
+    public float Single() =>
+        _json.TokenType == JsonTokenType.Number && _json.TryGetSingle(out var value) ? value : throw Expected("a JSON number (float)");
+
+    public double Double() =>
+        _json.TokenType == JsonTokenType.Number && _json.TryGetDouble(out var value) ? value : throw Expected("a JSON number (double)");
+
+    /// <summary>The current text; null for JSON null (an absent text, distinct from "").</summary>
+    public string? Text() => _json.TokenType switch
+    {
+        // One letter: at most three UTF-8 bytes, one UTF-16 character.
+        JsonTokenType.String when !_json.ValueIsEscaped && _json.ValueSpan.Length <= 3
+            && Rune.DecodeFromUtf8(_json.ValueSpan, out var rune, out var length) == OperationStatus.Done
+            && length == _json.ValueSpan.Length => _scratch.Letter((char)rune.Value),
+        JsonTokenType.String => _json.GetString(),
+        JsonTokenType.Null => null,
+        _ => throw Expected("a JSON string"),
+    };
+
+    /// <summary>The current record; null for JSON null.</summary>
+    public TRecord? Record<TRecord>(RecordShape<TRecord> shape)
+        where TRecord : class => _json.TokenType switch
+        {
+            JsonTokenType.StartObject => shape.ReadMembers(ref this),
+            JsonTokenType.Null => null,
+            _ => throw Expected($"a JSON object (record {shape.Name})"),
+        };
+
+    /// <summary>The current list, read-only; null for JSON null, an empty list for []. A null entry is a fault.</summary>
+    public IReadOnlyList<TItem>? List<TItem>(RecordShape<TItem> shape)
+        where TItem : class
+    {
+        if (_json.TokenType == JsonTokenType.Null)
+        {
+            return null;
+        }
+        if (_json.TokenType != JsonTokenType.StartArray)
+        {
+            throw Expected($"a JSON array (list of {shape.Name})");
+        }
+        var start = _scratch.Count;
+        while (_json.Read() && _json.TokenType != JsonTokenType.EndArray)
+        {
+            if (_json.TokenType != JsonTokenType.StartObject)
+            {
+                throw Expected($"a JSON object (record {shape.Name})");
+            }
+            _scratch.Push(shape.ReadMembers(ref this));
+        }
+        return _scratch.Pop<TItem>(start);
+    }
+
+    private readonly JsonException Expected(string what) => new($"Expected {what}, found {Found()}.");
+
+    private readonly string Found() => _json.TokenType switch
+    {
+        JsonTokenType.Null => "null",
+        JsonTokenType.True => "true",
+        JsonTokenType.False => "false",
+        JsonTokenType.String => "a JSON string",
+        JsonTokenType.Number when _json.ValueSpan.Length <= 40 => "the number " + Encoding.ASCII.GetString(_json.ValueSpan),
+        JsonTokenType.Number => "a number of " + _json.ValueSpan.Length + " digits",
+        JsonTokenType.StartObject => "a JSON object",
+        JsonTokenType.StartArray => "a JSON array",
+        _ => _json.TokenType.ToString(),
+    };
+
+    /// <summary>What one pass keeps besides the JSON reader: the entries of the lists being read, and unescaped keys.</summary>
+    private sealed class Scratch
+    {
+        private object[] _items = new object[64];
+        private byte[] _key = [];
+
+        // Texts of one letter (letter tiles, speaker codes) recur throughout a document: the last text made for
+        // each slot is kept and given again.
+        private readonly string?[] _letters = new string?[256];
+
+        public int Count { get; private set; }
+
+        public void Push(object item)
+        {
+            if (Count == _items.Length)
+            {
+                Array.Resize(ref _items, _items.Length * 2);
+            }
+            _items[Count++] = item;
+        }
+
+        /// <summary>The entries pushed since <paramref name="start"/>, as a new read-only list of its own.</summary>
+        public ReadOnlyCollection<TItem> Pop<TItem>(int start)
+        {
+            var items = Count == start ? [] : new TItem[Count - start];
+            for (var i = 0; i < items.Length; i++)
+            {
+                items[i] = (TItem)_items[start + i];
+            }
+            Array.Clear(_items, start, items.Length);
+            Count = start;
+            return new ReadOnlyCollection<TItem>(items);
+        }
+
+        public string Letter(char letter)
+        {
+            ref var slot = ref _letters[(letter ^ (letter >> 8)) & 0xFF];
+            if (slot is null || slot[0] != letter)
+            {
+                slot = letter.ToString();
+            }
+            return slot;
+        }
+
+        // A key written with escapes ("\u0041"): unescaping never makes it longer.
+        public ReadOnlySpan<byte> Unescape(scoped ref Utf8JsonReader json)
+        {
+            if (_key.Length < json.ValueSpan.Length)
+            {
+                _key = new byte[Math.Max(json.ValueSpan.Length, 64)];
+            }
+            return _key.AsSpan(0, json.CopyString(_key));
+        }
+    }
+}
