@@ -31,8 +31,8 @@ namespace Game.Content;
 /// The questionnaire text follows the same rules except that its lower-case keys match exactly only.
 /// <see cref="Parse(string)"/> and its overloads throw <see cref="JsonException"/> on any of these faults; the
 /// <c>TryParse</c> forms never throw and report the fault as a text instead, with the path of the value at fault.
-/// Each record kind's members are listed in <see cref="ContentShapes"/>, <see cref="SectionShapes"/> and
-/// <see cref="SettingsShapes"/>.
+/// Each record kind's members are listed, with how each is read, in the <c>*Members</c> files
+/// (<see cref="IRecordMembers{TRecord}"/>).
 /// </remarks>
 public static class ContentReader
 {
@@ -42,18 +42,18 @@ public static class ContentReader
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Parses a content document; throws <see cref="JsonException"/> when it breaks the reading rules.</summary>
-    public static RemoteData Parse(string json) => ReadText(json, ContentShapes.RemoteDataShape);
+    public static RemoteData Parse(string json) => ReadText<RemoteDataMembers, RemoteData>(json);
 
     /// <summary>Parses a content document given as UTF-8 bytes; throws <see cref="JsonException"/> on a fault.</summary>
-    public static RemoteData Parse(ReadOnlySpan<byte> utf8) => RecordReader.Read(WithoutMark(utf8), ContentShapes.RemoteDataShape);
+    public static RemoteData Parse(ReadOnlySpan<byte> utf8) => RecordReader.Read<RemoteDataMembers, RemoteData>(WithoutMark(utf8));
 
     /// <summary>Parses a content document; false with a readable <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParse(string? json, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error) =>
-        TryReadText(json, ContentShapes.RemoteDataShape, out data, out error);
+        TryReadText<RemoteDataMembers, RemoteData>(json, out data, out error);
 
     /// <summary>Parses a content document given as UTF-8 bytes; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParse(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error) =>
-        TryRead(WithoutMark(utf8), ContentShapes.RemoteDataShape, out data, out error);
+        TryRead<RemoteDataMembers, RemoteData>(WithoutMark(utf8), out data, out error);
 
     /// <summary>
     /// Reads a downloaded body straight from its bytes, without making a string of it first, and accepts exactly what
@@ -65,7 +65,7 @@ public static class ContentReader
     {
         // Two marks at most: one belongs to the body, one to its text.
         body = WithoutMark(WithoutMark(body));
-        if (TryRead(body, ContentShapes.RemoteDataShape, out data, out error))
+        if (TryRead<RemoteDataMembers, RemoteData>(body, out data, out error))
         {
             return true;
         }
@@ -76,27 +76,28 @@ public static class ContentReader
         {
             return false;
         }
-        return TryRead(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), ContentShapes.RemoteDataShape, out data, out error);
+        return TryRead<RemoteDataMembers, RemoteData>(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), out data, out error);
     }
 
     /// <summary>Parses the settings record's text; throws <see cref="JsonException"/> on a fault.</summary>
-    public static EditorSettingData ParseSettings(string json) => ReadText(json, SettingsShapes.EditorSettingDataShape);
+    public static EditorSettingData ParseSettings(string json) => ReadText<EditorSettingDataMembers, EditorSettingData>(json);
 
     /// <summary>Parses the settings record's text; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParseSettings(string? json, [NotNullWhen(true)] out EditorSettingData? settings, [NotNullWhen(false)] out string? error) =>
-        TryReadText(json, SettingsShapes.EditorSettingDataShape, out settings, out error);
+        TryReadText<EditorSettingDataMembers, EditorSettingData>(json, out settings, out error);
 
     /// <summary>Parses the questionnaire text (exact, lower-case keys); throws <see cref="JsonException"/> on a fault.</summary>
-    public static InputJson ParseQuestionnaire(string json) => ReadText(json, SettingsShapes.InputJsonShape);
+    public static InputJson ParseQuestionnaire(string json) => ReadText<InputJsonMembers, InputJson>(json);
 
     /// <summary>Parses the questionnaire text; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParseQuestionnaire(string? json, [NotNullWhen(true)] out InputJson? questionnaire, [NotNullWhen(false)] out string? error) =>
-        TryReadText(json, SettingsShapes.InputJsonShape, out questionnaire, out error);
+        TryReadText<InputJsonMembers, InputJson>(json, out questionnaire, out error);
 
     private static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> utf8) => utf8.StartsWith(Utf8Bom) ? utf8[Utf8Bom.Length..] : utf8;
 
-    private static T ReadText<T>(string json, RecordShape<T> shape)
-        where T : class
+    private static TRecord ReadText<TMembers, TRecord>(string json)
+        where TMembers : IRecordMembers<TRecord>
+        where TRecord : class
     {
         ArgumentNullException.ThrowIfNull(json);
         var text = json.AsSpan();
@@ -116,7 +117,7 @@ public static class ContentReader
         var utf8 = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            return RecordReader.Read(utf8.AsSpan(0, StrictUtf8.GetBytes(text, utf8)), shape);
+            return RecordReader.Read<TMembers, TRecord>(utf8.AsSpan(0, StrictUtf8.GetBytes(text, utf8)));
         }
         finally
         {
@@ -124,8 +125,9 @@ public static class ContentReader
         }
     }
 
-    private static bool TryReadText<T>(string? json, RecordShape<T> shape, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? error)
-        where T : class
+    private static bool TryReadText<TMembers, TRecord>(string? json, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
+        where TMembers : IRecordMembers<TRecord>
+        where TRecord : class
     {
         if (json is null)
         {
@@ -135,7 +137,7 @@ public static class ContentReader
         }
         try
         {
-            value = ReadText(json, shape);
+            value = ReadText<TMembers, TRecord>(json);
             error = null;
             return true;
         }
@@ -147,12 +149,13 @@ public static class ContentReader
         }
     }
 
-    private static bool TryRead<T>(ReadOnlySpan<byte> utf8, RecordShape<T> shape, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? error)
-        where T : class
+    private static bool TryRead<TMembers, TRecord>(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
+        where TMembers : IRecordMembers<TRecord>
+        where TRecord : class
     {
         try
         {
-            value = RecordReader.Read(utf8, shape);
+            value = RecordReader.Read<TMembers, TRecord>(utf8);
             error = null;
             return true;
         }

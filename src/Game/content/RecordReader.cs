@@ -1,14 +1,17 @@
 using System.Buffers;
 using System.Collections.ObjectModel;
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Game.Content;
 
 /// <summary>
 /// One pass over a JSON text (UTF-8) that fills records as it goes: the record kinds say which keys they take
-/// (<see cref="RecordShape{T}"/>), this reader checks each value's kind and makes texts, numbers, records and lists of
-/// them. A list is collected on a stack shared by the whole pass and copied once into an array of its exact size.
+/// (<see cref="IRecordMembers{TRecord}"/>), this reader checks each value's kind and makes texts, numbers, records and
+/// lists of them. A list is collected on a stack shared by the whole pass and copied once into an array of its exact
+/// size.
 /// </summary>
 /// <remarks>
 /// The text itself is checked by <see cref="Utf8JsonReader"/>: malformed JSON, comments, trailing commas, more than
@@ -34,9 +37,10 @@ internal ref struct RecordReader
         _scratch = new Scratch();
     }
 
-    /// <summary>Reads the whole text as one record of <paramref name="shape"/>; throws <see cref="JsonException"/> on any fault.</summary>
-    public static T Read<T>(ReadOnlySpan<byte> utf8, RecordShape<T> shape)
-        where T : class
+    /// <summary>Reads the whole text as one record; throws <see cref="JsonException"/> on any fault.</summary>
+    public static TRecord Read<TMembers, TRecord>(ReadOnlySpan<byte> utf8)
+        where TMembers : IRecordMembers<TRecord>
+        where TRecord : class
     {
         var reader = new RecordReader(utf8);
         try
@@ -47,9 +51,9 @@ internal ref struct RecordReader
             }
             if (reader._json.TokenType == JsonTokenType.Null)
             {
-                throw new JsonException($"The text is JSON null, not a {shape.Name} object.");
+                throw new JsonException($"The text is JSON null, not a {TMembers.Name} object.");
             }
-            var record = reader.Record(shape)!;
+            var record = reader.Record<TMembers, TRecord>()!;
             if (reader._json.Read())
             {
                 throw new JsonException("The text holds more than one JSON value.");
@@ -64,8 +68,11 @@ internal ref struct RecordReader
         }
     }
 
-    /// <summary>Moves to the next key of the record being read and then to its value; false at the record's end.</summary>
-    public bool NextKey(out ReadOnlySpan<byte> key)
+    /// <summary>
+    /// Moves to the next key of the record being read and then to its value; false at the record's end. The key's
+    /// text lives in a buffer of this pass that the next key overwrites.
+    /// </summary>
+    private bool NextKey(out ReadOnlySpan<char> key)
     {
         _json.Read();
         if (_json.TokenType == JsonTokenType.EndObject)
@@ -73,13 +80,10 @@ internal ref struct RecordReader
             key = default;
             return false;
         }
-        key = _json.ValueIsEscaped ? _scratch.Unescape(ref _json) : _json.ValueSpan;
+        key = _scratch.KeyText(_json.ValueIsEscaped ? _scratch.Unescape(ref _json) : _json.ValueSpan);
         _json.Read();
         return true;
     }
-
-    /// <summary>Steps over the current value (a key that names no member), checking that it is well formed.</summary>
-    public void SkipValue() => _json.Skip();
 
     public int Int32() =>
         _json.TokenType == JsonTokenType.Number && _json.TryGetInt32(out var value) ? value : throw Expected("a JSON number within the range of an int");
@@ -100,22 +104,25 @@ internal ref struct RecordReader
         JsonTokenType.String when !_json.ValueIsEscaped && _json.ValueSpan.Length <= 3
             && Rune.DecodeFromUtf8(_json.ValueSpan, out var rune, out var length) == OperationStatus.Done
             && length == _json.ValueSpan.Length => _scratch.Letter((char)rune.Value),
+        JsonTokenType.String when !_json.ValueIsEscaped => _scratch.Text(_json.ValueSpan),
         JsonTokenType.String => _json.GetString(),
         JsonTokenType.Null => null,
         _ => throw Expected("a JSON string"),
     };
 
     /// <summary>The current record; null for JSON null.</summary>
-    public TRecord? Record<TRecord>(RecordShape<TRecord> shape)
+    public TRecord? Record<TMembers, TRecord>()
+        where TMembers : IRecordMembers<TRecord>
         where TRecord : class => _json.TokenType switch
         {
-            JsonTokenType.StartObject => shape.ReadMembers(ref this),
+            JsonTokenType.StartObject => ReadMembers<TMembers, TRecord>(),
             JsonTokenType.Null => null,
-            _ => throw Expected($"a JSON object (record {shape.Name})"),
+            _ => throw Expected($"a JSON object (record {TMembers.Name})"),
         };
 
     /// <summary>The current list, read-only; null for JSON null, an empty list for []. A null entry is a fault.</summary>
-    public IReadOnlyList<TItem>? List<TItem>(RecordShape<TItem> shape)
+    public IReadOnlyList<TItem>? List<TMembers, TItem>()
+        where TMembers : IRecordMembers<TItem>
         where TItem : class
     {
         if (_json.TokenType == JsonTokenType.Null)
@@ -124,18 +131,44 @@ internal ref struct RecordReader
         }
         if (_json.TokenType != JsonTokenType.StartArray)
         {
-            throw Expected($"a JSON array (list of {shape.Name})");
+            throw Expected($"a JSON array (list of {TMembers.Name})");
         }
         var start = _scratch.Count;
         while (_json.Read() && _json.TokenType != JsonTokenType.EndArray)
         {
             if (_json.TokenType != JsonTokenType.StartObject)
             {
-                throw Expected($"a JSON object (record {shape.Name})");
+                throw Expected($"a JSON object (record {TMembers.Name})");
             }
-            _scratch.Push(shape.ReadMembers(ref this));
+            _scratch.Push(ReadMembers<TMembers, TItem>());
         }
         return _scratch.Pop<TItem>(start);
+    }
+
+    // The reader stands at the start of a JSON object.
+    private TRecord ReadMembers<TMembers, TRecord>()
+        where TMembers : IRecordMembers<TRecord>
+        where TRecord : class
+    {
+        var record = TMembers.Create();
+        while (NextKey(out var key))
+        {
+            if (TMembers.Read(ref this, record, key))
+            {
+                continue;
+            }
+            // Not written exactly as a member's name: in another letter case, or naming no member (then the value
+            // is stepped over, checked only to be well formed).
+            if (TMembers.Names.FindIgnoringCase(key) is not { } name)
+            {
+                _json.Skip();
+            }
+            else if (!TMembers.Read(ref this, record, name))
+            {
+                throw new UnreachableException($"The member list of {TMembers.Name} names {name}, which it does not read.");
+            }
+        }
+        return record;
     }
 
     private readonly JsonException Expected(string what) => new($"Expected {what}, found {Found()}.");
@@ -158,6 +191,13 @@ internal ref struct RecordReader
     {
         private object[] _items = new object[64];
         private byte[] _key = [];
+        private char[] _keyText = new char[64];
+        private char[] _text = new char[256];
+
+        /// <summary>Longer texts are decoded straight into their strings.</summary>
+        private const int MaxBufferedText = 4096;
+
+        private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
         // Texts of one letter (letter tiles, speaker codes) recur throughout a document: the last text made for
         // each slot is kept and given again.
@@ -195,6 +235,58 @@ internal ref struct RecordReader
                 slot = letter.ToString();
             }
             return slot;
+        }
+
+        // The text of a string written without escapes. A plain ASCII text is widened straight into its string;
+        // another is decoded once into a buffer and copied (decoding straight into the string would take a pass to
+        // count its characters first). Broken UTF-8 fails as the JSON reader's own strings do.
+        public string Text(ReadOnlySpan<byte> utf8)
+        {
+            if (Ascii.IsValid(utf8))
+            {
+                return string.Create(utf8.Length, utf8, static (text, ascii) => Ascii.ToUtf16(ascii, text, out _));
+            }
+            if (utf8.Length > MaxBufferedText)
+            {
+                return Decode(utf8);
+            }
+            if (_text.Length < utf8.Length)
+            {
+                _text = new char[Math.Max(utf8.Length, _text.Length * 2)];
+            }
+            if (Utf8.ToUtf16(utf8, _text, out _, out var length, replaceInvalidSequences: false) != OperationStatus.Done)
+            {
+                throw BrokenText();
+            }
+            return new string(_text, 0, length);
+        }
+
+        private static string Decode(ReadOnlySpan<byte> utf8)
+        {
+            try
+            {
+                return StrictUtf8.GetString(utf8);
+            }
+            catch (DecoderFallbackException)
+            {
+                throw BrokenText();
+            }
+        }
+
+        private static InvalidOperationException BrokenText() => new("Cannot transcode invalid UTF-8 JSON text to UTF-16 string.");
+
+        // Keys are ASCII but for rare ones; a broken sequence becomes U+FFFD, which no member's name holds.
+        public ReadOnlySpan<char> KeyText(ReadOnlySpan<byte> key)
+        {
+            if (_keyText.Length < key.Length)
+            {
+                _keyText = new char[key.Length];
+            }
+            if (Ascii.ToUtf16(key, _keyText, out var length) != OperationStatus.Done)
+            {
+                length = Encoding.UTF8.GetChars(key, _keyText);
+            }
+            return _keyText.AsSpan(0, length);
         }
 
         // A key written with escapes ("\u0041"): unescaping never makes it longer.

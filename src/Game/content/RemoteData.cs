@@ -9,7 +9,7 @@ namespace Game.Content;
 /// <remarks>
 /// <para>Filled once by <see cref="ContentReader"/> and never written afterwards. Every record of the document is
 /// read-only to the game: public getters, and internal setters that exist for the reader's member lists
-/// (<see cref="ContentShapes"/>) and for fixtures built in code by tests; game code never assigns them. The setters
+/// (<see cref="RemoteDataMembers"/> and the others) and for fixtures built in code by tests; game code never assigns them. The setters
 /// are marked <c>[JsonInclude]</c> so that System.Text.Json can fill the records too. Every list is a read-only view
 /// of its own. A later accepted download replaces the whole root; holders of records of the old root
 /// keep them.</para>
