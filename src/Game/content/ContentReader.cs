@@ -96,7 +96,7 @@ public static class ContentReader
     private static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> utf8) => utf8.StartsWith(Utf8Bom) ? utf8[Utf8Bom.Length..] : utf8;
 
     private static TRecord ReadText<TMembers, TRecord>(string json)
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
         ArgumentNullException.ThrowIfNull(json);
@@ -126,7 +126,7 @@ public static class ContentReader
     }
 
     private static bool TryReadText<TMembers, TRecord>(string? json, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
         if (json is null)
@@ -150,7 +150,7 @@ public static class ContentReader
     }
 
     private static bool TryRead<TMembers, TRecord>(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
         try

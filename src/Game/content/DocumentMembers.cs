@@ -3,9 +3,9 @@ namespace Game.Content;
 /// <summary>The members of <see cref="RemoteData"/>, as the document names them.</summary>
 internal readonly struct RemoteDataMembers : IRecordMembers<RemoteData>
 {
-    public static string Name => nameof(RemoteData);
+    public string Name => nameof(RemoteData);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(RemoteData.Data), nameof(RemoteData.Data_a), nameof(RemoteData.Data_Review), nameof(RemoteData.Data_2nd),
         nameof(RemoteData.Data_a_2nd), nameof(RemoteData.Data_Review_2nd), nameof(RemoteData.Data_Exam),
@@ -15,9 +15,11 @@ internal readonly struct RemoteDataMembers : IRecordMembers<RemoteData>
         nameof(RemoteData.QuizResult)
     ]);
 
-    public static RemoteData Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, RemoteData record, ReadOnlySpan<char> member)
+    public RemoteData Create() => new();
+
+    public bool Read(ref RecordReader reader, RemoteData record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -47,9 +49,9 @@ internal readonly struct RemoteDataMembers : IRecordMembers<RemoteData>
 /// <summary>The members of <see cref="StageData"/>, as the document names them.</summary>
 internal readonly struct StageDataMembers : IRecordMembers<StageData>
 {
-    public static string Name => nameof(StageData);
+    public string Name => nameof(StageData);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(StageData.StageId), nameof(StageData.StageName), nameof(StageData.Illust), nameof(StageData.Illust2),
         nameof(StageData.Group), nameof(StageData.Section), nameof(StageData.ShindanId), nameof(StageData.ShindanName),
@@ -62,9 +64,11 @@ internal readonly struct StageDataMembers : IRecordMembers<StageData>
         nameof(StageData.Age), nameof(StageData.Job), nameof(StageData.Personality), nameof(StageData.Type)
     ]);
 
-    public static StageData Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, StageData record, ReadOnlySpan<char> member)
+    public StageData Create() => new();
+
+    public bool Read(ref RecordReader reader, StageData record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -107,16 +111,18 @@ internal readonly struct StageDataMembers : IRecordMembers<StageData>
 /// <summary>The members of <see cref="DateType"/>, as the document names them.</summary>
 internal readonly struct DateTypeMembers : IRecordMembers<DateType>
 {
-    public static string Name => nameof(DateType);
+    public string Name => nameof(DateType);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(DateType.AnalyticsID), nameof(DateType.TypeId), nameof(DateType.Section)
     ]);
 
-    public static DateType Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, DateType record, ReadOnlySpan<char> member)
+    public DateType Create() => new();
+
+    public bool Read(ref RecordReader reader, DateType record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -131,9 +137,9 @@ internal readonly struct DateTypeMembers : IRecordMembers<DateType>
 /// <summary>The members of <see cref="DateSection"/>, as the document names them.</summary>
 internal readonly struct DateSectionMembers : IRecordMembers<DateSection>
 {
-    public static string Name => nameof(DateSection);
+    public string Name => nameof(DateSection);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(DateSection.AnalyticsID), nameof(DateSection.SectionID), nameof(DateSection.Illust),
         nameof(DateSection.Question), nameof(DateSection.Answer1st), nameof(DateSection.Answer2nd),
@@ -141,9 +147,11 @@ internal readonly struct DateSectionMembers : IRecordMembers<DateSection>
         nameof(DateSection.Score2nd), nameof(DateSection.Score3rd), nameof(DateSection.Score4th)
     ]);
 
-    public static DateSection Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, DateSection record, ReadOnlySpan<char> member)
+    public DateSection Create() => new();
+
+    public bool Read(ref RecordReader reader, DateSection record, ReadOnlySpan<char> member)
     {
         switch (member)
         {

@@ -6,24 +6,26 @@ namespace Game.Content;
 /// others in the <c>*Members</c> files; <see cref="RecordReader"/> finds a key's member through them.
 /// </summary>
 /// <remarks>
-/// <see cref="Read"/> and <see cref="Names"/> list the same members: a key is first matched exactly by
-/// <see cref="Read"/>'s switch, then, written in another letter case, through <see cref="Names"/>.
+/// <para>Implemented by stateless structs and called on their default value: the reader's generic methods are then
+/// compiled once per record kind, ahead of time as well, with every call to them direct.</para>
+/// <para><see cref="Read"/> and <see cref="Names"/> list the same members: a key is first matched exactly by
+/// <see cref="Read"/>'s switch, then, written in another letter case, through <see cref="Names"/>.</para>
 /// </remarks>
 internal interface IRecordMembers<TRecord>
     where TRecord : class
 {
     /// <summary>The record kind's name, for fault messages.</summary>
-    static abstract string Name { get; }
+    string Name { get; }
 
     /// <summary>Every member's name.</summary>
-    static abstract MemberNames Names { get; }
+    MemberNames Names { get; }
 
     /// <summary>A record with its defaults (absent numbers 0, absent texts, lists and records null).</summary>
-    static abstract TRecord Create();
+    TRecord Create();
 
     /// <summary>
     /// Reads the value the reader stands at into the member named exactly <paramref name="member"/>; false, with the
     /// value not read, when no member has that name.
     /// </summary>
-    static abstract bool Read(ref RecordReader reader, TRecord record, ReadOnlySpan<char> member);
+    bool Read(ref RecordReader reader, TRecord record, ReadOnlySpan<char> member);
 }

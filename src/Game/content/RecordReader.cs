@@ -39,7 +39,7 @@ internal ref struct RecordReader
 
     /// <summary>Reads the whole text as one record; throws <see cref="JsonException"/> on any fault.</summary>
     public static TRecord Read<TMembers, TRecord>(ReadOnlySpan<byte> utf8)
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
         var reader = new RecordReader(utf8);
@@ -51,7 +51,7 @@ internal ref struct RecordReader
             }
             if (reader._json.TokenType == JsonTokenType.Null)
             {
-                throw new JsonException($"The text is JSON null, not a {TMembers.Name} object.");
+                throw new JsonException($"The text is JSON null, not a {default(TMembers).Name} object.");
             }
             var record = reader.Record<TMembers, TRecord>()!;
             if (reader._json.Read())
@@ -112,17 +112,17 @@ internal ref struct RecordReader
 
     /// <summary>The current record; null for JSON null.</summary>
     public TRecord? Record<TMembers, TRecord>()
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class => _json.TokenType switch
         {
             JsonTokenType.StartObject => ReadMembers<TMembers, TRecord>(),
             JsonTokenType.Null => null,
-            _ => throw Expected($"a JSON object (record {TMembers.Name})"),
+            _ => throw Expected($"a JSON object (record {default(TMembers).Name})"),
         };
 
     /// <summary>The current list, read-only; null for JSON null, an empty list for []. A null entry is a fault.</summary>
     public IReadOnlyList<TItem>? List<TMembers, TItem>()
-        where TMembers : IRecordMembers<TItem>
+        where TMembers : struct, IRecordMembers<TItem>
         where TItem : class
     {
         if (_json.TokenType == JsonTokenType.Null)
@@ -131,14 +131,14 @@ internal ref struct RecordReader
         }
         if (_json.TokenType != JsonTokenType.StartArray)
         {
-            throw Expected($"a JSON array (list of {TMembers.Name})");
+            throw Expected($"a JSON array (list of {default(TMembers).Name})");
         }
         var start = _scratch.Count;
         while (_json.Read() && _json.TokenType != JsonTokenType.EndArray)
         {
             if (_json.TokenType != JsonTokenType.StartObject)
             {
-                throw Expected($"a JSON object (record {TMembers.Name})");
+                throw Expected($"a JSON object (record {default(TMembers).Name})");
             }
             _scratch.Push(ReadMembers<TMembers, TItem>());
         }
@@ -147,25 +147,25 @@ internal ref struct RecordReader
 
     // The reader stands at the start of a JSON object.
     private TRecord ReadMembers<TMembers, TRecord>()
-        where TMembers : IRecordMembers<TRecord>
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
-        var record = TMembers.Create();
+        var record = default(TMembers).Create();
         while (NextKey(out var key))
         {
-            if (TMembers.Read(ref this, record, key))
+            if (default(TMembers).Read(ref this, record, key))
             {
                 continue;
             }
             // Not written exactly as a member's name: in another letter case, or naming no member (then the value
             // is stepped over, checked only to be well formed).
-            if (TMembers.Names.FindIgnoringCase(key) is not { } name)
+            if (default(TMembers).Names.FindIgnoringCase(key) is not { } name)
             {
                 _json.Skip();
             }
-            else if (!TMembers.Read(ref this, record, name))
+            else if (!default(TMembers).Read(ref this, record, name))
             {
-                throw new UnreachableException($"The member list of {TMembers.Name} names {name}, which it does not read.");
+                throw new UnreachableException($"The member list of {default(TMembers).Name} names {name}, which it does not read.");
             }
         }
         return record;

@@ -3,9 +3,9 @@ namespace Game.Content;
 /// <summary>The members of <see cref="Section"/>, as the document names them.</summary>
 internal readonly struct SectionMembers : IRecordMembers<Section>
 {
-    public static string Name => nameof(Section);
+    public string Name => nameof(Section);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Section.AnalyticsID), nameof(Section.CpeID), nameof(Section.Illust), nameof(Section.Illust2),
         nameof(Section.AfterIllust), nameof(Section.SectionID), nameof(Section.Question), nameof(Section.QuestionImage),
@@ -39,9 +39,11 @@ internal readonly struct SectionMembers : IRecordMembers<Section>
         nameof(Section.Panel_String_1), nameof(Section.Panel_String_2)
     ]);
 
-    public static Section Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Section record, ReadOnlySpan<char> member)
+    public Section Create() => new();
+
+    public bool Read(ref RecordReader reader, Section record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -167,16 +169,18 @@ internal readonly struct SectionMembers : IRecordMembers<Section>
 /// <summary>The members of <see cref="LineChoice"/>, as the document names them.</summary>
 internal readonly struct LineChoiceMembers : IRecordMembers<LineChoice>
 {
-    public static string Name => nameof(LineChoice);
+    public string Name => nameof(LineChoice);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(LineChoice.Text), nameof(LineChoice.JunpTalkId)
     ]);
 
-    public static LineChoice Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, LineChoice record, ReadOnlySpan<char> member)
+    public LineChoice Create() => new();
+
+    public bool Read(ref RecordReader reader, LineChoice record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -190,16 +194,18 @@ internal readonly struct LineChoiceMembers : IRecordMembers<LineChoice>
 /// <summary>The members of <see cref="QuizChoice"/>, as the document names them.</summary>
 internal readonly struct QuizChoiceMembers : IRecordMembers<QuizChoice>
 {
-    public static string Name => nameof(QuizChoice);
+    public string Name => nameof(QuizChoice);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(QuizChoice.ChoiceID), nameof(QuizChoice.ChoiceName), nameof(QuizChoice.ChoiceAnswer)
     ]);
 
-    public static QuizChoice Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, QuizChoice record, ReadOnlySpan<char> member)
+    public QuizChoice Create() => new();
+
+    public bool Read(ref RecordReader reader, QuizChoice record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -214,17 +220,19 @@ internal readonly struct QuizChoiceMembers : IRecordMembers<QuizChoice>
 /// <summary>The members of <see cref="ShindanAnswer"/>, as the document names them.</summary>
 internal readonly struct ShindanAnswerMembers : IRecordMembers<ShindanAnswer>
 {
-    public static string Name => nameof(ShindanAnswer);
+    public string Name => nameof(ShindanAnswer);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(ShindanAnswer.AnswerID), nameof(ShindanAnswer.Answer), nameof(ShindanAnswer.Result),
         nameof(ShindanAnswer.AnswerIllust)
     ]);
 
-    public static ShindanAnswer Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, ShindanAnswer record, ReadOnlySpan<char> member)
+    public ShindanAnswer Create() => new();
+
+    public bool Read(ref RecordReader reader, ShindanAnswer record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -240,16 +248,18 @@ internal readonly struct ShindanAnswerMembers : IRecordMembers<ShindanAnswer>
 /// <summary>The members of <see cref="ShindanChoiceAnswer"/>, as the document names them.</summary>
 internal readonly struct ShindanChoiceAnswerMembers : IRecordMembers<ShindanChoiceAnswer>
 {
-    public static string Name => nameof(ShindanChoiceAnswer);
+    public string Name => nameof(ShindanChoiceAnswer);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(ShindanChoiceAnswer.AnswerID), nameof(ShindanChoiceAnswer.Answer), nameof(ShindanChoiceAnswer.Score)
     ]);
 
-    public static ShindanChoiceAnswer Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, ShindanChoiceAnswer record, ReadOnlySpan<char> member)
+    public ShindanChoiceAnswer Create() => new();
+
+    public bool Read(ref RecordReader reader, ShindanChoiceAnswer record, ReadOnlySpan<char> member)
     {
         switch (member)
         {

@@ -3,9 +3,9 @@ namespace Game.Content;
 /// <summary>The members of <see cref="EditorSettingData"/>, as the document names them.</summary>
 internal readonly struct EditorSettingDataMembers : IRecordMembers<EditorSettingData>
 {
-    public static string Name => nameof(EditorSettingData);
+    public string Name => nameof(EditorSettingData);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(EditorSettingData.TARGET_DIRECTORY_NAME), nameof(EditorSettingData.TARGET_DIRECTORY_NUMBER),
         nameof(EditorSettingData.APP_VERSION), nameof(EditorSettingData.PRIVACY_POLICY),
@@ -17,9 +17,11 @@ internal readonly struct EditorSettingDataMembers : IRecordMembers<EditorSetting
         nameof(EditorSettingData.ANDROID_PRODUCT_ID)
     ]);
 
-    public static EditorSettingData Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, EditorSettingData record, ReadOnlySpan<char> member)
+    public EditorSettingData Create() => new();
+
+    public bool Read(ref RecordReader reader, EditorSettingData record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -46,16 +48,18 @@ internal readonly struct EditorSettingDataMembers : IRecordMembers<EditorSetting
 /// <summary>The members of <see cref="InputJson"/>, as the document names them.</summary>
 internal readonly struct InputJsonMembers : IRecordMembers<InputJson>
 {
-    public static string Name => nameof(InputJson);
+    public string Name => nameof(InputJson);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(InputJson.data)
     ], ignoreCase: false);
 
-    public static InputJson Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, InputJson record, ReadOnlySpan<char> member)
+    public InputJson Create() => new();
+
+    public bool Read(ref RecordReader reader, InputJson record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -68,16 +72,18 @@ internal readonly struct InputJsonMembers : IRecordMembers<InputJson>
 /// <summary>The members of <see cref="QandAJson"/>, as the document names them.</summary>
 internal readonly struct QandAJsonMembers : IRecordMembers<QandAJson>
 {
-    public static string Name => nameof(QandAJson);
+    public string Name => nameof(QandAJson);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(QandAJson.mes), nameof(QandAJson.yes), nameof(QandAJson.no)
     ], ignoreCase: false);
 
-    public static QandAJson Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, QandAJson record, ReadOnlySpan<char> member)
+    public QandAJson Create() => new();
+
+    public bool Read(ref RecordReader reader, QandAJson record, ReadOnlySpan<char> member)
     {
         switch (member)
         {

@@ -3,9 +3,9 @@ namespace Game.Content;
 /// <summary>The members of <see cref="Status"/>, as the document names them.</summary>
 internal readonly struct StatusMembers : IRecordMembers<Status>
 {
-    public static string Name => nameof(Status);
+    public string Name => nameof(Status);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Status.IsReview), nameof(Status.Version), nameof(Status.ATTOriginalBgType),
         nameof(Status.ATTOriginalTopText), nameof(Status.ATTOriginalBottomText), nameof(Status.ATTCount),
@@ -23,9 +23,11 @@ internal readonly struct StatusMembers : IRecordMembers<Status>
         nameof(Status.AnimalTime), nameof(Status.PanelTime)
     ]);
 
-    public static Status Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Status record, ReadOnlySpan<char> member)
+    public Status Create() => new();
+
+    public bool Read(ref RecordReader reader, Status record, ReadOnlySpan<char> member)
     {
         switch (member)
         {

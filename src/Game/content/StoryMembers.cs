@@ -3,9 +3,9 @@ namespace Game.Content;
 /// <summary>The members of <see cref="GameData"/>, as the document names them.</summary>
 internal readonly struct GameDataMembers : IRecordMembers<GameData>
 {
-    public static string Name => nameof(GameData);
+    public string Name => nameof(GameData);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(GameData.stageId), nameof(GameData.StageName), nameof(GameData.Illust), nameof(GameData.Title),
         nameof(GameData.IllustId), nameof(GameData.Talk), nameof(GameData.Question), nameof(GameData.Answer),
@@ -14,9 +14,11 @@ internal readonly struct GameDataMembers : IRecordMembers<GameData>
         nameof(GameData.Section)
     ]);
 
-    public static GameData Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, GameData record, ReadOnlySpan<char> member)
+    public GameData Create() => new();
+
+    public bool Read(ref RecordReader reader, GameData record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -45,16 +47,18 @@ internal readonly struct GameDataMembers : IRecordMembers<GameData>
 /// <summary>The members of <see cref="Chat"/>, as the document names them.</summary>
 internal readonly struct ChatMembers : IRecordMembers<Chat>
 {
-    public static string Name => nameof(Chat);
+    public string Name => nameof(Chat);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Chat.CharaId), nameof(Chat.CharaName), nameof(Chat.Talk)
     ]);
 
-    public static Chat Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Chat record, ReadOnlySpan<char> member)
+    public Chat Create() => new();
+
+    public bool Read(ref RecordReader reader, Chat record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -69,9 +73,9 @@ internal readonly struct ChatMembers : IRecordMembers<Chat>
 /// <summary>The members of <see cref="Prologue"/>, as the document names them.</summary>
 internal readonly struct PrologueMembers : IRecordMembers<Prologue>
 {
-    public static string Name => nameof(Prologue);
+    public string Name => nameof(Prologue);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Prologue.Id), nameof(Prologue.BackImage), nameof(Prologue.Character), nameof(Prologue.Speaker),
         nameof(Prologue.Text), nameof(Prologue.Type), nameof(Prologue.Status), nameof(Prologue.JumpId),
@@ -79,9 +83,11 @@ internal readonly struct PrologueMembers : IRecordMembers<Prologue>
         nameof(Prologue.Choice2Id), nameof(Prologue.Choice3Id)
     ]);
 
-    public static Prologue Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Prologue record, ReadOnlySpan<char> member)
+    public Prologue Create() => new();
+
+    public bool Read(ref RecordReader reader, Prologue record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -107,16 +113,18 @@ internal readonly struct PrologueMembers : IRecordMembers<Prologue>
 /// <summary>The members of <see cref="ID"/>, as the document names them.</summary>
 internal readonly struct IDMembers : IRecordMembers<ID>
 {
-    public static string Name => nameof(ID);
+    public string Name => nameof(ID);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(ID.Chara), nameof(ID.Illust)
     ]);
 
-    public static ID Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, ID record, ReadOnlySpan<char> member)
+    public ID Create() => new();
+
+    public bool Read(ref RecordReader reader, ID record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -130,16 +138,18 @@ internal readonly struct IDMembers : IRecordMembers<ID>
 /// <summary>The members of <see cref="Chara"/>, as the document names them.</summary>
 internal readonly struct CharaMembers : IRecordMembers<Chara>
 {
-    public static string Name => nameof(Chara);
+    public string Name => nameof(Chara);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Chara.CharaName), nameof(Chara.CharaId), nameof(Chara.CharaAttribute), nameof(Chara.FontColor)
     ]);
 
-    public static Chara Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Chara record, ReadOnlySpan<char> member)
+    public Chara Create() => new();
+
+    public bool Read(ref RecordReader reader, Chara record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -155,16 +165,18 @@ internal readonly struct CharaMembers : IRecordMembers<Chara>
 /// <summary>The members of <see cref="Illust"/>, as the document names them.</summary>
 internal readonly struct IllustMembers : IRecordMembers<Illust>
 {
-    public static string Name => nameof(Illust);
+    public string Name => nameof(Illust);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Illust.IllustId), nameof(Illust.IllustName)
     ]);
 
-    public static Illust Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Illust record, ReadOnlySpan<char> member)
+    public Illust Create() => new();
+
+    public bool Read(ref RecordReader reader, Illust record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -178,17 +190,19 @@ internal readonly struct IllustMembers : IRecordMembers<Illust>
 /// <summary>The members of <see cref="GachaData"/>, as the document names them.</summary>
 internal readonly struct GachaDataMembers : IRecordMembers<GachaData>
 {
-    public static string Name => nameof(GachaData);
+    public string Name => nameof(GachaData);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(GachaData.Index), nameof(GachaData.Illust), nameof(GachaData.Title), nameof(GachaData.Rarity),
         nameof(GachaData.Info)
     ]);
 
-    public static GachaData Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, GachaData record, ReadOnlySpan<char> member)
+    public GachaData Create() => new();
+
+    public bool Read(ref RecordReader reader, GachaData record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -205,16 +219,18 @@ internal readonly struct GachaDataMembers : IRecordMembers<GachaData>
 /// <summary>The members of <see cref="QuizResult"/>, as the document names them.</summary>
 internal readonly struct QuizResultMembers : IRecordMembers<QuizResult>
 {
-    public static string Name => nameof(QuizResult);
+    public string Name => nameof(QuizResult);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(QuizResult.ID), nameof(QuizResult.Text), nameof(QuizResult.Threshold)
     ]);
 
-    public static QuizResult Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, QuizResult record, ReadOnlySpan<char> member)
+    public QuizResult Create() => new();
+
+    public bool Read(ref RecordReader reader, QuizResult record, ReadOnlySpan<char> member)
     {
         switch (member)
         {
@@ -229,16 +245,18 @@ internal readonly struct QuizResultMembers : IRecordMembers<QuizResult>
 /// <summary>The members of <see cref="Trap"/>, as the document names them.</summary>
 internal readonly struct TrapMembers : IRecordMembers<Trap>
 {
-    public static string Name => nameof(Trap);
+    public string Name => nameof(Trap);
 
-    public static MemberNames Names { get; } = new(
+    private static readonly MemberNames AllNames = new(
     [
         nameof(Trap.Avarage), nameof(Trap.Appear)
     ]);
 
-    public static Trap Create() => new();
+    public MemberNames Names => AllNames;
 
-    public static bool Read(ref RecordReader reader, Trap record, ReadOnlySpan<char> member)
+    public Trap Create() => new();
+
+    public bool Read(ref RecordReader reader, Trap record, ReadOnlySpan<char> member)
     {
         switch (member)
         {

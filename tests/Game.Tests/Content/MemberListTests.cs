@@ -22,7 +22,7 @@ public class MemberListTests
         Assert.Equal(Reachable(typeof(RemoteData), typeof(EditorSettingData), typeof(InputJson)).Order(Comparer), kinds.Select(k => k.Record).Order(Comparer));
         foreach (var (members, record) in kinds)
         {
-            var names = (MemberNames)members.GetProperty(nameof(SectionMembers.Names), BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+            var names = (MemberNames)members.GetProperty(nameof(SectionMembers.Names))!.GetValue(Activator.CreateInstance(members))!;
             var declared = record.GetProperties().Where(p => p.GetCustomAttribute<JsonIncludeAttribute>() is not null).Select(p => p.Name);
             Assert.Equal(declared.Order(), names.All.Order());
             Assert.Equal(names.All.Count, names.All.Distinct().Count());
