@@ -6,27 +6,32 @@ namespace Game.Content;
 /// <summary>
 /// Names the place of a read fault: the path of members and list entries that lead to it ("$.Data[0].Section[2].AnswerX"),
 /// its line and its byte in that line (both from 0). The path is found by reading the text again up to the fault,
-/// so reading that succeeds pays nothing for it.
+/// so reading that succeeds pays nothing for it. Keys that are not plain names are written quoted ("$['a key']").
 /// </summary>
 internal static class ReadFault
 {
     /// <summary>Longest key written into a path; a longer one is cut.</summary>
     private const int MaxKeyChars = 64;
 
-    /// <summary>The fault <paramref name="fault"/>, met at the token that starts at byte <paramref name="offset"/>, with its place.</summary>
+    /// <summary>
+    /// The fault <paramref name="fault"/> with its place: for a fault of the JSON reader's own (malformed text), the
+    /// place where reading stopped; for another, the token that starts at byte <paramref name="offset"/>.
+    /// </summary>
     public static JsonException At(ReadOnlySpan<byte> utf8, long offset, Exception fault)
     {
-        var path = PathAt(utf8, offset);
         long line;
         long column;
+        string path;
         if (fault is JsonException { LineNumber: { } faultLine, BytePositionInLine: { } faultColumn })
         {
-            // The JSON reader's own faults lie past the last token it read and know their place.
+            // Only the JSON reader's own faults know their line: they lie past the last token it read.
             (line, column) = (faultLine, faultColumn);
+            path = PathAt(utf8, null);
         }
         else
         {
             (line, column) = Position(utf8, offset);
+            path = PathAt(utf8, offset);
         }
         var reason = fault.Message;
         var placeInReason = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
@@ -44,17 +49,25 @@ internal static class ReadFault
         return (before.Count((byte)'\n'), before.Length - lineStart);
     }
 
-    private static string PathAt(ReadOnlySpan<byte> utf8, long offset)
+    /// <summary>
+    /// The path of the token at <paramref name="offset"/>, or, without one, of the place where the text stops being
+    /// well formed: the next entry of a list, the value of a key just read, or else the record itself.
+    /// </summary>
+    private static string PathAt(ReadOnlySpan<byte> utf8, long? offset)
     {
-        // One frame per open container: a list counts its entries, a record remembers its current key.
+        // One frame per open container: a list counts the entries begun, a record remembers its last key.
         var frames = new List<(bool IsList, int Count, string? Key)>();
         var json = new Utf8JsonReader(utf8, RecordReader.Options);
+        var atToken = false;
+        var afterKey = false;
         try
         {
             while (json.Read())
             {
                 var token = json.TokenType;
-                if (token == JsonTokenType.PropertyName)
+                atToken = json.TokenStartIndex >= offset;
+                afterKey = token == JsonTokenType.PropertyName;
+                if (afterKey)
                 {
                     frames[^1] = frames[^1] with { Key = Key(ref json) };
                 }
@@ -62,7 +75,7 @@ internal static class ReadFault
                 {
                     frames[^1] = frames[^1] with { Count = frames[^1].Count + 1 };
                 }
-                if (json.TokenStartIndex >= offset)
+                if (atToken)
                 {
                     break;
                 }
@@ -78,18 +91,20 @@ internal static class ReadFault
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
-            // The fault itself: the frames hold the place up to it.
+            // Where the text stops being well formed: the frames hold the place up to it.
         }
         var path = new StringBuilder("$");
-        foreach (var (isList, count, key) in frames)
+        for (var i = 0; i < frames.Count; i++)
         {
-            if (isList && count > 0)
+            var (isList, count, key) = frames[i];
+            var innermostPastTokens = i == frames.Count - 1 && !atToken;
+            if (isList && (innermostPastTokens ? count + 1 : count) > 0)
             {
-                path.Append('[').Append(count - 1).Append(']');
+                path.Append('[').Append(innermostPastTokens ? count : count - 1).Append(']');
             }
-            else if (!isList && key is not null)
+            else if (!isList && key is not null && (!innermostPastTokens || afterKey))
             {
-                path.Append(key.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') && key.Length > 0 ? "." + key : "['" + key + "']");
+                path.Append(key.Length > 0 && key.All(c => char.IsAsciiLetterOrDigit(c) || c == '_') ? "." + key : "['" + key + "']");
             }
         }
         return path.ToString();
