@@ -272,6 +272,19 @@ def make_pictures():
     write_png("panel_frame", 96, 96, frame(96, 96, 24, 6, (255, 255, 255), (120, 96, 72)))
     write_png("button_frame", 128, 64, frame(128, 64, 20, 5, (255, 255, 255), (90, 90, 110)))
 
+    # The tracking-consent dialog's two wrappers at their own size (640 x 860): a plain white panel, and the same
+    # panel with a light blue band behind the title.
+    plain = frame(640, 860, 36, 4, (255, 255, 255), (150, 160, 180))
+
+    def banner(x, y):
+        r, g, b, a = plain(x, y)
+        band = coverage(rounded_box_distance(x + 0.5, y + 0.5, 320, 86, 312, 78, 30))
+        light = (214, 232, 255)
+        return (r + (light[0] - r) * band, g + (light[1] - g) * band, b + (light[2] - b) * band, a)
+
+    write_png("consent_plain", 640, 860, plain)
+    write_png("consent_banner", 640, 860, banner)
+
 
 if __name__ == "__main__":
     make_sounds()

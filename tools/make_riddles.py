@@ -2,120 +2,21 @@
 """Draws the sample picture riddles and writes the hub's sample content document.
 
 Every picture is a simple scene of coloured shapes; the question asks for one shape that appears exactly once,
-and the section's answer rectangle (centre and size in picture pixels from the top left) covers that shape.
+and the section's answer rectangle (centre and size in picture pixels from the top left) covers that shape. The
+first two stages' sections have a second hint that says where the shape lies; the last stage asks twelve questions
+of one picture.
 Run from the repository root: python3 tools/make_riddles.py
 """
-import json
-import math
 import os
 import random
-import struct
-import zlib
 
-W, H = 750, 1000
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets")
+from riddlekit.canvas import ASSETS as ROOT, png
+from riddlekit.documents import write_document
+from riddlekit.scenes import NAMES_JA, PALETTE, SHAPES_JA, draw, scatter, scene, where
 
-PALETTE = {
-    "red": (220, 60, 50), "blue": (50, 100, 210), "yellow": (245, 200, 40), "green": (60, 160, 80),
-    "purple": (140, 80, 180), "orange": (240, 140, 40), "white": (250, 250, 250), "black": (40, 40, 40),
-}
-NAMES_JA = {"red": "赤い", "blue": "青い", "yellow": "黄色い", "green": "緑の", "purple": "紫の", "orange": "オレンジの",
-            "white": "白い", "black": "黒い"}
 NAMES_TW = {"red": "紅色的", "blue": "藍色的", "yellow": "黃色的", "green": "綠色的", "purple": "紫色的", "orange": "橙色的",
             "white": "白色的", "black": "黑色的"}
-SHAPES_JA = {"circle": "丸", "square": "四角", "triangle": "三角", "star": "星"}
 SHAPES_TW = {"circle": "圓形", "square": "方形", "triangle": "三角形", "star": "星星"}
-
-
-def png(path, pixels):
-    raw = bytearray()
-    for y in range(H):
-        raw.append(0)
-        raw.extend(pixels[y * W * 3:(y + 1) * W * 3])
-    def chunk(tag, data):
-        c = struct.pack(">I", len(data)) + tag + data
-        return c + struct.pack(">I", zlib.crc32(tag + data) & 0xffffffff)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", W, H, 8, 2, 0, 0, 0))
-    data += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "wb") as f:
-        f.write(data)
-
-
-def inside(shape, cx, cy, r, x, y):
-    dx, dy = x - cx, y - cy
-    if shape == "circle":
-        return dx * dx + dy * dy <= r * r
-    if shape == "square":
-        return abs(dx) <= r * 0.85 and abs(dy) <= r * 0.85
-    if shape == "triangle":
-        # pointing up: apex at (0, -r), base at y = r*0.7
-        if dy > r * 0.7 or dy < -r:
-            return False
-        half = (dy + r) / (1.7 * r) * r
-        return abs(dx) <= half
-    if shape == "star":
-        pts = []
-        for k in range(10):
-            a = -math.pi / 2 + k * math.pi / 5
-            rad = r if k % 2 == 0 else r * 0.42
-            pts.append((rad * math.cos(a), rad * math.sin(a)))
-        hit = False
-        j = len(pts) - 1
-        for i in range(len(pts)):
-            xi, yi = pts[i]
-            xj, yj = pts[j]
-            if (yi > dy) != (yj > dy) and dx < (xj - xi) * (dy - yi) / (yj - yi) + xi:
-                hit = not hit
-            j = i
-        return hit
-    return False
-
-
-def draw(shapes, background, ring=None):
-    px = bytearray(background * (W * H))
-    for shape, colour, cx, cy, r in shapes:
-        rgb = PALETTE[colour]
-        for y in range(max(0, cy - r), min(H, cy + r + 1)):
-            for x in range(max(0, cx - r), min(W, cx + r + 1)):
-                if inside(shape, cx, cy, r, x, y):
-                    i = (y * W + x) * 3
-                    px[i:i + 3] = bytes(rgb)
-    if ring:
-        cx, cy, rr = ring
-        for y in range(max(0, cy - rr - 8), min(H, cy + rr + 9)):
-            for x in range(max(0, cx - rr - 8), min(W, cx + rr + 9)):
-                d = math.hypot(x - cx, y - cy)
-                if rr <= d <= rr + 8:
-                    i = (y * W + x) * 3
-                    px[i:i + 3] = bytes((230, 20, 20))
-    return px
-
-
-def scene(rng, target):
-    """Distractors that never repeat the target's colour and shape, spread out, plus the target."""
-    shape, colour = target
-    placed = []
-    def free(cx, cy, r):
-        return all(math.hypot(cx - px, cy - py) > r + pr + 12 for _, _, px, py, pr in placed)
-    tr = rng.randint(45, 60)
-    while True:
-        tx, ty = rng.randint(tr + 20, W - tr - 20), rng.randint(tr + 20, H - tr - 20)
-        if free(tx, ty, tr):
-            break
-    placed.append((shape, colour, tx, ty, tr))
-    tries = 0
-    while len(placed) < 14 and tries < 2000:
-        tries += 1
-        s = rng.choice(list(SHAPES_JA))
-        c = rng.choice(list(PALETTE))
-        if (s, c) == (shape, colour) or c in ("white",):
-            continue
-        r = rng.randint(40, 70)
-        x, y = rng.randint(r + 10, W - r - 10), rng.randint(r + 10, H - r - 10)
-        if free(x, y, r):
-            placed.append((s, c, x, y, r))
-    return placed, (tx, ty, tr)
 
 
 STAGES = [
@@ -126,6 +27,18 @@ STAGES = [
 ]
 STAGES_TW = ["公園的失物", "消失的寶石", "夜晚的美術館", "最後的線索"]
 BACKGROUNDS = [(235, 228, 210), (210, 226, 235), (60, 64, 80), (226, 235, 210)]
+# Stages whose sections carry a second hint, shown when a hint opened before is opened again.
+WITH_HINT2 = (0, 1)
+WHERE_TW = {"左上": "左上方", "上のほう": "上方", "右上": "右上方", "左のほう": "左邊", "まん中": "正中間", "右のほう": "右邊",
+            "左下": "左下方", "下のほう": "下方", "右下": "右下方"}
+
+# The long stage: twelve sections over one picture (the stage's Illust), each asking for another thing that appears
+# once in it, so a stage holds more sections than a fresh progress record has hint flags (ten).
+LONG_TITLE, LONG_TITLE_TW, LONG_NAME = "十二の手がかり", "十二個線索", "s5"
+LONG_TARGETS = [("circle", "red"), ("square", "blue"), ("triangle", "yellow"), ("star", "green"), ("circle", "purple"),
+                ("square", "orange"), ("triangle", "black"), ("star", "blue"), ("circle", "yellow"), ("square", "green"),
+                ("triangle", "red"), ("star", "purple")]
+LONG_BACKGROUND = (232, 224, 236)
 
 
 def main():
@@ -146,16 +59,12 @@ def main():
                 "AnswerImage": name + ".png", "AnswerX": tx, "AnswerY": ty, "AnswerW": size, "AnswerH": size,
                 "Time": 60,
             }
-            sections.append(dict(common,
-                                 Question=f"{NAMES_JA[colour]}{SHAPES_JA[shape]}はどこ？\nタップして答えよう。",
-                                 Hint=f"{NAMES_JA[colour]}{SHAPES_JA[shape]}は一つだけ。よく探してみよう。",
-                                 Answer=f"{NAMES_JA[colour]}{SHAPES_JA[shape]}はここ！"))
-            sections_2nd.append(dict(common,
-                                     Question=f"{NAMES_TW[colour]}{SHAPES_TW[shape]}在哪裡？\n點一下回答。",
-                                     Hint=f"{NAMES_TW[colour]}{SHAPES_TW[shape]}只有一個。",
-                                     Answer=f"{NAMES_TW[colour]}{SHAPES_TW[shape]}在這裡！"))
+            place = where(Spot(tx, ty)) if si in WITH_HINT2 else None
+            sections.append(texts_ja(common, shape, colour, place))
+            sections_2nd.append(texts_tw(common, shape, colour, place))
         data.append({"StageId": si + 1, "StageName": title, "Section": sections})
         data_2nd.append({"StageId": si + 1, "StageName": STAGES_TW[si], "Section": sections_2nd})
+    long_stage(random.Random(20261228), analytics, data, data_2nd)
     status = {
         "IsReview": 0, "ReviewOn": 1, "ReviewCount": 5, "HintCount": 3, "HintReview": 0, "QuestionNum": 3,
         "TrapCount": 3, "TrapOn": 1, "InterstitialCount": 3, "QaTrapCount": 3, "StageCount": 0,
@@ -166,11 +75,55 @@ def main():
         "Data": data, "Data_2nd": data_2nd,
         "Status": status, "StatusAndroid": status, "Status_2nd": status_2nd, "StatusAndroid_2nd": status_2nd,
     }
-    path = os.path.join(ROOT, "content", "hub.json")
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(doc, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+    write_document("hub", doc)
+
+class Spot:
+    """A point of a picture, for where()."""
+
+    def __init__(self, x, y):
+        self.x, self.y = x, y
+
+
+def texts_ja(common, shape, colour, place):
+    """The Japanese texts of a section; with place, the second hint says where the thing lies."""
+    thing = f"{NAMES_JA[colour]}{SHAPES_JA[shape]}"
+    texts = dict(common, Question=f"{thing}はどこ？\nタップして答えよう。", Hint=f"{thing}は一つだけ。よく探してみよう。",
+                 Answer=f"{thing}はここ！")
+    if place:
+        texts["Hint2"] = f"{thing}は絵の{place}にあるよ。"
+    return texts
+
+
+def texts_tw(common, shape, colour, place):
+    thing = f"{NAMES_TW[colour]}{SHAPES_TW[shape]}"
+    texts = dict(common, Question=f"{thing}在哪裡？\n點一下回答。", Hint=f"{thing}只有一個。", Answer=f"{thing}在這裡！")
+    if place:
+        texts["Hint2"] = f"{thing}在圖的{WHERE_TW[place]}。"
+    return texts
+
+
+def long_stage(rng, analytics, data, data_2nd):
+    """Stage 5: one picture holding the twelve targets and a few other shapes; one answer picture per section."""
+    pairs = [(s, c) for s in SHAPES_JA for c in PALETTE if c != "white"]
+    fillers = [p for p in pairs if p not in LONG_TARGETS]
+    items = scatter(rng, LONG_TARGETS, fillers, 18, size=(42, 52))
+    shapes = [(i.kind, i.colour, i.x, i.y, i.r) for i in items]
+    png(os.path.join(ROOT, "illust", "stage", LONG_NAME + ".png"), draw(shapes, LONG_BACKGROUND))
+    sections, sections_2nd = [], []
+    for ci, item in enumerate(items[:len(LONG_TARGETS)]):
+        analytics += 1
+        name = f"{LONG_NAME}_{ci + 1}"
+        png(os.path.join(ROOT, "illust", "answer", name + ".png"), draw(shapes, LONG_BACKGROUND, (item.x, item.y, item.r + 6)))
+        size = 2 * item.r + 20
+        common = {
+            "AnalyticsID": analytics, "CpeID": 100 + analytics, "SectionID": ci + 1, "AnswerImage": name + ".png",
+            "AnswerX": item.x, "AnswerY": item.y, "AnswerW": size, "AnswerH": size, "Time": 60,
+        }
+        place = where(item)
+        sections.append(texts_ja(common, item.kind, item.colour, place))
+        sections_2nd.append(texts_tw(common, item.kind, item.colour, place))
+    data.append({"StageId": len(data) + 1, "StageName": LONG_TITLE, "Illust": LONG_NAME + ".png", "Section": sections})
+    data_2nd.append({"StageId": len(data_2nd) + 1, "StageName": LONG_TITLE_TW, "Illust": LONG_NAME + ".png", "Section": sections_2nd})
 
 
 if __name__ == "__main__":

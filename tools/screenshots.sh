@@ -48,11 +48,12 @@ frame_of() { # log file, text: the frame of its first line
     grep -m1 -- "$2" "$1" | sed 's/^\[\([0-9]*\)\].*/\1/'
 }
 
-run() { # name, frames, then the steps as a function name (given the log file and the frames)
+run() { # name, frames, the steps as a function name (given the log file and the frames), then more options
     local name=$1 frames=$2 steps=$3 log
+    shift 3
     log=$(mktemp)
     dotnet run --project src/Game.Desktop --no-build -- --data-dir "$(mktemp -d)" --frames "$frames" \
-        --screenshot "$out/$name.png" >"$log" 2>&1 &
+        --screenshot "$out/$name.png" "$@" >"$log" 2>&1 &
     local game=$!
     "$steps" "$log" "$frames"
     local status=0
@@ -114,9 +115,58 @@ interstitial_steps() {
     wait_for "$1" "info: Showing" 30
 }
 
+# The first riddle answered right, then the next screen's share button: the share sheet over the next screen.
+share_steps() {
+    start_play "$1"
+    sleep 1.2; click -237 -110
+    wait_for "$1" "### screen VovezClearLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen VovezNextLayer" 30; sleep 1.5
+    if grep -q -- "### dialog ClassDialog" "$1"; then click 0 -420; sleep 0.8; fi
+    click 0 -500
+    wait_for "$1" "share sheet shown" 30
+    local left=$(($2 - $(frame_of "$1" "share sheet shown")))
+    if [ "$left" -lt 20 ]; then
+        echo "screenshots: the last frame comes only $left frames after the share sheet; change the frames" >&2
+        return 1
+    fi
+}
+
+# The last frame comes this many frames after the log line, within the bounds given; else the frames need changing.
+frames_after() { # log file, text, frames, least, most
+    local left=$(($3 - $(frame_of "$1" "$2")))
+    if [ "$left" -lt "$4" ] || [ "$left" -gt "$5" ]; then
+        echo "screenshots: the last frame comes $left frames after '$2'; change the frames" >&2
+        return 1
+    fi
+}
+
+# The first riddle's hint button: the hint under its cover, asking whether to use one of the free hints.
+hint_steps() {
+    start_play "$1"
+    sleep 1.2; click -93 -522
+    wait_for "$1" "### dialog HintDialog" 30
+    frames_after "$1" "### dialog HintDialog" "$2" 60 400
+}
+
+# With no free hints left (a copy of the sample whose hint count is 0), the hint button opens the questionnaire:
+# its first question, with the test rectangle below it.
+questionnaire_steps() {
+    hint_steps "$1" "$2"
+    sleep 0.5; click 0 -65
+    wait_for "$1" "### dialog QandADialog" 30
+    frames_after "$1" "### dialog QandADialog" "$2" 60 300
+}
+no_free_hints=$(mktemp --suffix=.json)
+python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"]["HintCount"] = 0; json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
+    assets/content/hub.json "$no_free_hints"
+
 run top 420 top_steps
 run stage-list 600 list_steps
 run play 1260 play_steps
 run retry-video 1380 retry_video_steps
 run interstitial 2700 interstitial_steps
+run share-sheet 1500 share_steps
+run hint 960 hint_steps
+run questionnaire 1080 questionnaire_steps --content "$no_free_hints"
+rm -f "$no_free_hints"
 ls -l "$out"/*.png

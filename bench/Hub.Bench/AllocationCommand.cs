@@ -3,6 +3,7 @@ using Engine.Raylib.Fonts;
 using Engine.Rendering;
 using Engine.Resources;
 using Game;
+using Game.Framework;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -49,7 +50,7 @@ public static class AllocationCommand
         }
 
         Console.WriteLine($"Bytes allocated per settled frame (logic step + draw list + end of frame, mean of {frames} frames)");
-        foreach (var scene in SceneCatalog.Names)
+        foreach (var scene in SceneCatalog.Standard.Names)
         {
             if (scene == HubScene.Name)
             {

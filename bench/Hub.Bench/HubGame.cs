@@ -5,6 +5,8 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Game;
+using Game.Framework;
+using Game.Kits.Screens;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -36,7 +38,7 @@ public sealed class HubGame : IDisposable
             services.TextMeasurer = measurer;
         }
         Host = new HeadlessHost(services);
-        if (!SceneCatalog.Build(Host.Scene, scene, options ?? new GameOptions()))
+        if (!SceneCatalog.Standard.Build(Host.Scene, scene, options ?? new GameOptions()))
         {
             throw new ArgumentException($"no scene '{scene}'", nameof(scene));
         }

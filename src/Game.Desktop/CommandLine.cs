@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Help;
-using System.CommandLine.Parsing;
 using System.Globalization;
 using Engine.Diagnostics;
 using Game.Scenes;
@@ -50,11 +49,12 @@ public static class CommandLine
     private sealed class Flags
     {
         private readonly Option<string> _scene = Text("--scene", "NAME",
-            $"scene to start (default {SceneCatalog.DefaultScene}; one of: {string.Join(", ", SceneCatalog.Names)})",
-            v => SceneCatalog.Names.Contains(v) ? null : $"Unknown scene '{v}'. Scenes: {string.Join(", ", SceneCatalog.Names)}.");
+            $"scene to start (default {SceneCatalog.DefaultScene}; one of: {string.Join(", ", SceneCatalog.Standard.Names)}): "
+                + string.Join("; ", SceneCatalog.Standard.Entries.Select(e => e.Name + ", " + e.Description)),
+            v => SceneCatalog.Standard.Find(v) is not null ? null : $"Unknown scene '{v}'. Scenes: {string.Join(", ", SceneCatalog.Standard.Names)}.");
 
         private readonly Option<string> _dataDir = Text("--data-dir", "DIR",
-            $"where progress and downloads are kept (default {DesktopOptions.DefaultDataDirectory})",
+            $"where progress and downloads are kept (default: each scene its own folder, {DesktopOptions.DefaultDataDirectory} for {SceneCatalog.DefaultScene}, {SceneCatalog.ScenesFolder}/NAME in it for the others)",
             v => v.Length == 0 ? "--data-dir needs a folder." : null);
 
         private readonly Option<string> _lang = Text("--lang", "CODE", "device language: ja, en, ko, zh-Hant, zh-Hans, ... (default ja)",

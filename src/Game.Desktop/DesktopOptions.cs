@@ -7,7 +7,10 @@ public sealed record DesktopOptions
 {
     public string Scene { get; init; } = Game.Scenes.SceneCatalog.DefaultScene;
 
-    /// <summary>Where progress and downloads are kept; null = the per-user folder (<see cref="DefaultDataDirectory"/>).</summary>
+    /// <summary>
+    /// Where progress and downloads are kept, as given; null = the scene's own folder under the per-user folder
+    /// (<see cref="DefaultDataDirectory"/> itself for the hub, <c>scenes/NAME</c> in it for another scene).
+    /// </summary>
     public string? DataDirectory { get; init; }
 
     public string? Language { get; init; }

@@ -83,6 +83,12 @@ public sealed class GameRunner
     /// <summary>Headless steps wait for real time (on by default; tests turn it off).</summary>
     public bool PaceHeadless { get; set; } = true;
 
+    /// <summary>
+    /// When set, each headless step first waits (at most this long) for the transfers to files and loopback addresses,
+    /// as the test host's steps do: an unpaced test run then meets its content in the same step every time.
+    /// </summary>
+    public TimeSpan? LocalTransferWait { get; set; }
+
     /// <summary>Checks for a display first (window mode); <c>environment</c> replaces the process environment.</summary>
     public Func<string, string?> Environment { get; set; } = System.Environment.GetEnvironmentVariable;
 
@@ -135,12 +141,22 @@ public sealed class GameRunner
         }
     }
 
-    /// <summary>Services, scene and game: the scene is built with <see cref="SceneCatalog.Build"/>.</summary>
+    /// <summary>The games the runner can build (the framework's, unless a test adds one).</summary>
+    public SceneCatalog Catalog { get; init; } = SceneCatalog.Standard;
+
+    /// <summary>The per-user data folder the scenes' own folders are found in; null = <see cref="DesktopOptions.DefaultDataDirectory"/>.</summary>
+    public string? DataRoot { get; init; }
+
+    /// <summary>
+    /// Services, scene and game: the scene is built by <see cref="Catalog"/>. Its data folder is the one the options
+    /// give, or else the scene's own folder under the per-user data folder.
+    /// </summary>
     public Scene CreateScene(string assets, FontChain? fonts, bool withDevice)
     {
         Scene? scene = null;
         var serviceLog = new Log(() => scene?.Clock.Frame ?? 0) { Sink = Print };
-        var dataDir = Options.DataDirectory ?? DesktopOptions.DefaultDataDirectory;
+        var dataDir = Options.DataDirectory ?? Catalog.DataDirectoryFor(Options.Scene, DataRoot ?? DesktopOptions.DefaultDataDirectory)
+            ?? throw new InvalidDataException($"Unknown scene '{Options.Scene}'.");
         var basic = EngineServices.CreateHeadless(serviceLog, dataDir, assets);
         var services = basic;
         if (withDevice)
@@ -179,7 +195,7 @@ public sealed class GameRunner
         }
         var game = new GameOptions { ContentUrl = Options.ContentUrl, Language = Options.Language, Review = Options.Review };
         scene.Log.Info($"starting scene '{Options.Scene}' (data {services.Data.Root}, {(withDevice ? "window" : "headless")})");
-        if (!SceneCatalog.Build(scene, Options.Scene, game))
+        if (!Catalog.Build(scene, Options.Scene, game))
         {
             throw new InvalidDataException($"Unknown scene '{Options.Scene}'.");
         }
@@ -226,6 +242,10 @@ public sealed class GameRunner
                     {
                         Thread.Sleep(TimeSpan.FromSeconds(wait));
                     }
+                }
+                if (LocalTransferWait is { } bound)
+                {
+                    scene.Services.Http.WaitForLocalTransfers(bound);
                 }
                 scene.Tick();
                 scene.EndOfFrame();

@@ -40,6 +40,14 @@ public sealed partial class HeadlessHost : IDisposable
     public void SetFocus(bool focused) => Focus.Apply(Scene, focused);
 
     /// <summary>
+    /// When set, every step first waits (at most this long) until the transfers to files and loopback addresses have
+    /// their results (<see cref="Net.HttpService.WaitForLocalTransfers"/>), so the step delivers them: a test's local
+    /// server or file answers at once in game time. Transfers to other hosts, and so their time-outs, keep real
+    /// time. Off (null) by default.
+    /// </summary>
+    public TimeSpan? LocalTransferWait { get; set; }
+
+    /// <summary>
     /// Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>;
     /// none while the host is paused by a focus loss (<see cref="SetFocus"/>), as the window runs none.
     /// </summary>
@@ -47,6 +55,10 @@ public sealed partial class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames && !Focus.Paused; i++)
         {
+            if (LocalTransferWait is { } bound)
+            {
+                Scene.Services.Http.WaitForLocalTransfers(bound);
+            }
             Scene.Tick();
             Scene.EndOfFrame();
         }

@@ -35,6 +35,9 @@ public sealed class HttpRequest : IAsyncOperation
     /// <summary>Order in which the service sent its requests (1 for the first).</summary>
     internal long Sequence { get; init; }
 
+    /// <summary>The transfer goes to a file or a loopback address (see <see cref="HttpService.WaitForLocalTransfers"/>).</summary>
+    internal bool IsLocalTransfer { get; set; }
+
     public string Url { get; }
 
     /// <summary>The request headers in the order they are sent.</summary>

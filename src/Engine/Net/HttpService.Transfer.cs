@@ -77,6 +77,7 @@ public sealed partial class HttpService
         {
             _completed.Enqueue((request, outcome));
         }
+        LocalEnded(request);
     }
 
     private async Task<HttpOutcome> SendHttpAsync(HttpRequest request, Uri uri, CancellationToken token)

@@ -125,6 +125,7 @@ public sealed partial class HttpService : IDisposable
         }
         else
         {
+            CountLocal(request, target);
             _ = Task.Run(() => RunAsync(request, target));
         }
         return request;

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>ADG bottom rectangle.</summary>
 public sealed class AdgRectangleManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.ADGENE_RECTANGLE)

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>ADG trap rectangle.</summary>
 public sealed class AdgTrapRectangleManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.ADGENE_RECTANGLE)

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The ad ids carried with the app as the settings resource "AdvertisementData"

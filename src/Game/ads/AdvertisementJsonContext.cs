@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// Generated JSON metadata of the ad settings record, with the settings rules of the resource store (keys matched

@@ -1,7 +1,8 @@
 using Engine.Platform;
+using Game.Framework;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class AdvertisingManager
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Platform;
 using Engine.Timing;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class AdvertisingManager
 {

@@ -2,16 +2,19 @@ using System.Collections;
 using Engine.Platform;
 using Engine.Platform.Ads;
 using Engine.Timing;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The single entry for all advertising used by screens: it owns the mediation adapter (<see cref="MaxAdManager"/>)
 /// and the rectangle networks' adapters, runs the banner, interstitial and rewarded formats and keeps the cadence
 /// counters that screens advance on entry (<see cref="CheckTrap"/>, <see cref="SetBottomAdvertisment"/>).
-/// The start-up (<see cref="SetUpAdvertising"/>) runs once, in the first update after the content has arrived.
+/// The start-up (<see cref="SetUpAdvertising"/>) runs once, as the last step of the advertising start-up that the
+/// game manager runs when the content has arrived (<see cref="IAdvertisingSetUp"/>).
 /// </summary>
-public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>
+public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingManager>, IAdvertisingService, IScreenAds, IAdvertisingSetUp,
+    IDialogAds
 {
     public const float RewardDelay = 0.5f;
     public const float BannerDelay = 0.1f;
@@ -97,6 +100,14 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
         set => Service.Settings.Autoplay = value ? AdAutoplay.WatchToEnd : AdAutoplay.CloseEarly;
     }
 
+    protected override void OnRegistered()
+    {
+        ServiceRegistry.Register<IAdvertisingService>(this);
+        ServiceRegistry.Register<IScreenAds>(this);
+        ServiceRegistry.Register<IAdvertisingSetUp>(this);
+        ServiceRegistry.Register<IDialogAds>(this);
+    }
+
     /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>
     public void Initialize()
     {
@@ -115,14 +126,6 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
         if (IsMaxDebugMode)
         {
             Service.ShowMediationDebugger();
-        }
-    }
-
-    protected override void Update()
-    {
-        if (!_setUpDone && RemoteDataManager.done && GameManager.Exists && GameManager.Instance.LoadDone)
-        {
-            SetUpAdvertising();
         }
     }
 

@@ -1,6 +1,6 @@
 using Engine.Platform.Ads;
 
-namespace Game;
+namespace Game.Ads;
 
 public sealed partial class MaxAdManager
 {

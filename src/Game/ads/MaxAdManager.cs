@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Platform.Ads;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The adapter to the ad-mediation service: banner, interstitial, rewarded video and medium rectangle. Created by
@@ -113,6 +113,7 @@ public sealed partial class MaxAdManager
         if (_initAdvertising)
         {
             _scene.Log.Info("### MAX === advertising start handed on");
+            Game.Framework.ServiceRegistry.Find<IAdvertisingStartup>(_scene, "the advertising start-up")?.DoInitAdvertising();
         }
     }
 

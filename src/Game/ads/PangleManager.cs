@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>First Pangle bottom-rectangle loader.</summary>
 public sealed class PangleManager(Scene scene) : RectangleNetworkAdapter(scene, _ => "")

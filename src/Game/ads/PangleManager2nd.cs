@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>Second Pangle bottom-rectangle loader.</summary>
 public sealed class PangleManager2nd(Scene scene) : RectangleNetworkAdapter(scene, _ => "")

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>AdMob bottom rectangle.</summary>
 public sealed class RectangleManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.ADMOB_RECTANGLE)

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>
 /// The least form of a rectangle network's adapter: it holds its unit id from <see cref="AdvertisementData"/>,

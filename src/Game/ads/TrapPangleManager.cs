@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>Pangle trap rectangle.</summary>
 public sealed class TrapPangleManager(Scene scene) : RectangleNetworkAdapter(scene, _ => "")

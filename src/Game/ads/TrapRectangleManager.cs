@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Ads;
 
 /// <summary>AdMob trap rectangle.</summary>
 public sealed class TrapRectangleManager(Scene scene) : RectangleNetworkAdapter(scene, d => d.ADMOB_RECTANGLE)

@@ -2,9 +2,9 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Net;
-using Game.Content;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Content;
 
 /// <summary>
 /// The content service: downloads the content document at creation, holds the parsed root for the run and answers
@@ -12,7 +12,7 @@ namespace Game;
 /// bodies are parsed like any other body, and the log names the status and any redirect. It never gives up by itself: <see cref="RetryDownload"/> starts another
 /// download (one already running goes on, so both may complete).
 /// </summary>
-public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
+public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, IReviewFlag
 {
     public const string MsgDataFileName = "MsgData.bin";
 
@@ -35,9 +35,12 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
 
     public RemoteData? Data => remoteData;
 
+    bool IReviewFlag.IsReview => GetStatus()?.IsReview == 1;
+
     // Replaces the singleton registration: the accessor finds this component on first use.
     protected override void Awake()
     {
+        ServiceRegistry.Register<IReviewFlag>(this);
         var settings = Settings.Editor(Scene);
         m_RemoteUrl = _overrideUrl ?? settings?.REMOTE_URL ?? "";
         m_RemoteUrl = Scene.Services.Resources.ResolveAssetUrl(m_RemoteUrl);

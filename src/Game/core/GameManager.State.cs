@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Framework;
 
 namespace Game;
 
@@ -133,14 +134,14 @@ public sealed partial class GameManager
         {
             return;
         }
-        AdvertisingManager.Instance.HideRectangle();
+        ServiceRegistry.Find<IAdvertisingService>(Scene, "hiding the bottom rectangle")?.HideRectangle();
         ShowNetworkPopup();
     }
 
     public void ShowNetworkPopup()
     {
         UIManager.Instance.DialogDispTime = 0.01f;
-        UIManager.Instance.ShowNoAniDialog("NetworkDialog");
+        UIManager.Instance.ShowNoAniDialog(NetworkDialogName);
     }
 
     /// <summary>A hidden control: the 31st call opens section 0 of every stage.</summary>

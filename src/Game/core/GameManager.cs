@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Storage;
+using Game.Framework;
 
 namespace Game;
 
@@ -7,10 +8,15 @@ namespace Game;
 /// The game state: start-up, the wait for the content document, the per-frame task table, the run state and the
 /// preference keys (class-level operations read and write the keys; instance operations hold the run state).
 /// </summary>
-public sealed partial class GameManager : SingletonComponent<GameManager>, ISaveable
+public sealed partial class GameManager : SingletonComponent<GameManager>, ISaveable, IGameState, ISwitchTargets
 {
     public const int MaxContentChecks = 10;
     public const float ContentCheckInterval = 1f;
+    public const string OffLineDialogName = "OffLineDialog";
+    public const string NetworkDialogName = "NetworkDialog";
+
+    /// <summary>The offline and network notices it shows.</summary>
+    public IReadOnlyCollection<string> SwitchTargets => [OffLineDialogName, NetworkDialogName];
 
     private SortedDictionary<string, Action> _updateTask = new(StringComparer.Ordinal);
 
@@ -36,6 +42,13 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
 
     private static PreferenceStore Prefs => (Scene.Current ?? throw new InvalidOperationException("No game is running.")).Services.Preferences;
 
+    protected override void OnRegistered() => ServiceRegistry.Register<IGameState>(this);
+
+    /// <summary>
+    /// Sets up the managers in this order: device services, dialogs, screens, particles, analytics, advertising;
+    /// then the per-frame tasks, the save registration and the first content check. The device services, the
+    /// analytics and the advertising are reached through the roles their managers register.
+    /// </summary>
     protected override void Start()
     {
         LoadDone = false;
@@ -44,13 +57,19 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         {
             Prefs.SetInt(Keys.SoundSetting, 1);
         }
-        ModelManager.Instance.Initialize();
+        var device = ServiceRegistry.Find<IDeviceServices>(Scene, "the device services' set-up");
+        device?.Initialize();
         UIManager.Instance.Initialize();
         LayerManager.Instance.Initialize();
+        // Every screen and dialog is registered and has bound its buttons: what they lack is logged now.
+        SceneCheck.LogFaults(Scene);
         ParticleManager.Instance.Initialize();
-        AnalyticsManager.Instance.Initialize();
-        AdvertisingManager.Instance.Initialize();
-        _updateTask["ModelManager"] = ModelManager.Instance.UpdateTask;
+        ServiceRegistry.Find<IAnalyticsService>(Scene, "the analytics set-up")?.Initialize();
+        ServiceRegistry.Find<IAdvertisingService>(Scene, "the advertising set-up")?.Initialize();
+        if (device is not null)
+        {
+            _updateTask["ModelManager"] = device.UpdateTask;
+        }
         _updateTask["ParticleManager"] = ParticleManager.Instance.UpdateTask;
         _taskOrder = _updateTask.Values.ToArray();
         SaveManager.Instance.Register(this);
@@ -76,7 +95,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         }
         LayerManager.Instance.SetFirstLayer();
         FirstPlay();
-        ATTZelManager.Instance.DoInitAdvertising();
+        ServiceRegistry.Find<IAdvertisingStartup>(Scene, "the advertising start-up")?.DoInitAdvertising();
         if (LoadSave())
         {
             LoadLastStage();
@@ -120,7 +139,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
     public void ShowOffLinePopup()
     {
         UIManager.Instance.DialogDispTime = 0.1f;
-        UIManager.Instance.ShowNoAniDialog("OffLineDialog");
+        UIManager.Instance.ShowNoAniDialog(OffLineDialogName);
     }
 
     /// <summary>The offline dialog's button: download again and check again one second later.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Particles;
+using Game.Framework;
 
 namespace Game;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Timing;
+using Game.Framework;
 
 namespace Game;
 

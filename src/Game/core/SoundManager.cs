@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Media;
+using Game.Framework;
 
 namespace Game;
 

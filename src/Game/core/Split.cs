@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
 
 namespace Game;
 
@@ -9,7 +10,7 @@ namespace Game;
 /// The full-screen split picture laid over every screen by the play and miss screen bases (a copy of the template
 /// "Custom/Split": a stretched picture carrying this component). One tap removes it; a screen change does not.
 /// </summary>
-public sealed class Split : Component, IPointerClickHandler
+public sealed partial class Split : Component, IPointerClickHandler
 {
     /// <summary>Resource path of the overlay template.</summary>
     public const string TemplatePath = "Custom/Split";

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Tweening;
+using Game.Framework;
 
 namespace Game;
 

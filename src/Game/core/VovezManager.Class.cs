@@ -1,3 +1,5 @@
+using Game.Framework;
+
 namespace Game;
 
 // The class of a value, the class update and its dialog.
@@ -82,23 +84,23 @@ public sealed partial class VovezManager
             return;
         }
         var ui = UIManager.Instance;
-        if (ui.GetDialog(ClassDialogName) is not ClassDialog dialog)
+        if (ui.GetDialog(ClassDialogName) is not IClassDialog dialog)
         {
             return;
         }
         if (previousIndex > index)
         {
-            dialog.SetImage(ClassDialog.FallBackground, index);
+            dialog.SetImage(IClassDialog.FallBackground, index);
         }
         else
         {
-            dialog.SetImage(ClassDialog.RiseBackground, index);
+            dialog.SetImage(IClassDialog.RiseBackground, index);
             dialog.PlayParticle(RiseParticleScale);
         }
-        if (AdvertisingManager.Exists)
+        if (ServiceRegistry.Find<IAdvertisingService>(Scene) is { } ads)
         {
-            AdvertisingManager.Instance.HideRectangle();
-            AdvertisingManager.Instance.ShowBanner();
+            ads.HideRectangle();
+            ads.ShowBanner();
         }
         ui.ShowDialog(ClassDialogName);
     }

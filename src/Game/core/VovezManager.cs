@@ -1,6 +1,6 @@
-using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Storage;
+using Game.Framework;
 
 namespace Game;
 
@@ -11,7 +11,7 @@ namespace Game;
 /// update whose class changed shows "ClassDialog". The value is kept in the preference keys "ClassPoint" and
 /// "GameType" (always "vovez"), which the tool and dating modes share.
 /// </summary>
-public sealed partial class VovezManager : SingletonComponent<VovezManager>
+public sealed partial class VovezManager : SingletonComponent<VovezManager>, IClassRank, ISwitchTargets
 {
     /// <summary>Where the hub's pictures come from.</summary>
     public enum SpriteResourceType
@@ -87,26 +87,61 @@ public sealed partial class VovezManager : SingletonComponent<VovezManager>
 
     private PreferenceStore Prefs => Scene.Services.Preferences;
 
+    int IClassRank.MaxPoint => maxPoint;
+
+    /// <summary>The class dialog a class change shows.</summary>
+    public IReadOnlyCollection<string> SwitchTargets => [ClassDialogName];
+
+    IReadOnlyList<string> IClassRank.ClassNames => ClassNames;
+
+    protected override void OnRegistered() => ServiceRegistry.Register<IClassRank>(this);
+
     /// <summary>
-    /// At the manager's start: <see cref="CheckSaveData"/>. With the picture source <see cref="SpriteResourceType.DOWNLOAD"/>
-    /// a stored picture list is read back; this build has no image-server client, so without a stored list the
-    /// pictures stay built in (logged).
+    /// At the manager's start: <see cref="CheckSaveData"/>. With the picture source
+    /// <see cref="SpriteResourceType.DOWNLOAD"/> and an image server set (<see cref="DownloadsPictures"/>), a stored
+    /// picture list becomes the title map; without one, or when the stored one cannot be used, the list is asked
+    /// of the server.
     /// </summary>
     protected override void Start()
     {
         CheckSaveData();
-        if (spriteResourceType != SpriteResourceType.DOWNLOAD)
+        if (!DownloadsPictures)
         {
             return;
         }
         var json = Prefs.GetString(GameManager.Keys.DownloadImageJson);
-        if (!string.IsNullOrEmpty(json))
+        if (!string.IsNullOrEmpty(json) && SetDownloadImageUrl(json))
         {
-            SetDownloadImageUrl(json);
             return;
         }
-        Scene.Log.Warning("### VovezManager: no stored image list and no image-server client in this build; pictures stay built in");
+        new Kuv.Network.NetworkFunction(Scene).GetFile();
     }
+
+    /// <summary>
+    /// The hub takes its pictures from the image server: the source is <see cref="SpriteResourceType.DOWNLOAD"/> and
+    /// an image-server address is set. DECIDED: with the download source and no address the built-in pictures are
+    /// used (logged once), so a build without a server still shows its riddles.
+    /// </summary>
+    public bool DownloadsPictures
+    {
+        get
+        {
+            if (spriteResourceType != SpriteResourceType.DOWNLOAD)
+            {
+                return false;
+            }
+            _hasImageServer ??= Kuv.Network.ImageServerSettings.Load(Scene).HasAddress;
+            if (_hasImageServer == false && !_warnedNoServer)
+            {
+                _warnedNoServer = true;
+                Scene.Log.Warning("### VovezManager: the download picture source has no image-server address; the built-in pictures are used");
+            }
+            return _hasImageServer.Value;
+        }
+    }
+
+    private bool? _hasImageServer;
+    private bool _warnedNoServer;
 
     /// <summary>
     /// Reads the stored value: when "GameType" exists, <see cref="ClassPoint"/> = stored "ClassPoint" (0 when that key is
@@ -174,45 +209,18 @@ public sealed partial class VovezManager : SingletonComponent<VovezManager>
     }
 
     /// <summary>
-    /// Replaces <see cref="ImageUrlDictionary"/> by the "Title" to "File" pairs of a JSON list of picture entries
-    /// (keys in any letter case; entries without both are skipped). A text that is not such a list logs an error
-    /// and leaves an empty map.
+    /// Replaces <see cref="ImageUrlDictionary"/> by the title-to-file map of a picture list (see
+    /// <see cref="Kuv.Network.ImageList"/>) and returns true. A list that cannot be used (not a list, a bad entry, a
+    /// title twice) logs an error, returns false and leaves the map as it was (absent before the first good list).
     /// </summary>
-    public void SetDownloadImageUrl(string json)
+    public bool SetDownloadImageUrl(string json)
     {
-        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!Kuv.Network.ImageList.TryParse(json, out var map, out var error))
+        {
+            Scene.Log.Error("### VovezManager: the image list is not used: " + LogText.Escape(error));
+            return false;
+        }
         ImageUrlDictionary = map;
-        try
-        {
-            using var doc = JsonDocument.Parse(json ?? "");
-            if (doc.RootElement.ValueKind != JsonValueKind.Array)
-            {
-                Scene.Log.Error("### VovezManager: the image list is not a JSON list");
-                return;
-            }
-            foreach (var item in doc.RootElement.EnumerateArray())
-            {
-                if (item.ValueKind == JsonValueKind.Object && Text(item, "Title") is { } title && Text(item, "File") is { } file)
-                {
-                    map[title] = file;
-                }
-            }
-        }
-        catch (JsonException ex)
-        {
-            Scene.Log.Error("### VovezManager: the image list could not be read: " + LogText.Escape(ex.Message));
-        }
-    }
-
-    private static string? Text(JsonElement item, string name)
-    {
-        foreach (var p in item.EnumerateObject())
-        {
-            if (string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase) && p.Value.ValueKind == JsonValueKind.String)
-            {
-                return p.Value.GetString();
-            }
-        }
-        return null;
+        return true;
     }
 }

@@ -1,8 +1,12 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Particles;
 using Engine.Platform;
+using Game.Ads;
+using Game.Framework;
+using Game.Kits.Ui;
+using Game.Services;
+using Kuv.Att;
+using Kuv.Core.Bridge;
 
 namespace Game.Scenes;
 
@@ -26,6 +30,9 @@ public static class GameSetup
         ("gacha3", SoundManager.SoundType.SoundEffect, false, 1f),
     ];
 
+    /// <summary>The questionnaire text (a text asset) that the hint ladder's questionnaire draws from, in every scene.</summary>
+    public const string QuestionnaireText = "text/questionnaire";
+
     public static void ApplyOptions(Scene scene, GameOptions options)
     {
         if (string.IsNullOrEmpty(options.Language))
@@ -42,36 +49,23 @@ public static class GameSetup
         }
     }
 
-    /// <summary>Templates loaded by path: the particle effects.</summary>
+    /// <summary>The consent dialog's wrapper pictures, by its status record's index.</summary>
+    public static readonly string[] ConsentWrappers = ["pictures/consent_plain", "pictures/consent_banner"];
+
+    /// <summary>Templates loaded by path: the particle effects and the consent dialog.</summary>
     public static void RegisterSharedTemplates(Scene scene)
     {
-        scene.Services.Resources.RegisterTemplate(ParticleManager.ASSET_PATH + "clear", BuildClearParticle);
-    }
-
-    private static GameObject BuildClearParticle(Scene scene)
-    {
-        var o = GameObject.CreateTemplate("clear", scene);
-        o.Transform.SizeDelta = new Vector2(10, 10);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.Duration = 1.5f;
-        ps.Loop = false;
-        ps.StartLifetime = 1.6f;
-        ps.StartSpeed = 520f;
-        ps.StartSize = 22f;
-        ps.Gravity = -700f;
-        ps.BurstCount = 60;
-        ps.EmissionRate = 0f;
-        ps.MaxParticles = 120;
-        ps.StartColor = new Color(1f, 0.8f, 0.2f);
-        ps.PlayOnAwake = false;
-        return o;
+        var resources = scene.Services.Resources;
+        resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
+        resources.RegisterTemplate(KuvAttDialog.TemplatePath,
+            s => KuvAttDialog.BuildTemplate(s, ConsentWrappers.Select(s.Services.Resources.LoadSprite).ToArray()));
     }
 
     /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
     {
         Add<SaveManager>(parent);
-        Add<GameManager>(parent);
+        Add<GameManager>(parent).QandAData = scene.Services.Resources.LoadText(QuestionnaireText);
         var sound = Add<SoundManager>(parent);
         foreach (var (id, type, loop, volume) in SoundTable)
         {
@@ -91,6 +85,11 @@ public static class GameSetup
         Add<AdvertisingManager>(parent);
         Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
+        Add<TenjinManager>(parent);
+        Add<KuvTenjin>(parent);
+        Add<KuvAttManager>(parent);
+        Add<APIManager>(parent);
+        Add<LocalPushManager>(parent);
         Add<VovezManager>(parent);
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;

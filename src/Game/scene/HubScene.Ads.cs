@@ -1,4 +1,3 @@
-using Engine.Core;
 using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
 
@@ -25,23 +24,4 @@ public static partial class HubScene
         ("VovezNextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
         ("VovezRetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
     ];
-
-    private static void ConfigureAds(IEnumerable<GameObject> screens)
-    {
-        foreach (var o in screens)
-        {
-            if (o.GetComponent(o.Name) is not LayerBase layer)
-            {
-                continue;
-            }
-            foreach (var (screen, bottom, trap) in AdSettings)
-            {
-                if (screen == o.Name)
-                {
-                    layer._bottomAdvertisement = bottom;
-                    layer._trapAdvertisment = trap;
-                }
-            }
-        }
-    }
 }

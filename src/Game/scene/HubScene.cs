@@ -1,6 +1,10 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
+using Engine.Platform.Overlay;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
+using Game.Kits.Ui;
+using Game.Modes.Riddle;
 
 namespace Game.Scenes;
 
@@ -13,161 +17,94 @@ public static partial class HubScene
     public const string Name = "hub";
     public const string BuiltInContent = "content/hub.json";
 
-    public static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
-    public static readonly Color Paper = new(0.96f, 0.95f, 0.92f);
-    public static readonly Color Accent = new(0.85f, 0.25f, 0.2f);
-
     public static void Build(Scene scene, GameOptions options)
     {
+        var theme = Theme.Standard;
         GameSetup.ApplyOptions(scene, options);
         GameSetup.RegisterSharedTemplates(scene);
-        RegisterTemplates(scene);
+        scene.Services.Resources.RegisterTemplate(Split.TemplatePath, Split.BuildTemplate);
         scene.Load(() =>
         {
-            var canvasObj = new GameObject("Canvas", null, scene);
-            canvasObj.Transform.SizeDelta = new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
-            canvasObj.AddComponent<Canvas>();
-
-            var layersObj = UiFactory.Fill("Layers", canvasObj);
-            var screens = BuildScreens(layersObj);
-            ConfigureAds(screens);
-
-            var header = BuildHeader(canvasObj);
-            var overFade = UiFactory.FullPanel("OverFade", canvasObj, Color.Black.WithAlpha(0f));
-            var dialogFade = UiFactory.FullPanel("DialogFade", canvasObj, Color.Black.WithAlpha(0f));
-            // Intro overlays of the play screens: over the dimmers they turn on, under the dialogs that follow them.
-            UiFactory.Fill("OverUI", canvasObj);
-            var dialogsObj = UiFactory.Fill("Dialogs", canvasObj);
-            var dialogs = BuildDialogs(dialogsObj);
-
-            var fadeObj = UiFactory.Fill("FadeLayer", canvasObj);
-            var fade = fadeObj.AddComponent<FadeLayer>();
-            UiFactory.FullPanel("bg", fadeObj, Color.Black.WithAlpha(0f));
-            fade._fadeTime = 0.25f;
-            AddOverlays(canvasObj);
+            var canvas = GameCanvas.Create(scene);
+            var screens = BuildScreens(scene, canvas.Layers, theme);
+            var header = Header.Build(canvas.Root, theme);
+            var dialogs = BuildDialogs(canvas, canvas.AddDimmersAndDialogs(), theme);
+            var fade = canvas.AddFade();
+            fade._fadeTime = CrossFadeTime;
+            // The phone's own windows (native dialog, review sheet, ads) above every screen, dialog and fade.
+            PlatformOverlay.Create(canvas.Root);
 
             var managers = new GameObject("Managers", null, scene);
             GameSetup.AddManagers(scene, managers, options);
-            var layerManager = managers.Find("LayerManager")!.GetComponent<LayerManager>()!;
+            var layerManager = managers.Find(nameof(LayerManager))!.GetComponent<LayerManager>()!;
             layerManager._layers = screens;
             layerManager._examLayers = [];
             layerManager._fade = fade;
-            var ui = managers.Find("UIManager")!.GetComponent<UIManager>()!;
+            var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
             ui._dialogs = dialogs;
             ui._header = header;
-            ui.OverFade = overFade;
-            ui._dialogFade = dialogFade;
-            ui.HeaderDispTime = 0.25f;
-            ui.DialogDispTime = 0.5f;
-            var game = managers.Find("GameManager")!.GetComponent<GameManager>()!;
-            game.isDebugMode = false;
-            var vovez = managers.Find("VovezManager")!.GetComponent<VovezManager>()!;
-            vovez.UseDebugMode = false;
-            vovez.timer = VovezManager.Timer.Seconds;
-            vovez.time = 60;
-            var particles = managers.Find("ParticleManager")!.GetComponent<ParticleManager>()!;
-            particles._useParticles = ["clear"];
-            particles._particleParent = canvasObj;
-            ConfigureClassRank(managers);
+            ui.OverFade = canvas.OverFade;
+            ui._dialogFade = canvas.DialogFade;
+            ConfigureManagers(managers, canvas.Root);
         });
     }
 
-    private static GameObject[] BuildScreens(GameObject layers)
+    /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
+    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
     {
-        var list = new List<GameObject> { BuildSplash(layers) };
-        AddListScreens(layers, list);
-        AddShellScreens(layers, list);
-        AddRiddleScreens(layers, list);
-        AddRoadScreens(layers, list);
-        return list.ToArray();
+        GameObject[] screens =
+        [
+            SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
+            VovezTopLayer.Build(layers, theme),
+            VovezStageSelectLayer.Build(layers, theme),
+            ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
+            VovezPlayLayer.Build(layers, theme, VovezPlayTitleLayer.BuildTemplate(scene, theme, TitleCardPrefix, TitleCardTime)),
+            VovezClearLayer.Build(layers, theme),
+            VovezMissLayer.Build(layers, theme),
+            VovezNextLayer.Build(layers, theme),
+            VovezRetryLayer.Build(layers, theme),
+            VovezScoreLayer.Build(layers, theme),
+            VovezResultLayer.Build(layers, theme),
+        ];
+        foreach (var o in screens)
+        {
+            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!);
+        }
+        return screens;
     }
 
-    /// <summary>The hub's top screen and stage list.</summary>
-    static partial void AddListScreens(GameObject layers, List<GameObject> screens);
-
-    /// <summary>The hub's clear, miss, next, retry, result and score screens.</summary>
-    static partial void AddRoadScreens(GameObject layers, List<GameObject> screens);
-
-    // Each area of the game adds its screens and dialogs in its own file.
-    static partial void AddShellScreens(GameObject layers, List<GameObject> screens);
-
-    static partial void AddRiddleScreens(GameObject layers, List<GameObject> screens);
-
-    static partial void AddShellDialogs(GameObject dialogs, List<GameObject> list);
-
-    static partial void AddClassDialogs(GameObject dialogs, List<GameObject> list);
-
-    static partial void AddRiddleDialogs(GameObject dialogs, List<GameObject> list);
-
-    /// <summary>Scene settings of the class-point rank, once the managers exist.</summary>
-    static partial void ConfigureClassRank(GameObject managers);
-
-    /// <summary>Objects above every screen and dialog (device dialogs, review sheet, overlays).</summary>
-    static partial void AddOverlays(GameObject canvas);
-
-    /// <summary>Templates loaded by path that only this scene uses.</summary>
-    static partial void RegisterTemplates(Scene scene);
-
-    private static GameObject BuildSplash(GameObject layers)
+    /// <summary>
+    /// The dialog list. The loading covers are no screens: they are added last under the screens' parent, so they
+    /// draw over every screen and under the header and the dialogs (the offline dialog stays usable).
+    /// </summary>
+    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme)
     {
-        var o = UiFactory.Fill("SplashLayer", layers);
-        var splash = o.AddComponent<SplashLayer>();
-        splash._sendLayerName = "VovezTopLayer";
-        splash._fadeTime = 0.3f;
-        UiFactory.FullPanel("bg", o, Paper);
-        UiFactory.Label("title", o, "なぞときパズル", 72, new Vector2(700, 120), new Vector2(0, 80), Ink);
-        UiFactory.Label("sub", o, "Picture riddles", 36, new Vector2(700, 60), new Vector2(0, -20), Ink);
-        return o;
-    }
-
-    private static GameObject BuildHeader(GameObject canvas)
-    {
-        var image = UiFactory.Panel("Header", canvas, new Vector2(750, 116), new Vector2(0, UIManager.HeaderHiddenY), Ink);
-        var o = image.GameObject;
-        o.AddComponent<Header>();
-        UiFactory.Button("btn_back", o, "＜", new Vector2(100, 90), new Vector2(-310, 0), Accent, Color.White, 44);
-        UiFactory.Button("btn_config", o, "設定", new Vector2(120, 90), new Vector2(300, 0), Accent, Color.White, 32);
-        return o;
-    }
-
-    private static GameObject[] BuildDialogs(GameObject dialogs)
-    {
+        var scene = parent.Scene;
         var list = new List<GameObject>
         {
-            BuildNotice<OffLineDialog>(dialogs, "OffLineDialog", "通信エラーが発生しました。\n電波の良いところで再度お試しください。", "再読み込み"),
-            BuildNotice<NetworkDialog>(dialogs, "NetworkDialog", "ネットワークに接続されていません。\n接続を確認してください。", "OK"),
-            BuildHintDialog(dialogs),
+            OffLineDialog.Build(parent, theme),
+            NetworkDialog.Build(parent, theme),
+            HintDialog.Build(parent, theme),
+            QandADialog.Build(parent, theme),
+            ReviewDialog.Build(parent, theme),
+            ConfigDialog.Build(parent, theme),
+            RestartDialog.Build(parent, theme),
+            StartDialog.Build(parent, theme),
+            TutorialDialog.Build(parent, theme),
+            ClassDialog.Build(parent, theme, HubTexts.ClassNames),
+            ClassHelpDialog.Build(parent, theme),
         };
-        AddShellDialogs(dialogs, list);
-        AddClassDialogs(dialogs, list);
-        AddRiddleDialogs(dialogs, list);
+        Loading.Build(canvas.Layers, theme, HubTexts.GameTitle);
+        Vd_Downloading.Build(canvas.Layers, theme);
+        scene.Services.Resources.RegisterTemplate(OpeningLayer.TemplatePath,
+            s => OpeningLayer.BuildTemplate(s, theme, HubTexts.OpeningText, OpeningPictures, OpeningTime));
+        list.Add(QuestionDialog.Build(parent, theme));
+        list.Add(QuestionImageDialog.Build(parent, theme));
+        list.Add(VovezLogDialog.Build(parent, theme));
+        foreach (var o in list)
+        {
+            Configure((DialogBase)o.GetComponent(o.Name)!);
+        }
         return list.ToArray();
-    }
-
-    private static GameObject BuildNotice<T>(GameObject parent, string name, string text, string button) where T : NoticeDialog, new()
-    {
-        var o = UiFactory.Fill(name, parent);
-        o.Transform.AnchoredPosition = new Vector2(0, DialogBase.ParkedY); // parked until shown
-        o.AddComponent<T>();
-        var plate = UiFactory.Panel("plate", o, new Vector2(640, 420), Vector2.Zero, Paper);
-        UiFactory.Label("comment", o, text, 32, new Vector2(580, 220), new Vector2(0, 50), Ink);
-        UiFactory.Button("btn_close", o, button, new Vector2(300, 90), new Vector2(0, -130), Accent, Color.White);
-        _ = plate;
-        return o;
-    }
-}
-
-public static partial class HubScene
-{
-    private static GameObject BuildHintDialog(GameObject parent)
-    {
-        var o = UiFactory.Fill("HintDialog", parent);
-        o.Transform.AnchoredPosition = new Vector2(0, DialogBase.ParkedY);
-        o.AddComponent<HintDialog>();
-        UiFactory.Panel("plate", o, new Vector2(660, 520), Vector2.Zero, Paper);
-        UiFactory.Label("title", o, "ヒント", 44, new Vector2(600, 70), new Vector2(0, 190), Accent);
-        UiFactory.Label("hint_text", o, "", 34, new Vector2(580, 260), new Vector2(0, 20), Ink);
-        UiFactory.Button("btn_close", o, "とじる", new Vector2(280, 90), new Vector2(0, -180), Accent, Color.White);
-        return o;
     }
 }

@@ -2,21 +2,68 @@ using Engine.Core;
 
 namespace Game.Scenes;
 
-/// <summary>The games this framework builds, by scene name; the program picks one with --scene.</summary>
-public static class SceneCatalog
+/// <summary>
+/// The games this framework builds, by scene name: a new scene is one entry. The program picks one with --scene
+/// and lists them in its help; each keeps its own data folder (<see cref="DataDirectoryFor"/>), so two scenes never
+/// read or overwrite each other's progress.
+/// </summary>
+public sealed class SceneCatalog
 {
     public const string DefaultScene = HubScene.Name;
 
-    public static IReadOnlyList<string> Names { get; } = [DefaultScene];
+    /// <summary>Under the per-user data folder, the folder that holds the other scenes' folders.</summary>
+    public const string ScenesFolder = "scenes";
+
+    private readonly SceneEntry[] _entries;
+
+    public SceneCatalog(IEnumerable<SceneEntry> entries)
+    {
+        _entries = entries.ToArray();
+        var twice = _entries.GroupBy(e => e.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
+        if (twice is not null)
+        {
+            throw new ArgumentException($"The scene '{twice.Key}' is listed twice.", nameof(entries));
+        }
+    }
+
+    /// <summary>
+    /// The framework's scenes. The hub keeps its data in the per-user folder itself, where players' progress has
+    /// always been.
+    /// </summary>
+    public static SceneCatalog Standard { get; } = new(
+    [
+        new SceneEntry(HubScene.Name, "", "the picture-riddle hub: top screen, stage list, play and the after-screens", HubScene.Build),
+    ]);
+
+    public IReadOnlyList<SceneEntry> Entries => _entries;
+
+    public IReadOnlyList<string> Names => _entries.Select(e => e.Name).ToArray();
+
+    /// <summary>The entry named <paramref name="name"/>, or null.</summary>
+    public SceneEntry? Find(string name) => _entries.FirstOrDefault(e => e.Name == name);
+
+    /// <summary>This catalogue with one more entry (a test's second game, a scene under construction).</summary>
+    public SceneCatalog With(SceneEntry entry) => new([.. _entries, entry]);
+
+    /// <summary>
+    /// The data folder of the scene <paramref name="name"/> under the per-user data folder <paramref name="root"/>:
+    /// the root itself for a scene whose <see cref="SceneEntry.DataFolder"/> is empty, else
+    /// <c>root/scenes/DataFolder</c>. An unknown name has none.
+    /// </summary>
+    public string? DataDirectoryFor(string name, string root) =>
+        Find(name) is not { } entry ? null
+        : entry.DataFolder.Length == 0 ? root
+        : Path.Combine(root, ScenesFolder, entry.DataFolder);
 
     /// <summary>Builds the named scene into <paramref name="scene"/>; false for an unknown name.</summary>
-    public static bool Build(Scene scene, string name, GameOptions options)
+    public bool Build(Scene scene, string name, GameOptions options)
     {
-        if (!Names.Contains(name))
+        var entry = Find(name);
+        if (entry is null)
         {
             return false;
         }
-        HubScene.Build(scene, options);
+        entry.Build(scene, options);
         return true;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Capture;
 using Engine.Diagnostics;
 using Engine.Platform;
 
-namespace Game;
+namespace Game.Services;
 
 public sealed partial class ModelManager
 {

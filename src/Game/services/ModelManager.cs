@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.UI;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
 /// Device services, one per scene: the display set-up at start-up, horizontal flick gestures and their callbacks,
@@ -11,7 +12,7 @@ namespace Game;
 /// share with a picture attaches. <see cref="GameManager"/> calls <see cref="Initialize"/> first among the
 /// managers and runs <see cref="UpdateTask"/> every frame as its task "ModelManager".
 /// </summary>
-public sealed partial class ModelManager : SingletonComponent<ModelManager>
+public sealed partial class ModelManager : SingletonComponent<ModelManager>, IDeviceServices, IFlickCallbacks
 {
     public enum FlickDirection
     {
@@ -86,6 +87,19 @@ public sealed partial class ModelManager : SingletonComponent<ModelManager>
             return;
         }
         DetectFlick();
+    }
+
+    protected override void OnRegistered()
+    {
+        ServiceRegistry.Register<IDeviceServices>(this);
+        ServiceRegistry.Register<IFlickCallbacks>(this);
+    }
+
+    /// <summary>A screen entry's step: the callbacks of both directions go.</summary>
+    void IFlickCallbacks.RemoveFlickCallbacks()
+    {
+        RemoveGetstureCallback(FlickDirection.Right);
+        RemoveGetstureCallback(FlickDirection.Left);
     }
 
     /// <summary>Adds the callback for a direction; a second one for the same direction is ignored and the first stays.</summary>

@@ -1,14 +1,15 @@
 using System.Collections;
-using System.Globalization;
-using Engine.Core;
+using Engine.Platform;
 using Engine.Timing;
-using Game.Content;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Services;
 
 /// <summary>
-/// Hands a message, the store link and optionally the last screenshot to the share sheet. Each
-/// <see cref="Share"/> starts its own routine, so two quick taps open two sheets.
+/// Hands a message, the store link and optionally the last screenshot to the system share sheet (the platform's
+/// <see cref="ShareSheetService"/>, which records each share in the event log and stays on screen until closed).
+/// DECIDED: a share asked for while another is on its way or its sheet is still open is ignored (logged), so two
+/// quick taps on a share button open one sheet.
 /// </summary>
 public sealed class ShareManager : SingletonComponent<ShareManager>
 {
@@ -24,11 +25,24 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
     /// <summary>The short link after the default sentence (a scene setting); empty = the sentence alone.</summary>
     public string _defaultShortLink = "https://example.com/riddle";
 
-    /// <summary>The share sheet; a test may replace it.</summary>
-    public ShareSheet Sheet { get; set; } = new();
+    private bool _sharing;
+
+    /// <summary>A share is waiting for its sheet or its sheet is open.</summary>
+    public bool IsSharing => _sharing || Sheet.IsOpen;
+
+    private ShareSheetService Sheet => Scene.Services.Platform.Share;
 
     /// <summary>Starts the share routine and returns at once; the sheet opens <see cref="ShareDelay"/> seconds later.</summary>
-    public void Share(string? message, bool screenshot) => StartRoutine(_Share(message, screenshot));
+    public void Share(string? message, bool screenshot)
+    {
+        if (IsSharing)
+        {
+            Scene.Log.Info("### share: a share is already on its way or open; this one is ignored");
+            return;
+        }
+        _sharing = true;
+        StartRoutine(_Share(message, screenshot));
+    }
 
     /// <summary>
     /// The share routine. Text: <paramref name="message"/>, or the default sentence when it is null; link: the main
@@ -43,45 +57,11 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
         var link = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus()?.ShareLink : null;
         var image = screenshot ? imagePath : null;
         yield return new WaitForSeconds(ShareDelay);
-        if (Sheet.Open(Scene, text, link, image) || Sheet.Open(Scene, text, link, image) || Sheet.Open(Scene, text, null, image))
+        _sharing = false;
+        if (Sheet.Open(text, link, image) || Sheet.Open(text, link, image) || Sheet.Open(text, null, image))
         {
             yield break;
         }
         Scene.Log.Warning("### share failed three times; nothing was shared");
-    }
-
-    /// <summary>
-    /// The settings text SHARE_TEXT formatted with {0} = the StageName of the stage at <paramref name="stageNumber"/>
-    /// in the content's stage list and {1} = <paramref name="sectionIndex"/> + 1. Bad input never fails: a missing
-    /// settings text gives "", a stage number outside the list gives an empty name, and a text that is not a valid
-    /// format is shared as it stands; each case logs a warning.
-    /// </summary>
-    public static string StageShareText(Scene scene, int stageNumber, int sectionIndex)
-    {
-        var format = Settings.Editor(scene)?.SHARE_TEXT;
-        if (format is null)
-        {
-            scene.Log.Warning("### share text: the settings hold no SHARE_TEXT");
-            return "";
-        }
-        var stages = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetData() : null;
-        var stageName = "";
-        if (stages is not null && stageNumber >= 0 && stageNumber < stages.Count)
-        {
-            stageName = stages[stageNumber].StageName ?? "";
-        }
-        else
-        {
-            scene.Log.Warning($"### share text: no stage {stageNumber} in the content; the stage name is left empty");
-        }
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, stageName, sectionIndex + 1);
-        }
-        catch (FormatException)
-        {
-            scene.Log.Warning("### share text: SHARE_TEXT is not a valid format; it is shared as it stands");
-            return format;
-        }
     }
 }

@@ -69,7 +69,7 @@ public class CommandLineTests
         {
             Assert.Contains(option, help);
         }
-        Assert.Contains($"one of: {string.Join(", ", SceneCatalog.Names)}", help);
+        Assert.Contains($"one of: {string.Join(", ", SceneCatalog.Standard.Names)}", help);
         Assert.DoesNotContain("--version", help);
     }
 
@@ -114,7 +114,7 @@ public class CommandLineTests
     public static TheoryData<string[], int, string, string> Runs => new()
     {
         { ["--help"], GameRunner.ExitOk, "--screenshot <FILE>", "" },
-        { ["--scene", "nope"], GameRunner.ExitUsage, "", $"Scenes: {string.Join(", ", SceneCatalog.Names)}." },
+        { ["--scene", "nope"], GameRunner.ExitUsage, "", $"Scenes: {string.Join(", ", SceneCatalog.Standard.Names)}." },
         { ["--frames", "0"], GameRunner.ExitUsage, "", "--frames takes a whole number" },
     };
 

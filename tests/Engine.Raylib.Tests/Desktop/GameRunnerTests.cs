@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Engine.Core;
 using Game.Desktop;
+using Game.Scenes;
 
 namespace Engine.Raylib.Tests.Desktop;
 
@@ -124,6 +125,34 @@ public class GameRunnerTests : IDisposable
         Assert.Contains("error: picture x\\u001b[2J\n    [0] info: ### データ取得 成功", text);
         Assert.DoesNotContain('\u001b', text);
         Assert.DoesNotContain("\n[0] info: ### データ取得", text);
+    }
+
+    [Fact]
+    public void Each_scene_keeps_its_files_in_its_own_folder_under_the_default_data_folder()
+    {
+        var root = _dir.File("user");
+        var catalog = SceneCatalog.Standard.With(new SceneEntry("copy", "copy", "the hub once more, as a second game", HubScene.Build));
+        GameRunner Run(string scene) =>
+            new(new DesktopOptions { Scene = scene, Headless = true, Frames = 90, AssetsDirectory = TestPaths.Assets }, _out)
+            {
+                PaceHeadless = false, LocalTransferWait = TimeSpan.FromSeconds(10), Catalog = catalog, DataRoot = root,
+            };
+
+        Assert.Equal(GameRunner.ExitOk, Run("hub").Run());
+        var hubFiles = Directory.GetFiles(root).Select(f => (f, File.ReadAllBytes(f))).ToArray();
+        Assert.Contains(hubFiles, f => Path.GetFileName(f.f) == "save.json");
+        Assert.Contains(hubFiles, f => Path.GetFileName(f.f) == "prefs.json");
+
+        Assert.Equal(GameRunner.ExitOk, Run("copy").Run());
+        var copy = Path.Combine(root, SceneCatalog.ScenesFolder, "copy");
+        Assert.True(File.Exists(Path.Combine(copy, "save.json")));
+        Assert.True(File.Exists(Path.Combine(copy, "prefs.json")));
+        // The second game began as a first launch in its own folder and left the hub's files as they were.
+        Assert.Contains($"starting scene 'copy' (data {copy}", _out.ToString());
+        foreach (var (file, bytes) in hubFiles)
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(file));
+        }
     }
 
     public void Dispose() => _dir.Dispose();

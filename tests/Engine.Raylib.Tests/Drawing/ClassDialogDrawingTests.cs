@@ -2,7 +2,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Game;
 using Game.Desktop;
-using Game.Scenes;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Drawing;
 
@@ -57,7 +58,7 @@ public class ClassDialogDrawingTests(WindowFixture window)
             var className = shot.Count(new Rect(-300, -360, 600, 80), Ink);
             var caption = shot.Count(new Rect(-150, -465, 300, 90), White);
             Assert.True(headline.Inside > 1500, $"{headline.Inside} headline pixels (クラスアップ！)");
-            Assert.True(className.Inside > 1000, $"{className.Inside} class name pixels ({HubScene.HubClassNames[2]})");
+            Assert.True(className.Inside > 1000, $"{className.Inside} class name pixels ({HubTexts.ClassNames[2]})");
             Assert.True(caption.Inside > 300, $"{caption.Inside} caption pixels on the close button (閉じる)");
         }
         finally

@@ -3,12 +3,14 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Game.Desktop;
+using Game.Framework;
 
 namespace Engine.Raylib.Tests.Drawing;
 
 /// <summary>
-/// The hub scene built by the program's runner and stepped here, drawn on demand in the shared test window.
-/// Steps wait (in real time) while a download is in flight, so the built-in content arrives "at once".
+/// The hub scene built by the program's runner and stepped here, drawn on demand in the shared test window. As the
+/// game tests' harness does, each step first waits (in real time, bounded) for the local transfers, so the built-in
+/// content arrives "at once", and switches are awaited through the screen manager.
 /// </summary>
 internal sealed class HubInWindow : IDisposable
 {
@@ -28,11 +30,7 @@ internal sealed class HubInWindow : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (Scene.Services.Http.PendingTransfers > 0 && DateTime.UtcNow < until)
-            {
-                Thread.Sleep(1);
-            }
+            Scene.Services.Http.WaitForLocalTransfers(TimeSpan.FromSeconds(10));
             Scene.Tick();
             Scene.EndOfFrame();
         }
@@ -46,6 +44,10 @@ internal sealed class HubInWindow : IDisposable
         }
         Assert.True(condition(), what);
     }
+
+    /// <summary>Steps until the named screen is current and the screen manager's cross-fade is over.</summary>
+    public void WaitForScreen(string name) =>
+        StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == name && !LayerManager.Instance.IsSwitching, name);
 
     /// <summary>A press and a release at a canvas point, through the same pointer events as the mouse.</summary>
     public void Tap(Vector2 canvas)

@@ -4,6 +4,9 @@ using Engine.Raylib.Tests.Drawing;
 using Engine.Rendering;
 using Game;
 using Game.Desktop;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Question;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
-using Game;
+using Game.Ads;
+using Game.Framework;
 
 namespace Engine.Raylib.Tests.Riddle;
 

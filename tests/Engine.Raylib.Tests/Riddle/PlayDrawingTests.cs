@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Raylib.Tests.Drawing;
 using Game;
+using Game.Framework;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;
 
@@ -47,7 +49,7 @@ public class PlayDrawingTests(WindowFixture window)
         Assert.Equal("VovezClearLayer", LayerManager.Instance.LayerNanme);
         var clear = hub.Draw();
         var (cr, cg, cb) = clear.At(0, -560);
-        var bg = Game.Scenes.HubScene.ClearBackground;
+        var bg = Game.Kits.Ui.Theme.Standard.ClearBackground;
         Assert.True(Shot.Near((cr, cg, cb), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), $"the clear screen's background, got {(cr, cg, cb)}");
 
         // The clear particle bursts a tenth of a second after the entry: golden squares over the screen.

@@ -3,6 +3,8 @@ using Engine.Core;
 using Engine.Platform.Ads;
 using Engine.Raylib.Tests.Drawing;
 using Game;
+using Game.Framework;
+using Game.Modes.Riddle;
 
 namespace Engine.Raylib.Tests.Riddle;
 
@@ -21,8 +23,7 @@ public class RewardedDrawingTests(WindowFixture window)
     {
         using var hub = new HubInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer"
-            && !scene.FindPath("Canvas/FadeLayer/bg")!.GetComponent<Engine.UI.Image>()!.Enabled, "the top screen");
+        hub.WaitForScreen(nameof(VovezTopLayer));
         hub.Step(60);
         var ads = scene.Services.Platform.Ads;
         ads.Settings.Autoplay = AdAutoplay.Manual;
@@ -51,7 +52,7 @@ public class RewardedDrawingTests(WindowFixture window)
         Assert.Null(ads.FullScreen);
         Assert.Equal("VovezRetryLayer", LayerManager.Instance.LayerNanme);
         var after = hub.Draw();
-        var bg = Game.Scenes.HubScene.MissBackground;
+        var bg = Game.Kits.Ui.Theme.Standard.MissBackground;
         Assert.True(Shot.Near(after.At(0, 400), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), "the retry screen is back");
     }
 }

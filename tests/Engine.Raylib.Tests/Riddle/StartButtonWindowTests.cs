@@ -3,7 +3,9 @@ using Engine.Input;
 using Engine.Raylib.Tests.Drawing;
 using Engine.Raylib.Window;
 using Engine.Rendering;
-using Game;
+using Game.Framework;
+using Game.Modes.Riddle;
+using Game.Services;
 
 namespace Engine.Raylib.Tests.Riddle;
 
@@ -22,8 +24,7 @@ public class StartButtonWindowTests(WindowFixture window)
     {
         using var hub = new HubInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer"
-            && scene.FindPath("Canvas/FadeLayer/bg")!.GetComponent<Engine.UI.Image>()!.Enabled == false, "the top screen");
+        hub.WaitForScreen(nameof(VovezTopLayer));
         hub.Step(30);
         var start = scene.FindPath("Canvas/Layers/VovezTopLayer/btn_start")!.Transform.Position;
         var pointer = scene.Services.Screen.CanvasToScreen(new Vector2(start.X, start.Y));

@@ -3,7 +3,7 @@ using Engine.Raylib.Tests.Drawing;
 using Engine.Rendering;
 using Game;
 using Game.Desktop;
-using Game.Scenes;
+using Game.Framework;
 
 namespace Engine.Raylib.Tests.Shell;
 

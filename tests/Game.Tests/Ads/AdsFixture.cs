@@ -1,15 +1,17 @@
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Framework;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 
 namespace Game.Tests.Ads;
 
-/// <summary>A loaded game whose mediation service has started and loaded its first ads.</summary>
+/// <summary>What the ad tests read of a game, and the start of its ads.</summary>
 internal static class AdsFixture
 {
-    public static TestGame Started()
+    /// <summary>Loads the game and lets its mediation service start and load its first ads.</summary>
+    public static GameHarness StartAds(GameHarness g)
     {
-        var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.Sample()));
         g.RunUntilLoaded();
         g.Host.StepSeconds(1);
         Assert.True(AdvertisingManager.Instance.IsSetUp, "the start-up runs once the content has arrived");
@@ -17,20 +19,20 @@ internal static class AdsFixture
         return g;
     }
 
-    public static MediationService Service(TestGame g) => g.Scene.Services.Platform.Ads;
+    public static MediationService Service(GameHarness g) => g.Scene.Services.Platform.Ads;
 
     public static Status Status() => RemoteDataManager.Instance.GetStatus()!;
 
     public static LayerBase Layer(string name) => LayerManager.Instance.GetLayer(name)!;
 
-    public static bool BannerOnScreen(TestGame g)
+    public static bool BannerOnScreen(GameHarness g)
         => Service(g).Unit(AdvertisingManager.Instance.Max.AOSBannerAdUnitId)?.IsOnScreen ?? false;
 
-    public static AdUnit? Rectangle(TestGame g) => Service(g).Unit(AdvertisingManager.Instance.Max.AOSRectangleAdUnitId);
+    public static AdUnit? Rectangle(GameHarness g) => Service(g).Unit(AdvertisingManager.Instance.Max.AOSRectangleAdUnitId);
 
-    public static bool RectangleOnScreen(TestGame g) => Rectangle(g)?.IsOnScreen ?? false;
+    public static bool RectangleOnScreen(GameHarness g) => Rectangle(g)?.IsOnScreen ?? false;
 
-    public static int LogCount(TestGame g, string text) => g.Scene.Log.Entries.Count(e => e.Message.Contains(text));
+    public static int LogCount(GameHarness g, string text) => g.Scene.Log.Entries.Count(e => e.Message.Contains(text));
 
     /// <summary>"bgk_music" looping, and whether each of its sources is paused.</summary>
     public static bool? MusicPaused()
@@ -39,7 +41,7 @@ internal static class AdsFixture
         return music.Count == 0 ? null : music.All(p => p.audioSource.IsPaused);
     }
 
-    public static void PlayMusic(TestGame g)
+    public static void PlayMusic(GameHarness g)
     {
         if (MusicPaused() is null)
         {

@@ -1,5 +1,5 @@
 using Engine.Platform;
-using Engine.Platform.Ads;
+using Game.Ads;
 using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
@@ -11,7 +11,7 @@ public class BannerAndPromptTests
     [InlineData(false, false)] // a banner that finishes loading stays hidden under a screen that wants none
     public void A_banner_that_loads_shows_only_when_the_screen_wants_one(bool wanted, bool shown)
     {
-        using var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.Sample()));
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample()));
         g.Host.Step();
         var ads = AdvertisingManager.Instance;
         if (wanted)
@@ -37,7 +37,7 @@ public class BannerAndPromptTests
     [Fact]
     public void The_banner_shows_a_tenth_of_a_second_after_it_is_asked_for()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.HideBanner();
         g.Host.Step();
@@ -53,7 +53,7 @@ public class BannerAndPromptTests
     [Fact]
     public void Leaving_a_banner_screen_within_the_delay_calls_its_banner_off()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.HideBanner();
         ads.ShowBanner();
@@ -74,7 +74,7 @@ public class BannerAndPromptTests
     {
         foreach (var decided in new[] { true, false })
         {
-            using var g = AdsFixture.Started();
+            using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
             g.Scene.Services.Platform.Device.Language = language;
             var calls = 0;
             AdvertisingManager.Instance.ShowAnswer(() => calls++);
@@ -90,7 +90,7 @@ public class BannerAndPromptTests
     public void Without_the_settings_file_the_game_runs_on_without_ads()
     {
         using var assets = new Shell.EditedAssets(_ => { }); // a copy of the assets whose settings hold only the editor record
-        using var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.Sample()), assetsDir: assets.Root);
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample()), assetsDir: assets.Root);
         g.RunUntilLoaded();
         g.Host.StepSeconds(1);
         var ads = AdvertisingManager.Instance;
@@ -108,7 +108,7 @@ public class BannerAndPromptTests
     [Fact]
     public void Ids_and_the_sdk_key_come_from_the_settings_file_and_are_never_logged()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var data = AdvertisementData.Load(g.Scene);
         var max = AdvertisingManager.Instance.Max;
         Assert.Equal(data.ANDROID.MAX_REWARD, max.AOSRewardedAdUnitId);

@@ -1,3 +1,7 @@
+using Game.Ads;
+using Game.Kits.Dialogs;
+using Game.Tests.Support;
+
 namespace Game.Tests.Ads;
 
 /// <summary>The banner calls other parts make: hiding everything at once, and the class change's swap.</summary>
@@ -6,7 +10,7 @@ public class BannerCallsTests
     [Fact]
     public void Hiding_every_ad_calls_off_a_banner_still_on_its_way()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.HideBanner();
         g.Host.Step();
@@ -20,7 +24,7 @@ public class BannerCallsTests
     [Fact]
     public void A_class_change_takes_the_bottom_rectangle_away_and_puts_the_banner_in_its_place()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         ads.ShowRectangle();
         g.Host.Step();
@@ -33,7 +37,7 @@ public class BannerCallsTests
         rank.SetClass(true);
         g.Host.StepSeconds(AdvertisingManager.BannerDelay + 0.1);
 
-        Assert.True(g.Obj("Canvas/Dialogs/ClassDialog").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(ClassDialog)).ActiveSelf);
         Assert.False(AdsFixture.RectangleOnScreen(g));
         Assert.True(AdsFixture.BannerOnScreen(g));
     }

@@ -1,4 +1,6 @@
-using Kuv.LayerUtility;
+using Game.Ads;
+using Game.Framework;
+using Game.Tests.Support;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Tests.Ads;
@@ -31,7 +33,7 @@ public class BottomAdvertisementTests
     public void The_bottom_ad_follows_the_change_of_setting_between_screens(
         BottomAdvertisement? previous, BottomAdvertisement current, bool bannerBefore, bool rectangleBefore, bool bannerAfter, bool rectangleAfter)
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var prev = AdsFixture.Layer(Previous);
         var layer = AdsFixture.Layer(Current);
@@ -49,7 +51,7 @@ public class BottomAdvertisementTests
     [Fact]
     public void A_screen_whose_entry_starts_a_trap_does_not_show_its_bottom_rectangle()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var status = AdsFixture.Status();
         status.TrapCount = 1;
@@ -66,7 +68,7 @@ public class BottomAdvertisementTests
         Assert.Equal(2, ads.CurrentTrapRectangle);
     }
 
-    private static void Arrange(Tests.Support.TestGame g, AdvertisingManager ads, bool banner, bool rectangle)
+    private static void Arrange(Tests.Support.GameHarness g, AdvertisingManager ads, bool banner, bool rectangle)
     {
         if (rectangle)
         {

@@ -1,6 +1,7 @@
 using Engine.Platform;
 using Engine.Platform.Ads;
-using Kuv.LayerUtility;
+using Game.Ads;
+using Game.Tests.Support;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Tests.Ads;
@@ -32,7 +33,7 @@ public class CadenceTests
     public void Entries_show_interstitials_and_traps_at_the_content_limits(
         TrapAdvertisment setting, long trapLimit, long interstitialLimit, long trapOn, DeviceLanguage language, string expected)
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         g.Scene.Services.Platform.Device.Language = language;
         var status = AdsFixture.Status();
         status.TrapCount = trapLimit;
@@ -76,7 +77,7 @@ public class CadenceTests
     [Fact]
     public void The_trap_rule_resets_the_counter_even_when_traps_are_off()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var status = AdsFixture.Status();
         status.TrapCount = 4;
         status.TrapOn = 0;
@@ -97,7 +98,7 @@ public class CadenceTests
     [Fact]
     public void An_interstitial_that_is_not_ready_is_lost_but_the_counter_resets()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var service = AdsFixture.Service(g);
         service.Settings.FillRate[AdFormat.Interstitial] = 0;
         service.SetReady(AdFormat.Interstitial, AdvertisingManager.Instance.Max.AOSInterstitialAdUnitId, false);

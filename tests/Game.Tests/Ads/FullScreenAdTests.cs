@@ -1,4 +1,6 @@
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
@@ -17,7 +19,7 @@ public class FullScreenAdTests
     [InlineData(Watch.NotReady, 0)]
     public void A_rewarded_video_runs_the_callback_only_when_watched_to_its_end(Watch watch, int expected)
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var service = AdsFixture.Service(g);
         AdsFixture.PlayMusic(g);
@@ -64,7 +66,7 @@ public class FullScreenAdTests
     [Fact]
     public void The_callback_runs_after_the_music_resumed_and_never_again_for_a_later_video()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         AdsFixture.PlayMusic(g);
         var pausedWhenRun = new List<bool?>();
@@ -78,7 +80,7 @@ public class FullScreenAdTests
     [Fact]
     public void A_later_request_replaces_the_pending_callback()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var service = AdsFixture.Service(g);
         service.Settings.Autoplay = AdAutoplay.Manual;
@@ -99,7 +101,7 @@ public class FullScreenAdTests
     [Fact]
     public void A_failed_interstitial_load_is_retried_every_three_seconds_until_one_fills()
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var service = AdsFixture.Service(g);
         service.Settings.FillRate[AdFormat.Interstitial] = 0;
@@ -128,7 +130,7 @@ public class FullScreenAdTests
     [InlineData(true, false)]  // failed to display: the music never stops for long and a new one is requested
     public void An_interstitial_pauses_the_music_while_it_plays(bool failDisplay, bool displayed)
     {
-        using var g = AdsFixture.Started();
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
         var ads = AdvertisingManager.Instance;
         var service = AdsFixture.Service(g);
         service.Settings.Autoplay = AdAutoplay.Manual;
@@ -153,7 +155,7 @@ public class FullScreenAdTests
     [Fact]
     public void No_interstitial_or_video_before_the_start_up()
     {
-        using var g = new Tests.Support.TestGame(Tests.Support.ContentFixtures.ToFileUrl(Tests.Support.ContentFixtures.Sample()));
+        using var g = new Tests.Support.GameHarness(Tests.Support.ContentFixtures.ToFileUrl(Tests.Support.ContentFixtures.Sample()));
         g.Host.Step(); // the managers exist, the content has not arrived
         var ads = AdvertisingManager.Instance;
         Assert.False(ads.IsSetUp);

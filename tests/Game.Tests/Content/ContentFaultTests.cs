@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Platform;
-using Game.Tests.Result;
+using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
@@ -10,7 +11,7 @@ namespace Game.Tests.Content;
 /// <summary>Content that the reader accepts but that would strand a player: told at load, and kept clear of.</summary>
 public class ContentFaultTests
 {
-    private const string List = "Canvas/Layers/VovezStageSelectLayer";
+    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
 
     private static string Edit(string content, Action<JsonObject> edit)
     {
@@ -31,7 +32,7 @@ public class ContentFaultTests
                 Stages(doc)[s]!["StageId"] = 101 + s;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 2, (0, 2));
         Assert.True(g.Scene.Log.Contains("StageIds of the main stage list do not run 1..4 (list position 0 has 101)"));
         var game = g.Game;
@@ -54,8 +55,8 @@ public class ContentFaultTests
             Stages(doc)[1]!["Section"] = new JsonArray();
             Stages(doc)[2]!.AsObject().Remove("Section");
         });
-        using var g = RoadFixture.NewGame(content);
-        g.Settle();
+        using var g = GameHarness.Hub(content);
+        g.EnterTop();
         // The player resumes at stage 1, whose first section was opened.
         g.Game.LastCompletedStage = 1;
         GameManager.SetOpenedStage(1, 0);
@@ -67,7 +68,7 @@ public class ContentFaultTests
 
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.True(g.Scene.Log.Contains("stage 1 cannot be entered; the stage list opens instead"));
         Assert.False(g.Scene.Log.Contains("has no sections; nothing to play"));
         Assert.True(g.Obj(List + "/ScrollView/Viewport/Content/1/Button/lock").ActiveSelf);
@@ -86,22 +87,22 @@ public class ContentFaultTests
     public void Finishing_the_stage_before_one_without_sections_does_not_open_it()
     {
         var content = Edit(RoadFixture.Content(3), doc => Stages(doc)[1]!["Section"] = new JsonArray());
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 2, (0, 2));
         Assert.Equal(StageStatus.Lock, g.Game.LevelSaveDataList[1].Status);
-        Assert.Equal(0, ResultFixture.Pref(g, "opened_stage_1_0"));
+        Assert.Equal(0, g.Pref("opened_stage_1_0"));
     }
 
     [Fact]
     public void An_empty_stage_list_is_logged_and_the_start_opens_the_empty_list()
     {
         var content = Edit(RoadFixture.Content(1), doc => doc["Data"] = new JsonArray());
-        using var g = RoadFixture.NewGame(content);
-        g.Settle();
+        using var g = GameHarness.Hub(content);
+        g.EnterTop();
         Assert.True(g.Scene.Log.Contains("### content: the main stage list has no stages"));
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.Empty(g.Game.LevelSaveDataList);
     }
 
@@ -115,21 +116,21 @@ public class ContentFaultTests
                 section["AnswerW"] = -20;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.ReachPlayInput(1, 1);
         Assert.True(g.Scene.Log.Contains("### content: section 1 of stage 1 (StageId 2) of the main stage list has an answer of size -20 x 100"));
 
         g.TapAnswer(); // the centre of a rectangle with no width: a miss
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
         g.Host.StepSeconds(AdvertisingManager.RewardDelay + 0.1);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
-        Assert.Equal(1, ResultFixture.Pref(g, "cleared_stage1_1"));
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        Assert.Equal(1, g.Pref("cleared_stage1_1"));
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class ContentFaultTests
             doc.Remove("Data_2nd");
             doc.Remove("StatusAndroid_2nd");
         });
-        using var g = new TestGame(ContentFixtures.ToFileUrl(content),
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(content),
             beforeBuild: scene => scene.Services.Platform.Device.Language = DeviceLanguage.Other);
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         g.RunUntilLoaded();
@@ -167,7 +168,7 @@ public class ContentFaultTests
                 section["AnswerImage"] = forged;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 0);
         g.Layers.SetLayer("VovezPlayLayer");
         g.Host.Step();

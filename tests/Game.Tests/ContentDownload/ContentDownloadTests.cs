@@ -1,3 +1,4 @@
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 
 namespace Game.Tests.ContentDownload;
@@ -30,22 +31,22 @@ public class ContentDownloadTests
     public void A_download_ends_as_the_first_screen_or_the_offline_dialog(string name, int status, string body, bool accepted)
     {
         using var server = new TestHttpServer { Status = status, Body = body };
-        using var g = new TestGame(server.Url);
+        using var g = new GameHarness(server.Url);
         if (accepted)
         {
             g.RunUntilLoaded(300);
             Assert.Equal("SplashLayer", g.Layers.LayerNanme);
             return;
         }
-        g.StepSecondsWithDownloads(10.3);
+        g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone, name);
-        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf, name);
+        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf, name);
 
         // The server is good now: the dialog's button downloads again and the game goes on.
         server.Status = 200;
         server.Body = ContentFixtures.Sample();
         g.Host.Step(40);
-        g.Host.Tap("Canvas/Dialogs/OffLineDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
         g.RunUntilLoaded(300);
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
     }
@@ -54,7 +55,7 @@ public class ContentDownloadTests
     public void A_document_that_arrives_after_four_seconds_is_picked_up_by_the_next_check()
     {
         using var server = new TestHttpServer { Body = ContentFixtures.Sample(), DelayMs = 4000 };
-        using var g = new TestGame(server.Url);
+        using var g = new GameHarness(server.Url, waitForLocalTransfers: false);
         // The headless clock is manual: step in real time so the server's delay passes.
         var frames = 0;
         while (!g.Game.LoadDone && frames < 60 * 8)
@@ -65,26 +66,26 @@ public class ContentDownloadTests
         }
         Assert.True(g.Game.LoadDone);
         Assert.InRange(g.Game.getRemoteCount, 1, 10);
-        Assert.False(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+        Assert.False(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
     }
 
     [Fact]
     public void A_server_that_never_answers_ends_in_the_offline_dialog()
     {
         using var server = new TestHttpServer { NeverAnswer = true };
-        using var g = new TestGame(server.Url);
+        using var g = new GameHarness(server.Url, waitForLocalTransfers: false);
         g.Host.StepSeconds(10.3);
-        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
         Assert.False(g.Game.LoadDone);
     }
 
     [Fact]
     public void The_built_in_document_is_read_from_the_assets_without_a_server()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded(120);
-        Assert.Equal(4, RemoteDataManager.Instance.GetData()!.Count);
-        Assert.Equal(4, g.Game.LevelSaveDataList.Count);
+        Assert.Equal(5, RemoteDataManager.Instance.GetData()!.Count);
+        Assert.Equal(5, g.Game.LevelSaveDataList.Count);
     }
 
     [Theory]
@@ -92,7 +93,7 @@ public class ContentDownloadTests
     [InlineData(1, 1)]
     public void The_review_option_sets_the_flag_of_every_status_record(int? review, int expected)
     {
-        using var g = new TestGame(review: review);
+        using var g = new GameHarness(review: review);
         g.RunUntilLoaded();
         Assert.Equal(expected, RemoteDataManager.Instance.GetStatus()!.IsReview);
         Assert.Equal(expected, RemoteDataManager.Instance.GetRemoteData()!.Status!.IsReview);
@@ -102,8 +103,8 @@ public class ContentDownloadTests
     public void A_failed_download_names_the_status_it_got()
     {
         using var server = new TestHttpServer { Status = 404, Body = "<html><body>Not Found</body></html>" };
-        using var g = new TestGame(server.Url);
-        g.StepSecondsWithDownloads(1);
+        using var g = new GameHarness(server.Url);
+        g.Host.StepSeconds(1);
         Assert.True(g.Scene.Log.Contains("### content download: HTTP/1.1 404 Error, 35 bytes from " + server.Url));
         Assert.True(g.Scene.Log.Contains("### the content document does not parse (HTTP/1.1 404 Error", Engine.Diagnostics.LogLevel.Error));
     }
@@ -112,7 +113,7 @@ public class ContentDownloadTests
     public void A_followed_redirect_is_named_in_the_log()
     {
         using var server = new TestHttpServer { Body = ContentFixtures.Sample(), RedirectTo = "/moved.json" };
-        using var g = new TestGame(server.Url);
+        using var g = new GameHarness(server.Url);
         g.RunUntilLoaded(300);
         Assert.True(g.Scene.Log.Contains($"(redirected to http://127.0.0.1:{server.Port}/moved.json)"));
     }
@@ -121,10 +122,10 @@ public class ContentDownloadTests
     public void A_body_over_the_size_limit_is_not_read_and_fails_like_any_download()
     {
         using var server = new TestHttpServer { Body = ContentFixtures.Sample() };
-        using var g = new TestGame(server.Url, beforeBuild: scene => scene.Services.Http.MaxResponseBytes = 1000);
-        g.StepSecondsWithDownloads(10.3);
+        using var g = new GameHarness(server.Url, beforeBuild: scene => scene.Services.Http.MaxResponseBytes = 1000);
+        g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone);
         Assert.True(g.Scene.Log.Contains("The response body is larger than the limit of 1000 bytes", Engine.Diagnostics.LogLevel.Error));
-        Assert.True(g.Obj("Canvas/Dialogs/OffLineDialog").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
     }
 }

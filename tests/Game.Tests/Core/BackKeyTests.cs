@@ -1,5 +1,6 @@
 using Engine.Platform.Ads;
-using Game.Tests.Flow;
+using Game.Framework;
+using Game.Modes.Riddle;
 using Game.Tests.List;
 using Game.Tests.Support;
 
@@ -11,7 +12,7 @@ public class BackKeyTests
     [Fact]
     public void On_the_stage_list_the_back_key_is_its_back_action()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
 
         g.Host.PressBack();
@@ -20,7 +21,7 @@ public class BackKeyTests
         Assert.Equal(2, g.Entries("VovezTopLayer")); // the splash's hand-over and this one
     }
 
-    public static TheoryData<string, Action<TestGame>> Blockers() => new()
+    public static TheoryData<string, Action<GameHarness>> Blockers() => new()
     {
         { "button lock", g => g.Ui.ButtonLock = true },
         { "native dialog", g => g.Scene.Services.Platform.NativeDialogs.Show("t", "m", "はい", "いいえ", null) },
@@ -39,25 +40,25 @@ public class BackKeyTests
     [Theory]
     [MemberData(nameof(Blockers))]
     public void The_back_key_does_nothing_under_a_lock_a_phone_window_an_ad_a_hidden_header_or_a_dialog_it_cannot_close(
-        string what, Action<TestGame> block)
+        string what, Action<GameHarness> block)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
         block(g);
         g.Host.Step(2);
 
         g.Host.PressBack();
         g.Host.StepSeconds(1.5);
-        Assert.True(g.Layers.LayerNanme == "VovezStageSelectLayer" && !g.Fading(), what);
+        Assert.True(g.Layers.LayerNanme == "VovezStageSelectLayer" && !g.Switching, what);
         Assert.Equal(1, g.Entries("VovezStageSelectLayer"));
     }
 
     [Fact]
     public void With_a_dialog_up_the_back_key_taps_its_close_button_and_only_the_next_one_goes_back()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
-        g.Host.Tap(ListFixture.ListPath + "/btn_setting");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
         g.Host.StepSeconds(0.6);
         Assert.True(g.Up("ConfigDialog"));
 
@@ -74,9 +75,9 @@ public class BackKeyTests
     [Fact]
     public void While_the_plays_title_card_lies_over_the_header_the_back_key_does_nothing()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
-        g.Host.Tap(ListFixture.RowButton(0));
+        g.Host.Tap(HubPlay.RowButton(0));
         g.WaitForScreen("VovezPlayLayer");
         var card = g.Scene.Find("TitleCard(Clone)");
         Assert.True(card is { ActiveSelf: true } && g.Ui.HeaderShown);
@@ -91,7 +92,7 @@ public class BackKeyTests
     [Fact]
     public void A_screen_that_sets_no_back_action_leaves_the_previous_screens_action_unrun()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
         // The profile screen sets no back action: the header still holds the list's.
         g.Layers.ChangeLayer("ProfileLayer", true);

@@ -1,4 +1,4 @@
-using Engine.UI;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;
@@ -8,9 +8,9 @@ public class DialogFrameworkTests
     [Fact]
     public void ShowDialog_slides_in_and_dims_then_hide_slides_out_and_clears_the_dimmers()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
-        var dialog = g.Obj("Canvas/Dialogs/NetworkDialog");
+        var dialog = g.Obj(GameHarness.DialogsPath + nameof(NetworkDialog));
         var over = g.Ui.OverFade!;
         var second = g.Ui._dialogFade!;
 
@@ -35,7 +35,7 @@ public class DialogFrameworkTests
     [Fact]
     public void ShowNoAniDialog_leaves_both_dimmers_transparent()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Ui.ShowNoAniDialog("NetworkDialog");
         g.Host.StepSeconds(0.05);
@@ -47,7 +47,7 @@ public class DialogFrameworkTests
     [Fact]
     public void Hiding_without_fade_then_showing_another_keeps_the_dimming()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Ui.ShowDialog("NetworkDialog");
         g.Host.StepSeconds(0.6);
@@ -63,7 +63,7 @@ public class DialogFrameworkTests
     [Fact]
     public void Unknown_names_are_ignored_by_hide_and_the_hide_callback_runs_on_every_hide()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Ui.HideDialog("NoSuchDialog", true);
         var calls = 0;
@@ -77,7 +77,7 @@ public class DialogFrameworkTests
     [Fact]
     public void The_header_slides_to_its_two_positions()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var header = g.Obj("Canvas/Header").Transform;
         g.Ui.HeaderDispTime = 0.25f;
@@ -92,12 +92,12 @@ public class DialogFrameworkTests
     [Fact]
     public void The_network_dialog_appears_after_a_screen_entry_without_network()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Scene.Services.Http.Reachability.IsReachable = false;
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.StepSeconds(0.05);
-        var dialog = g.Obj("Canvas/Dialogs/NetworkDialog");
+        var dialog = g.Obj(GameHarness.DialogsPath + nameof(NetworkDialog));
         Assert.False(dialog.ActiveSelf);
         g.Host.StepSeconds(0.1);
         Assert.True(dialog.ActiveSelf);

@@ -1,17 +1,20 @@
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 
 public class ScreenFrameworkTests
 {
-    private static TestGame LoadedGame(float splashFade, float topFade)
+    private static GameHarness LoadedGame(float splashFade, float topFade)
     {
-        var g = new TestGame();
-        g.Obj("Canvas/Layers/SplashLayer").GetComponent<SplashLayer>()!._fadeTime = splashFade;
-        g.Obj("Canvas/Layers/VovezTopLayer").GetComponent<VovezTopLayer>()!._fadeTime = topFade;
+        var g = new GameHarness();
+        g.Obj(GameHarness.LayersPath + nameof(SplashLayer)).GetComponent<SplashLayer>()!._fadeTime = splashFade;
+        g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!._fadeTime = topFade;
         // The top screen sets its own leaving fade; the stage list keeps its screen setting.
-        g.Obj("Canvas/Layers/VovezStageSelectLayer").GetComponent<VovezStageSelectLayer>()!._fadeTime = topFade;
+        g.Obj(GameHarness.LayersPath + nameof(VovezStageSelectLayer)).GetComponent<VovezStageSelectLayer>()!._fadeTime = topFade;
         g.RunUntilLoaded();
         return g;
     }
@@ -83,8 +86,8 @@ public class ScreenFrameworkTests
     [Fact]
     public void WaitLoadMethod_runs_its_action_in_the_first_frame_after_loading()
     {
-        using var g = new TestGame();
-        var top = g.Obj("Canvas/Layers/VovezTopLayer").GetComponent<VovezTopLayer>()!;
+        using var g = new GameHarness();
+        var top = g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         var ranAt = -1L;
         top.StartRoutine(top.WaitLoadMethod(() => ranAt = g.Host.Frame));
         g.RunUntilLoaded();

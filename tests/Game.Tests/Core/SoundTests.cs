@@ -7,7 +7,7 @@ public class SoundTests
     [Fact]
     public void One_shots_overlap_and_are_removed_after_they_end()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var sound = SoundManager.Instance;
         sound.Play("btn_click");
@@ -23,7 +23,7 @@ public class SoundTests
     [Fact]
     public void Music_obeys_its_switch_and_never_starts_twice()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var sound = SoundManager.Instance;
         sound.Play("bgk_music");
@@ -51,7 +51,7 @@ public class SoundTests
     [Fact]
     public void Switching_on_when_already_on_does_nothing_even_after_a_stop()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var sound = SoundManager.Instance;
         sound.Play("bgk_music");
@@ -63,7 +63,7 @@ public class SoundTests
     [Fact]
     public void An_unknown_id_logs_an_error_and_plays_nothing()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         SoundManager.Instance.Play("no_such_sound");
         Assert.True(g.Scene.Log.Contains("[SoundManager] There is no Sound Info with the given id: no_such_sound"));
@@ -73,7 +73,7 @@ public class SoundTests
     [Fact]
     public void Stopped_particles_are_destroyed()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var pm = ParticleManager.Instance;
         for (var i = 0; i < 3; i++)
@@ -90,7 +90,7 @@ public class SoundTests
     [Fact]
     public void Finished_particles_are_removed_by_the_task()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var pm = ParticleManager.Instance;
         pm.PlayParticle("clear", new System.Numerics.Vector3(0, 2, 10), 1f);

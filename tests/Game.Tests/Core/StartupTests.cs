@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;
@@ -8,7 +9,7 @@ public class StartupTests
     [Fact]
     public void Start_registers_screens_and_dialogs_and_runs_tasks_in_key_order()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Host.Step();
 
         Assert.Equal(["ModelManager", "ParticleManager"], g.Game.UpdateTasks.Keys);
@@ -17,13 +18,13 @@ public class StartupTests
         // Before the content is there no screen is active and every dialog is parked.
         Assert.All(g.Layers.Layers.Values, o => Assert.False(o.ActiveSelf));
         Assert.All(g.Ui.Dialogs.Values, o => Assert.False(o.ActiveSelf));
-        Assert.Equal(-2000f, g.Obj("Canvas/Dialogs/OffLineDialog").Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).Transform.LocalPosition.Y, 1);
     }
 
     [Fact]
     public void First_launch_sets_flags_and_shows_the_splash_then_the_top_screen()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var prefs = g.Scene.Services.Preferences;
 
@@ -46,12 +47,12 @@ public class StartupTests
     public void A_later_launch_does_not_refill_the_hint_badge()
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
-        using (var first = new TestGame(dataDir: dir))
+        using (var first = new GameHarness(dataDir: dir))
         {
             first.RunUntilLoaded();
             first.Scene.Services.Preferences.SetInt("badge_count", 1);
         }
-        using var second = new TestGame(dataDir: dir);
+        using var second = new GameHarness(dataDir: dir);
         second.RunUntilLoaded();
         Assert.False(second.Game.IsFirstOpen);
         Assert.Equal(1, second.Scene.Services.Preferences.GetInt("badge_count"));
@@ -62,22 +63,22 @@ public class StartupTests
     {
         // A closed port: every download fails at once.
         var closed = "http://127.0.0.1:" + FreePort.Get() + "/content.json";
-        using var g = new TestGame(closed);
+        using var g = new GameHarness(closed);
 
-        g.StepSecondsWithDownloads(9.9);
-        var dialog = g.Obj("Canvas/Dialogs/OffLineDialog");
+        g.Host.StepSeconds(9.9);
+        var dialog = g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog));
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(10, g.Game.getRemoteCount);
 
-        g.StepSecondsWithDownloads(0.3);
+        g.Host.StepSeconds(0.3);
         Assert.True(dialog.ActiveSelf);
         Assert.Equal(0, g.Game.getRemoteCount);
         Assert.Null(g.Layers.LayerNanme);
 
         // The server is good now: the button retries and the first screen follows.
-        RemoteDataManager.Instance.m_RemoteUrl = TestGame.BuiltInContentUrl(g.Scene);
+        RemoteDataManager.Instance.m_RemoteUrl = GameHarness.BuiltInContentUrl(g.Scene);
         g.Host.Step(10); // let the dialog slide in before tapping
-        g.Host.Tap("Canvas/Dialogs/OffLineDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
         g.RunUntilLoaded(240);
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
     }
@@ -85,7 +86,7 @@ public class StartupTests
     [Fact]
     public void A_missing_manager_logs_an_error_and_yields_null()
     {
-        using var g = new TestGame(hub: false);
+        using var g = new GameHarness(build: false);
         Assert.Null(GameManager.Instance);
         Assert.Contains(g.Scene.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Game.GameManager"));
     }

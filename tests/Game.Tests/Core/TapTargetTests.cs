@@ -1,25 +1,25 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
+using Game.Framework;
 using Game.Tests.Support;
 
 namespace Game.Tests.Core;
 
 public class TapTargetTests
 {
-    private static (TestGame Game, CustomClickEvent Target) GameWithButton(float scale = 1f)
+    private static (GameHarness Game, CustomClickEvent Target) GameWithButton(float scale = 1f)
     {
-        var g = new TestGame();
+        var g = new GameHarness();
         g.RunUntilLoaded();
         var canvas = g.Obj("Canvas");
-        var image = UiFactory.Panel("TestButton", canvas, new Vector2(200, 100), new Vector2(0, -300), Color.White);
+        var image = UiBuild.Panel("TestButton", canvas, new Vector2(200, 100), new Vector2(0, -300), Color.White);
         image.Transform.LocalScale = new Vector3(scale, scale, 1);
         var target = image.GameObject.AddComponent<CustomClickEvent>();
         return (g, target);
     }
 
-    private static Vector2 Centre(TestGame g) => g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, -300));
+    private static Vector2 Centre(GameHarness g) => g.Scene.Services.Screen.CanvasToScreen(new Vector2(0, -300));
 
     [Theory]
     [InlineData(1f, 0.9f)]

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Services;
 
 namespace Game.Tests.Device;
 
@@ -7,7 +8,7 @@ public class DeviceSetupTests
     [Fact]
     public void Start_up_asks_for_portrait_at_60_frames_and_reads_the_window_size()
     {
-        using var g = new DeviceGame(600, 1000);
+        using var g = new DeviceView(600, 1000);
         var display = g.Platform.Display;
 
         Assert.Equal(["orientation Portrait", "frame rate 60"], display.Requests);
@@ -21,7 +22,7 @@ public class DeviceSetupTests
     [Fact]
     public void Haptic_impacts_are_given_only_while_the_switch_is_on()
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var haptics = g.Platform.Haptics;
 
         Assert.True(g.Model.HapticImpact(HapticStrength.Medium));

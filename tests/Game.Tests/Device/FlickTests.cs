@@ -1,10 +1,12 @@
+using Game.Services;
+
 namespace Game.Tests.Device;
 
 public class FlickTests
 {
-    private static (DeviceGame Game, List<string> Calls) Start(int width = 750, int height = 1334)
+    private static (DeviceView Game, List<string> Calls) Start(int width = 750, int height = 1334)
     {
-        var g = new DeviceGame(width, height);
+        var g = new DeviceView(width, height);
         var calls = new List<string>();
         g.Model.AddGestureCallback(ModelManager.FlickDirection.Right, () => calls.Add("Right"));
         g.Model.AddGestureCallback(ModelManager.FlickDirection.Left, () => calls.Add("Left"));
@@ -117,7 +119,7 @@ public class FlickTests
     [Fact]
     public void A_second_callback_for_a_direction_is_ignored_until_the_first_is_removed()
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var calls = new List<string>();
         g.Model.IsFlick = true;
         g.Model.AddGestureCallback(ModelManager.FlickDirection.Left, () => calls.Add("first"));

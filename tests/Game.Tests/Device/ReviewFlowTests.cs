@@ -11,7 +11,7 @@ public class ReviewFlowTests
     [InlineData("btn_close", 0)]
     public void The_review_requests_its_info_then_shows_the_sheet_until_the_player_leaves_it(string button, int stars)
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var review = g.Platform.StoreReview;
 
         g.Model.ShowDeviceReview();
@@ -22,12 +22,12 @@ public class ReviewFlowTests
         Assert.Equal(1, review.LaunchCount);
         Assert.True(review.IsSheetOpen);
         Assert.Equal(1, review.Sheet!.Info.Number);
-        Assert.True(g.Game.Obj(DeviceGame.Sheet).ActiveInHierarchy);
+        Assert.True(g.Game.Obj(DeviceView.Sheet).ActiveInHierarchy);
         Assert.True(g.Model.IsReviewRunning);
 
-        g.Host.Tap(DeviceGame.Sheet + "/plate/" + button);
+        g.Host.Tap(DeviceView.Sheet + "/plate/" + button);
         Assert.False(review.IsSheetOpen);
-        Assert.False(g.Game.Obj(DeviceGame.Sheet).ActiveSelf);
+        Assert.False(g.Game.Obj(DeviceView.Sheet).ActiveSelf);
         Assert.Equal([stars], review.Answers.Select(a => a.Stars));
 
         g.Host.Step(); // the flow's end reaches the routine, which ends without looking at it
@@ -38,7 +38,7 @@ public class ReviewFlowTests
     [Fact]
     public void A_failing_request_ends_the_review_silently_and_is_not_retried()
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var review = g.Platform.StoreReview;
         review.RequestError = "no store account";
 
@@ -49,8 +49,8 @@ public class ReviewFlowTests
         Assert.Equal((1, 0), (review.RequestCount, review.LaunchCount));
         Assert.False(review.IsSheetOpen);
         Assert.False(g.Platform.NativeDialogs.IsOpen);
-        Assert.False(g.Game.Obj(DeviceGame.Sheet).ActiveSelf);
-        Assert.False(g.Game.Obj(DeviceGame.Dialog).ActiveSelf);
+        Assert.False(g.Game.Obj(DeviceView.Sheet).ActiveSelf);
+        Assert.False(g.Game.Obj(DeviceView.Dialog).ActiveSelf);
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Level == LogLevel.Error);
 
         // A later prompt asks the store again, and succeeds once the store answers.
@@ -64,7 +64,7 @@ public class ReviewFlowTests
     [Fact]
     public void The_sheet_answered_through_the_service_ends_the_review()
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var review = g.Platform.StoreReview;
         g.Model.ShowDeviceReview();
         g.Host.Step();
@@ -75,14 +75,14 @@ public class ReviewFlowTests
         g.Host.Step();
 
         Assert.False(g.Model.IsReviewRunning);
-        Assert.False(g.Game.Obj(DeviceGame.Sheet).ActiveSelf);
+        Assert.False(g.Game.Obj(DeviceView.Sheet).ActiveSelf);
         Assert.Equal([3], review.Answers.Select(a => a.Stars));
     }
 
     [Fact]
     public void A_prompt_while_one_is_running_does_not_stack_a_second_sheet()
     {
-        using var g = new DeviceGame();
+        using var g = new DeviceView();
         var review = g.Platform.StoreReview;
 
         g.Model.ShowDeviceReview();
@@ -92,7 +92,7 @@ public class ReviewFlowTests
         g.Host.Step(3);
 
         Assert.Equal((1, 1), (review.RequestCount, review.LaunchCount));
-        g.Host.Tap(DeviceGame.Sheet + "/plate/btn_close");
+        g.Host.Tap(DeviceView.Sheet + "/plate/btn_close");
         Assert.False(review.IsSheetOpen);
     }
 }

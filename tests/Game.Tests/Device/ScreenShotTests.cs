@@ -1,6 +1,7 @@
 using Engine.Capture;
 using Engine.Core;
 using Engine.Diagnostics;
+using Game.Services;
 
 namespace Game.Tests.Device;
 
@@ -47,7 +48,7 @@ public class ScreenShotTests
     [Fact]
     public void The_old_file_goes_at_once_and_the_new_one_is_written_when_the_frame_has_been_drawn()
     {
-        using var g = new DeviceGame(300, 534);
+        using var g = new DeviceView(300, 534);
         var frame = ImageData.Blank(300, 534, 200, 30, 60);
         var source = new FixedFrame(frame);
         g.Scene.Services.Capture.Source = source;
@@ -69,7 +70,7 @@ public class ScreenShotTests
     [Fact]
     public void A_call_from_outside_a_step_is_written_at_the_end_of_the_next_frame()
     {
-        using var g = new DeviceGame(200, 356);
+        using var g = new DeviceView(200, 356);
         var path = g.Model.ScreenShotPath;
         File.WriteAllBytes(path, [1, 2, 3]);
 
@@ -85,7 +86,7 @@ public class ScreenShotTests
     [Fact]
     public void A_file_that_cannot_be_written_is_logged_and_nothing_breaks()
     {
-        using var g = new DeviceGame(200, 356);
+        using var g = new DeviceView(200, 356);
         Directory.CreateDirectory(g.Model.ScreenShotPath); // a folder stands where the picture should go
 
         g.Model.ScreenShot();

@@ -1,6 +1,8 @@
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Ads;
-using Game.Tests.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -13,22 +15,22 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class HubAdsFlowTests
 {
-    private static bool FadeDone(TestGame g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
+    private static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
-    private static bool Shown(TestGame g, string dialog) =>
+    private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
-    private static void WaitScreen(TestGame g, string name) =>
+    private static void WaitScreen(GameHarness g, string name) =>
         g.Host.RunUntil(() => g.Layers.LayerNanme == name && FadeDone(g), 900, name);
 
     /// <summary>Closes what lies over the screen, topmost first: the review sheet, a full-screen ad, the class dialog.</summary>
-    private static void CloseWhatCovers(TestGame g)
+    private static void CloseWhatCovers(GameHarness g)
     {
         g.Host.Step(2); // what opened in this step is drawn, and hit, from the next
-        PhoneCovers.Close(g);
+        g.ClosePhoneCovers();
         if (Shown(g, "ClassDialog"))
         {
-            g.Host.Tap("Canvas/Dialogs/ClassDialog/btn_close");
+            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
         g.Host.Step(2);
@@ -36,7 +38,7 @@ public class HubAdsFlowTests
 
     private sealed record Clear(bool Interstitial, bool ButtonCovered, bool ReviewAsked, int TrapCount, bool TrapOnNext);
 
-    private static Clear PlaySection(TestGame g)
+    private static Clear PlaySection(GameHarness g)
     {
         var service = g.Scene.Services.Platform.Ads;
         WaitScreen(g, "VovezPlayLayer");
@@ -44,7 +46,7 @@ public class HubAdsFlowTests
         {
             g.Host.Tap("Canvas/OverUI/TitleCard(Clone)");
         }
-        PlayScreenFixture.AnswerQuestion(g);
+        g.AnswerQuestion();
         var reviews = g.Scene.Services.Platform.StoreReview.RequestCount;
         g.TapAnswer();
         WaitScreen(g, "VovezClearLayer");
@@ -54,30 +56,30 @@ public class HubAdsFlowTests
         if (interstitial)
         {
             // The ad takes every tap until its close button.
-            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next")).Message.Contains("covered");
+            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext)).Message.Contains("covered");
         }
         g.Host.StepSeconds(0.5);
         var asked = g.Scene.Services.Platform.StoreReview.RequestCount > reviews;
         var trapCount = AdvertisingManager.Instance.TrapCount;
         CloseWhatCovers(g);
         Assert.Null(service.FullScreen);
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         var trap = AdsFixture.Rectangle(g) is { IsOnScreen: true, Position: AdPosition.Centered };
         CloseWhatCovers(g);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         return new Clear(interstitial, covered, asked, trapCount, trap);
     }
 
     [Fact]
     public void Six_clears_meet_two_interstitials_two_trap_overlays_and_one_review_prompt()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.Manual;
         g.RunUntilLoaded();
         WaitScreen(g, "VovezTopLayer");
         g.Host.StepSeconds(0.5);
         Assert.True(AdsFixture.BannerOnScreen(g));
-        g.Host.Tap("Canvas/Layers/VovezTopLayer/btn_start");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
 
         var clears = Enumerable.Range(0, 6).Select(_ => PlaySection(g)).ToList();
 

@@ -1,5 +1,5 @@
+using Game.Modes.Riddle;
 using Game.Tests.Riddle;
-using Game.Tests.List;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -8,7 +8,7 @@ namespace Game.Tests.Flow;
 public class HubBackKeyFlowTests
 {
     // The back key on a screen that has no back action of its own: nothing happens there.
-    private static void BackDoesNothing(TestGame g, string screen)
+    private static void BackDoesNothing(GameHarness g, string screen)
     {
         var entries = g.Scene.Log.Entries.Count(e => e.Message.StartsWith("### screen ", StringComparison.Ordinal));
         g.Host.PressBack();
@@ -19,7 +19,7 @@ public class HubBackKeyFlowTests
     }
 
     // The back key with a dialog up: it closes as its close button would.
-    private static void BackCloses(TestGame g, string dialog)
+    private static void BackCloses(GameHarness g, string dialog)
     {
         g.ReachDialog(dialog);
         g.Host.PressBack();
@@ -30,55 +30,55 @@ public class HubBackKeyFlowTests
     [Fact]
     public void The_back_key_closes_dialogs_goes_back_from_the_list_and_the_play_and_does_nothing_on_the_other_screens()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
         g.Host.PressBack(); // the splash hands over by itself
         g.Reach("VovezTopLayer");
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubFlow.Top + "/btn_setting");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
         BackCloses(g, "ConfigDialog");
         g.Host.StepSeconds(0.6);
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubFlow.Top + "/btn_list");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnList);
         g.Reach("VovezStageSelectLayer");
         g.Host.PressBack();
         g.Reach("VovezTopLayer");
         Assert.False(g.Ui.HeaderShown);
 
         // First play: the tutorial, then the question; the back key closes each, then leaves the play for the list.
-        g.Host.Tap(HubFlow.Top + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.Reach("VovezPlayLayer");
         BackCloses(g, "TutorialDialog");
         BackCloses(g, "QuestionDialog");
-        g.ReachPlayInput();
+        g.WaitForPlayInput();
         g.Host.PressBack();
         g.Reach("VovezStageSelectLayer");
         Assert.Equal(0, g.Game.StageMissCount);
 
         // Again from the list: the question closed by the back key, the answer, and the screens after it.
-        g.Host.Tap(HubFlow.List + "/ScrollView/Viewport/Content/0/Button");
+        g.Host.Tap(HubPlay.ListPath + "/ScrollView/Viewport/Content/0/Button");
         g.Reach("VovezPlayLayer");
         BackCloses(g, "QuestionDialog");
-        g.ReachPlayInput();
+        g.WaitForPlayInput();
         g.TapAnswer();
         g.Reach("VovezClearLayer");
         BackDoesNothing(g, "VovezClearLayer");
-        g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         g.Reach("VovezNextLayer");
         BackDoesNothing(g, "VovezNextLayer");
 
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Reach("VovezPlayLayer");
         Assert.Equal(1, g.Game.CurrentSection);
         BackCloses(g, "QuestionDialog");
-        g.ReachPlayInput();
+        g.WaitForPlayInput();
         g.TapSource(5, 5);
         g.Reach("VovezMissLayer");
         BackDoesNothing(g, "VovezMissLayer");
-        g.Host.Tap("Canvas/Layers/VovezMissLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext);
         g.Reach("VovezRetryLayer");
         BackDoesNothing(g, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);

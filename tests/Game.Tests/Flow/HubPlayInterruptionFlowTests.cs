@@ -1,5 +1,5 @@
+using Game.Modes.Riddle;
 using Game.Tests.Riddle;
-using Game.Tests.List;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -7,7 +7,7 @@ namespace Game.Tests.Flow;
 /// <summary>A hub play interrupted as a player interrupts it: back during the judge wait, the window losing focus.</summary>
 public class HubPlayInterruptionFlowTests
 {
-    private const string Play = "Canvas/Layers/VovezPlayLayer";
+    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("screen button", true)]
@@ -18,7 +18,7 @@ public class HubPlayInterruptionFlowTests
     [InlineData("back key", false)]
     public void Back_during_the_judge_wait_takes_no_tap_and_the_judged_result_follows(string road, bool right)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.StartPlay(0, 0);
         if (right)
         {
@@ -54,7 +54,7 @@ public class HubPlayInterruptionFlowTests
     [Fact]
     public void A_focus_loss_during_the_countdown_saves_stops_the_clock_and_play_goes_on_when_focus_returns()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Host.SetFocus(true);
         var play = g.StartPlay(0, 0);
         g.Host.StepSeconds(2);

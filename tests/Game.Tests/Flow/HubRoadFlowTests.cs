@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Riddle;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
+using Game.Tests.Road;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -7,20 +9,20 @@ namespace Game.Tests.Flow;
 /// <summary>The hub played end to end by taps alone, from the splash into the second stage, and resumed after a restart.</summary>
 public class HubRoadFlowTests
 {
-    private const string Top = "Canvas/Layers/VovezTopLayer";
-    private const string List = "Canvas/Layers/VovezStageSelectLayer";
+    private const string Top = GameHarness.LayersPath + nameof(VovezTopLayer);
+    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
 
-    private static bool Shown(TestGame g, string dialog) =>
+    private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
-    private static bool FadeDone(TestGame g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
+    private static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
 
     /// <summary>Steps until the screen is current and its cross-fade has finished, recording the screens seen.</summary>
-    internal static void WaitScreen(TestGame g, string name, List<string> seen, int maxFrames = 900)
+    internal static void WaitScreen(GameHarness g, string name, List<string> seen, int maxFrames = 900)
     {
         g.Host.RunUntil(() =>
         {
-            PhoneCovers.Close(g);
+            g.ClosePhoneCovers();
             CloseClassDialog(g);
             return g.Layers.LayerNanme == name && FadeDone(g);
         }, maxFrames, name);
@@ -31,17 +33,17 @@ public class HubRoadFlowTests
     }
 
     // A class change shows its dialog over the next screen; the player closes it.
-    private static void CloseClassDialog(TestGame g)
+    private static void CloseClassDialog(GameHarness g)
     {
         if (Shown(g, "ClassDialog") && FadeDone(g))
         {
-            g.Host.Tap("Canvas/Dialogs/ClassDialog/btn_close");
+            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
     }
 
     /// <summary>Plays the current section right: title card (when it comes), dialogs, then a tap on the answer.</summary>
-    internal static void PlaySection(TestGame g, List<string> seen)
+    internal static void PlaySection(GameHarness g, List<string> seen)
     {
         WaitScreen(g, "VovezPlayLayer", seen);
         var card = g.Scene.Find("TitleCard(Clone)");
@@ -49,14 +51,14 @@ public class HubRoadFlowTests
         {
             g.Host.Tap("Canvas/OverUI/TitleCard(Clone)");
         }
-        PlayScreenFixture.AnswerQuestion(g);
+        g.AnswerQuestion();
         g.TapAnswer();
         WaitScreen(g, "VovezClearLayer", seen);
         g.Host.StepSeconds(0.3);
-        g.Host.Tap("Canvas/Layers/VovezClearLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         WaitScreen(g, "VovezNextLayer", seen);
         CloseClassDialog(g);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
     }
 
     [Fact]
@@ -64,7 +66,7 @@ public class HubRoadFlowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-flow-" + Guid.NewGuid().ToString("N"));
         var seen = new List<string>();
-        using (var g = new TestGame(dataDir: dir))
+        using (var g = new GameHarness(dataDir: dir))
         {
             g.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual; // as in the window
             g.RunUntilLoaded();
@@ -81,8 +83,7 @@ public class HubRoadFlowTests
                 Assert.Equal(1, prefs.GetInt("cleared_stage0_" + section));
                 Assert.Equal(section + 1, g.Game.GetLevelSaveData(0).clearLevel);
                 // The campaign event goes out once, when the selection reaches the campaign section (stage 1, section 3).
-                var attribution = g.Scene.Services.Platform.Events.ReadChannel("attribution").Select(e => e.Name).ToList();
-                Assert.Equal(section >= 1 ? ["level_start_103"] : [], attribution);
+                Assert.Equal(section >= 1 ? ["level_start_103"] : [], g.Attribution());
             }
 
             // Into the second stage: its first section is open, the resume position moved there.
@@ -106,7 +107,7 @@ public class HubRoadFlowTests
             "VovezPlayLayer"], seen);
 
         // A restart from the same data directory: the list shows the same states and start resumes at stage 2.
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         var seen2 = new List<string>();
         WaitScreen(again, "VovezTopLayer", seen2);
@@ -135,7 +136,7 @@ public class HubRoadFlowTests
         File.WriteAllText(Path.Combine(dir, "save.json"), DamagedFiles.GoodSave);
         File.WriteAllText(Path.Combine(dir, "prefs.json"), DamagedFiles.GoodPrefs());
         var seen = new List<string>();
-        using (var g = new TestGame(dataDir: dir))
+        using (var g = new GameHarness(dataDir: dir))
         {
             g.RunUntilLoaded();
             WaitScreen(g, "VovezTopLayer", seen);
@@ -151,7 +152,7 @@ public class HubRoadFlowTests
             Assert.Equal((1, 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         }
 
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         WaitScreen(again, "VovezTopLayer", seen);
         again.Host.Tap(Top + "/btn_start");

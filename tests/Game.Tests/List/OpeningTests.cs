@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
+using Game.Kits.Screens;
+using Game.Modes.Case;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.List;
@@ -17,26 +19,26 @@ public class OpeningTests
         picture.Color = Color.Black.WithAlpha(0.8f);
         picture.RaycastTarget = false; // the top screen's buttons stay usable under it
         o.AddComponent<OpeningLayer>();
-        UiFactory.FullPanel("Fade", o, Color.Clear, raycast: false);
-        UiFactory.Label("OpeningText", o, "", 36, new Vector2(700, 400), Vector2.Zero, Color.White);
+        UiBuild.FullPanel("Fade", o, Color.Clear, raycast: false);
+        UiBuild.Label("OpeningText", o, "", 36, new Vector2(700, 400), Vector2.Zero, Color.White);
         return o;
     }
 
-    private static List<OpeningLayer> Openings(TestGame g) =>
-        g.Obj(ListFixture.TopPath).GetComponentsInChildren<OpeningLayer>().ToList();
+    private static List<OpeningLayer> Openings(GameHarness g) =>
+        g.Obj(HubPlay.TopPath).GetComponentsInChildren<OpeningLayer>().ToList();
 
     [Fact]
     public void On_the_first_launch_a_playtap_opening_replaces_the_first_start_and_the_next_start_plays()
     {
-        using var g = new TestGame();
-        var top = g.Obj(ListFixture.TopPath).GetComponent<VovezTopLayer>()!;
+        using var g = new GameHarness();
+        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Playtap;
         top.OpeningLayer = OpeningTemplate(g.Scene);
         g.EnterTop();
         Assert.True(g.Game.IsFirstOpen);
         Assert.Empty(Openings(g));
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.Host.StepSeconds(1.5);
 
         var opening = Assert.Single(Openings(g));
@@ -53,14 +55,14 @@ public class OpeningTests
     [Fact]
     public void A_playtap_opening_after_the_first_launch_is_not_shown()
     {
-        using var g = new TestGame();
-        var top = g.Obj(ListFixture.TopPath).GetComponent<VovezTopLayer>()!;
+        using var g = new GameHarness();
+        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Playtap;
         top.OpeningLayer = OpeningTemplate(g.Scene);
         g.EnterTop();
         g.Game.IsFirstOpen = false;
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.Empty(Openings(g));
@@ -69,8 +71,8 @@ public class OpeningTests
     [Fact]
     public void A_startup_opening_is_shown_on_every_entry_once_the_game_has_loaded()
     {
-        using var g = new TestGame();
-        var top = g.Obj(ListFixture.TopPath).GetComponent<VovezTopLayer>()!;
+        using var g = new GameHarness();
+        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Startup;
         top.OpeningLayer = OpeningTemplate(g.Scene);
         g.EnterTop();
@@ -80,7 +82,7 @@ public class OpeningTests
         Assert.False(g.Game.IsFirstOpen);
 
         g.EnterList();
-        g.Host.Tap(ListFixture.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.Step();
 

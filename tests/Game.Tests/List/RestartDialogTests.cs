@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -7,13 +9,12 @@ namespace Game.Tests.List;
 /// <summary>The stage list's "RestartDialog" road: a begun stage asks whether to continue or start again.</summary>
 public class RestartDialogTests
 {
-    private const string Dialog = "Canvas/Dialogs/RestartDialog";
+    private const string Dialog = GameHarness.DialogsPath + nameof(RestartDialog);
 
     /// <summary>Stage 1 (three sections) open with section 0 played and the tutorial seen; the list asks.</summary>
-    private static TestGame Begun(out VovezStageSelectLayer list)
+    private static GameHarness Begun(out VovezStageSelectLayer list)
     {
-        var g = new TestGame();
-        g.EnsureRestartDialog();
+        var g = new GameHarness();
         g.RunUntilLoaded();
         SetOpenedStage(1, 0);
         SetPlayStageIdAndSectionId(1, 0);
@@ -25,9 +26,9 @@ public class RestartDialogTests
         return g;
     }
 
-    private static void OpenDialog(TestGame g)
+    private static void OpenDialog(GameHarness g)
     {
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
         g.Host.RunUntil(() => g.Obj(Dialog).Transform.LocalPosition.Y > -1, 120, "restart dialog shown");
     }
 
@@ -101,7 +102,7 @@ public class RestartDialogTests
         ResetTutorialPlayed();
         list._startContinue = true;
 
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
         g.Host.StepSeconds(0.6);
 
         Assert.True(g.Obj(Dialog).Transform.LocalPosition.Y < -1000);
@@ -112,7 +113,7 @@ public class RestartDialogTests
     [Fact]
     public void A_scene_without_the_dialog_starts_the_stage_without_asking()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Ui._dialogs = g.Ui._dialogs.Where(o => o.Name != "RestartDialog").ToArray();
         g.RunUntilLoaded();
         SetOpenedStage(1, 0);
@@ -120,7 +121,7 @@ public class RestartDialogTests
         var list = g.EnterList();
         list._useRestartDialog = true;
 
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.True(g.Scene.Log.Contains("no RestartDialog is registered"));

@@ -1,3 +1,4 @@
+using Game.Kits.List;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -20,7 +21,7 @@ public class StageListPartsTests
     [InlineData(0, "", 0)]
     public void The_resume_scan_finds_the_first_unplayed_section_before_the_last(int sections, string played, int expected)
     {
-        using var g = new TestGame(hub: false);
+        using var g = new GameHarness(build: false);
         foreach (var s in played.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             SetPlayStageIdAndSectionId(5, int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
@@ -33,7 +34,7 @@ public class StageListPartsTests
     [Fact]
     public void A_played_key_counts_only_when_it_is_exactly_one()
     {
-        using var g = new TestGame(hub: false);
+        using var g = new GameHarness(build: false);
         g.Scene.Services.Preferences.SetInt(Keys.PlayPrefix + "2_0", 2);
 
         Assert.Equal(0, StageResume.FirstUnplayedSection(2, 3));
@@ -42,7 +43,7 @@ public class StageListPartsTests
     [Fact]
     public void Restart_deletes_the_stage_played_keys_before_its_last_section_and_its_first_answers()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var n = GetStageDatas()![1].Section!.Count;
         for (var s = 0; s < n; s++)
@@ -99,7 +100,7 @@ public class StageListPartsTests
     [Fact]
     public void An_unsafe_picture_name_loads_nothing_and_is_logged()
     {
-        using var g = new TestGame(hub: false);
+        using var g = new GameHarness(build: false);
         var doc = ContentReader.Parse("{\"Status\":{},\"Data\":[{\"StageId\":1,\"Illust\":\"../../secret.png\"}]}");
 
         Assert.Null(StageListRows.LoadPicture(g.Scene, doc.Data![0], 0));

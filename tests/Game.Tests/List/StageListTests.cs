@@ -1,6 +1,10 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.List;
+using Game.Kits.Ui;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -8,12 +12,12 @@ namespace Game.Tests.List;
 
 public class StageListTests
 {
-    private static StageStatus Shown(TestGame g, int row) => g.List().Rows!.Row(row)!.ShownState;
+    private static StageStatus Shown(GameHarness g, int row) => g.List().Rows!.Row(row)!.ShownState;
 
     [Fact]
     public void A_fresh_install_shows_the_first_stage_open_and_the_others_locked()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var list = g.EnterList();
 
         var stages = GetStageDatas()!;
@@ -26,15 +30,15 @@ public class StageListTests
         var first = list.Rows.Row(0)!;
         Assert.Equal("CASE 01", first.StageText!.Content);
         Assert.Equal(stages[0].StageName, first.TitleText!.Content);
-        Assert.Equal(HubScene.Accent, first.StageText.Color);
-        Assert.Equal(HubScene.Muted, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+        Assert.Equal(Theme.Standard.Accent, first.StageText.Color);
+        Assert.Equal(Theme.Standard.Muted, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]
     public void Rows_follow_the_progress_keys_on_every_entry()
     {
-        using var g = new TestGame(contentUrl: ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, sections: 3)));
+        using var g = new GameHarness(contentUrl: ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, sections: 3)));
         var list = g.EnterList();
         var rowObjects = list.Rows!.Rows.Select(r => r.Root).ToList();
 
@@ -48,15 +52,15 @@ public class StageListTests
         SetClearedStage(2, 0);
         SetClearedStage(2, 1);
         SetOpenedStage(3, 0);
-        g.Host.Tap(ListFixture.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.EnterList();
 
         Assert.Equal(new[] { StageStatus.Open, StageStatus.Clear, StageStatus.Open, StageStatus.Open, StageStatus.Lock },
             Enumerable.Range(0, 5).Select(i => Shown(g, i)));
         Assert.Equal(rowObjects, list.Rows.Rows.Select(r => r.Root)); // refreshed, not rebuilt
-        Assert.Equal(HubScene.Gold, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("5/15", g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+        Assert.Equal(Theme.Standard.Gold, list.Rows.Row(1)!.StageText!.Color);
+        Assert.Equal("5/15", g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
         // The rows never touch the progress records.
         Assert.All(g.Game.LevelSaveDataList.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
     }
@@ -64,7 +68,7 @@ public class StageListTests
     [Fact]
     public void The_resume_stage_is_open_without_its_opened_key()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.LastCompletedStage = 2;
 
@@ -80,7 +84,7 @@ public class StageListTests
     [InlineData(1, StageStatus.Lock)]
     public void Outside_the_review_flag_entering_the_list_opens_a_locked_first_record(int review, StageStatus expected)
     {
-        using var g = new TestGame(review: review);
+        using var g = new GameHarness(review: review);
         g.EnterTop();
         g.Game.LevelSaveDataList[0].status = (int)StageStatus.Lock;
 
@@ -92,14 +96,14 @@ public class StageListTests
     [Fact]
     public void A_tap_on_an_open_row_selects_the_stage_and_zooms_into_the_play_screen()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         SetupOpen(g, 1);
         var list = g.EnterList();
         g.Game.IsRetry = true;
         g.Game.CurrentSection = 2;
         SetTutorialPlayed();
 
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
 
         Assert.True(list.IsTransitionRunning);
         Assert.Equal(1, g.Game.SelectStageNumber);
@@ -117,12 +121,12 @@ public class StageListTests
         Assert.False(list.IsTransitionRunning);
         Assert.False(list.SelectImage!.ActiveSelf);
         Assert.Equal(ZoomTransition.ZoomScale, list.SelectImage.Transform.LocalScale);
-        Assert.Equal("CASE 2", g.TextAt("Canvas/Layers/VovezPlayLayer/StageText").Content);
+        Assert.Equal("CASE 2", g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         g.Host.StepSeconds(0.5);
         Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
     }
 
-    private static void SetupOpen(TestGame g, int stage)
+    private static void SetupOpen(GameHarness g, int stage)
     {
         g.RunUntilLoaded();
         SetOpenedStage(stage, 0);
@@ -138,7 +142,7 @@ public class StageListTests
     [InlineData(false, "0", 0)]
     public void With_continue_a_stage_starts_at_its_first_unplayed_section(bool startContinue, string played, int expected)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         SetupOpen(g, 1);
         foreach (var s in played.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -147,7 +151,7 @@ public class StageListTests
         var list = g.EnterList();
         list._startContinue = startContinue;
 
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.Equal(expected, g.Game.CurrentSection);
@@ -156,12 +160,12 @@ public class StageListTests
     [Fact]
     public void A_double_tap_on_a_row_starts_one_play()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         SetupOpen(g, 1);
         var list = g.EnterList();
-        var rowCentre = UiUtility.ScreenCenter(g.Obj(ListFixture.RowButton(1)).Transform);
+        var rowCentre = UiUtility.ScreenCenter(g.Obj(HubPlay.RowButton(1)).Transform);
 
-        g.Host.Tap(ListFixture.RowButton(1));
+        g.Host.Tap(HubPlay.RowButton(1));
         g.Host.TapScreen(rowCentre);
         list.OnClickRow("1");
         list.OnClickRow("0");
@@ -177,12 +181,12 @@ public class StageListTests
     [InlineData(true)]
     public void A_tap_on_a_locked_row_opens_it_only_in_debug_mode(bool debug)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.isDebugMode = debug;
         g.EnterList();
 
-        g.Host.Tap(ListFixture.RowButton(2));
+        g.Host.Tap(HubPlay.RowButton(2));
         g.Host.StepSeconds(2);
 
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
@@ -196,10 +200,10 @@ public class StageListTests
     [Fact]
     public void The_back_button_and_the_header_back_return_to_the_top_screen()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var list = g.EnterList();
 
-        g.Host.Tap(ListFixture.ListPath + "/btn_back");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.StepSeconds(0.5);
         Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
@@ -216,48 +220,48 @@ public class StageListTests
     [Fact]
     public void The_settings_and_help_buttons_ask_for_their_dialogs()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterList();
 
-        g.Host.Tap(ListFixture.ListPath + "/btn_setting");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         g.Host.StepSeconds(0.6);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(ListFixture.ListPath + "/btn_help");
+        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnHelp);
         Assert.True(g.Scene.Log.Contains("ClassHelpDialog"));
     }
 
     [Fact]
     public void With_group_buttons_a_tap_selects_the_group_and_no_stage_rows_are_made()
     {
-        using var g = new TestGame();
-        var list = g.Obj(ListFixture.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        using var g = new GameHarness();
+        var list = g.Obj(HubPlay.ListPath).GetComponent<VovezStageSelectLayer>()!;
         list._selectType = VovezStageSelectLayer.SelectListType.GroupSelect;
         list._groupNumber = 3;
-        var content = g.Obj(ListFixture.RowsPath);
+        var content = g.Obj(HubPlay.RowsPath);
         for (var k = 0; k < 3; k++)
         {
-            UiFactory.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, HubScene.Accent, Color.White);
+            UiBuild.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, Theme.Standard.Accent, Color.White);
         }
 
         g.EnterList();
-        g.Host.Tap(ListFixture.RowsPath + "/GroupList_2");
+        g.Host.Tap(HubPlay.RowsPath + "/GroupList_2");
 
         Assert.Equal(2, g.Game.SelectGroupNum);
         Assert.True(g.Scene.Log.Contains("StageSelectDialog"));
         Assert.Null(content.Find("0"));
         Assert.NotEqual((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(ListFixture.ListPath + "/stage_text").Content);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]
     public void A_row_with_a_picture_shows_the_bare_stage_number_and_the_section_picture()
     {
-        using var g = new TestGame();
-        var list = g.Obj(ListFixture.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        using var g = new GameHarness();
+        var list = g.Obj(HubPlay.ListPath).GetComponent<VovezStageSelectLayer>()!;
         var template = list.Listitem!;
-        var picture = UiFactory.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
+        var picture = UiBuild.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
         picture.AddComponent<RawImage>().RaycastTarget = false;
         g.RunUntilLoaded();
         g.Game.CurrentSection = 7; // past every stage's sections: the last section's picture

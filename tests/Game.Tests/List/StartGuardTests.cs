@@ -1,3 +1,5 @@
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -6,12 +8,12 @@ namespace Game.Tests.List;
 /// <summary>How long the top screen's start guard holds: from the tap until the top screen is left.</summary>
 public class StartGuardTests
 {
-    private const string Start = ListFixture.TopPath + "/btn_start";
+    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void A_second_press_that_began_before_the_cross_fade_and_ends_during_it_starts_no_second_play()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         g.EnterTop();
         var at = g.Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, -120));
@@ -21,7 +23,7 @@ public class StartGuardTests
         g.Host.Tap(Start);
         g.Host.Press(at); // still inside the 0.1 s before the cross-fade
         g.Host.StepSeconds(0.2); // the panel is fading in now
-        Assert.True(g.Fading());
+        Assert.True(g.Switching);
         g.Host.Release();
         g.WaitForScreen("VovezPlayLayer");
         g.Host.StepSeconds(2);
@@ -33,7 +35,7 @@ public class StartGuardTests
     [Fact]
     public void A_start_towards_a_screen_the_scene_lacks_leaves_the_top_screen_to_the_player()
     {
-        using var g = new TestGame(review: 1);
+        using var g = new GameHarness(review: 1);
         g.Game._addMode = AddMode.TextStory; // the hub registers no such screen
         g.EnterTop();
 

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -7,7 +9,7 @@ namespace Game.Tests.List;
 /// <summary>What the top screen shows: its picture and title in every language, one sound state, and why a start stayed.</summary>
 public class TopScreenShownTests
 {
-    private const string Top = ListFixture.TopPath;
+    private const string Top = HubPlay.TopPath;
 
     [Theory]
     [InlineData("ja")]
@@ -17,7 +19,7 @@ public class TopScreenShownTests
     [InlineData("zh-Hans")]
     public void Every_language_sees_the_backdrop_picture_the_title_and_the_buttons(string language)
     {
-        using var g = new TestGame(beforeBuild: s => s.Services.Platform.Device.Language =
+        using var g = new GameHarness(beforeBuild: s => s.Services.Platform.Device.Language =
             Engine.Platform.DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(language)));
         g.EnterTop();
         var top = g.Obj(Top);
@@ -28,27 +30,27 @@ public class TopScreenShownTests
         Assert.True(g.Obj(Top + "/btn_start").ActiveInHierarchy);
     }
 
-    private static string MusicCaption(TestGame g) => g.TextAt(Top + "/btn_music/text").Content;
+    private static string MusicCaption(GameHarness g) => g.TextAt(Top + "/btn_music/text").Content;
 
     [Fact]
     public void Sound_switched_in_the_settings_dialog_over_the_top_screen_shows_on_the_top_screens_button_at_once()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var top = g.EnterTop();
         var button = g.Obj(Top + "/btn_music").GetComponent<Image>()!;
         Assert.Equal("サウンド ON", MusicCaption(g));
 
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_music");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.False(g.Game.IsBGM);
         Assert.Equal("サウンド OFF", MusicCaption(g));
         Assert.Same(top._bgmOff, button.Sprite);
 
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_music");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.Equal("サウンド ON", MusicCaption(g));
         Assert.Same(top._bgmOn, button.Sprite);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
 
         // And the other way: switched on the top screen, the dialog opens with the same state.
@@ -56,14 +58,14 @@ public class TopScreenShownTests
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
-        Assert.Same(dialog._bgmOff, g.Obj("Canvas/Dialogs/ConfigDialog/btn_music").GetComponent<Image>()!.Sprite);
+        Assert.Same(dialog._bgmOff, g.Obj(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic).GetComponent<Image>()!.Sprite);
         Assert.Equal("サウンド OFF", MusicCaption(g));
     }
 
     [Fact]
     public void A_start_whose_screen_this_game_lacks_stays_on_the_top_screen_with_a_notice_and_a_log_line()
     {
-        using var g = new TestGame(review: 1); // under the review flag the start opens the add-on screen, which the hub lacks
+        using var g = new GameHarness(review: 1); // under the review flag the start opens the add-on screen, which the hub lacks
         g.Game._addMode = AddMode.TextStory;
         g.EnterTop();
         var notice = g.Obj(Top + "/notice");

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Engine.Core;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.GameManager;
 
@@ -8,21 +10,21 @@ namespace Game.Tests.List;
 
 public class TopScreenTests
 {
-    private const string Start = ListFixture.TopPath + "/btn_start";
+    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void The_start_button_does_nothing_before_the_game_has_loaded_and_starts_a_play_after()
     {
         // The content cannot be fetched at first; the offline dialog's retry fetches it later.
         var path = Path.Combine(Path.GetTempPath(), "riddle-content-" + Guid.NewGuid().ToString("N") + ".json");
-        using var g = new TestGame(contentUrl: new Uri(path).AbsoluteUri);
-        g.StepSecondsWithDownloads(1.5);
+        using var g = new GameHarness(contentUrl: new Uri(path).AbsoluteUri);
+        g.Host.StepSeconds(1.5);
         Assert.False(g.Game.LoadDone);
         g.Layers.SetLayer("VovezTopLayer");
         g.Game.LastCompletedStage = 2;
 
         // The loading cover takes taps until the game has loaded; the button's own guard holds behind it.
-        Assert.Equal("Canvas/Layers/Loading/Image", g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
+        Assert.Equal(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName, g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
         g.Top().OnClickStart();
         g.Host.StepSeconds(0.3);
 
@@ -53,7 +55,7 @@ public class TopScreenTests
     [InlineData(3, 2)]
     public void The_start_button_selects_the_resume_position(int stage, int section)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
         g.Game.LastCompletedStage = stage;
         g.Game.LastCompletedSection = section;
@@ -66,7 +68,7 @@ public class TopScreenTests
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.Equal(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Game.SelectStageName);
         g.WaitForScreen("VovezPlayLayer");
-        Assert.Equal("CASE " + (stage + 1), g.TextAt("Canvas/Layers/VovezPlayLayer/StageText").Content);
+        Assert.Equal("CASE " + (stage + 1), g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         Assert.Same(GetStageDatas()![stage].Section![section], g.Layer<VovezPlayLayer>("VovezPlayLayer").CurrentSectionData);
     }
 
@@ -90,7 +92,7 @@ public class TopScreenTests
     [MemberData(nameof(Routes))]
     public void The_start_button_opens_the_screen_of_the_add_on_setting_only_under_the_review_flag(int review, AddMode mode, string expected)
     {
-        using var g = new TestGame(review: review);
+        using var g = new GameHarness(review: review);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = mode;
         g.EnterTop();
@@ -127,7 +129,7 @@ public class TopScreenTests
     [Fact]
     public void An_add_on_setting_outside_the_table_sets_the_selection_and_switches_nowhere()
     {
-        using var g = new TestGame(review: 1);
+        using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = (AddMode)9;
         g.EnterTop();
@@ -145,7 +147,7 @@ public class TopScreenTests
     [Fact]
     public void The_cross_fade_away_from_the_top_screen_lasts_three_quarters_of_a_second_per_phase()
     {
-        using var g = new TestGame(review: 1);
+        using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = AddMode.LineChat;
         g.EnterTop();
@@ -164,7 +166,7 @@ public class TopScreenTests
     [Fact]
     public void A_double_tap_on_the_start_button_starts_one_play()
     {
-        using var g = new TestGame(review: 1);
+        using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = AddMode.TextStory;
         g.EnterTop();
@@ -181,7 +183,7 @@ public class TopScreenTests
     [Fact]
     public void A_double_tap_on_the_start_button_enters_the_hub_play_screen_once()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
 
         g.Host.Tap(Start);
@@ -195,37 +197,37 @@ public class TopScreenTests
     [Fact]
     public void The_music_button_switches_music_and_effects_together_and_stores_the_choice()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
         var sound = SoundManager.Instance;
         Assert.True(g.Game.IsBGM);
         Assert.Contains(sound.Looping, p => p.soundInfo.id == "bgk_music");
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_music");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.False(g.Game.IsBGM);
         Assert.False(sound.IsMusicOn);
         Assert.False(sound.IsSoundEffectsOn);
         Assert.DoesNotContain(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(0, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド OFF", g.TextAt(ListFixture.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_music");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.True(g.Game.IsBGM);
         Assert.True(sound.IsMusicOn);
         Assert.True(sound.IsSoundEffectsOn);
         Assert.Single(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(1, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド ON", g.TextAt(ListFixture.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド ON", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     [Fact]
     public void Every_entry_applies_the_stored_sound_setting()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
-        g.Host.Tap(ListFixture.TopPath + "/btn_start");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
         g.Scene.Services.Preferences.SetInt(Keys.SoundSetting, 0);
 
@@ -234,7 +236,7 @@ public class TopScreenTests
         Assert.False(g.Game.IsBGM);
         Assert.False(SoundManager.Instance.IsMusicOn);
         Assert.DoesNotContain(SoundManager.Instance.Looping, p => p.soundInfo.id == "bgk_music");
-        Assert.Equal("サウンド OFF", g.TextAt(ListFixture.TopPath + "/btn_music/text").Content);
+        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     private static string DocumentWithShareLinks(string plain, string android)
@@ -252,10 +254,10 @@ public class TopScreenTests
     [InlineData("", false)]
     public void The_store_button_opens_the_share_link_of_the_android_status_record_when_it_is_a_web_address(string link, bool opened)
     {
-        using var g = new TestGame(contentUrl: DocumentWithShareLinks("https://example.com/plain-status", link));
+        using var g = new GameHarness(contentUrl: DocumentWithShareLinks("https://example.com/plain-status", link));
         g.EnterTop();
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_review");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnReview);
 
         var links = g.Scene.Services.Platform.Links.Opened.Select(u => u.OriginalString).ToList();
         Assert.Equal(opened ? new[] { link } : Array.Empty<string>(), links);
@@ -265,10 +267,10 @@ public class TopScreenTests
     [Fact]
     public void The_privacy_button_opens_the_privacy_policy_of_the_settings_record()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_i");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnPrivacy);
 
         var expected = Game.Content.Settings.Editor(g.Scene)!.PRIVACY_POLICY;
         Assert.False(string.IsNullOrEmpty(expected));
@@ -278,11 +280,11 @@ public class TopScreenTests
     [Fact]
     public void The_settings_button_asks_for_the_settings_dialog()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterTop();
         Assert.False(g.Scene.Log.Contains("ConfigDialog"));
 
-        g.Host.Tap(ListFixture.TopPath + "/btn_setting");
+        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
 
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         Assert.Equal(0.5f, g.Ui.DialogDispTime);
@@ -295,11 +297,11 @@ public class TopScreenTests
     [InlineData("zh-Hant", false)]
     public void The_title_art_is_shown_for_korean_japanese_and_english_only(string language, bool shown)
     {
-        using var g = new TestGame(beforeBuild: s => s.Services.Platform.Device.Language =
+        using var g = new GameHarness(beforeBuild: s => s.Services.Platform.Device.Language =
             Engine.Platform.DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(language)));
         g.EnterTop();
 
-        Assert.Equal(shown, g.Obj(ListFixture.TopPath + "/bg_images").ActiveSelf);
+        Assert.Equal(shown, g.Obj(HubPlay.TopPath + "/" + VovezTopLayer.Names.BgImages).ActiveSelf);
         Assert.True(g.Obj(Start).ActiveInHierarchy);
     }
 }

@@ -60,28 +60,28 @@ public class DamagedSaveTests
     {
         var damaged = DamagedFiles.SaveDamage[kind];
         var dir = Folder(damaged, backup);
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         var game = g.Game;
         var list = game.LevelSaveDataList;
 
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         // The resume position always comes from the preference keys, and they are left as they were.
         Assert.Equal((DamagedFiles.ResumeStage, DamagedFiles.ResumeSection), (game.LastCompletedStage, game.LastCompletedSection));
         Assert.Equal(DamagedFiles.ResumeStage, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_STAGE"));
         Assert.Equal(DamagedFiles.ResumeSection, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_SECTION"));
-        Assert.Equal([StageStatus.Clear, StageStatus.Open, StageStatus.Lock, StageStatus.Lock], list.Select(r => r.Status));
+        Assert.Equal([StageStatus.Clear, StageStatus.Open, StageStatus.Lock, StageStatus.Lock, StageStatus.Lock], list.Select(r => r.Status));
         if (backup == Backup.Good)
         {
             // Everything the backup held: clear levels, hints and the sound switch.
-            Assert.Equal([3, 1, 0, 0], list.Select(r => r.clearLevel));
+            Assert.Equal([3, 1, 0, 0, 0], list.Select(r => r.clearLevel));
             Assert.Equal("1,0,0,0,0,0,0,0,0,0", list[0].hints);
             Assert.False(SoundManager.Instance.IsMusicOn);
         }
         else
         {
             // Rebuilt from the resume position: the records agree with the keys (stage 0 cleared, stage 1 open).
-            Assert.Equal([0, 0, 0, 0], list.Select(r => r.clearLevel));
+            Assert.Equal([0, 0, 0, 0, 0], list.Select(r => r.clearLevel));
         }
 
         // The damaged file is kept aside as it was, never written over.
@@ -107,7 +107,7 @@ public class DamagedSaveTests
     public void On_a_first_launch_without_any_save_file_the_resume_position_starts_at_the_beginning()
     {
         var dir = Folder(null, Backup.None);
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         Assert.Equal((0, 0), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         Assert.Equal(0, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_STAGE"));
@@ -119,9 +119,9 @@ public class DamagedSaveTests
     public void A_missing_save_file_is_read_from_its_backup()
     {
         var dir = Folder(null, Backup.Good);
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
-        Assert.Equal([3, 1, 0, 0], g.Game.LevelSaveDataList.Select(r => r.clearLevel));
+        Assert.Equal([3, 1, 0, 0, 0], g.Game.LevelSaveDataList.Select(r => r.clearLevel));
         Assert.True(g.Scene.Log.Contains("read from save_backup.json"));
     }
 
@@ -132,7 +132,7 @@ public class DamagedSaveTests
             "\"level_save_data\":[{\"stage_id\":9,\"status\":1,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":0},", StringComparison.Ordinal);
         var save2 = save.Replace("]}}", ",{\"stage_id\":9,\"status\":1,\"clearLevel\":0}]}}", StringComparison.Ordinal);
         var dir = Folder(System.Text.Encoding.UTF8.GetBytes(save2), Backup.None);
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         Assert.Equal(3, g.Game.LevelSaveDataList[0].clearLevel);
         Assert.Equal(StageStatus.Clear, g.Game.LevelSaveDataList[0].Status);
@@ -147,7 +147,7 @@ public class DamagedSaveTests
     {
         var dir = Folder(null, backup);
         Directory.CreateDirectory(FileIn(dir, "save.json")); // a folder where the file should be: no write succeeds
-        using (var g = new TestGame(dataDir: dir))
+        using (var g = new GameHarness(dataDir: dir))
         {
             g.RunUntilLoaded();
             g.Game.AddClearCount(2, 1);
@@ -155,7 +155,7 @@ public class DamagedSaveTests
             Assert.True(g.Scene.Log.Contains("### save.json could not be written"));
             Assert.Equal(2, DamagedFiles.Records(File.ReadAllText(FileIn(dir, "save_backup.json")))[2].ClearLevel);
         }
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         Assert.Equal(2, again.Game.LevelSaveDataList[2].clearLevel);
     }
@@ -181,7 +181,7 @@ public class DamagedSaveTests
         {
             File.WriteAllText(FileIn(dir, "prefs_backup.json"), DamagedFiles.GoodPrefs());
         }
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         var prefs = g.Scene.Services.Preferences;
         var kept = withBackup || DamagedFiles.KeepsReadableKeys(kind);

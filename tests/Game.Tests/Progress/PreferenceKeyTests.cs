@@ -25,7 +25,7 @@ public class PreferenceKeyTests
     [MemberData(nameof(Writes))]
     public void Each_key_is_written_under_its_exact_name(string name, Action write, string key, int value)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var prefs = g.Scene.Services.Preferences;
         var before = prefs.Keys.ToDictionary(k => k, k => (prefs.GetInt(k), prefs.GetFloat(k), prefs.GetString(k)));
@@ -41,7 +41,7 @@ public class PreferenceKeyTests
     [Fact]
     public void Reads_follow_their_rules()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var prefs = g.Scene.Services.Preferences;
 
@@ -65,7 +65,7 @@ public class PreferenceKeyTests
     [Fact]
     public void Deleting_played_keys_spares_the_last_section()
     {
-        using var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(2, 5)));
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(2, 5)));
         g.RunUntilLoaded();
         for (var i = 0; i < 5; i++)
         {
@@ -78,7 +78,7 @@ public class PreferenceKeyTests
     [Fact]
     public void Another_language_reads_the_second_lists()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Scene.Services.Platform.Device.Language = Engine.Platform.DeviceLanguage.Other;
         var stages = GameManager.GetStageDatas()!;
@@ -90,7 +90,7 @@ public class PreferenceKeyTests
     [Fact]
     public void The_thirty_first_debug_call_opens_every_stage()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         for (var i = 0; i < 30; i++)
         {
@@ -108,7 +108,7 @@ public class PreferenceKeyTests
         var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"FIRST_OPEN_FLAG\":{\"t\":\"i\",");
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         Assert.True(g.Game.IsFirstOpen);
         Assert.Contains(Directory.GetFiles(dir), f => Path.GetFileName(f).StartsWith("prefs.json.corrupt", StringComparison.Ordinal));

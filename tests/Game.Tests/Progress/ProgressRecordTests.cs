@@ -7,13 +7,13 @@ public class ProgressRecordTests
     [Fact]
     public void A_fresh_install_has_one_record_per_stage_with_stage_zero_open_and_no_save_file()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var list = g.Game.LevelSaveDataList;
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         Assert.Equal(StageStatus.Open, list[0].Status);
         Assert.All(list.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
-        Assert.Equal([1, 2, 3, 4], list.Select(r => r.stageId));
+        Assert.Equal([1, 2, 3, 4, 5], list.Select(r => r.stageId));
         Assert.Equal(0, g.Scene.Services.Preferences.GetInt("LAST_PLAYED_STAGE"));
         Assert.True(g.Scene.Services.Preferences.HasKey("LAST_PLAYED_SECTION"));
         Assert.False(File.Exists(Path.Combine(g.DataDir, "save.json")));
@@ -27,7 +27,7 @@ public class ProgressRecordTests
     [InlineData(4, 2, 2, false, 5, false)] // a replay of the last stage on a later round keeps the position reached
     public void Completing_a_stage(int level, int lastBefore, int lastAfter, bool result, int selected, bool nextOpened)
     {
-        using var g = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5)));
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5)));
         g.RunUntilLoaded();
         var gm = g.Game;
         gm.LastCompletedStage = lastBefore;
@@ -53,7 +53,7 @@ public class ProgressRecordTests
     [InlineData(1, 1, 2)]
     public void AddClearCount_keeps_the_highest_section(int before, int section, int after)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.GetLevelSaveData(2).clearLevel = before;
         g.Game.AddClearCount(2, section);
@@ -63,7 +63,7 @@ public class ProgressRecordTests
     [Fact]
     public void Two_pauses_write_identical_files_in_the_specified_form()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Scene.Pause(true);
         var first = File.ReadAllText(Path.Combine(g.DataDir, "save.json"));
@@ -81,14 +81,14 @@ public class ProgressRecordTests
     public void Progress_survives_a_restart()
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
-        using (var g = new TestGame(dataDir: dir))
+        using (var g = new GameHarness(dataDir: dir))
         {
             g.RunUntilLoaded();
             g.Game.AddClearCount(0, 2);
             g.Game.GetLevelSaveData(0).hints = "1,0,1,0,0,0,0,0,0,0";
             SoundManager.Instance.SetSoundTypeOnOff(SoundManager.SoundType.Music, false);
         }
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         Assert.Equal(3, again.Game.GetLevelSaveData(0).clearLevel);
         Assert.Equal("1,0,1,0,0,0,0,0,0,0", again.Game.GetLevelSaveData(0).hints);
@@ -105,7 +105,7 @@ public class ProgressRecordTests
     public void A_torn_save_file_falls_back_to_the_backup_or_a_fresh_state(string torn, bool backupGood)
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
-        using (var g = new TestGame(dataDir: dir))
+        using (var g = new GameHarness(dataDir: dir))
         {
             g.RunUntilLoaded();
             g.Game.AddClearCount(1, 1);
@@ -115,10 +115,10 @@ public class ProgressRecordTests
         {
             File.WriteAllText(Path.Combine(dir, "save_backup.json"), "{{{");
         }
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         Assert.Equal(backupGood ? 2 : 0, again.Game.GetLevelSaveData(1).clearLevel);
-        Assert.Equal(4, again.Game.LevelSaveDataList.Count);
+        Assert.Equal(5, again.Game.LevelSaveDataList.Count);
     }
 
     [Fact]
@@ -130,11 +130,11 @@ public class ProgressRecordTests
             "{\"game_manager\":{\"last_level_completed\":0,\"last_section_completed\":0,\"level_save_data\":[" +
             "{\"level_number\":0,\"stage_id\":1,\"status\":2,\"hint\":\"1,1,0,0,0,0,0,0,0,0\",\"clearLevel\":3}," +
             "{\"level_number\":1,\"stage_id\":2,\"status\":0,\"hint\":\"0,1,0,0,0,0,0,0,0,0\",\"clearLevel\":1}]}}");
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.Scene.Services.Preferences.SetInt("LAST_PLAYED_STAGE", 1);
         g.RunUntilLoaded();
         var list = g.Game.LevelSaveDataList;
-        Assert.Equal(4, list.Count);
+        Assert.Equal(5, list.Count);
         Assert.Equal(3, list[0].clearLevel);
         Assert.Equal("1,1,0,0,0,0,0,0,0,0", list[0].hints);
         Assert.Equal(1, list[1].clearLevel);

@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Flow;
 using Game.Tests.Support;
 
@@ -8,12 +9,12 @@ public class SaveWriteTests
 {
     private static string NewDir() => Path.Combine(Path.GetTempPath(), "riddle-save-" + Guid.NewGuid().ToString("N"));
 
-    private static int Writes(TestGame g) => g.Scene.Log.Entries.Count(e => e.Message.StartsWith("Save file path: ", StringComparison.Ordinal));
+    private static int Writes(GameHarness g) => g.Scene.Log.Entries.Count(e => e.Message.StartsWith("Save file path: ", StringComparison.Ordinal));
 
     [Fact]
     public void Saves_in_one_frame_write_the_file_once_at_the_end_of_that_frame()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Host.Step();
         var path = Path.Combine(g.DataDir, "save.json");
@@ -39,11 +40,11 @@ public class SaveWriteTests
     public void A_kill_after_a_clear_keeps_the_clear_and_the_records_agree_with_the_keys_on_restart()
     {
         var dir = NewDir();
-        var killed = new TestGame(dataDir: dir);
+        var killed = new GameHarness(dataDir: dir);
         killed.RunUntilLoaded();
         var seen = new List<string>();
         HubRoadFlowTests.WaitScreen(killed, "VovezTopLayer", seen);
-        killed.Host.Tap("Canvas/Layers/VovezTopLayer/btn_start");
+        killed.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         for (var section = 0; section < 3; section++)
         {
             HubRoadFlowTests.PlaySection(killed, seen);
@@ -51,7 +52,7 @@ public class SaveWriteTests
         HubRoadFlowTests.WaitScreen(killed, "VovezPlayLayer", seen);
         // The process dies here: no pause, no close. (The abandoned game is never stepped or closed again.)
 
-        using var again = new TestGame(dataDir: dir);
+        using var again = new GameHarness(dataDir: dir);
         again.RunUntilLoaded();
         var list = again.Game.LevelSaveDataList;
         Assert.Equal((StageStatus.Clear, 3), (list[0].Status, list[0].clearLevel));
@@ -70,9 +71,9 @@ public class SaveWriteTests
         File.WriteAllText(Path.Combine(dir, "save_backup.json"), DamagedFiles.GoodSave);
         File.WriteAllText(Path.Combine(dir, "prefs.json"), DamagedFiles.GoodPrefs());
         // The content never arrives: the game waits on the splash screen and is then closed.
-        using (var g = new TestGame("http://127.0.0.1:" + FreePort.Get() + "/content.json", dataDir: dir))
+        using (var g = new GameHarness("http://127.0.0.1:" + FreePort.Get() + "/content.json", dataDir: dir))
         {
-            g.StepSecondsWithDownloads(3);
+            g.Host.StepSeconds(3);
             Assert.False(g.Game.LoadDone);
             SoundManager.Instance.SetSoundTypeOnOff(SoundManager.SoundType.Music, true);
             g.Host.Step();
@@ -92,7 +93,7 @@ public class SaveWriteTests
         var left = Path.Combine(dir, "save.json.tmp-" + Guid.NewGuid().ToString("N"));
         File.WriteAllText(left, DamagedFiles.GoodSave[..40]);
         File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddHours(-1));
-        using var g = new TestGame(dataDir: dir);
+        using var g = new GameHarness(dataDir: dir);
         g.RunUntilLoaded();
         Assert.False(File.Exists(left));
         Assert.Empty(Directory.GetFiles(dir, "*.tmp-*"));

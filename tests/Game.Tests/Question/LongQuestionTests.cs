@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Kits.Dialogs;
 
 namespace Game.Tests.Question;
 
@@ -21,7 +22,7 @@ public class LongQuestionTests
     [MemberData(nameof(Questions))]
     public void A_frame_looks_only_at_the_lines_in_view(string what, string question)
     {
-        using var q = new QuestionTestGame(QuestionContent.Url([QuestionContent.Stage(1, "A", new Line(question))]));
+        using var q = new QuestionView(QuestionContent.Url([QuestionContent.Stage(1, "A", new Line(question))]));
         var measurer = new CountingMeasurer(q.Scene.Services.TextMeasurer);
         q.Scene.Services.TextMeasurer = measurer;
         q.Select(0, 0);

@@ -1,5 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Game.Kits.Dialogs;
+using Game.Tests.Support;
 
 namespace Game.Tests.Question;
 
@@ -24,7 +26,7 @@ public class QuestionDialogTests
     public void The_question_comes_from_the_selected_section_of_the_list_the_review_rules_choose(
         int isReview, bool withExam, DeviceLanguage language, string expected)
     {
-        using var q = new QuestionTestGame(Doc(isReview, withExam), language);
+        using var q = new QuestionView(Doc(isReview, withExam), language);
         q.Select(1, 1);
         q.Open(QuestionDialog.DialogName);
 
@@ -36,8 +38,8 @@ public class QuestionDialogTests
     public void Each_opening_reads_the_selection_again_and_scrolls_the_text_to_the_top()
     {
         var longText = string.Join("\n", Enumerable.Range(0, 40).Select(i => "line " + i));
-        using var g2 = new QuestionTestGame(QuestionContent.Url([QuestionContent.Stage(1, "A", new Line(longText), new Line("short"))]));
-        var scroll = g2.G.Obj("Canvas/Dialogs/QuestionDialog/explane").GetComponent<Engine.UI.ScrollRect>()!;
+        using var g2 = new QuestionView(QuestionContent.Url([QuestionContent.Stage(1, "A", new Line(longText), new Line("short"))]));
+        var scroll = g2.G.Obj(GameHarness.DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.Explanation).GetComponent<Engine.UI.ScrollRect>()!;
 
         g2.Select(0, 0);
         g2.Open(QuestionDialog.DialogName);
@@ -56,7 +58,7 @@ public class QuestionDialogTests
     [InlineData(-1, 0)]
     public void A_selection_outside_the_list_logs_and_shows_no_stale_question(int stage, int section)
     {
-        using var q = new QuestionTestGame(Doc(0, false));
+        using var q = new QuestionView(Doc(0, false));
         q.Select(1, 1);
         q.Open(QuestionDialog.DialogName);
         q.Select(stage, section);
@@ -70,7 +72,7 @@ public class QuestionDialogTests
     [Fact]
     public void Closing_gives_play_input_back_half_a_second_later_and_hides_the_dialog()
     {
-        using var q = new QuestionTestGame(Doc(0, false));
+        using var q = new QuestionView(Doc(0, false));
         q.Select(1, 0);
         q.Open(QuestionDialog.DialogName);
         q.G.Host.StepSeconds(0.6);
@@ -84,7 +86,7 @@ public class QuestionDialogTests
 
         Assert.True(q.Game.isPlaying);
         Assert.Equal(1, calls);
-        Assert.Equal(-2000f, q.G.Obj("Canvas/Dialogs/QuestionDialog").Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, q.G.Obj(GameHarness.DialogsPath + nameof(QuestionDialog)).Transform.LocalPosition.Y, 1);
         Assert.False(q.Picture.IsShown);
     }
 
@@ -93,7 +95,7 @@ public class QuestionDialogTests
     [InlineData(true, 1)]
     public void Closing_lets_the_play_screens_timer_count_and_fades_its_picture_when_it_asks(bool fadeSwitch, int fades)
     {
-        using var q = new QuestionTestGame(Doc(0, false), withPlayLayer: true);
+        using var q = new QuestionView(Doc(0, false), withPlayLayer: true);
         q.PlayLayer!.FadeSwitch = fadeSwitch;
         q.Select(1, 0);
         q.Open(QuestionDialog.DialogName);
@@ -106,7 +108,7 @@ public class QuestionDialogTests
     [Fact]
     public void With_the_picture_dialog_play_input_waits_for_the_picture_dialogs_own_close()
     {
-        using var q = new QuestionTestGame(Doc(0, false));
+        using var q = new QuestionView(Doc(0, false));
         q.Question._showImageDialog = true;
         q.Select(1, 2);
         q.Open(QuestionDialog.DialogName);
@@ -127,7 +129,7 @@ public class QuestionDialogTests
     [Fact]
     public void The_picture_dialog_closed_quickly_still_leaves_input_open()
     {
-        using var q = new QuestionTestGame(Doc(0, false));
+        using var q = new QuestionView(Doc(0, false));
         q.Question._showImageDialog = true;
         q.Select(1, 2);
         q.Open(QuestionDialog.DialogName);
@@ -142,7 +144,7 @@ public class QuestionDialogTests
     [Fact]
     public void The_dimmer_stays_behind_the_picture_dialog_opened_by_the_close()
     {
-        using var q = new QuestionTestGame(Doc(0, false));
+        using var q = new QuestionView(Doc(0, false));
         q.Question._showImageDialog = true;
         q.Select(1, 2);
         q.Open(QuestionDialog.DialogName);
@@ -165,7 +167,7 @@ public class QuestionDialogTests
     {
         using var assets = new TempAssets();
         assets.WritePicture("illust/question/q1", 8, 4);
-        using var q = new QuestionTestGame(Doc(0, false), assetsDir: assets.Root);
+        using var q = new QuestionView(Doc(0, false), assetsDir: assets.Root);
 
         q.Select(1, 2);
         q.Open(QuestionDialog.DialogName);
@@ -190,7 +192,7 @@ public class QuestionDialogTests
     {
         using var assets = new TempAssets();
         assets.WritePicture("illust/question/q1", 4, 4);
-        using var q = new QuestionTestGame(Doc(0, false), DeviceLanguage.ChineseSimplified, assetsDir: assets.Root);
+        using var q = new QuestionView(Doc(0, false), DeviceLanguage.ChineseSimplified, assetsDir: assets.Root);
         q.Select(1, 2);
         q.Open(QuestionImageDialog.DialogName);
 

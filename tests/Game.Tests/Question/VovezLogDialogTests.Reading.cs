@@ -8,7 +8,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void The_question_buttons_mark_is_used_up_when_the_log_closes_so_the_next_log_reveals_its_rows_again()
     {
-        using var q = new QuestionTestGame(Doc(0.5, 3));
+        using var q = new QuestionView(Doc(0.5, 3));
         q.Select(0, 0);
         q.Game.onClickQuestionBtn = true;
         q.Open(Dialog, 0);
@@ -29,7 +29,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void Each_row_of_a_long_stage_comes_into_view_as_it_is_revealed_and_the_player_can_scroll_back_up()
     {
-        using var q = new QuestionTestGame(Doc(0.5, 9));
+        using var q = new QuestionView(Doc(0.5, 9));
         q.Select(0, 0);
         q.Open(Dialog, 0);
         var view = q.G.Obj("Canvas/Dialogs/VovezLogDialog/ScrollView/Viewport");

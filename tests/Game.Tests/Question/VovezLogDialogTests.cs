@@ -1,6 +1,10 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
+using Game.Framework;
+using Game.Modes.Riddle;
+using Game.Services;
+using Game.Tests.Support;
 
 namespace Game.Tests.Question;
 
@@ -15,7 +19,7 @@ public partial class VovezLogDialogTests
     private static bool Shown(GameObject? o) => o is not null && o.ActiveSelf;
 
     /// <summary>Steps until <paramref name="limit"/> seconds after the start and records when each row and the button first showed.</summary>
-    private static (double?[] Rows, double? Next) Reveal(QuestionTestGame q, int rows, double limit)
+    private static (double?[] Rows, double? Next) Reveal(QuestionView q, int rows, double limit)
     {
         var start = q.G.Host.Time;
         var times = new double?[rows];
@@ -46,7 +50,7 @@ public partial class VovezLogDialogTests
     [InlineData(1.5, 5, DeviceLanguage.ChineseTraditional)] // the secondary record's 0.5 s
     public void Rows_appear_one_per_chat_view_time_and_the_play_button_with_the_fifth_or_last_step(double chatViewTime, int sections, DeviceLanguage language)
     {
-        using var q = new QuestionTestGame(Doc(chatViewTime, sections), language);
+        using var q = new QuestionView(Doc(chatViewTime, sections), language);
         var step = language == DeviceLanguage.Japanese ? chatViewTime : 0.5;
         q.Select(0, 0);
         q.Open(Dialog, 0);
@@ -75,7 +79,7 @@ public partial class VovezLogDialogTests
     [InlineData(true, true)]
     public void After_a_retry_or_the_question_button_every_row_shows_at_once_without_a_reveal(bool retry, bool questionButton)
     {
-        using var q = new QuestionTestGame(Doc(1.5, 6));
+        using var q = new QuestionView(Doc(1.5, 6));
         q.Select(0, 0);
         q.Game.IsRetry = retry;
         q.Game.onClickQuestionBtn = questionButton;
@@ -99,7 +103,7 @@ public partial class VovezLogDialogTests
     public void Each_row_shows_only_its_speakers_bubble_with_the_sections_line(int chara, string bubble)
     {
         var url = QuestionContent.Url([QuestionContent.Stage(1, "S", new Line("q", Talk: "こんにちは", Chara: chara))]);
-        using var q = new QuestionTestGame(url);
+        using var q = new QuestionView(url);
         q.Select(0, 0);
         q.Game.IsRetry = true;
         q.Open(Dialog, 0);
@@ -115,7 +119,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void Rows_are_rebuilt_for_the_stage_shown_so_a_longer_stage_gets_every_row_and_a_shorter_one_no_stale_rows()
     {
-        using var q = new QuestionTestGame(Doc(1.5, 3, 6));
+        using var q = new QuestionView(Doc(1.5, 3, 6));
         q.Game.IsRetry = true;
         q.Select(0, 0);
         q.Open(Dialog, 0);
@@ -148,7 +152,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void Closing_cancels_the_pending_reveal_so_a_new_showing_runs_a_single_chain()
     {
-        using var q = new QuestionTestGame(Doc(1.5, 5));
+        using var q = new QuestionView(Doc(1.5, 5));
         q.Select(0, 0);
         q.Open(Dialog, 0);
         q.G.Host.StepSeconds(2.0); // row 0 out, row 1 due at 3.0
@@ -171,7 +175,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void The_play_button_gives_input_back_later_ignores_a_second_tap_and_returns_the_header_back_action()
     {
-        using var q = new QuestionTestGame(Doc(0.5, 5), withPlayLayer: true);
+        using var q = new QuestionView(Doc(0.5, 5), withPlayLayer: true);
         q.G.Layers.SetLayer("VovezPlayLayer");
         q.Ui.CallbackBtnBack = q.PlayLayer!.Back;
         q.Select(0, 0);
@@ -188,7 +192,7 @@ public partial class VovezLogDialogTests
         q.G.Host.StepSeconds(1);
 
         Assert.Equal("VovezPlayLayer", q.G.Layers.LayerNanme);
-        Assert.Equal(-2000f, q.G.Obj("Canvas/Dialogs/VovezLogDialog").Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, q.G.Obj(GameHarness.DialogsPath + nameof(VovezLogDialog)).Transform.LocalPosition.Y, 1);
         Assert.Equal((Action)q.PlayLayer.Back, q.Ui.HeaderComponent.BackCallback);
     }
 
@@ -197,7 +201,7 @@ public partial class VovezLogDialogTests
     [InlineData(true)]
     public void Back_during_the_reveal_cross_fades_to_the_top_screen_with_the_header_hidden(bool throughHeader)
     {
-        using var q = new QuestionTestGame(Doc(1.5, 5), withPlayLayer: true);
+        using var q = new QuestionView(Doc(1.5, 5), withPlayLayer: true);
         q.G.Layers.SetLayer("VovezPlayLayer");
         q.Ui.IsHeader = true;
         q.Select(0, 0);
@@ -228,7 +232,7 @@ public partial class VovezLogDialogTests
     [InlineData(false, 0)]
     public void Each_revealed_row_gives_a_soft_haptic_tap_while_vibration_is_on(bool vibration, int taps)
     {
-        using var q = new QuestionTestGame(Doc(0.5, 3));
+        using var q = new QuestionView(Doc(0.5, 3));
         ModelManager.Instance.IsVivration = vibration;
         var haptics = q.Scene.Services.Platform.Haptics;
         var before = haptics.Impacts.Count;
@@ -245,7 +249,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void A_selection_outside_the_list_shows_an_empty_log_whose_play_button_still_comes()
     {
-        using var q = new QuestionTestGame(Doc(0.5, 3));
+        using var q = new QuestionView(Doc(0.5, 3));
         q.Select(9, 0);
         q.Open(Dialog, 0);
         q.G.Host.StepSeconds(2.6);
@@ -259,7 +263,7 @@ public partial class VovezLogDialogTests
     [Fact]
     public void The_log_fits_the_portrait_canvas_and_its_buttons_take_taps()
     {
-        using var q = new QuestionTestGame(Doc(0.5, 5));
+        using var q = new QuestionView(Doc(0.5, 5));
         q.Select(0, 0);
         q.Open(Dialog, 0);
         q.G.Host.StepSeconds(3);

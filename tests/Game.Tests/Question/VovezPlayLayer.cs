@@ -1,3 +1,4 @@
+using Game.Kits.Dialogs;
 using Kuv.LayerUtility;
 
 namespace Game.Tests.Question;

@@ -1,15 +1,19 @@
+using Game.Ads;
+using Game.Kits.Dialogs;
+using Game.Tests.Support;
+
 namespace Game.Tests.Rank;
 
 /// <summary>The close buttons of the two class dialogs and the help dialog's reset after a rewarded video.</summary>
 public class ClassDialogsTests
 {
     [Theory]
-    [InlineData("ClassDialog", "btn_close")]
-    [InlineData("ClassHelpDialog", "btn_close")]
-    [InlineData("ClassHelpDialog", "btn_batu")]
+    [InlineData(nameof(ClassDialog), ClassDialog.Names.BtnClose)]
+    [InlineData(nameof(ClassHelpDialog), ClassHelpDialog.Names.BtnClose)]
+    [InlineData(nameof(ClassHelpDialog), ClassHelpDialog.Names.BtnBatu)]
     public void Closing_hides_the_dialog_and_gives_play_input_back_half_a_second_later(string dialog, string button)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Game.Ui.DialogDispTime = 0.5f;
         g.Game.Ui.ShowDialog(dialog);
         g.Game.Host.StepSeconds(0.6);
@@ -25,9 +29,9 @@ public class ClassDialogsTests
     }
 
     /// <summary>A loaded game with two cleared stages, a cleared section key and 150 points, with the help dialog open.</summary>
-    private static RankGame HelpOpen(bool ready, bool granted)
+    private static RankView HelpOpen(bool ready, bool granted)
     {
-        var g = new RankGame();
+        var g = new RankView();
         var records = g.Game.Game.LevelSaveDataList;
         Assert.True(records.Count >= 3, "the built-in content has at least three stages");
         records[0].status = (int)StageStatus.Clear;
@@ -50,7 +54,7 @@ public class ClassDialogsTests
     {
         using var g = HelpOpen(ready: true, granted: true);
         var lockedBefore = g.Game.Game.LevelSaveDataList[2].status;
-        g.Game.Host.Tap("Canvas/Dialogs/ClassHelpDialog/btn_reset");
+        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(0.4);
         Assert.Equal(150, g.Rank.ClassPoint); // the video plays first
         g.Game.Host.StepSeconds(0.15);
@@ -79,7 +83,7 @@ public class ClassDialogsTests
     {
         using var g = HelpOpen(ready, granted);
         var screen = g.Game.Layers.LayerNanme;
-        g.Game.Host.Tap("Canvas/Dialogs/ClassHelpDialog/btn_reset");
+        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(1.5);
 
         Assert.Equal((int)StageStatus.Clear, g.Game.Game.LevelSaveDataList[0].status);
@@ -95,8 +99,8 @@ public class ClassDialogsTests
     public void Tapping_reset_twice_resets_once()
     {
         using var g = HelpOpen(ready: true, granted: true);
-        g.Game.Host.Tap("Canvas/Dialogs/ClassHelpDialog/btn_reset");
-        g.Game.Host.Tap("Canvas/Dialogs/ClassHelpDialog/btn_reset");
+        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
+        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(1.5);
         Assert.Equal(1, g.StageList.Entries);
     }

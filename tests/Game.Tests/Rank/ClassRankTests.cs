@@ -1,16 +1,17 @@
-using Game.Scenes;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 
 namespace Game.Tests.Rank;
 
 /// <summary>The value, its keys, the class of a value and the class update with its dialog.</summary>
 public class ClassRankTests
 {
-    private static readonly string[] Names = [.. HubScene.HubClassNames];
+    private static readonly string[] Names = [.. HubTexts.ClassNames];
 
     [Fact]
     public void First_launch_starts_at_60_and_writes_both_keys()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         Assert.Equal(60, g.Rank.ClassPoint);
         Assert.Equal("vovez", g.Prefs.GetString("GameType"));
         Assert.Equal(60, g.Prefs.GetInt("ClassPoint"));
@@ -23,7 +24,7 @@ public class ClassRankTests
     [InlineData(true, 250, 250)] // another writer's value is used unchanged
     public void A_stored_value_is_read_back_when_the_game_type_key_exists(bool storePoint, int stored, int expected)
     {
-        using var g = new RankGame(beforeBuild: scene =>
+        using var g = new RankView(beforeBuild: scene =>
         {
             scene.Services.Preferences.SetString("GameType", "vovez");
             if (storePoint)
@@ -40,7 +41,7 @@ public class ClassRankTests
         var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using (var first = new Support.TestGame(dataDir: dir))
+            using (var first = new Support.GameHarness(dataDir: dir))
             {
                 first.RunUntilLoaded();
                 var rank = VovezManager.Instance;
@@ -48,7 +49,7 @@ public class ClassRankTests
                 rank.SetClass(false);
                 first.Scene.Services.Preferences.Save();
             }
-            using var second = new Support.TestGame(dataDir: dir);
+            using var second = new Support.GameHarness(dataDir: dir);
             second.RunUntilLoaded();
             Assert.Equal(97, VovezManager.Instance.ClassPoint);
             Assert.Equal(Names[3], VovezManager.Instance.NowClass);
@@ -71,7 +72,7 @@ public class ClassRankTests
     [InlineData(-4, 0)]
     public void SetClass_names_the_class_of_the_value_and_saves_it(int point, int index)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Rank.ClassPoint = point;
         g.Rank.SetClass(false);
         Assert.Equal(Names[index], g.Rank.NowClass);
@@ -82,7 +83,7 @@ public class ClassRankTests
     [Fact]
     public void Without_thresholds_every_value_is_class_3_and_missing_names_are_logged_not_fatal()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Rank.ClassPoints = [];
         Assert.Equal(3, g.Rank.ClassIndexOf(0));
         Assert.Equal(3, g.Rank.ClassIndexOf(500));
@@ -109,7 +110,7 @@ public class ClassRankTests
     [InlineData(250, -1, false, 180)] // an outside value is limited by the next change
     public void AddClassPoint_limits_the_value_and_skips_cleared_sections(int start, int delta, bool cleared, int expected)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Game.Game.SelectStageNumber = 1;
         g.Game.Game.CurrentSection = 2;
         GameManager.SetClearedStage(1, 3); // another section of the stage does not count
@@ -138,7 +139,7 @@ public class ClassRankTests
     [MemberData(nameof(Updates))]
     public void An_animated_update_that_changes_the_class_shows_the_rise_or_fall(int start, int value, bool animation, int? backdrop, int index)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Rank.ClassPoint = start;
         g.Rank.SetClass(false);
         g.Rank.ClassPoint = value;
@@ -167,7 +168,7 @@ public class ClassRankTests
     [InlineData(30, false)]
     public void Only_a_rise_starts_the_clear_particle_at_scale_4_a_tenth_of_a_second_later(int value, bool particle)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Rank.ClassPoint = value;
         g.Rank.SetClass(true);
         g.Game.Host.StepSeconds(0.05);
@@ -190,7 +191,7 @@ public class ClassRankTests
     [InlineData(30, true)]
     public void Before_any_class_is_named_the_first_update_compares_with_the_class_at_start(int value, bool shown)
     {
-        using var g = new RankGame(beforeStart: r => r.Rank.EnableClassPoint = false);
+        using var g = new RankView(beforeStart: r => r.Rank.EnableClassPoint = false);
         Assert.Equal("", g.Rank.NowClass);
         g.Rank.ClassPoint = value;
         g.Rank.SetClass(true);
@@ -202,22 +203,22 @@ public class ClassRankTests
     }
 
     [Theory]
-    [InlineData("[{\"Id\":1,\"File\":\"https://img.example/a.png\",\"Title\":\"a\"},{\"title\":\"b\",\"file\":\"https://img.example/b.png\"},{\"Title\":\"c\"}]", 2, null)]
-    [InlineData("{\"Title\":\"a\"}", 0, "not a JSON list")]
-    [InlineData("[{\"Title\":", 0, "could not be read")]
-    [InlineData("", 0, "could not be read")]
-    public void The_image_list_becomes_a_title_map_and_bad_text_is_logged(string json, int count, string? log)
+    [InlineData("[{\"Id\":1,\"File\":\"https://img.example/a.png\",\"Title\":\"a\"},{\"title\":\"b\",\"file\":\"https://img.example/b.png\"}]", true, null)]
+    [InlineData("[{\"Title\":\"a\",\"File\":\"https://img.example/a.png\"},{\"Title\":\"c\"}]", false, "entry 1: no Title or no File")]
+    [InlineData("{\"Title\":\"a\"}", false, "not a JSON list")]
+    [InlineData("[{\"Title\":", false, "could not be read")]
+    [InlineData("", false, "could not be read")]
+    public void The_image_list_becomes_a_title_map_and_bad_text_is_logged_and_leaves_no_map(string json, bool used, string? log)
     {
-        using var g = new RankGame();
-        g.Rank.SetDownloadImageUrl(json);
-        Assert.Equal(count, g.Rank.ImageUrlDictionary!.Count);
-        if (count > 0)
+        using var g = new RankView();
+        Assert.Equal(used, g.Rank.SetDownloadImageUrl(json));
+        if (!used)
         {
-            Assert.Equal("https://img.example/b.png", g.Rank.ImageUrlDictionary["b"]);
+            Assert.Null(g.Rank.ImageUrlDictionary);
+            Assert.True(g.Logged(log!));
+            return;
         }
-        if (log is not null)
-        {
-            Assert.True(g.Logged(log));
-        }
+        Assert.Equal(2, g.Rank.ImageUrlDictionary!.Count);
+        Assert.Equal("https://img.example/b.png", g.Rank.ImageUrlDictionary["b"]);
     }
 }

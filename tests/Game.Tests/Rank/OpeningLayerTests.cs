@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
+using Game.Kits.Screens;
+using Game.Modes.Case;
+using Game.Modes.Riddle;
 
 namespace Game.Tests.Rank;
 
@@ -11,7 +13,7 @@ public class OpeningLayerTests
     private const double Frame = 1.0 / 60;
 
     /// <summary>An opening copied from the hub's template over everything (so a switch of screens leaves it on show).</summary>
-    private static OpeningLayer Open(RankGame g, TopLayer.IsOpening mode, Action<OpeningLayer>? setUp = null)
+    private static OpeningLayer Open(RankView g, TopLayer.IsOpening mode, Action<OpeningLayer>? setUp = null)
     {
         var template = g.Scene.Services.Resources.GetTemplate(g.Scene, OpeningLayer.TemplatePath)!;
         var opening = OpeningLayer.Show(template, g.Game.Obj("Canvas"), mode)!;
@@ -19,13 +21,13 @@ public class OpeningLayerTests
         return opening;
     }
 
-    private static Sprite?[] FourPictures(RankGame g) =>
+    private static Sprite?[] FourPictures(RankView g) =>
         Enumerable.Range(0, 4).Select(i => g.Scene.Services.Resources.LoadSprite("illust/class/class_" + i)).ToArray();
 
     [Fact]
     public void The_slideshow_runs_its_timeline_and_removes_itself_after_M_plus_8_seconds()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         Sprite?[] pictures = FourPictures(g);
         var opening = Open(g, TopLayer.IsOpening.Startup, o =>
         {
@@ -92,7 +94,7 @@ public class OpeningLayerTests
     [Fact]
     public void The_typed_text_gains_one_character_per_text_speed_and_then_completes()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         g.Game.Game.isPlaying = true;
         var opening = Open(g, TopLayer.IsOpening.Playtap, o => o._openingText = "謎を解け！");
         var text = opening.GameObject.Find("OpeningText")!.GetComponent<Text>()!;
@@ -125,7 +127,7 @@ public class OpeningLayerTests
     [Fact]
     public void A_tap_before_the_end_shows_the_whole_text_and_switches_and_a_second_tap_removes_the_overlay()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         var opening = Open(g, TopLayer.IsOpening.Playtap);
         var text = opening.GameObject.Find("OpeningText")!.GetComponent<Text>()!;
         g.Game.Host.StepSeconds(0.3);
@@ -133,11 +135,11 @@ public class OpeningLayerTests
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");
         Assert.True(opening.setCompleted);
-        Assert.Equal(HubScene.OpeningText, text.Content);
+        Assert.Equal(HubTexts.OpeningText, text.Content);
         Assert.Equal("PlayLayer", g.Game.Layers.LayerNanme);
         Assert.Equal(1, g.Play.Entries);
         g.Game.Host.StepSeconds(1);
-        Assert.Equal(HubScene.OpeningText, text.Content); // the typewriter stopped
+        Assert.Equal(HubTexts.OpeningText, text.Content); // the typewriter stopped
         Assert.False(opening.GameObject.IsDestroyed);
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");
@@ -150,7 +152,7 @@ public class OpeningLayerTests
     [InlineData("")] // an empty text completes at once
     public void A_tap_after_the_end_switches_and_removes_the_overlay_at_once(string line)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         var opening = Open(g, TopLayer.IsOpening.Playtap, o => o._openingText = line);
         g.Game.Host.Step();
         Assert.Equal(line.Length == 0, opening.setCompleted);
@@ -168,7 +170,7 @@ public class OpeningLayerTests
     [InlineData(TopLayer.IsOpening.None)]
     public void Taps_do_nothing_outside_the_tap_mode(TopLayer.IsOpening mode)
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         var opening = Open(g, mode);
         g.Game.Host.StepSeconds(0.5);
         var screen = g.Game.Layers.LayerNanme;
@@ -187,7 +189,7 @@ public class OpeningLayerTests
     [Fact]
     public void A_template_without_the_opening_component_is_refused_with_a_log_line()
     {
-        using var g = new RankGame();
+        using var g = new RankView();
         var template = GameObject.CreateTemplate("NotAnOpening", g.Scene);
         Assert.Null(OpeningLayer.Show(template, g.Game.Obj("Canvas"), TopLayer.IsOpening.Startup));
         Assert.True(g.Logged("carries no OpeningLayer"));

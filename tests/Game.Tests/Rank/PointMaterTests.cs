@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
+using Game.Framework;
+using Game.Kits.Ui;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Rank;
@@ -9,11 +11,11 @@ namespace Game.Tests.Rank;
 /// <summary>The needle and star meters.</summary>
 public class PointMaterTests
 {
-    private static (RankGame Game, PointMater Meter, GameObject Holder) Meter(PointMater.Paramater style)
+    private static (RankView Game, PointMater Meter, GameObject Holder) Meter(PointMater.Paramater style)
     {
-        var g = new RankGame();
-        var holder = UiFactory.Fill("meter_holder", g.Game.Obj("Canvas"));
-        var meter = HubScene.AddPointMater(holder, style, new Vector2(0, 300));
+        var g = new RankView();
+        var holder = UiBuild.Fill("meter_holder", g.Game.Obj("Canvas"));
+        var meter = PointMaterLayout.Add(holder, Theme.Standard, style, new Vector2(0, 300), HubTexts.ClassNames.Count);
         return (g, meter, holder);
     }
 
@@ -97,7 +99,7 @@ public class PointMaterTests
     [Fact]
     public void A_screen_with_a_meter_shows_the_class_points_on_every_entry()
     {
-        using var g = new RankGame(beforeStart: r => HubScene.AddPointMater(r.StageList.GameObject, PointMater.Paramater.Mater, new Vector2(0, 400)));
+        using var g = new RankView(beforeStart: r => PointMaterLayout.Add(r.StageList.GameObject, Theme.Standard, PointMater.Paramater.Mater, new Vector2(0, 400), HubTexts.ClassNames.Count));
         g.Game.Layers.SetLayer("VovezStageSelectLayer");
         g.Game.Host.StepSeconds(0.55);
         var hands = g.Game.Obj("Canvas/Layers/VovezStageSelectLayer/mater/hands").Transform;

@@ -1,9 +1,8 @@
 using Game.Tests.Road;
-using Game.Tests.Support;
 
 namespace Game.Tests.Result;
 
-/// <summary>Content whose sections carry result texts and pictures, and shortcuts for the hub's end-of-stage screens.</summary>
+/// <summary>Content whose sections carry result texts and pictures, for the hub's end-of-stage screens.</summary>
 internal static class ResultFixture
 {
     /// <summary>The result text of section i of stage s.</summary>
@@ -31,17 +30,4 @@ internal static class ResultFixture
         doc["dummy"] = dummies;
         return doc.ToJsonString();
     }
-
-    public static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
-
-    /// <summary>Loads and waits until the splash screen has handed over to the top screen, so no switch of its own comes later.</summary>
-    public static void Settle(this TestGame g)
-    {
-        g.RunUntilLoaded();
-        g.StepUntilShown("VovezTopLayer", 600);
-    }
-
-    public static void StepUntilShown(this TestGame g, string screen, int maxFrames = 240) =>
-        g.Host.RunUntil(() => g.Layers.LayerNanme == screen && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled,
-            maxFrames, screen);
 }

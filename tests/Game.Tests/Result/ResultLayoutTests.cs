@@ -1,20 +1,21 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.Road;
+using Game.Modes.Riddle;
+using Game.Tests.Support;
 
 namespace Game.Tests.Result;
 
 public class ResultLayoutTests
 {
     [Theory]
-    [InlineData("VovezScoreLayer", "btn_next", "次へ")]
-    [InlineData("VovezResultLayer", "btn_list", "一覧へ")]
-    [InlineData("VovezResultLayer", "btn_share", "シェア")]
-    [InlineData("VovezResultLayer", "btn_next", "次へ")]
+    [InlineData(nameof(VovezScoreLayer), VovezScoreLayer.Names.BtnNext, "次へ")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnList, "一覧へ")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnShare, "シェア")]
+    [InlineData(nameof(VovezResultLayer), VovezResultLayer.Names.BtnNext, "次へ")]
     public void Every_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt(screen, 1, 0);
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.5);
@@ -33,8 +34,8 @@ public class ResultLayoutTests
     [Fact]
     public void The_five_stars_lie_side_by_side_inside_the_canvas_and_show_a_picture()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0);
         float? lastRight = null;
         for (var i = 1; i <= 5; i++)

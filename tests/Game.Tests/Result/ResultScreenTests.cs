@@ -1,5 +1,7 @@
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -7,27 +9,27 @@ namespace Game.Tests.Result;
 
 public class ResultScreenTests
 {
-    private const string Screen = "Canvas/Layers/VovezResultLayer";
+    private const string Screen = GameHarness.LayersPath + nameof(VovezResultLayer);
 
-    private static string ResultText(TestGame g) => g.Obj(Screen + "/explane/Text").GetComponent<Text>()!.Content;
+    private static string ResultText(GameHarness g) => g.Obj(Screen + "/explane/Text").GetComponent<Text>()!.Content;
 
-    private static string Title(TestGame g) => g.Obj(Screen + "/title").GetComponent<Text>()!.Content;
+    private static string Title(GameHarness g) => g.Obj(Screen + "/title").GetComponent<Text>()!.Content;
 
-    private static Engine.Rendering.Sprite? Picture(TestGame g) => g.Obj(Screen + "/answerImage").GetComponent<Image>()!.Sprite;
+    private static Engine.Rendering.Sprite? Picture(GameHarness g) => g.Obj(Screen + "/answerImage").GetComponent<Image>()!.Sprite;
 
-    private static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(TestGame g) =>
-        g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
+    private static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) =>
+        g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel);
 
     [Fact]
     public void After_the_lists_last_stage_it_shows_the_finished_stage_and_its_next_button_goes_back_to_the_first_stage()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.Layer<VovezNextLayer>("VovezNextLayer")._isResultLayer = true;
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         Assert.Equal(3, g.Game.SelectStageNumber); // one past the list
 
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezResultLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezResultLayer");
         var result = g.Layer<VovezResultLayer>("VovezResultLayer");
         Assert.Null(result.Stage);
         Assert.Equal("事件3", result.FinishedStage!.StageName);
@@ -42,20 +44,21 @@ public class ResultScreenTests
         g.Host.StepSeconds(1.1);
         Assert.Contains("「事件3」の第3問", Assert.Single(Shares(g))["text"], StringComparison.Ordinal);
 
+        Assert.True(g.CloseShareSheet()); // the sheet takes every tap while it is up
         g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
         var game = g.Game;
         Assert.Equal((0, 0, "0"), (game.SelectStageNumber, game.CurrentSection, game.SelectStageName));
         Assert.Equal((0, 0), (game.LastCompletedStage, game.LastCompletedSection));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+        Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE"));
+        Assert.Equal(0, g.Pref("LAST_PLAYED_SECTION"));
         Assert.False(game.IsNext); // no play screen took it: the list comes next
     }
 
     [Fact]
     public void After_a_stage_of_a_longer_list_it_shows_that_stage_and_its_next_button_starts_the_following_one()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(4));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(4));
+        g.EnterTop();
         g.Layer<VovezResultLayer>("VovezResultLayer")._titleText = "CASE {0}";
         g.EnterAt("VovezResultLayer", 1, 0, (1, 0));
 
@@ -71,16 +74,16 @@ public class ResultScreenTests
         Assert.Equal("VovezResultLayer", g.Layers.LayerNanme); // the play screen follows 0.1 seconds later
         g.Host.StepSeconds(0.15);
         Assert.False(g.Game.IsRetry);
-        g.StepUntilShown("VovezPlayLayer");
+        g.WaitForScreen("VovezPlayLayer");
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE")); // the result screen writes no resume key
+        Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE")); // the result screen writes no resume key
     }
 
     [Fact]
     public void A_section_without_a_result_of_its_own_shows_its_answer_text_and_picture()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezResultLayer", 1, 0);
         Assert.Equal("答え 0-2", ResultText(g));
         Assert.Contains("s1_3", Picture(g)!.Name, StringComparison.Ordinal);
@@ -90,8 +93,8 @@ public class ResultScreenTests
     [Fact]
     public void The_chat_riddle_shows_the_comment_of_the_dummy_record_at_the_selection()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.ContentWithDummies(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.ContentWithDummies(3));
+        g.EnterTop();
         g.EnterAt("VovezResultLayer", 1, -1);
         Assert.Equal("講評 1", ResultText(g));
         Assert.True(g.Scene.Log.Contains("illust/result/dummy"));
@@ -103,8 +106,8 @@ public class ResultScreenTests
     [InlineData(9, 0)] // far past the list
     public void A_selection_with_no_finished_stage_logs_and_shows_no_result(int stage, int section)
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezResultLayer", stage, section);
         Assert.Null(g.Layer<VovezResultLayer>("VovezResultLayer").FinishedStage);
         Assert.Equal("", ResultText(g));
@@ -115,8 +118,8 @@ public class ResultScreenTests
     [Fact]
     public void The_list_button_keeps_the_selection()
     {
-        using var g = RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezResultLayer", 2, 0);
         g.TapAndWait(Screen + "/btn_list", "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));

@@ -1,4 +1,6 @@
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -6,10 +8,10 @@ namespace Game.Tests.Result;
 
 public class RetryAnswerRoadTests
 {
-    private const string Retry = "Canvas/Layers/VovezRetryLayer";
+    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
 
     // Every rewarded video the mediation service puts on screen from now on.
-    private static List<AdEvent> RewardedVideosShown(TestGame g)
+    private static List<AdEvent> RewardedVideosShown(GameHarness g)
     {
         var shown = new List<AdEvent>();
         g.Scene.Services.Platform.Ads.AdEvent += e =>
@@ -25,14 +27,14 @@ public class RetryAnswerRoadTests
     [Fact]
     public void A_miss_then_the_answer_offer_and_a_video_watched_to_its_end_lead_through_the_clear_screen_to_the_answer()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
         var videos = RewardedVideosShown(g);
 
         g.TapWrong();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.Tap(Retry + "/btn_answer");
@@ -54,9 +56,9 @@ public class RetryAnswerRoadTests
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
-        Assert.Equal("答え 1-1", g.Obj("Canvas/Layers/VovezNextLayer/explane/Text").GetComponent<Engine.UI.Text>()!.Content);
-        Assert.Equal(1, ResultFixture.Pref(g, "cleared_stage1_1"));
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        Assert.Equal("答え 1-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal(1, g.Pref("cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 
@@ -65,8 +67,8 @@ public class RetryAnswerRoadTests
     [InlineData("btn_close")] // 閉じる
     public void Declining_the_answer_offer_shows_no_video_and_stays_on_the_retry_screen(string button)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezRetryLayer", 0, 1);
         var videos = RewardedVideosShown(g);
         g.Host.Tap(Retry + "/btn_answer");
@@ -76,6 +78,6 @@ public class RetryAnswerRoadTests
         Assert.Equal("VovezRetryLayer", g.Layers.LayerNanme);
         Assert.False(g.Scene.Services.Platform.NativeDialogs.IsOpen);
         Assert.Empty(videos);
-        Assert.Equal(0, ResultFixture.Pref(g, "cleared_stage0_1"));
+        Assert.Equal(0, g.Pref("cleared_stage0_1"));
     }
 }

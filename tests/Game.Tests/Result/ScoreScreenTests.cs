@@ -1,3 +1,4 @@
+using Game.Modes.Riddle;
 using Game.Tests.Road;
 using Game.Tests.Support;
 
@@ -5,9 +6,9 @@ namespace Game.Tests.Result;
 
 public class ScoreScreenTests
 {
-    private const string Screen = "Canvas/Layers/VovezScoreLayer";
+    private const string Screen = GameHarness.LayersPath + nameof(VovezScoreLayer);
 
-    private static string[] StarStates(TestGame g)
+    private static string[] StarStates(GameHarness g)
     {
         var on = g.Layer<VovezScoreLayer>("VovezScoreLayer")._scoreIconOn;
         return Enumerable.Range(1, 5)
@@ -26,8 +27,8 @@ public class ScoreScreenTests
     [InlineData(30, 1)]
     public void The_stars_follow_the_stages_misses_and_the_miss_count_starts_again(int misses, int stars)
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.Game.StageMissCount = misses;
         g.EnterAt("VovezScoreLayer", 1, 0);
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
@@ -43,8 +44,8 @@ public class ScoreScreenTests
     [Fact]
     public void The_stars_light_in_turn_and_all_at_once_without_a_motion_time()
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0);
         g.Host.StepSeconds(0.2); // partway through the half second: some stars, not all
         var partway = StarStates(g).Count(s => s == "on");
@@ -65,43 +66,43 @@ public class ScoreScreenTests
     [Fact]
     public void The_next_button_starts_the_selected_stage_with_its_intro()
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0, (1, 0));
         g.Game.IsRetry = true;
         g.Host.Tap(Screen + "/btn_next");
         Assert.All(StarStates(g), s => Assert.Equal("off", s));
         Assert.True(g.Game.IsNext);
         Assert.False(g.Game.IsRetry);
-        g.StepUntilShown("VovezPlayLayer");
+        g.WaitForScreen("VovezPlayLayer");
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 
     [Fact]
     public void After_the_lists_last_stage_the_next_button_resets_the_selection_keeps_the_resume_position_and_shows_the_stage_list()
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         // The next screen has moved the selection one past the list's end.
         g.EnterAt("VovezScoreLayer", 3, 0, (0, 0));
         g.Game.LastCompletedSection = 2;
         g.Game.SelectStageName = "3";
         g.Host.Tap(Screen + "/btn_next");
-        g.StepUntilShown("VovezStageSelectLayer");
+        g.WaitForScreen("VovezStageSelectLayer");
         var game = g.Game;
         Assert.Equal((0, 0, "0"), (game.SelectStageNumber, game.CurrentSection, game.SelectStageName));
         // The answer screen has set the resume position already; a replay of the last stage never moves it back.
         Assert.Equal((0, 2), (game.LastCompletedStage, game.LastCompletedSection));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
-        Assert.Equal(2, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+        Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE"));
+        Assert.Equal(2, g.Pref("LAST_PLAYED_SECTION"));
         Assert.False(game.IsNext); // no play screen took it: the list comes next
     }
 
     [Fact]
     public void A_scene_with_too_few_stars_logs_and_keeps_going()
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
         layer._scoreIconList = layer._scoreIconList[..2];
         g.EnterAt("VovezScoreLayer", 1, 0);
@@ -109,26 +110,26 @@ public class ScoreScreenTests
         Assert.Equal(2, layer.LitStars);
         Assert.True(g.Scene.Log.Contains("### VovezScoreLayer: no star 4"));
         g.Host.Tap(Screen + "/btn_next");
-        g.StepUntilShown("VovezPlayLayer");
+        g.WaitForScreen("VovezPlayLayer");
     }
 
     [Fact]
     public void Finishing_the_lists_last_stage_through_the_score_screen_makes_the_next_start_begin_at_the_first_stage()
     {
-        using var g = Road.RoadFixture.NewGame(ResultFixture.Content(3));
-        g.Settle();
+        using var g = GameHarness.Hub(ResultFixture.Content(3));
+        g.EnterTop();
         g.Layer<VovezNextLayer>("VovezNextLayer")._isScoreLayer = true;
         g.Game.StageMissCount = 2;
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezScoreLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezScoreLayer");
         Assert.Equal(4, g.Layer<VovezScoreLayer>("VovezScoreLayer").Score);
 
         g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_STAGE"));
-        Assert.Equal(0, ResultFixture.Pref(g, "LAST_PLAYED_SECTION"));
+        Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE"));
+        Assert.Equal(0, g.Pref("LAST_PLAYED_SECTION"));
 
-        g.TapAndWait("Canvas/Layers/VovezStageSelectLayer/btn_back", "VovezTopLayer");
-        g.TapAndWait("Canvas/Layers/VovezTopLayer/btn_start", "VovezPlayLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack, "VovezTopLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezPlayLayer");
         Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Riddle;
@@ -14,7 +14,7 @@ public class CoverCaseTests
     {
         var template = GameObject.CreateTemplate("CoverCase", scene);
         template.Transform.Stretch();
-        var cover = UiFactory.Panel("cover", template, new Vector2(600, 800), Vector2.Zero, Color.White, raycast: false);
+        var cover = UiBuild.Panel("cover", template, new Vector2(600, 800), Vector2.Zero, Color.White, raycast: false);
         template.AddComponent<VovezCoverCase>()._titleImage = cover;
         return template;
     }
@@ -22,7 +22,7 @@ public class CoverCaseTests
     [Fact]
     public void The_cover_fades_in_shakes_fades_out_and_play_input_opens_at_three_point_three_seconds()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var play = g.Play();
         play._usePlayAndReplayCase = true;

@@ -1,4 +1,5 @@
-using Game.Tests.Flow;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.List;
 using Game.Tests.Support;
 
@@ -7,7 +8,7 @@ namespace Game.Tests.Riddle;
 /// <summary>A judged or timed-out play closes its dialogs and opens none.</summary>
 public class PlayEndTests
 {
-    private const string Play = "Canvas/Layers/VovezPlayLayer";
+    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("btn_hint")]
@@ -15,7 +16,7 @@ public class PlayEndTests
     [InlineData("btn_setting")]
     public void The_screens_dialog_buttons_open_nothing_during_the_judge_wait(string button)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.StartPlay();
         g.TapAnswer();
         g.Host.StepSeconds(0.2);
@@ -27,19 +28,19 @@ public class PlayEndTests
         Assert.Empty(g.Ui.OpenDialogs);
     }
 
-    public static TheoryData<string, Action<TestGame>> OpenDialogs() => new()
+    public static TheoryData<string, Action<GameHarness>> OpenDialogs() => new()
     {
         // The question dialog of the entry, never closed.
         { "QuestionDialog", g => g.ReachDialog("QuestionDialog") },
-        { "ConfigDialog", g => { PlayScreenFixture.AnswerQuestion(g); g.Host.Tap(Play + "/btn_setting"); } },
-        { "HintDialog", g => { PlayScreenFixture.AnswerQuestion(g); g.Host.Tap(Play + "/btn_hint"); } },
+        { "ConfigDialog", g => { g.AnswerQuestion(); g.Host.Tap(Play + "/btn_setting"); } },
+        { "HintDialog", g => { g.AnswerQuestion(); g.Host.Tap(Play + "/btn_hint"); } },
     };
 
     [Theory]
     [MemberData(nameof(OpenDialogs))]
-    public void A_countdown_that_runs_out_under_a_dialog_closes_it_and_the_header_then_opens_one_settings_dialog(string dialog, Action<TestGame> open)
+    public void A_countdown_that_runs_out_under_a_dialog_closes_it_and_the_header_then_opens_one_settings_dialog(string dialog, Action<GameHarness> open)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         VovezManager.Instance.time = 4;
@@ -57,7 +58,7 @@ public class PlayEndTests
         g.Host.Tap("Canvas/Header/btn_config");
         g.ReachDialog("ConfigDialog");
         Assert.Equal(["ConfigDialog"], g.Ui.OpenDialogs);
-        g.Host.Tap("Canvas/Dialogs/ConfigDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
         Assert.Empty(g.Ui.OpenDialogs);
         Assert.False(g.Up("ConfigDialog"));

@@ -1,24 +1,26 @@
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Riddle;
 
 public class PlayFlowTests
 {
-    private static bool Shown(TestGame g, string dialog) =>
+    private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
     [Fact]
     public void The_first_play_shows_the_tutorial_then_the_question_and_later_plays_only_the_question()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.EnterPlay();
         g.Host.RunUntil(() => Shown(g, "TutorialDialog"), 600, "tutorial");
         Assert.False(Shown(g, "QuestionDialog"));
-        g.Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 120, "question");
         Assert.Equal(1, g.Scene.Services.Preferences.GetInt("play_tutorial"));
 
-        g.Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
         g.EnterPlay(stage: 0, section: 1);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 600, "question again");
@@ -28,7 +30,7 @@ public class PlayFlowTests
     [Fact]
     public void The_title_card_asks_the_question_once_when_it_closes()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
         g.EnterPlay();
         g.Host.RunUntil(() => g.Scene.Find("TitleCard(Clone)") is { ActiveSelf: true } && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 120, "title card");
@@ -46,7 +48,7 @@ public class PlayFlowTests
     [Fact]
     public void A_retry_asks_the_question_at_once_without_the_intro()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
         g.RunUntilLoaded();
         g.Layers.SetLayer("VovezMissLayer");
@@ -60,7 +62,7 @@ public class PlayFlowTests
     [Fact]
     public void The_chat_log_asks_the_question_of_the_stages_last_section_in_LINE_mode()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game._addMode = GameManager.AddMode.LINE;
         g.EnterPlay(stage: 0, section: 0);
@@ -73,7 +75,7 @@ public class PlayFlowTests
     [Fact]
     public void Without_a_question_view_play_starts_when_the_question_would_be_asked()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         VovezManager.Instance.usePlayQuestionView = true;
         g.EnterPlay();
@@ -87,9 +89,9 @@ public class PlayFlowTests
     [Fact]
     public void The_full_title_effect_asks_at_three_point_eight_seconds_and_lifts_its_blocker()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
-        var play = g.Obj("Canvas/Layers/VovezPlayLayer").GetComponent<VovezPlayLayer>()!;
+        var play = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer)).GetComponent<VovezPlayLayer>()!;
         play._isEffect = true;
         play._isTitle = false;
         g.RunUntilLoaded();
@@ -98,7 +100,7 @@ public class PlayFlowTests
         Assert.Equal(2f, play.StageImage!.Transform.LocalScale.X);
         g.Layers.ChangeLayer("VovezPlayLayer", true);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
-        var block = g.Obj("Canvas/Layers/VovezPlayLayer/TouchBlock");
+        var block = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.TouchBlock);
         Assert.True(block.ActiveSelf);
         g.Host.StepSeconds(3.7);
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### dialog QuestionDialog");

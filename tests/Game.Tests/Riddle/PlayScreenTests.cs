@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Riddle;
@@ -8,7 +9,7 @@ public class PlayScreenTests
     [Fact]
     public void A_tap_on_the_answer_leads_to_the_clear_screen_after_one_point_two_seconds()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var play = g.StartPlay();
         g.TapAnswer();
         Assert.True(play.AnswerChecked);
@@ -21,7 +22,7 @@ public class PlayScreenTests
     [Fact]
     public void A_tap_elsewhere_leads_to_the_miss_screen_and_a_second_tap_changes_nothing()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var play = g.StartPlay();
         var s = play.CurrentSectionData!;
         g.TapSource(s.AnswerX + s.AnswerW, s.AnswerY);
@@ -67,7 +68,7 @@ public class PlayScreenTests
         assets.WritePicture("illust/stage/big", 800, 1000);
         var doc = System.Text.Json.Nodes.JsonNode.Parse(ContentFixtures.WithStages(1, 1))!;
         doc["Data"]![0]!["Section"]![0]!["Illust"] = "big.png";
-        using var g = new TestGame(ContentFixtures.ToFileUrl(doc.ToJsonString()), assetsDir: assets.Root);
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(doc.ToJsonString()), assetsDir: assets.Root);
         g.RunUntilLoaded();
         var play = g.Play();
         play._touchPositionMirror = mirror;
@@ -92,7 +93,7 @@ public class PlayScreenTests
     [Fact]
     public void The_scaled_picture_is_judged_where_it_is_drawn()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var play = g.StartPlay();
         var picture = play.StageImage!.Transform;
         picture.LocalScale = new Vector3(0.8f, 0.8f, 1);
@@ -104,7 +105,7 @@ public class PlayScreenTests
     [Fact]
     public void Taps_are_not_judged_while_play_input_is_closed()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var play = g.StartPlay();
         g.Game.isPlaying = false;
         g.TapAnswer();
@@ -116,7 +117,7 @@ public class PlayScreenTests
     [Fact]
     public void A_long_press_is_not_judged_and_the_next_short_tap_is()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var play = g.StartPlay();
         var s = play.CurrentSectionData!;
         var point = g.Scene.Services.Screen.CanvasToScreen(play.CanvasPointOf(new Vector2(s.AnswerX, s.AnswerY)));
@@ -132,7 +133,7 @@ public class PlayScreenTests
     [Fact]
     public void The_countdown_runs_out_into_the_miss_screen_once()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         VovezManager.Instance.time = 3;
         g.EnterPlay();
@@ -145,7 +146,7 @@ public class PlayScreenTests
     [Fact]
     public void A_judged_tap_stops_the_countdown_so_it_cannot_switch_during_the_wait()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         VovezManager.Instance.time = 60;
         var play = g.StartPlay();
         // Leave a second on the clock, then answer right: the clear screen follows, never the miss screen.
@@ -171,12 +172,12 @@ public class PlayScreenTests
     [Fact]
     public void The_screen_shows_the_case_number_dots_and_badge()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.StartPlay(stage: 1, section: 2);
-        Assert.Equal("CASE 2", g.Obj("Canvas/Layers/VovezPlayLayer/StageText").GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("CASE 2", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).GetComponent<Engine.UI.Text>()!.Content);
         var dots = Enumerable.Range(1, 5).Select(i => g.Obj("Canvas/Layers/VovezPlayLayer/dot_" + i)).ToArray();
         Assert.Equal([true, true, true, false, false], dots.Select(d => d.ActiveSelf));
         Assert.Equal([-120f, 0f, 120f], dots.Take(3).Select(d => d.Transform.LocalPosition.X));
-        Assert.Equal("3", g.Obj("Canvas/Layers/VovezPlayLayer/btn_hint/badge/Text").GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("3", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.BadgeText).GetComponent<Engine.UI.Text>()!.Content);
     }
 }

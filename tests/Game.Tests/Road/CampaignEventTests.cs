@@ -1,3 +1,5 @@
+using Game.Tests.Support;
+
 namespace Game.Tests.Road;
 
 // Section i of stage s carries the campaign id s * 10 + i + 1 (see RoadFixture.Content).
@@ -13,9 +15,9 @@ public class CampaignEventTests
     [InlineData(0L, 0, 0, null)]
     public void The_next_screen_sends_the_campaign_event_of_the_section_it_moves_to(long tenjinStageId, int stage, int section, string? expected)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: tenjinStageId));
+        using var g = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: tenjinStageId));
         g.EnterAt("VovezNextLayer", stage, section);
-        var sent = g.Attribution().Select(e => e.Name).ToList();
+        var sent = g.Attribution();
         if (expected is null)
         {
             Assert.Empty(sent);
@@ -28,7 +30,7 @@ public class CampaignEventTests
     [Fact]
     public void A_campaign_event_goes_out_once_per_id_and_again_after_its_guard_is_deleted()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: 3));
         g.EnterAt("VovezNextLayer", 0, 1);
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Single(g.Attribution());
@@ -42,14 +44,14 @@ public class CampaignEventTests
     [Fact]
     public void A_set_guard_sends_nothing_and_the_guard_reaches_the_preference_file()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: 3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         g.Scene.Services.Preferences.SetInt("CPE_CLEAR_3", 1);
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Empty(g.Attribution());
 
-        using var h = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 3));
+        using var h = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: 3));
         h.EnterAt("VovezNextLayer", 0, 1);
         var file = Path.Combine(h.DataDir, Engine.Storage.PreferenceStore.FileName);
         Assert.Contains("CPE_CLEAR_3", File.ReadAllText(file), StringComparison.Ordinal);

@@ -1,3 +1,5 @@
+using Game.Ads;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;
@@ -7,7 +9,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void The_clear_screen_plays_its_sound_at_entry_and_the_clear_particle_a_tenth_of_a_second_later()
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.EnterAt("VovezClearLayer", 1, 0);
         Assert.True(g.IsPlaying("stage_clear"));
         Assert.Empty(ParticleManager.Instance.Running);
@@ -21,7 +23,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void Without_the_particle_setting_the_clear_screen_only_plays_its_sound()
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         g.Layer<VovezClearLayer>("VovezClearLayer").useParticle = false;
@@ -34,7 +36,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void The_miss_screen_plays_its_sound_and_counts_every_miss()
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.EnterAt("VovezMissLayer", 2, 1);
         Assert.True(g.IsPlaying("stage_failure"));
         Assert.Equal(1, g.Game.StageMissCount);
@@ -60,7 +62,7 @@ public class ClearAndMissScreenTests
     public void Outcome_screens_write_the_first_answer_only_once_and_move_the_class_points(
         string screen, bool? earlier, bool clearedBefore, int pointsBefore, bool entryAfter, int pointsAfter)
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         if (earlier is { } e)
@@ -81,7 +83,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void A_section_index_outside_the_stage_still_keys_the_first_answer()
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.EnterAt("VovezClearLayer", 3, -1);
         Assert.True(g.Game.FirstCheck["3_-1"]);
         Assert.True(g.Scene.Log.Contains("3_-1"));
@@ -95,7 +97,7 @@ public class ClearAndMissScreenTests
     [InlineData(5, 10, 1, true, 0)]
     public void The_clear_screen_counts_towards_the_store_review(long reviewCount, int countBefore, int trapCount, bool asked, int countAfter)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewCount: reviewCount));
+        using var g = GameHarness.Hub(RoadFixture.Content(4, reviewCount: reviewCount));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         GameManager.SetReviewCount(countBefore);
@@ -108,7 +110,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void With_the_trap_counter_at_0_the_review_waits_for_a_later_clear_and_the_count_keeps_growing()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewCount: 3));
+        using var g = GameHarness.Hub(RoadFixture.Content(4, reviewCount: 3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         GameManager.SetReviewCount(3);
@@ -125,7 +127,7 @@ public class ClearAndMissScreenTests
     [Fact]
     public void With_review_off_the_clear_screen_neither_counts_nor_asks()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(4, reviewOn: 0, reviewCount: 0));
+        using var g = GameHarness.Hub(RoadFixture.Content(4, reviewOn: 0, reviewCount: 0));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         AdvertisingManager.Instance.TrapCount = 1;
@@ -142,7 +144,7 @@ public class ClearAndMissScreenTests
     [InlineData("VovezMissLayer", true, "VovezNextLayer")]
     public void The_next_button_of_an_outcome_screen_cross_fades_onward(string screen, bool setting, string target)
     {
-        using var g = RoadFixture.NewGame();
+        using var g = GameHarness.Hub();
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         if (screen == "VovezClearLayer")

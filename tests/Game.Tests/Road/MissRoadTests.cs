@@ -1,16 +1,18 @@
-using Game.Tests.Riddle;
+using Game.Ads;
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;
 
 public class MissRoadTests
 {
-    private static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
+    private static int Pref(GameHarness g, string key) => g.Scene.Services.Preferences.GetInt(key);
 
     [Fact]
     public void A_miss_leads_through_the_retry_screen_back_into_the_same_section_without_the_intro_and_then_to_its_clear()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
 
@@ -21,10 +23,10 @@ public class MissRoadTests
         Assert.False(g.Game.FirstCheck["1_1"]);
         Assert.Equal(points - 1, VovezManager.Instance.ClassPoint);
 
-        g.TapAndWait("Canvas/Layers/VovezMissLayer/btn_next", "VovezRetryLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(points - 1, Pref(g, "ClassPoint")); // the retry screen saves what the miss took
 
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_retry");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry);
         Assert.True(g.Game.IsRetry);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
         Assert.False(g.Game.IsRetry);
@@ -32,14 +34,14 @@ public class MissRoadTests
         // The question step starts at entry (input closed behind the dimmer), and no stage intro comes.
         Assert.False(g.Game.isPlaying);
         Assert.True(g.Ui.OverFade!.Enabled);
-        Assert.Equal(0, RoadFixture.TitleCards(g));
+        Assert.Equal(0, g.TitleCards());
         g.Host.StepSeconds(3);
-        Assert.Equal(0, RoadFixture.TitleCards(g));
+        Assert.Equal(0, g.TitleCards());
 
         // Right this time: the clear screen keeps the first answer and gives the point back.
         if (g.Ui.Dialogs.ContainsKey("QuestionDialog"))
         {
-            PlayScreenFixture.AnswerQuestion(g);
+            g.AnswerQuestion();
         }
         else
         {
@@ -52,7 +54,7 @@ public class MissRoadTests
         Assert.Equal(points, VovezManager.Instance.ClassPoint);
         Assert.Equal(1, g.Game.StageMissCount);
 
-        g.TapAndWait("Canvas/Layers/VovezClearLayer/btn_next", "VovezNextLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         Assert.Equal(1, Pref(g, "cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
@@ -60,10 +62,10 @@ public class MissRoadTests
     [Fact]
     public void A_retry_of_a_play_that_names_no_section_logs_and_goes_back_to_the_stage_list()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         // The review chat riddle's mark: section -1 of the selected stage.
         g.EnterAt("VovezRetryLayer", 1, -1);
-        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_retry", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry, "VovezStageSelectLayer");
         g.Host.StepSeconds(1);
 
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
@@ -78,14 +80,14 @@ public class MissRoadTests
     [InlineData(false, true, "VovezRetryLayer")] // no video ready
     public void The_answer_button_reaches_the_clear_screen_only_through_a_granted_reward(bool ready, bool granted, string after)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         AdvertisingManager.Instance.RewardReady = ready;
         AdvertisingManager.Instance.RewardGranted = granted;
         g.Game.FirstCheck["0_1"] = false;
         g.EnterAt("VovezRetryLayer", 0, 1);
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_answer");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // "はい" on the answer offer
         g.Host.StepSeconds(2);
@@ -97,14 +99,15 @@ public class MissRoadTests
     [Fact]
     public void The_retry_screens_list_and_share_buttons()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezRetryLayer", 2, 0);
-        g.Host.Tap("Canvas/Layers/VovezRetryLayer/btn_share");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
-        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
         Assert.Contains("「事件3」の第1問", share["text"], StringComparison.Ordinal);
 
-        g.TapAndWait("Canvas/Layers/VovezRetryLayer/btn_list", "VovezStageSelectLayer");
+        Assert.True(g.CloseShareSheet()); // the sheet takes every tap while it is up
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnList, "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

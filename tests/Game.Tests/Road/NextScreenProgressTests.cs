@@ -1,11 +1,12 @@
-using Game.Tests.Riddle;
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;
 
 public class NextScreenProgressTests
 {
-    private static int Pref(TestGame g, string key) => g.Scene.Services.Preferences.GetInt(key);
+    private static int Pref(GameHarness g, string key) => g.Scene.Services.Preferences.GetInt(key);
 
     public static TheoryData<int, int, int, int, int, int, int, int> Positions => new()
     {
@@ -25,7 +26,7 @@ public class NextScreenProgressTests
     public void Entry_saves_the_section_and_moves_the_selection_and_the_resume_position(
         int stage, int section, int resumeStage, int resumeSection, int selStage, int selSection, int lastStage, int lastSection)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(5));
+        using var g = GameHarness.Hub(RoadFixture.Content(5));
         g.EnterAt("VovezNextLayer", stage, section, (resumeStage, resumeSection));
         var game = g.Game;
         Assert.Equal(1, Pref(g, $"cleared_stage{stage}_{section}"));
@@ -44,7 +45,7 @@ public class NextScreenProgressTests
     [Fact]
     public void The_clear_level_only_rises_and_finishing_a_stage_clears_its_record_and_opens_the_next()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         Assert.Equal(StageStatus.Lock, g.Game.GetLevelSaveData(1).Status);
@@ -63,7 +64,7 @@ public class NextScreenProgressTests
     [Fact]
     public void After_the_lists_last_stage_nothing_points_past_the_list_and_next_returns_to_the_first_stage()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         var game = g.Game;
         Assert.Equal((3, "3", 0), (game.SelectStageNumber, game.SelectStageName, game.CurrentSection));
@@ -72,7 +73,7 @@ public class NextScreenProgressTests
         Assert.Equal((0, 0), (Pref(g, "LAST_PLAYED_STAGE"), Pref(g, "LAST_PLAYED_SECTION")));
         Assert.Equal(0, Pref(g, "opened_stage_3_0"));
 
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
         Assert.Equal((0, "0", 0, 0), (game.SelectStageNumber, game.SelectStageName, game.LastCompletedStage, game.LastCompletedSection));
         Assert.False(game.IsNext); // no play screen took it: the list comes next
         Assert.False(game.IsRetry);
@@ -81,16 +82,16 @@ public class NextScreenProgressTests
         g.Host.Tap("Canvas/Layers/VovezStageSelectLayer/ScrollView/Viewport/Content/0/Button");
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 240, "play");
         g.Host.StepSeconds(0.5);
-        Assert.Equal(1, RoadFixture.TitleCards(g));
+        Assert.Equal(1, g.TitleCards());
     }
 
     [Fact]
     public void After_the_lists_last_stage_a_start_from_the_resume_position_plays_the_first_stage()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         // The player leaves through the list button; the next start reads the saved resume position.
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_list", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnList, "VovezStageSelectLayer");
         var game = g.Game;
         game.SelectStageNumber = game.LastCompletedStage;
         game.CurrentSection = game.LastCompletedSection;
@@ -106,18 +107,18 @@ public class NextScreenProgressTests
     [InlineData(2, true)]  // a new stage's first section: the stage intro
     public void Next_prepares_the_play_screen_and_switches_a_tenth_of_a_second_later(int section, bool intro)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 0, section);
         g.Host.StepSeconds(1);
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_next");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Host.Step(3);
         Assert.False(g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled);
         Assert.True(g.Game.IsNext);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play");
         Assert.False(g.Game.IsNext); // consumed by the play screen
         Assert.Equal(section == 2 ? (1, 0) : (0, section + 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        Assert.Same(g.Play().CurrentSectionData, VovezNextLayer.StageAt(g.Game.SelectStageNumber)!.Section![g.Game.CurrentSection]);
-        Assert.Equal(intro ? 1 : 0, RoadFixture.TitleCards(g));
+        Assert.Same(g.Play().CurrentSectionData, HubRoad.Road.Selection.SectionData);
+        Assert.Equal(intro ? 1 : 0, g.TitleCards());
     }
 
     [Theory]
@@ -128,7 +129,7 @@ public class NextScreenProgressTests
     [InlineData(false, false, 2, "VovezPlayLayer")]
     public void At_a_stages_end_next_leads_to_the_score_or_result_screen_when_set(bool score, bool result, int section, string target)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         var next = g.Layer<VovezNextLayer>("VovezNextLayer");
@@ -136,20 +137,20 @@ public class NextScreenProgressTests
         next._isResultLayer = result;
         g.EnterAt("VovezNextLayer", 1, section);
         Assert.Equal(result && section == 2, next.IsLastSection);
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", target);
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, target);
     }
 
     [Fact]
     public void The_answer_screen_shows_the_played_sections_title_explanation_and_answer_picture()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 1);
-        Assert.Equal("CASE 3", g.Obj("Canvas/Layers/VovezNextLayer/title").GetComponent<Engine.UI.Text>()!.Content);
-        Assert.Equal("答え 2-1", g.Obj("Canvas/Layers/VovezNextLayer/explane/Text").GetComponent<Engine.UI.Text>()!.Content);
-        var picture = g.Obj("Canvas/Layers/VovezNextLayer/answerImage");
+        Assert.Equal("CASE 3", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.Title).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("答え 2-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
+        var picture = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage);
         Assert.True(picture.ActiveSelf);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/s3_2"), picture.GetComponent<Engine.UI.Image>()!.Sprite);
-        Assert.False(g.Obj("Canvas/Layers/VovezNextLayer/mojiire_text").ActiveSelf);
+        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText).ActiveSelf);
     }
 
     [Theory]
@@ -165,9 +166,9 @@ public class NextScreenProgressTests
                 sec["AnswerImage"] = name;
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 0);
-        var sprite = g.Obj("Canvas/Layers/VovezNextLayer/answerImage").GetComponent<Engine.UI.Image>()!.Sprite;
+        var sprite = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).GetComponent<Engine.UI.Image>()!.Sprite;
         Assert.NotNull(sprite);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/" + resource), sprite);
     }
@@ -182,45 +183,45 @@ public class NextScreenProgressTests
                 sec["Correct"] = "ネコ";
             }
         });
-        using var g = RoadFixture.NewGame(content);
+        using var g = GameHarness.Hub(content);
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         g.Play()._isMojiire = true;
         g.EnterAt("VovezNextLayer", 1, 0);
-        var word = g.Obj("Canvas/Layers/VovezNextLayer/mojiire_text");
+        var word = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText);
         Assert.True(word.ActiveSelf);
         Assert.Equal("ネコ", word.GetComponent<Engine.UI.Text>()!.Content);
-        Assert.False(g.Obj("Canvas/Layers/VovezNextLayer/answerImage").ActiveSelf);
+        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
 
         // A section without a word shows its picture again.
         g.EnterAt("VovezNextLayer", 1, 1);
         Assert.False(word.ActiveSelf);
-        Assert.True(g.Obj("Canvas/Layers/VovezNextLayer/answerImage").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
     }
 
     [Fact]
     public void Entry_saves_the_class_points_and_share_sends_the_played_sections_text()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         g.Host.Step(); // the loading cover leaves in the step after loading
         VovezManager.Instance.ClassPoint = 55; // the same class as at start, so no class dialog covers the screen
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Equal(55, Pref(g, "ClassPoint"));
-        g.Host.Tap("Canvas/Layers/VovezNextLayer/btn_share");
+        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
-        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
         Assert.Equal("「事件1」の第2問、あなたは解ける？ひらめいたら挑戦してみて！ #謎解き", share.Parameters.First(p => p.Key == "text").Value);
     }
 
     [Fact]
     public void An_entry_without_a_section_saves_nothing_and_next_leads_to_the_stage_list()
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3, tenjinStageId: 1));
+        using var g = GameHarness.Hub(RoadFixture.Content(3, tenjinStageId: 1));
         g.EnterAt("VovezNextLayer", 1, -1, (1, 0));
         Assert.Equal((1, -1, 1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection, g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         Assert.Empty(g.Attribution());
-        g.TapAndWait("Canvas/Layers/VovezNextLayer/btn_next", "VovezStageSelectLayer");
+        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
     }
 }

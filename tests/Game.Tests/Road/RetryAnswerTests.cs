@@ -1,5 +1,8 @@
 using Engine.Platform;
 using Engine.Platform.Ads;
+using Game.Ads;
+using Game.Modes.Riddle;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Road;
@@ -7,11 +10,11 @@ namespace Game.Tests.Road;
 /// <summary>The retry screen's answer offer: its language, and one road at a time while its video is on its way.</summary>
 public class RetryAnswerTests
 {
-    private const string Retry = "Canvas/Layers/VovezRetryLayer";
+    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
 
-    private static TestGame AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
+    private static GameHarness AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
     {
-        var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        var g = GameHarness.Hub(RoadFixture.Content(3));
         g.RunUntilLoaded();
         // The splash hands over to the top screen; by then the mediation service has loaded its first video.
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezTopLayer", 600, "the top screen");
@@ -65,7 +68,7 @@ public class RetryAnswerTests
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 180, "the clear screen after the reward");
         g.Host.StepSeconds(2);
         Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
-        Assert.Empty(g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel));
+        Assert.Empty(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
     }
 
     public enum NoReward

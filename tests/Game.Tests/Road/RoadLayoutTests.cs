@@ -1,23 +1,25 @@
 using System.Numerics;
 using Engine.UI;
+using Game.Modes.Riddle;
+using Game.Tests.Support;
 
 namespace Game.Tests.Road;
 
 public class RoadLayoutTests
 {
     [Theory]
-    [InlineData("VovezClearLayer", "btn_next", "次へ")]
-    [InlineData("VovezMissLayer", "btn_next", "次へ")]
-    [InlineData("VovezNextLayer", "btn_list", "一覧へ")]
-    [InlineData("VovezNextLayer", "btn_share", "シェア")]
-    [InlineData("VovezNextLayer", "btn_next", "次へ")]
-    [InlineData("VovezRetryLayer", "btn_retry", "もう一度挑戦")]
-    [InlineData("VovezRetryLayer", "btn_answer", "動画で答えを見る")]
-    [InlineData("VovezRetryLayer", "btn_share", "シェア")]
-    [InlineData("VovezRetryLayer", "btn_list", "一覧へ")]
+    [InlineData(nameof(VovezClearLayer), VovezClearLayer.Names.BtnNext, "次へ")]
+    [InlineData(nameof(VovezMissLayer), VovezMissLayer.Names.BtnNext, "次へ")]
+    [InlineData(nameof(VovezNextLayer), VovezNextLayer.Names.BtnList, "一覧へ")]
+    [InlineData(nameof(VovezNextLayer), VovezNextLayer.Names.BtnShare, "シェア")]
+    [InlineData(nameof(VovezNextLayer), VovezNextLayer.Names.BtnNext, "次へ")]
+    [InlineData(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnRetry, "もう一度挑戦")]
+    [InlineData(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnAnswer, "動画で答えを見る")]
+    [InlineData(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnShare, "シェア")]
+    [InlineData(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnList, "一覧へ")]
     public void Every_road_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
-        using var g = RoadFixture.NewGame(RoadFixture.Content(3));
+        using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt(screen, 0, 1);
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.5);

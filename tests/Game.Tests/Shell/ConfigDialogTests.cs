@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 
@@ -6,12 +7,12 @@ namespace Game.Tests.Shell;
 
 public class ConfigDialogTests
 {
-    private const string Path = "Canvas/Dialogs/ConfigDialog";
+    private const string Path = GameHarness.DialogsPath + nameof(ConfigDialog);
 
     [Fact]
     public void The_header_button_opens_the_dialog_with_every_button_reachable()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.3);
@@ -31,11 +32,11 @@ public class ConfigDialogTests
     [InlineData(0, 4, "公園の落とし物", 5)]
     public void Share_sends_the_settings_text_for_the_current_stage_and_section_one_second_later(int stage, int section, string name, int shown)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.SelectStageNumber = stage;
         g.Game.CurrentSection = section;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         var expected = string.Format(Settings.Editor(g.Scene)!.SHARE_TEXT!, name, shown);
         Assert.Equal(expected, g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!._shareText);
 
@@ -52,15 +53,15 @@ public class ConfigDialogTests
     [Fact]
     public void The_share_text_is_rebuilt_on_every_show()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         var first = dialog._shareText;
         g.Host.Tap(Path + "/btn_close");
         g.Host.StepSeconds(0.6);
         g.Game.SelectStageNumber = 1;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         Assert.NotEqual(first, dialog._shareText);
         Assert.Contains("消えた宝石", dialog._shareText);
     }
@@ -74,10 +75,10 @@ public class ConfigDialogTests
     public void Bad_share_input_gives_a_usable_text_instead_of_failing(int stage, string format, string expected, bool logged)
     {
         using var assets = new EditedAssets(s => s["SHARE_TEXT"] = format);
-        using var g = new TestGame(assetsDir: assets.Root);
+        using var g = new GameHarness(assetsDir: assets.Root);
         g.RunUntilLoaded();
         g.Game.SelectStageNumber = stage;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         Assert.Equal(expected, g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!._shareText);
         Assert.Equal(logged, g.Scene.Log.Contains("### share text"));
     }
@@ -93,9 +94,9 @@ public class ConfigDialogTests
     [MemberData(nameof(Links))]
     public void Link_buttons_open_their_page(string button, string url)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         g.Host.Tap(Path + "/" + button);
         var opened = Assert.Single(g.Scene.Services.Platform.Links.Opened);
         Assert.Equal(new Uri(url), opened);
@@ -114,9 +115,9 @@ public class ConfigDialogTests
             s["RECRUIT_URL"] = url;
             s["PRIVACY_POLICY"] = url;
         });
-        using var g = new TestGame(ShellFixtures.ContentWithShareLink(url), assetsDir: assets.Root);
+        using var g = new GameHarness(ShellFixtures.ContentWithShareLink(url), assetsDir: assets.Root);
         g.RunUntilLoaded();
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         foreach (var button in new[] { "btn_review", "btn_recruit", "btn_PP" })
         {
             g.Host.Tap(Path + "/" + button);
@@ -128,13 +129,13 @@ public class ConfigDialogTests
     [Fact]
     public void Pressing_music_twice_returns_sound_and_picture_to_their_first_state_and_stores_each_time()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var sound = SoundManager.Instance;
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
         var picture = g.Obj(Path + "/btn_music").GetComponent<Image>()!;
         var prefs = g.Scene.Services.Preferences;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         Assert.True(g.Game.IsBGM);
         Assert.Same(dialog._bgmOn, picture.Sprite);
 
@@ -158,22 +159,22 @@ public class ConfigDialogTests
     [Fact]
     public void Showing_the_dialog_picks_the_picture_of_the_current_sound_state()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
         g.Game.IsBGM = false;
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         Assert.Same(dialog._bgmOff, g.Obj(Path + "/btn_music").GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
     public void Closing_without_a_play_screen_restores_play_input_half_a_second_later_and_runs_the_callback()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var calls = 0;
         g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!.callback = () => calls++;
-        var dialog = ShowAndSettle(g, "ConfigDialog");
+        var dialog = g.ShowDialogAndSettle("ConfigDialog");
         g.Game.isPlaying = false;
 
         g.Host.Tap(Path + "/btn_close");
@@ -190,10 +191,10 @@ public class ConfigDialogTests
     [Fact]
     public void Closing_lets_the_base_play_screen_timer_count_again()
     {
-        using var g = new TestGame();
-        var play = AddPlayLayer(g);
+        using var g = new GameHarness();
+        var play = g.AddScreen<PlayLayer>();
         g.RunUntilLoaded();
-        ShowAndSettle(g, "ConfigDialog");
+        g.ShowDialogAndSettle("ConfigDialog");
         g.Host.Tap(Path + "/btn_close");
         Assert.Equal(["timer"], play.Calls.Select(c => c.Call));
     }

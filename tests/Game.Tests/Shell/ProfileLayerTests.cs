@@ -1,16 +1,18 @@
 using Engine.UI;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;
 
 public class ProfileLayerTests
 {
-    private const string Path = "Canvas/Layers/ProfileLayer";
+    private const string Path = GameHarness.LayersPath + nameof(ProfileLayer);
 
     [Fact]
     public void The_profile_shows_its_rows_and_footer_and_its_back_button_returns_to_the_screen_before()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Layers.SetLayer("VovezTopLayer");
         g.Layers.SetLayer("ProfileLayer");
@@ -33,6 +35,6 @@ public class ProfileLayerTests
         g.Host.Tap(Path + "/btn_back");
         Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
         Assert.False(g.Obj(Path).ActiveSelf);
-        Assert.True(g.Obj("Canvas/Layers/VovezTopLayer").ActiveSelf);
+        Assert.True(g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).ActiveSelf);
     }
 }

@@ -1,3 +1,5 @@
+using Game.Framework;
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 
@@ -5,21 +7,21 @@ namespace Game.Tests.Shell;
 
 public class ResumeAndTutorialDialogTests
 {
-    private const string Restart = "Canvas/Dialogs/RestartDialog";
+    private const string Restart = GameHarness.DialogsPath + nameof(RestartDialog);
 
     [Theory]
     [InlineData("btn_continue", true, "continue")]
     [InlineData("btn_redo", false, "restart")]
     public void A_choice_hides_the_dialog_sets_the_resume_flag_and_runs_its_callback(string button, bool playContinue, string expected)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var ran = new List<(string Which, bool Flag)>();
         var restart = g.Ui.GetDialog<RestartDialog>("RestartDialog")!;
         restart.continueCallback = () => ran.Add(("continue", g.Game.PlayContinue));
         restart.restartCallback = () => ran.Add(("restart", g.Game.PlayContinue));
         g.Game.PlayContinue = !playContinue;
-        var dialog = ShowAndSettle(g, "RestartDialog");
+        var dialog = g.ShowDialogAndSettle("RestartDialog");
 
         g.Host.Tap(Restart + "/" + button);
 
@@ -32,13 +34,13 @@ public class ResumeAndTutorialDialogTests
     [Fact]
     public void Closing_without_a_choice_runs_no_callback_and_restores_play_input_half_a_second_later()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var restart = g.Ui.GetDialog<RestartDialog>("RestartDialog")!;
         var calls = 0;
         restart.continueCallback = () => calls++;
         restart.restartCallback = () => calls++;
-        var dialog = ShowAndSettle(g, "RestartDialog");
+        var dialog = g.ShowDialogAndSettle("RestartDialog");
         g.Game.isPlaying = false;
         g.Game.PlayContinue = true;
 
@@ -60,9 +62,9 @@ public class ResumeAndTutorialDialogTests
     [InlineData("btn_redo")]
     public void A_choice_without_its_callback_is_logged_and_still_closes(string button)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
-        var dialog = ShowAndSettle(g, "RestartDialog");
+        var dialog = g.ShowDialogAndSettle("RestartDialog");
         g.Host.Tap(Restart + "/" + button);
         g.Host.StepSeconds(0.55);
         Assert.True(IsParked(dialog));
@@ -72,14 +74,14 @@ public class ResumeAndTutorialDialogTests
     [Fact]
     public void Closing_the_tutorial_runs_its_callback_and_restores_play_input_half_a_second_later()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var calls = 0;
         g.Ui.GetDialog<TutorialDialog>("TutorialDialog")!.callback = () => calls++;
-        var dialog = ShowAndSettle(g, "TutorialDialog");
+        var dialog = g.ShowDialogAndSettle("TutorialDialog");
         g.Game.isPlaying = false;
 
-        g.Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         Assert.Equal(1, calls);
         g.Host.StepSeconds(0.4);
         Assert.False(g.Game.isPlaying);
@@ -91,12 +93,12 @@ public class ResumeAndTutorialDialogTests
     [Fact]
     public void A_dialog_the_tutorial_callback_shows_keeps_its_dimming()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Ui.GetDialog<TutorialDialog>("TutorialDialog")!.callback = () => g.Ui.ShowDialog("RestartDialog");
-        ShowAndSettle(g, "TutorialDialog");
+        g.ShowDialogAndSettle("TutorialDialog");
 
-        g.Host.Tap("Canvas/Dialogs/TutorialDialog/btn_close");
+        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
 
         Assert.Equal(0f, g.Obj(Restart).Transform.LocalPosition.Y, 1);

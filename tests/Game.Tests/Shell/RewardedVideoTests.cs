@@ -1,3 +1,4 @@
+using Game.Ads;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;
@@ -10,7 +11,7 @@ public class RewardedVideoTests
     [InlineData(false, true, 0)]
     public void The_callback_runs_once_and_only_when_a_ready_video_grants_its_reward(bool ready, bool granted, int expected)
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var ads = AdvertisingManager.Instance;
         ads.RewardReady = ready;
@@ -30,7 +31,7 @@ public class RewardedVideoTests
     [Fact]
     public void A_later_request_replaces_a_pending_one()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         var ads = AdvertisingManager.Instance;
         var first = 0;

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Engine.Core;
-using Game.Scenes;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Services;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 
@@ -16,75 +18,18 @@ public sealed class PlayLayer : LayerBase, IBasePlayScreen
     public void ResumeGameTimer() => Calls.Add(("timer", Scene.Clock.Frame));
 }
 
-/// <summary>An assets folder of its own: the built-in assets linked in, with the settings record edited.</summary>
-public sealed class EditedAssets : IDisposable
+/// <summary>An assets folder of its own: the built-in assets linked in, with only the settings record edited.</summary>
+public sealed class EditedAssets(Action<JsonObject> edit) : IDisposable
 {
-    public EditedAssets(Action<JsonObject> edit)
-    {
-        Root = Path.Combine(Path.GetTempPath(), "riddle-assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(Root, "settings"));
-        var real = Engine.Resources.ResourceStore.FindAssetsDirectory();
-        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "settings")
-            {
-                continue;
-            }
-            if (Directory.Exists(entry))
-            {
-                Directory.CreateSymbolicLink(Path.Combine(Root, name), entry);
-            }
-            else
-            {
-                File.CreateSymbolicLink(Path.Combine(Root, name), entry);
-            }
-        }
-        var file = Path.Combine("settings", EditorSettingData.ResourceName + ".json");
-        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(real, file)))!.AsObject();
-        edit(settings);
-        File.WriteAllText(Path.Combine(Root, file), settings.ToJsonString());
-    }
+    private readonly SettingsAssets _assets = new(new Dictionary<string, Action<JsonObject>?> { [EditorSettingData.ResourceName] = edit }, keepOthers: false);
 
-    public string Root { get; }
+    public string Root => _assets.Root;
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Root, true); // removes the links, not what they point to
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _assets.Dispose();
 }
 
 public static class ShellFixtures
 {
-    /// <summary>Adds the recording play screen to the screen list; call before the first step.</summary>
-    public static PlayLayer AddPlayLayer(TestGame g)
-    {
-        PlayLayer? play = null;
-        g.Scene.Load(() =>
-        {
-            var o = UiFactory.Fill("PlayLayer", g.Obj("Canvas/Layers"));
-            play = o.AddComponent<PlayLayer>();
-            var layers = g.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
-            layers._layers = [.. layers._layers, o];
-        });
-        return play!;
-    }
-
-    /// <summary>Shows a dialog the way the header does and lets it slide fully in.</summary>
-    public static GameObject ShowAndSettle(TestGame g, string name)
-    {
-        g.Ui.DialogDispTime = 0.5f;
-        g.Ui.ShowDialog(name);
-        g.Host.StepSeconds(0.6);
-        return g.Obj("Canvas/Dialogs/" + name);
-    }
-
     public static bool IsParked(GameObject dialog) => Math.Abs(dialog.Transform.LocalPosition.Y - DialogBase.ParkedY) < 0.5f;
 
     /// <summary>A content document whose main status record has the given store link.</summary>
@@ -95,6 +40,6 @@ public static class ShellFixtures
         return ContentFixtures.ToFileUrl(doc.ToJsonString());
     }
 
-    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(TestGame g) =>
-        g.Scene.Services.Platform.Events.ReadChannel(ShareSheet.Channel);
+    /// <summary>The share sheets that opened, as the event log has them (failed opens left out).</summary>
+    public static IReadOnlyList<Engine.Platform.EventLogEntry> Shares(GameHarness g) => g.SharesOpened();
 }

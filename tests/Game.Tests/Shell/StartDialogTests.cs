@@ -1,3 +1,4 @@
+using Game.Kits.Dialogs;
 using Game.Tests.Support;
 using static Game.Tests.Shell.ShellFixtures;
 
@@ -5,7 +6,7 @@ namespace Game.Tests.Shell;
 
 public class StartDialogTests
 {
-    private static long StepUntil(TestGame g, Func<bool> condition, double maxSeconds = 5)
+    private static long StepUntil(GameHarness g, Func<bool> condition, double maxSeconds = 5)
     {
         for (var i = 0; i < maxSeconds * 60; i++)
         {
@@ -21,14 +22,14 @@ public class StartDialogTests
     [Fact]
     public void The_banner_hides_after_one_and_a_half_seconds_and_the_question_follows_the_dimmer_fade()
     {
-        using var g = new TestGame();
-        var play = AddPlayLayer(g);
+        using var g = new GameHarness();
+        var play = g.AddScreen<PlayLayer>();
         g.RunUntilLoaded();
         g.Game.isPlaying = false;
         g.Ui.DialogDispTime = 0.5f;
         var shownAt = g.Scene.Clock.Frame;
         g.Ui.ShowDialog("StartDialog");
-        var dialog = g.Obj("Canvas/Dialogs/StartDialog");
+        var dialog = g.Obj(GameHarness.DialogsPath + nameof(StartDialog));
 
         var playingAt = StepUntil(g, () => g.Game.isPlaying);
         Assert.Equal(90, playingAt - shownAt); // 1.5 s at 60 steps a second
@@ -46,8 +47,8 @@ public class StartDialogTests
     [Fact]
     public void Shown_twice_before_it_hides_the_banner_asks_one_question()
     {
-        using var g = new TestGame();
-        var play = AddPlayLayer(g);
+        using var g = new GameHarness();
+        var play = g.AddScreen<PlayLayer>();
         g.RunUntilLoaded();
         g.Ui.ShowDialog("StartDialog");
         g.Host.StepSeconds(1);
@@ -61,11 +62,11 @@ public class StartDialogTests
     [Fact]
     public void Without_a_base_play_screen_the_banner_only_hides_and_restores_play_input()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.isPlaying = false;
         var errors = g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Error).Count();
-        var dialog = ShowAndSettle(g, "StartDialog");
+        var dialog = g.ShowDialogAndSettle("StartDialog");
         g.Host.StepSeconds(2.5);
         Assert.True(IsParked(dialog));
         Assert.True(g.Game.isPlaying);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Scenes;
+using Engine.UI;
+using Game.Kits.Ui;
 using Game.Tests.Support;
 
 namespace Game.Tests.Shell;
@@ -10,21 +11,21 @@ public class TutorialAnimationTests
     private const string Button = "Canvas/coach/btn_close";
 
     /// <summary>A coach mark on the canvas: its button, and an overlay with a speech bubble.</summary>
-    private static TutorialAnimation AddCoach(TestGame g, bool withButton = true)
+    private static TutorialAnimation AddCoach(GameHarness g, bool withButton = true)
     {
         TutorialAnimation? coach = null;
         g.Scene.Load(() =>
         {
             var canvas = g.Obj("Canvas");
-            var o = UiFactory.Fill("coach", canvas);
+            var o = UiBuild.Fill("coach", canvas);
             coach = o.AddComponent<TutorialAnimation>();
             if (withButton)
             {
-                UiFactory.Button("btn_close", o, "とじる", new Vector2(300, 90), new Vector2(0, -400), HubScene.Accent, Color.White);
+                UiBuild.Button("btn_close", o, "とじる", new Vector2(300, 90), new Vector2(0, -400), Theme.Standard.Accent, Color.White);
             }
-            var overlay = UiFactory.FullPanel("overlay", canvas, Color.Black.WithAlpha(0.4f)).GameObject;
+            var overlay = UiBuild.FullPanel("overlay", canvas, Color.Black.WithAlpha(0.4f)).GameObject;
             coach._tutorial = overlay;
-            coach._fukidashi = UiFactory.Panel("fukidashi", overlay, new Vector2(400, 160), new Vector2(0, 200), Color.White).Transform;
+            coach._fukidashi = UiBuild.Panel("fukidashi", overlay, new Vector2(400, 160), new Vector2(0, 200), Color.White).Transform;
         });
         return coach!;
     }
@@ -32,7 +33,7 @@ public class TutorialAnimationTests
     [Fact]
     public void On_the_first_launch_the_release_plays_the_coach_mark_once_for_three_seconds()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g);
         g.RunUntilLoaded();
         Assert.True(g.Game.IsFirstOpen);
@@ -86,7 +87,7 @@ public class TutorialAnimationTests
     [Fact]
     public void On_a_later_launch_the_release_does_nothing()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g);
         g.RunUntilLoaded();
         g.Game.IsFirstOpen = false;
@@ -101,7 +102,7 @@ public class TutorialAnimationTests
     [Fact]
     public void Without_its_button_the_coach_mark_only_hides_its_overlay()
     {
-        using var g = new TestGame();
+        using var g = new GameHarness();
         var coach = AddCoach(g, withButton: false);
         g.RunUntilLoaded();
         Assert.False(coach._tutorial!.ActiveSelf);

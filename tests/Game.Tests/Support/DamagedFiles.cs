@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// A returning player's files for the built-in content (four stages of three sections) and the ways they get
+/// A returning player's files for the built-in content (four stages of three sections and one of twelve) and the ways they get
 /// damaged. Shared by the headless-host tests and the tests that run the real program.
 /// </summary>
 public static class DamagedFiles
@@ -21,7 +21,8 @@ public static class DamagedFiles
         "{\"level_number\":0,\"stage_id\":1,\"status\":2,\"hint\":\"1,0,0,0,0,0,0,0,0,0\",\"clearLevel\":3}," +
         "{\"level_number\":1,\"stage_id\":2,\"status\":0,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":1}," +
         "{\"level_number\":2,\"stage_id\":3,\"status\":1,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":0}," +
-        "{\"level_number\":3,\"stage_id\":4,\"status\":1,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":0}]}}";
+        "{\"level_number\":3,\"stage_id\":4,\"status\":1,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":0}," +
+        "{\"level_number\":4,\"stage_id\":5,\"status\":1,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":0}]}}";
 
     /// <summary>The preference file that goes with <see cref="GoodSave"/> (resume position, opened and cleared keys).</summary>
     public static string GoodPrefs()

@@ -1,6 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Scenes;
+using Engine.UI;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+using Game.Kits.Ui;
+using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Widgets;
@@ -20,6 +24,7 @@ public sealed class PlayProbeLayer : PlayLayerBase
 /// <summary>A miss screen on the miss base.</summary>
 public sealed class MissProbeLayer : MissLayerBase
 {
+    protected override ModeRoad Road => HubRoad.Road;
 }
 
 /// <summary>
@@ -30,22 +35,15 @@ public sealed class BaseScreens : IDisposable
 {
     public BaseScreens()
     {
-        Game = new TestGame(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
-        var layers = Game.Obj("Canvas/Layers");
-        var play = UiFactory.Fill(nameof(PlayProbeLayer), layers);
-        Play = play.AddComponent<PlayProbeLayer>();
-        UiFactory.FullPanel("bg", play, Scenes.HubScene.Paper);
-        Info = UiFactory.Label(PlayLayerBase.InfoTextName, play, "-", 40, new System.Numerics.Vector2(400, 60),
-            new System.Numerics.Vector2(0, 560), Scenes.HubScene.Ink);
-        var miss = UiFactory.Fill(nameof(MissProbeLayer), layers);
-        Miss = miss.AddComponent<MissProbeLayer>();
-        UiFactory.FullPanel("bg", miss, Scenes.HubScene.Paper);
-        var manager = Game.Obj("Managers/LayerManager").GetComponent<LayerManager>()!;
-        manager._layers = [.. manager._layers, play, miss];
+        Game = new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, 8)));
+        Play = Game.AddScreen<PlayProbeLayer>(0f);
+        Info = UiBuild.Label(PlayLayerBase.InfoTextName, Play.GameObject, "-", 40, new System.Numerics.Vector2(400, 60),
+            new System.Numerics.Vector2(0, 560), Theme.Standard.Ink);
+        Miss = Game.AddScreen<MissProbeLayer>(0f);
         Game.RunUntilLoaded();
     }
 
-    public TestGame Game { get; }
+    public GameHarness Game { get; }
 
     public PlayProbeLayer Play { get; }
 

@@ -1,4 +1,6 @@
 using Engine.UI;
+using Game.Kits.Screens;
+using Game.Services;
 using Game.Tests.Support;
 
 namespace Game.Tests.Widgets;
@@ -55,7 +57,7 @@ public sealed class PlayAndMissBaseTests : IDisposable
         Assert.Same(picture, PictureOf(overlay));
         // Above the screens, the header, the dialogs and the fade panel; only the device overlay stays over it.
         Assert.Same(_s.Canvas.Children.Last(c => c.Name != "PlatformOverlay"), overlay);
-        Assert.Equal(TestGame.V(750, 1334), overlay.Transform.Size);
+        Assert.Equal(GameHarness.V(750, 1334), overlay.Transform.Size);
 
         _s.Game.Layers.SetLayer("VovezTopLayer"); // a screen change keeps it
         _s.Game.Host.Step();
@@ -100,9 +102,9 @@ public sealed class PlayAndMissBaseTests : IDisposable
         _s.Enter(nameof(PlayProbeLayer), 1, 0);
 
         Assert.Equal([first, second], _s.Overlays.Select(PictureOf));
-        _s.Game.Host.TapCanvas(TestGame.V(0, 0));
+        _s.Game.Host.TapCanvas(GameHarness.V(0, 0));
         Assert.Equal([first], _s.Overlays.Select(PictureOf));
-        _s.Game.Host.TapCanvas(TestGame.V(0, 0));
+        _s.Game.Host.TapCanvas(GameHarness.V(0, 0));
         Assert.Empty(_s.Overlays);
     }
 
@@ -112,10 +114,10 @@ public sealed class PlayAndMissBaseTests : IDisposable
         _s.Play._splits = [new PlayLayerBase.Split { Splitid = 0, SplitSprite = BaseScreens.Picture("p") }];
         _s.Enter(nameof(PlayProbeLayer), 0, 0);
         _s.Game.Ui.ButtonLock = true;
-        _s.Game.Host.TapCanvas(TestGame.V(0, 0));
+        _s.Game.Host.TapCanvas(GameHarness.V(0, 0));
         Assert.Single(_s.Overlays);
         _s.Game.Ui.ButtonLock = false;
-        _s.Game.Host.TapCanvas(TestGame.V(0, 0));
+        _s.Game.Host.TapCanvas(GameHarness.V(0, 0));
         Assert.Empty(_s.Overlays);
     }
 

@@ -2,7 +2,8 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Scenes;
+using Game.Framework;
+using Game.Kits.Ui;
 
 namespace Game.Tests.Widgets;
 
@@ -14,8 +15,8 @@ public sealed class SceneWidgetTests
     public void An_add_on_part_is_shown_from_its_stage_on_or_only_before_it(bool appear, bool[] shownAtStage)
     {
         using var s = new BaseScreens();
-        var part = UiFactory.Label("new_badge", s.Play.GameObject, "NEW", 32, new System.Numerics.Vector2(120, 50),
-            new System.Numerics.Vector2(250, 560), Scenes.HubScene.Accent).GameObject.AddComponent<AddParts>();
+        var part = UiBuild.Label("new_badge", s.Play.GameObject, "NEW", 32, new System.Numerics.Vector2(120, 50),
+            new System.Numerics.Vector2(250, 560), Theme.Standard.Accent).GameObject.AddComponent<AddParts>();
         part._stageid = 2;
         part._appear = appear;
         s.Play._addParts = [part];

@@ -1,15 +1,13 @@
-using Engine.Core;
 using Engine.Media;
 using Engine.Media.Movies;
 using Engine.UI;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Widgets;
 
 public sealed class VideoPlayerOnUGUITests : IDisposable
 {
-    private readonly TestGame _g = new();
+    private readonly GameHarness _g = new();
 
     public VideoPlayerOnUGUITests() => _g.RunUntilLoaded();
 
@@ -20,7 +18,7 @@ public sealed class VideoPlayerOnUGUITests : IDisposable
     /// <summary>An intro movie panel over the screens, built inactive as a scene would hold it.</summary>
     private VideoPlayerOnUGUI Panel(string source, bool widgetFirst = false)
     {
-        var o = UiFactory.Fill("MoviePanel", _g.Obj("Canvas"));
+        var o = UiBuild.Fill("MoviePanel", _g.Obj("Canvas"));
         o.SetActive(false);
         o.AddComponent<RawImage>();
         o.AddComponent<AudioSource>();

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Engine.Platform.Overlay;
 
-/// <summary>Builders for the stand-ins' in-window look: plain plates, centred labels and buttons.</summary>
+/// <summary>The stand-ins' in-window look: their colours, and the interface builders (<see cref="UiBuild"/>) as they use them.</summary>
 internal static class OverlayWidgets
 {
     public static readonly Color Dim = new(0f, 0f, 0f, 0.45f);
@@ -14,45 +14,20 @@ internal static class OverlayWidgets
     public static readonly Color Blue = new(0.0f, 0.48f, 1f);
     public static readonly Color Soft = new(0.88f, 0.89f, 0.92f);
 
-    public static GameObject Node(string name, GameObject parent, Vector2 size, Vector2 position)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.SizeDelta = size;
-        o.Transform.AnchoredPosition = position;
-        return o;
-    }
+    public static GameObject Node(string name, GameObject parent, Vector2 size, Vector2 position) => UiBuild.Node(name, parent, size, position);
 
-    public static GameObject Fill(string name, GameObject parent)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.Stretch();
-        return o;
-    }
+    public static GameObject Fill(string name, GameObject parent) => UiBuild.Fill(name, parent);
 
-    public static Image Panel(GameObject o, Color color)
-    {
-        var image = o.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = true;
-        return image;
-    }
+    public static Image Panel(GameObject o, Color color) => UiBuild.AddImage(o, color);
 
-    public static Text Label(string name, GameObject parent, float fontSize, Vector2 size, Vector2 position, Color color)
-    {
-        var label = Node(name, parent, size, position).AddComponent<Text>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
-    }
+    public static Text Label(string name, GameObject parent, float fontSize, Vector2 size, Vector2 position, Color color) =>
+        UiBuild.Label(name, parent, "", fontSize, size, position, color);
 
     /// <summary>A plate that takes taps, with its caption in the child "text"; returns the caption.</summary>
     public static Text Button(string name, GameObject parent, Vector2 size, Vector2 position, Color plate, Color ink, float fontSize, Action onClick)
     {
-        var o = Node(name, parent, size, position);
-        Panel(o, plate);
+        var o = UiBuild.Button(name, parent, "", size, position, plate, ink, fontSize);
         o.AddComponent<Button>().OnClick.AddListener(onClick);
-        return Label("text", o, fontSize, size, Vector2.Zero, ink);
+        return o.Find("text")!.GetComponent<Text>()!;
     }
 }

@@ -1,16 +1,20 @@
 using System.Numerics;
-using Kuv.LayerUtility;
+using Game.Ads;
+using Game.Framework;
+using Game.Services;
+using Game.Kits.Road;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's clear screen, shown without a fade after a right answer (and after a rewarded answer video). Its entry
 /// plays the clear sound and particle, records the section's first answer of the run, moves the class points and
 /// counts towards the store-review prompt; its one button leads to the next screen.
 /// </summary>
-public sealed class VovezClearLayer : LayerBase
+public sealed partial class VovezClearLayer : AfterScreen
 {
-    public const string NextLayerName = "VovezNextLayer";
+    public const string NextLayerName = nameof(VovezNextLayer);
     public const string CushionLayerName = "VovezCushionLayer";
     public const string ClearParticle = "clear";
     public const float ParticleDelay = 0.1f;
@@ -25,11 +29,13 @@ public sealed class VovezClearLayer : LayerBase
     /// <summary>Uniform scale of that particle.</summary>
     public float ParticleScale = 1f;
 
-    /// <summary>Once, at registration: binds "btn_next" only (no base creation step, so no class-point meter).</summary>
-    public override void Create()
-    {
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
-    }
+    protected override ModeRoad Road => HubRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => useCushionLayer ? [NextLayerName, CushionLayerName] : [NextLayerName];
+
+    /// <summary>Once, at registration: binds "btn_next" only, with the click sound first (no base creation step, so no class-point meter).</summary>
+    public override void Create() => this.BindButton(Names.BtnNext, OnPointerClickBtnNext);
 
     /// <summary>On every entry, in order: base entry, clear sound, particle (delayed), first answer, class point, review cadence.</summary>
     public override void Initialize()
@@ -49,23 +55,8 @@ public sealed class VovezClearLayer : LayerBase
     /// <summary>0.1 seconds after entry (with <see cref="useParticle"/>): the "clear" particle at (0, 2, 10).</summary>
     public void PlayClearParticle() => ParticleManager.Instance.PlayParticle(ClearParticle, ParticlePosition, ParticleScale);
 
-    /// <summary>The run's first-answer key of the current selection: stage index + "_" + section index (e.g. "3_0", "3_-1").</summary>
-    public static string FirstCheckKey(GameManager game) =>
-        game.SelectStageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" +
-        game.CurrentSection.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>Records a right first answer when the section has no entry yet; an earlier miss of this run stays.</summary>
-    public void CheckFirstCheck()
-    {
-        var game = GameManager.Instance;
-        var key = FirstCheckKey(game);
-        if (game.FirstCheck.ContainsKey(key))
-        {
-            return;
-        }
-        Scene.Log.Info(key);
-        game.FirstCheck[key] = true;
-    }
+    /// <summary>Records a right first answer when the section has no entry yet (the key is logged); an earlier miss of this run stays.</summary>
+    public void CheckFirstCheck() => Road.RecordFirstAnswer(right: true, logKey: true);
 
     /// <summary>
     /// The store-review cadence, while the language's status record has ReviewOn: "review_count" + 1; once it is above
@@ -93,13 +84,12 @@ public sealed class VovezClearLayer : LayerBase
     }
 
     /// <summary>
-    /// "btn_next": the click sound, then a cross-fade with the header shown to "VovezNextLayer", or to
+    /// "btn_next" (after the click sound): a cross-fade with the header shown to "VovezNextLayer", or to
     /// "VovezCushionLayer" with <see cref="useCushionLayer"/>. DECIDED: the scene has no cushion screen, so when none
     /// is registered the switch goes to the next screen (with a log line) instead of leaving the player here.
     /// </summary>
     public void OnPointerClickBtnNext()
     {
-        SoundManager.Instance.Play("btn_click");
         var name = NextLayerName;
         if (useCushionLayer)
         {

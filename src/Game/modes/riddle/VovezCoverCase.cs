@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The cover-case intro: the cover fades in, shakes, fades out, and play starts 0.5 s after it ends. Its timeline is
@@ -80,7 +82,7 @@ public sealed class VovezCoverCase : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog("StartDialog");
+        UIManager.Instance.ShowDialog(nameof(StartDialog));
         Scene.Destroy(GameObject);
     }
 

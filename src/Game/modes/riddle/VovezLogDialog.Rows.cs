@@ -1,9 +1,8 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
-using Game.Content;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The chat rows: made from the row template for the stage shown, filled at every showing.
 public sealed partial class VovezLogDialog
@@ -112,7 +111,7 @@ public sealed partial class VovezLogDialog
         Text? text = null;
         foreach (var name in Bubbles)
         {
-            var bubble = row.Find("Button/" + name);
+            var bubble = row.Find(Names.RowButton + "/" + name);
             if (bubble is null)
             {
                 Scene.Log.Warning("### VovezLogDialog: row " + row.Name + " has no bubble Button/" + name);
@@ -121,7 +120,7 @@ public sealed partial class VovezLogDialog
             bubble.SetActive(name == chosen);
             if (name == chosen)
             {
-                text = bubble.Find("text")?.GetComponent<Text>();
+                text = bubble.Find(Names.BubbleText)?.GetComponent<Text>();
             }
         }
         if (text is null)

@@ -2,9 +2,10 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
-using Game.Content;
+using Game.Framework;
+using Game.Services;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The question told as a chat log, registered as "VovezLogDialog": one bubble row per section of the selected
@@ -17,6 +18,9 @@ public sealed partial class VovezLogDialog : DialogBase
 {
     public const string DialogName = "VovezLogDialog";
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(VovezTopLayer)];
 
     /// <summary>
     /// Reveal steps before the play button shows, at least: a stage of fewer sections still waits this many steps.
@@ -78,17 +82,17 @@ public sealed partial class VovezLogDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _scrollRect = GameObject.Find("ScrollView")?.GetComponent<ScrollRect>();
+        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
         _contentRectTransform = GameObject.Find(CANVAS_SCROLLVIEW_PATH.TrimEnd('/'))?.Transform;
-        _btnNext = GameObject.Find("btn_next");
-        _title = GameObject.Find("stage_header/Text")?.GetComponent<Text>();
+        _btnNext = GameObject.Find(Names.BtnNext);
+        _title = GameObject.Find(Names.StageHeaderText)?.GetComponent<Text>();
         if (_contentRectTransform is null || _btnNext is null)
         {
             Scene.Log.Error("### VovezLogDialog: the child " + CANVAS_SCROLLVIEW_PATH + " or btn_next is missing");
         }
         _btnNext?.SetActive(false);
-        SetPointerClick("btn_back", OnPointerBtnBack);
-        SetPointerClick("btn_next", OnPointerBtnPlay);
+        SetPointerClick(Names.BtnBack, OnPointerBtnBack);
+        SetPointerClick(Names.BtnNext, OnPointerBtnPlay);
     }
 
     /// <summary>
@@ -202,7 +206,7 @@ public sealed partial class VovezLogDialog : DialogBase
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        LayerManager.Instance.ChangeLayer("VovezTopLayer", false);
+        LayerManager.Instance.ChangeLayer(nameof(VovezTopLayer), false);
         UIManager.Instance.HideDialog(GameObject.Name, true);
     }
 
@@ -283,14 +287,13 @@ public sealed partial class VovezLogDialog : DialogBase
 
     private StageData? SelectedStage()
     {
-        var stages = GameManager.GetStageDatas();
-        var index = GameManager.Instance.SelectStageNumber;
-        if (stages is null || index < 0 || index >= stages.Count)
+        var selection = HubRoad.Road.Selection;
+        var stage = selection.Stage;
+        if (stage is null)
         {
             Scene.Log.Error(string.Format(CultureInfo.InvariantCulture,
-                "### VovezLogDialog: stage {0} is not in the stage list ({1} stages); the log is empty", index, stages?.Count ?? 0));
-            return null;
+                "### VovezLogDialog: stage {0} is not in the stage list ({1} stages); the log is empty", selection.StageNumber, selection.Stages.Count));
         }
-        return stages[index];
+        return stage;
     }
 }

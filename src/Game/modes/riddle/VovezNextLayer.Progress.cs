@@ -1,18 +1,15 @@
-using System.Globalization;
-using Engine.Diagnostics;
 using Engine.Tweening;
 using Engine.UI;
-using Kuv.Core.Bridge;
+using Game.Kits.Road;
+using Game.Services;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The answer display, the progress save and the campaign attribution event.
 public sealed partial class VovezNextLayer
 {
     public const string AnswerPictureFolder = "illust/answer/";
     public const string StagePictureFolder = "illust/stage/";
-    public const string CampaignGuardPrefix = "CPE_CLEAR_";
-    public const string CampaignEventPrefix = "level_start_";
     public const float BlinkTime = 0.5f;
 
     /// <summary>
@@ -23,26 +20,22 @@ public sealed partial class VovezNextLayer
     /// </summary>
     public void SetAnswerData()
     {
-        var game = GameManager.Instance;
-        if (stage?.Section is not { } sections || game.CurrentSection < 0 || game.CurrentSection >= sections.Count)
+        var selection = Road.Selection;
+        var section = PlaySelection.SectionOf(stage, selection.Section);
+        if (section is null || _panel is null)
         {
             return;
         }
-        var section = sections[game.CurrentSection];
-        if (_title is not null)
-        {
-            var number = int.TryParse(game.SelectStageName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : game.SelectStageNumber;
-            _title.Content = FormatTitle(_titleText, number + 1);
-        }
+        _panel.SetTitle(_titleText, selection.StageNameNumber + 1);
         var name = VovezPlayLayer.PictureName(section.AnswerImage, jpgToo: true);
-        SetExplanation(section.Answer ?? "");
-        ScrollToTop();
+        _panel.SetText(section.Answer ?? "");
+        _panel.ScrollToTop();
         if (PlayIsMojiire())
         {
-            _mojiireText ??= GameObject.Find("mojiire_text")?.GetComponent<Text>();
+            _mojiireText ??= GameObject.Find(Names.MojiireText)?.GetComponent<Text>();
             if (!string.IsNullOrEmpty(section.Correct))
             {
-                _answerImage?.GameObject.SetActive(false);
+                _panel.Picture?.GameObject.SetActive(false);
                 if (_mojiireText is not null)
                 {
                     _mojiireText.GameObject.SetActive(true);
@@ -52,15 +45,15 @@ public sealed partial class VovezNextLayer
             }
             _mojiireText?.GameObject.SetActive(false);
         }
-        if (_answerImage is not null)
+        if (_panel.Picture is { } picture)
         {
-            _answerImage.GameObject.SetActive(true);
-            _answerImage.Sprite = LoadPicture(AnswerPictureFolder, name);
+            picture.GameObject.SetActive(true);
+            picture.Sprite = _panel.LoadPicture(AnswerPictureFolder, name);
         }
         if (_useQuestionIllust && _questionImage is not null)
         {
-            var illust = string.IsNullOrEmpty(stage.Illust) ? section.Illust : stage.Illust;
-            _questionImage.Sprite = LoadPicture(StagePictureFolder, VovezPlayLayer.PictureName(illust));
+            var illust = string.IsNullOrEmpty(stage!.Illust) ? section.Illust : stage.Illust;
+            _questionImage.Sprite = _panel.LoadPicture(StagePictureFolder, VovezPlayLayer.PictureName(illust));
             AnswerAnimation();
         }
     }
@@ -77,46 +70,6 @@ public sealed partial class VovezNextLayer
         _questionImage.TweenFade(0f, BlinkTime).SetEase(Ease.InFlash).SetLoops(-1, LoopType.Yoyo);
     }
 
-    private static string FormatTitle(string format, int number)
-    {
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, number);
-        }
-        catch (FormatException)
-        {
-            return format;
-        }
-    }
-
-    private void SetExplanation(string text)
-    {
-        if (_explaneText is null)
-        {
-            return;
-        }
-        _explaneText.Content = text;
-        // The text is the scroll view's content: as tall as its lines, at least as tall as the view.
-        var view = _textScroll?.Transform.Rect.Height ?? 0f;
-        var size = _explaneText.Transform.SizeDelta;
-        _explaneText.Transform.SizeDelta = size with { Y = Math.Max(view, _explaneText.PreferredHeight) };
-    }
-
-    private Engine.Rendering.Sprite? LoadPicture(string folder, string name)
-    {
-        if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
-        {
-            Scene.Log.Error($"### VovezNextLayer: picture name is missing or unsafe: '{LogText.Escape(name)}'");
-            return null;
-        }
-        var sprite = Scene.Services.Resources.LoadSprite(folder + name);
-        if (sprite is null)
-        {
-            Scene.Log.Error("### VovezNextLayer: no picture " + folder + LogText.Escape(name));
-        }
-        return sprite;
-    }
-
     /// <summary>
     /// Saves the progress of the section just played (s = selected stage, c = section): the resume position moves
     /// on when the player was at it; the section is marked cleared and its clear level raised; the selection moves to
@@ -130,83 +83,14 @@ public sealed partial class VovezNextLayer
     /// selection lies one past the list until the next button), so a later start never points past the list; a
     /// replay of the last stage on a later round keeps the position as it is.
     /// </summary>
-    public void SetSaveData(StageData played)
-    {
-        var game = GameManager.Instance;
-        var s = game.SelectStageNumber;
-        var c = game.CurrentSection;
-        if (game.LastCompletedStage == s && game.LastCompletedSection == c)
-        {
-            game.LastCompletedSection = c + 1;
-        }
-        GameManager.SetClearedStage(s, c);
-        game.AddClearCount(s, c);
-        _isLastSection = false;
-        var sectionCount = played.Section?.Count ?? 0;
-        if (c + 1 < sectionCount)
-        {
-            game.CurrentSection = c + 1;
-        }
-        else
-        {
-            _isLastSection = _isResultLayer;
-            var next = s + 1;
-            var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
-            game.LevelCompleted(s);
-            game.SelectStageNumber = next;
-            game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
-            game.CurrentSection = 0;
-            if (next < (GameManager.GetStageDatas()?.Count ?? 0))
-            {
-                if (Game.Content.ContentChecks.CanEnter(StageAt(next)))
-                {
-                    GameManager.SetOpenedStage(next, 0);
-                }
-                (resumeStage, resumeSection) = next > resumeStage ? (next, 0) : (resumeStage, resumeSection);
-            }
-            else if (resumeStage >= s)
-            {
-                (resumeStage, resumeSection) = (0, 0);
-            }
-            game.LastCompletedStage = resumeStage;
-            game.LastCompletedSection = resumeSection;
-        }
-        game.SaveLastStage();
-        game.SaveLastSection();
-    }
+    public void SetSaveData(StageData played) =>
+        _isLastSection = Road.PassSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true) && _isResultLayer;
 
     /// <summary>
-    /// The campaign attribution event, after the save: id = the CpeID of the played stage's section that the selection
-    /// now names (the next section, or the stage's first after its last). When id equals the language's status
-    /// record's TenjinStageId (as 32-bit integers) and "CPE_CLEAR_" + id is 0 or absent, "level_start_" + id is sent
-    /// and the key set to 1 and saved: once per install and id. Otherwise nothing is sent or retried.
+    /// The campaign attribution event, after the save: the hub tests the played stage's section that the selection
+    /// now names (the next section, or the stage's first after its last), against the language's status record,
+    /// and sends "level_start_" + id once per install and id (<see cref="CampaignEvent"/>).
     /// </summary>
-    public void CheckTenjin(StageData played)
-    {
-        var game = GameManager.Instance;
-        if (played.Section is not { } sections || game.CurrentSection < 0 || game.CurrentSection >= sections.Count)
-        {
-            return;
-        }
-        var status = GameManager.GetStatusData();
-        if (status is null)
-        {
-            return;
-        }
-        var id = sections[game.CurrentSection].CpeID;
-        if (id != unchecked((int)status.TenjinStageId))
-        {
-            return;
-        }
-        var prefs = Scene.Services.Preferences;
-        var key = CampaignGuardPrefix + id.ToString(CultureInfo.InvariantCulture);
-        if (prefs.GetInt(key) != 0)
-        {
-            Scene.Log.Info("### Tenjin " + key + " already sent");
-            return;
-        }
-        KuvTenjin.I?.SendEvent(CampaignEventPrefix + id.ToString(CultureInfo.InvariantCulture));
-        prefs.SetInt(key, 1);
-        prefs.Save();
-    }
+    public void CheckTenjin(StageData played) =>
+        CampaignEvent.Send(Scene, played, Road.Selection.Section, CampaignSender.HubNext);
 }

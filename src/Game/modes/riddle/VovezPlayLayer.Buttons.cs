@@ -1,4 +1,7 @@
-namespace Game;
+using Game.Framework;
+using Game.Kits.Dialogs;
+
+namespace Game.Modes.Riddle;
 
 // The screen's own buttons (back, hint, question, settings) and the dialogs a finished play closes.
 public sealed partial class VovezPlayLayer
@@ -27,7 +30,7 @@ public sealed partial class VovezPlayLayer
         }
         SoundManager.Instance.Play("btn_click");
         GameManager.Instance.isPlaying = false;
-        LayerManager.Instance.ChangeLayer("VovezStageSelectLayer", true);
+        LayerManager.Instance.ChangeLayer(nameof(VovezStageSelectLayer), true);
         if (GameTimer is not null)
         {
             GameTimer.IsCount = false;
@@ -45,7 +48,7 @@ public sealed partial class VovezPlayLayer
         }
         gm.isPlaying = false;
         UIManager.Instance.DialogDispTime = 0;
-        if (UIManager.Instance.GetDialog("HintDialog") is HintDialog hint)
+        if (UIManager.Instance.GetDialog(nameof(HintDialog)) is HintDialog hint)
         {
             hint.Callback = () =>
             {
@@ -57,7 +60,7 @@ public sealed partial class VovezPlayLayer
             };
         }
         _showHintDialog = true;
-        UIManager.Instance.ShowDialog("HintDialog");
+        UIManager.Instance.ShowDialog(nameof(HintDialog));
         if (GameTimer is not null)
         {
             GameTimer.IsCount = false;
@@ -76,11 +79,11 @@ public sealed partial class VovezPlayLayer
         if (gm.addMode == GameManager.AddMode.LINE)
         {
             gm.onClickQuestionBtn = true;
-            UIManager.Instance.ShowDialog("VovezLogDialog");
+            UIManager.Instance.ShowDialog(nameof(VovezLogDialog));
         }
         else
         {
-            UIManager.Instance.ShowDialog("QuestionDialog");
+            UIManager.Instance.ShowDialog(nameof(QuestionDialog));
         }
         if (GameTimer is not null)
         {
@@ -98,7 +101,7 @@ public sealed partial class VovezPlayLayer
         }
         gm.isPlaying = false;
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
+        UIManager.Instance.ShowDialog(nameof(ConfigDialog));
         if (GameTimer is not null)
         {
             GameTimer.IsCount = false;

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // Entry: the picture, the stage display and the intro or question that follows.
 public sealed partial class VovezPlayLayer
@@ -13,12 +14,7 @@ public sealed partial class VovezPlayLayer
     public const string StagePictureFolder = "illust/stage/";
     public const string AnswerPictureFolder = "illust/answer/";
 
-    private StageData? SelectedStage()
-    {
-        var stages = GameManager.GetStageDatas();
-        var index = GameManager.Instance.SelectStageNumber;
-        return stages is not null && index >= 0 && index < stages.Count ? stages[index] : null;
-    }
+    private static StageData? SelectedStage() => HubRoad.Road.Selection.Stage;
 
     public override void Initialize()
     {
@@ -37,7 +33,7 @@ public sealed partial class VovezPlayLayer
         }
         gm.CurrentSection = Math.Clamp(gm.CurrentSection, 0, sections.Count - 1);
         currentSectionData = sections[gm.CurrentSection];
-        var question = Child("txt_question")?.GetComponent<Text>();
+        var question = Child(Names.QuestionText)?.GetComponent<Text>();
         if (question is not null)
         {
             question.Content = currentSectionData.Question ?? "";
@@ -69,7 +65,7 @@ public sealed partial class VovezPlayLayer
         _tapTime = 0;
         _stageImage?.GameObject.SetActive(true);
         var prev = LayerManager.Instance.PrevLayerName;
-        var introAtEntry = prev is "VovezStageSelectLayer" or "VovezTopLayer";
+        var introAtEntry = prev is nameof(VovezStageSelectLayer) or nameof(VovezTopLayer);
         // A new play: judged and switched states of the last one end before its intro or question starts.
         _questionAsked = false;
         _answerCheck = false;
@@ -109,7 +105,7 @@ public sealed partial class VovezPlayLayer
         if (GameTimer is not null)
         {
             GameTimer.Initialize();
-            var questionDialog = UIManager.Instance.GetDialog("QuestionDialog");
+            var questionDialog = UIManager.Instance.GetDialog(nameof(QuestionDialog));
             if (questionDialog is not null)
             {
                 var timer = GameTimer;
@@ -119,7 +115,7 @@ public sealed partial class VovezPlayLayer
         if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
         {
             _answerButton?.SetActive(false);
-            Child("IamgeBackGround")?.SetActive(false);
+            Child(Names.ImageBackground)?.SetActive(false);
         }
         CancelInvoke(nameof(StartTimer));
         Invoke(nameof(StartTimer), 1.0);
@@ -156,6 +152,11 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
+        if (_network is not null)
+        {
+            DownloadStageImage(stage);
+            return;
+        }
         var gm = GameManager.Instance;
         string? name;
         if (!string.IsNullOrEmpty(stage.Illust))
@@ -188,17 +189,24 @@ public sealed partial class VovezPlayLayer
         {
             _answerImage.Sprite = LoadPicture(AnswerPictureFolder, currentSectionData.AnswerImage, jpgToo: true);
         }
-        var sprite = _stageImage.Sprite;
-        if (sprite is not null)
-        {
-            _originalTextureSize = sprite.Bounds * 100f;
-            _stageImageSize = _stageImage.Transform.SizeDelta;
-            _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
-        }
+        TakePictureSizes();
         if (_useAnswerIllust)
         {
             _stageImage.Alpha = 1f;
         }
+    }
+
+    // The sizes the tap and the debug overlay are worked out with, from the picture shown.
+    private void TakePictureSizes()
+    {
+        var sprite = _stageImage?.Sprite;
+        if (sprite is null)
+        {
+            return;
+        }
+        _originalTextureSize = sprite.Bounds * 100f;
+        _stageImageSize = _stageImage!.Transform.SizeDelta;
+        _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
     }
 
     private void SetStageDisplay(int sectionCount)

@@ -4,8 +4,11 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Services;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // Taps, the judge, the long press and the hand-off to the clear or miss screen.
 public sealed partial class VovezPlayLayer
@@ -196,7 +199,7 @@ public sealed partial class VovezPlayLayer
 
     private static bool UsesResultDialog() =>
         GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey("ResultDialog");
+        && UIManager.Instance.Dialogs.ContainsKey(ResultDialogName);
 
     /// <summary>A tap that counts as right (bound in the scene only).</summary>
     public void OnClickAnswer()
@@ -233,14 +236,14 @@ public sealed partial class VovezPlayLayer
 
     public void DoShowResultDialog(bool isClear)
     {
-        (UIManager.Instance.GetDialog("ResultDialog") as IResultDialog)?.SetResultEvent(isClear);
+        (UIManager.Instance.GetDialog(ResultDialogName) as IResultDialog)?.SetResultEvent(isClear);
         Invoke(nameof(ShowResultDialog), ResultDelay);
     }
 
     public void ShowResultDialog()
     {
         CloseDialogs();
-        UIManager.Instance.ShowDialog("ResultDialog");
+        UIManager.Instance.ShowDialog(ResultDialogName);
         _answerIcon?.SetActive(false);
     }
 
@@ -251,7 +254,7 @@ public sealed partial class VovezPlayLayer
             return;
         }
         CloseDialogs();
-        LayerManager.Instance.SetLayer("VovezClearLayer");
+        LayerManager.Instance.SetLayer(nameof(VovezClearLayer));
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
     }
@@ -264,7 +267,7 @@ public sealed partial class VovezPlayLayer
             return;
         }
         CloseDialogs();
-        LayerManager.Instance.SetLayer("VovezMissLayer");
+        LayerManager.Instance.SetLayer(nameof(VovezMissLayer));
         _answerIcon?.SetActive(false);
         RestorePictureAlpha();
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
-using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The countdown, the answer-picture reveal, the intros and the question flow.
 public sealed partial class VovezPlayLayer
@@ -216,7 +218,7 @@ public sealed partial class VovezPlayLayer
         }
         _stageImage?.SetMaterialFloat(EffectAmount, 1f);
         _touchBlock?.SetActive(true);
-        var full = LayerManager.Instance.PrevLayerName == "VovezTopLayer" || currentSectionData?.SectionID == 1;
+        var full = LayerManager.Instance.PrevLayerName == nameof(VovezTopLayer) || currentSectionData?.SectionID == 1;
         var seq = Scene.Tweens.Sequence();
         if (!full)
         {
@@ -337,22 +339,22 @@ public sealed partial class VovezPlayLayer
         if (gm.addMode == GameManager.AddMode.LINE)
         {
             ui.DialogDispTime = 0;
-            ui.ShowDialog("VovezLogDialog");
+            ui.ShowDialog(nameof(VovezLogDialog));
             return;
         }
         ui.DialogDispTime = 0.5f;
         if (_tutorialDialog is not null && !Scene.Services.Preferences.HasKey(PlayTutorialKey)
-            && ui.GetDialog("TutorialDialog") is TutorialDialog tutorial)
+            && ui.GetDialog(nameof(TutorialDialog)) is TutorialDialog tutorial)
         {
             tutorial.callback = () =>
             {
                 Scene.Services.Preferences.SetInt(PlayTutorialKey, 1);
                 Scene.Services.Preferences.Save();
-                UIManager.Instance.ShowDialog("QuestionDialog");
+                UIManager.Instance.ShowDialog(nameof(QuestionDialog));
             };
-            ui.ShowDialog("TutorialDialog");
+            ui.ShowDialog(nameof(TutorialDialog));
             return;
         }
-        ui.ShowDialog("QuestionDialog");
+        ui.ShowDialog(nameof(QuestionDialog));
     }
 }

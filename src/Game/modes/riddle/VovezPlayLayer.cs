@@ -1,18 +1,19 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 using Kuv.LayerUtility;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's play screen: the section's picture, the tap converted to source-picture pixels and judged against the
 /// answer rectangle, and 1.2 seconds later the clear or miss screen. A judgement ends the play: the countdown and
 /// the count-up timer stop, and no second judgement or time-out switches screens while the switch is pending.
 /// </summary>
-public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen
+public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen, IHintDialogScreen
 {
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
@@ -125,53 +126,53 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         _answerIcon?.SetActive(false);
         _touchBlock?.SetActive(false);
 
-        _cover = Child("Cover")?.GetComponent<Image>();
-        _stageImage = Child("StageImage")?.GetComponent<Image>();
-        _answerLayer = Child("StageImage/AnswerLayer")?.GetComponent<Image>();
-        _title = Child("Title")?.GetComponent<Image>();
-        _titleText = Child("Title/txt_title")?.GetComponent<Text>();
-        _stageText = Child("StageText")?.GetComponent<Text>();
-        _clearText = Child("stage_clear/clear_text")?.GetComponent<Text>();
-        _badgeText = Child("btn_hint/badge/Text")?.GetComponent<Text>();
+        _cover = Child(Names.Cover)?.GetComponent<Image>();
+        _stageImage = Child(Names.StageImage)?.GetComponent<Image>();
+        _answerLayer = Child(Names.AnswerLayer)?.GetComponent<Image>();
+        _title = Child(Names.Title)?.GetComponent<Image>();
+        _titleText = Child(Names.TitleText)?.GetComponent<Text>();
+        _stageText = Child(Names.StageText)?.GetComponent<Text>();
+        _clearText = Child(Names.ClearText)?.GetComponent<Text>();
+        _badgeText = Child(Names.BadgeText)?.GetComponent<Text>();
         if (_useAnswerIllust)
         {
-            _answerImage = Child("AnswerImage")?.GetComponent<Image>();
+            _answerImage = Child(Names.AnswerImage)?.GetComponent<Image>();
         }
         if (_isFadeStageImage)
         {
-            _beforeStageImage = Child("BeforeStageImage")?.GetComponent<Image>();
+            _beforeStageImage = Child(Names.BeforeStageImage)?.GetComponent<Image>();
         }
         if (_answerPattern == PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
         {
-            _answerButton = Child("AnswerButton");
+            _answerButton = Child(Names.AnswerButton);
         }
         if (VovezManager.Instance.timer != VovezManager.Timer.None)
         {
-            _timeSlider = Child("TimeLineBox/TimeSlider")?.GetComponent<Slider>();
+            _timeSlider = Child(Names.TimeSlider)?.GetComponent<Slider>();
             if (_timeSlider is not null)
             {
                 _timeSlider.MaxValue = 1200;
             }
-            _timeGreen = Child("TimeLineBox/TimeSlider/Fill Area/Fill/Green")?.GetComponent<Image>();
-            _timeYellow = Child("TimeLineBox/TimeSlider/Fill Area/Fill/Yellow")?.GetComponent<Image>();
-            _timeCount = Child("TimeLineBox/Count")?.GetComponent<Text>();
+            _timeGreen = Child(Names.TimeGreen)?.GetComponent<Image>();
+            _timeYellow = Child(Names.TimeYellow)?.GetComponent<Image>();
+            _timeCount = Child(Names.TimeCount)?.GetComponent<Text>();
         }
         if (_stageImage is not null)
         {
             _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
         }
 
-        SetPointerClick("ConfirmDialog/btn_yes", () => _confirmDialog?.SetActive(false));
-        SetPointerClick("ConfirmDialog/btn_no", () => _confirmDialog?.SetActive(false));
-        SetPointerClick("Scroll View/btn_close", () =>
+        SetPointerClick(Names.ConfirmYes, () => _confirmDialog?.SetActive(false));
+        SetPointerClick(Names.ConfirmNo, () => _confirmDialog?.SetActive(false));
+        SetPointerClick(Names.TutorialClose, () =>
         {
             _tutorialDialog?.SetActive(false);
             GameManager.SetTutorialPlayed();
         });
-        SetPointerClick("btn_back", OnClickBack);
-        SetPointerClick("btn_hint", OnClickHint);
-        SetPointerClick("btn_question", OnClickQuestion);
-        SetPointerClick("btn_setting", OnClickSetting);
+        SetPointerClick(Names.BtnBack, OnClickBack);
+        SetPointerClick(Names.BtnHint, OnClickHint);
+        SetPointerClick(Names.BtnQuestion, OnClickQuestion);
+        SetPointerClick(Names.BtnSetting, OnClickSetting);
         if (!_useBadge)
         {
             _badge?.SetActive(false);
@@ -180,14 +181,14 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         {
             _mojiAnswerList.Clear();
             _mojiSelectList.Clear();
-            var moji = Child("Mojiire");
+            var moji = Child(Names.Mojiire);
             _mojiAnswerList.AddRange(moji?.Find("AnswerWord")?.Children ?? []);
             _mojiSelectList.AddRange(moji?.Find("SelectWord")?.Children ?? []);
         }
         _answerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
         if (_answerButton is not null)
         {
-            SetPointerClick("AnswerButton", CheckAnswerConfirmation);
+            SetPointerClick(Names.AnswerButton, CheckAnswerConfirmation);
             _answerButton.SetActive(false);
         }
         var timer = GetComponent<Timer>();
@@ -197,6 +198,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
             timer.Create();
             timer.TimeUpCallback = ShowMissLayer;
         }
+        CreateNetwork();
     }
 
     public override void PreInitialize()
@@ -211,16 +213,22 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     /// <summary>Shows or hides the four header buttons together.</summary>
     public void SetHeader(bool status)
     {
-        foreach (var name in new[] { "btn_back", "btn_hint", "btn_question", "btn_setting" })
+        foreach (var name in HeaderButtons)
         {
             Child(name)?.SetActive(status);
         }
     }
 
-    /// <summary>The question dialog closed: the count-up timer counts again.</summary>
+    /// <summary>The play's selection over the hub's list (the device language's).</summary>
+    public Kits.Road.PlaySelection Selection => HubRoad.Road.Selection;
+
+    /// <summary>
+    /// The question or hint dialog closed: the count-up timer counts again, unless the play has been judged (or has
+    /// timed out) since, which stopped it for good.
+    /// </summary>
     public void ResumeGameTimer()
     {
-        if (GameTimer is not null)
+        if (GameTimer is not null && !_resultPending)
         {
             GameTimer.IsCount = true;
         }

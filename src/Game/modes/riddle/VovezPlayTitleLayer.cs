@@ -1,11 +1,13 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>The case title card over the hub's play screen; closing it asks the question (or opens "StartDialog").</summary>
-public class VovezPlayTitleLayer : Component
+public partial class VovezPlayTitleLayer : Component
 {
     public string stageText = "";
     public bool _isStartImage;
@@ -16,7 +18,7 @@ public class VovezPlayTitleLayer : Component
     protected override void Start()
     {
         // The card closes on a tap, or by itself after its time.
-        Kuv.LayerUtility.LayerBase.TapTarget(GameObject).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, Close, CustomClickEvent.Animation.None);
+        TapBinding.TapTarget(GameObject).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, Close, CustomClickEvent.Animation.None);
         if (_autoCloseTime > 0)
         {
             Invoke(nameof(Close), _autoCloseTime);
@@ -32,12 +34,12 @@ public class VovezPlayTitleLayer : Component
     /// <summary>"StageText" = prefix + the number in at least two digits; "Text" = the stage name.</summary>
     public void SetText(int stageId, string text)
     {
-        var number = GameObject.Find("StageText")?.GetComponent<Text>();
+        var number = GameObject.Find(Names.StageText)?.GetComponent<Text>();
         if (number is not null)
         {
             number.Content = stageText + string.Format(CultureInfo.InvariantCulture, "{0:00}", stageId);
         }
-        var name = GameObject.Find("Text")?.GetComponent<Text>();
+        var name = GameObject.Find(Names.Text)?.GetComponent<Text>();
         if (name is not null)
         {
             name.Content = text;
@@ -69,7 +71,7 @@ public class VovezPlayTitleLayer : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog("StartDialog");
+        UIManager.Instance.ShowDialog(nameof(StartDialog));
         Scene.Destroy(GameObject);
     }
 }

@@ -2,16 +2,18 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
-using Kuv.LayerUtility;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's score screen at a stage's end (when the next screen asks for it): one to five stars from the stage's
 /// misses light up in turn, the clear sound plays and the miss count starts again; its one button leads to the next
 /// stage, or to the stage list after the list's last stage.
 /// </summary>
-public sealed class VovezScoreLayer : LayerBase
+public sealed partial class VovezScoreLayer : AfterScreen
 {
     public const string ClearParticle = "clear";
     public const float ParticleDelay = 0.1f;
@@ -57,10 +59,15 @@ public sealed class VovezScoreLayer : LayerBase
     /// <summary>The score of this entry, 1 to 5 (0 before the first entry).</summary>
     public int Score => _score;
 
-    /// <summary>Once, at registration: binds "btn_next" (no base creation step) and unlights every star.</summary>
+    protected override ModeRoad Road => HubRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen];
+
+    /// <summary>Once, at registration: binds "btn_next" (no base creation step, no click sound) and unlights every star.</summary>
     public override void Create()
     {
-        SetPointerClick("btn_next", OnPointerClickBtnNext);
+        SetPointerClick(Names.BtnNext, OnPointerClickBtnNext);
         ResetStars();
     }
 
@@ -180,14 +187,6 @@ public sealed class VovezScoreLayer : LayerBase
     {
         _animation?.Kill();
         ResetStars();
-        var game = GameManager.Instance;
-        game.IsNext = true;
-        game.IsRetry = false;
-        if (HubRoad.IsPastLastStage(game))
-        {
-            HubRoad.BackToStageList(game);
-            return;
-        }
-        LayerManager.Instance.ChangeLayer(VovezNextLayer.PlayLayerName, true);
+        NextStageOr(() => LayerManager.Instance.ChangeLayer(Road.PlayScreen, true));
     }
 }

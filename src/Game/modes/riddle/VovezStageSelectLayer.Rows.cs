@@ -1,7 +1,8 @@
-using System.Globalization;
+using Engine.Core;
 using Engine.UI;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The rows: their states from the progress keys, the row tap and the zoom into the play screen.
 public sealed partial class VovezStageSelectLayer
@@ -30,37 +31,21 @@ public sealed partial class VovezStageSelectLayer
         return StageStatus.Lock;
     }
 
-    /// <summary>
-    /// Builds the rows on the first entry (one per stage of <see cref="GameManager.GetStageDatas"/>) and fills them
-    /// on every entry: the zoom picture is hidden and scaled to 0.47, the back key is set, each row gets its number,
-    /// title, optional picture, state mark and colours; the play counters <c>ShindanScore</c> and
-    /// <c>StageMissCount</c> go to 0 and the list scrolls to its top.
-    /// </summary>
-    private void FillRows()
+    protected override Game.StageStatus RowStateOf(int index, StageData stage) => (Game.StageStatus)(int)RowState(index, stage.Section?.Count ?? 0);
+
+    protected override (Color Number, Color Title) RowColors(Game.StageStatus state)
     {
-        var stages = GameManager.GetStageDatas() ?? [];
-        if (_selectImage is not null)
-        {
-            _selectImage.SetActive(false);
-            _selectImage.Transform.LocalScale = new System.Numerics.Vector3(SelectImageScale, SelectImageScale, 1);
-        }
-        UIManager.Instance.CallbackBtnBack = OnBackKey;
-        _stageNum = stages.Count;
-        var rows = _rows!;
-        rows.Build(_stageNum, OnClickRow);
-        rows.ShowFirst(_stageNum);
-        var gm = GameManager.Instance;
-        for (var i = 0; i < _stageNum && i < rows.Count; i++)
-        {
-            var row = rows.Row(i)!;
-            var stage = stages[i];
-            rows.FillTexts(row, stage, _stageIdText, _stageIdStringType, gm.CurrentSection);
-            var state = RowState(i, stage.Section?.Count ?? 0);
-            row.ShowState((global::Game.StageStatus)(int)state);
-            row.SetColors(_idColor.For(state), _titleColor.For(state));
-        }
-        gm.ShindanScore = 0;
-        gm.StageMissCount = 0;
+        var shown = (StageStatus)(int)state;
+        return (_idColor.For(shown), _titleColor.For(shown));
+    }
+
+    /// <summary>
+    /// Fills the rows over the device language's stage list (see <see cref="StageListScreen.FillRows"/>), their
+    /// states from the progress keys (<see cref="RowState"/>), then scrolls the list to its top.
+    /// </summary>
+    private void FillHubRows()
+    {
+        FillRows();
         ScrollToTop();
     }
 
@@ -75,76 +60,16 @@ public sealed partial class VovezStageSelectLayer
     }
 
     /// <summary>
-    /// A tap on the row named <paramref name="name"/> (its index). Click sound first. A locked row: in debug mode
-    /// its first section's opened key is set and the list cross-fades in again with the row open (not for a stage
-    /// without sections, which stays locked); otherwise nothing more. An open or cleared row, unless a row tap is
-    /// already under way: the stage is selected (<c>SelectStageName</c>, <c>SelectStageNumber</c>,
-    /// <c>CurrentSection</c> = 0), the dimmer is enabled at alpha 0 (it keeps further taps off the list), the start
-    /// section is picked (<see cref="StageResume.Begin"/>, possibly through "RestartDialog"), then the zoom into the
-    /// play screen runs.
+    /// A tap on a locked row (after the click sound): in debug mode its first section's opened key is set and the
+    /// list cross-fades in again with the row open (not for a stage without sections, which stays locked); otherwise
+    /// nothing more.
     /// </summary>
-    /// <remarks>
-    /// While "RestartDialog" is open the row tap counts as finished: the dialog and its dimmer cover the list, and
-    /// when it is closed without a choice the list takes taps again. A choice re-arms the guard, so a second tap on
-    /// the dialog's buttons starts no second play.
-    /// </remarks>
-    public void OnClickRow(string name)
+    protected override void OnLockedRowTap(int index, StageData? stage)
     {
-        SoundManager.Instance.Play("btn_click");
-        var row = _rows?.Row(name);
-        if (row is null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+        if (GameManager.Instance.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
         {
-            Scene.Log.Error("### VovezStageSelectLayer: no row " + name);
-            return;
+            GameManager.SetOpenedStage(index, 0);
+            LayerManager.Instance.ChangeLayer(nameof(VovezStageSelectLayer), true);
         }
-        var gm = GameManager.Instance;
-        var stages = GameManager.GetStageDatas();
-        var stage = stages is not null && index < stages.Count ? stages[index] : null;
-        if (row.IsLocked)
-        {
-            if (gm.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
-            {
-                GameManager.SetOpenedStage(index, 0);
-                LayerManager.Instance.ChangeLayer(nameof(VovezStageSelectLayer), true);
-            }
-            return;
-        }
-        if (_onClicked)
-        {
-            return;
-        }
-        _onClicked = true;
-        gm.SelectStageName = name;
-        gm.SelectStageNumber = index;
-        gm.CurrentSection = 0;
-        var overFade = UIManager.Instance.OverFade;
-        if (overFade is not null)
-        {
-            overFade.Alpha = 0f;
-            overFade.Enabled = true;
-        }
-        var sectionCount = stage?.Section?.Count ?? 0;
-        var asked = StageResume.Begin(index, sectionCount, _useRestartDialog, _startContinue, () =>
-        {
-            if (_onClicked)
-            {
-                return;
-            }
-            _onClicked = true;
-            GoToPlay(name);
-        });
-        if (asked)
-        {
-            _onClicked = false;
-            return;
-        }
-        GoToPlay(name);
-    }
-
-    /// <summary>The zoom from the row into "VovezPlayLayer", ending in a cross-fade with the header shown; clears the row-tap guard.</summary>
-    private void GoToPlay(string name)
-    {
-        var row = _rows?.Row(name)?.Root;
-        ZoomTransition.Run(Scene, row, _selectImage, PlayLayerName, crossFade: true, () => _onClicked = false);
     }
 }

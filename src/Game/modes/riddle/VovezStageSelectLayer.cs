@@ -1,9 +1,13 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.UI;
-using Kuv.LayerUtility;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.List;
+using Game.Kits.Road;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's stage list ("VovezStageSelectLayer"): one row per stage of the device language's stage list, its
@@ -17,7 +21,7 @@ namespace Game;
 /// "SelectImage" (the zoom picture), the counter "stage_text", or "clear_text" and "all_text", and the buttons
 /// "btn_setting", "btn_back" and "btn_help".
 /// </remarks>
-public sealed partial class VovezStageSelectLayer : LayerBase
+public sealed partial class VovezStageSelectLayer : StageListScreen
 {
     public enum SelectListType
     {
@@ -50,39 +54,31 @@ public sealed partial class VovezStageSelectLayer : LayerBase
     }
 
     public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
-    public const string TopLayerName = "VovezTopLayer";
-    public const string PlayLayerName = "VovezPlayLayer";
-    public const float SelectImageScale = 0.47f;
+    public const string TopLayerName = nameof(VovezTopLayer);
+    public const string PlayLayerName = nameof(VovezPlayLayer);
+    public const string ClassHelpDialogName = nameof(ClassHelpDialog);
+    public const string ConfigDialogName = nameof(ConfigDialog);
+    public const string GroupDialogName = "StageSelectDialog";
 
     // Scene settings.
-    public GameObject? Listitem;
-    public bool _useRestartDialog;
-    public bool _startContinue;
     public bool _isDoubleObjectClearText;
-    public string _stageIdText = "";
-    public string _stageIdStringType = "";
     public SelectListType _selectType = SelectListType.StageSelect;
     public int _groupNumber;
     public StatusColor _titleColor = new();
     public StatusColor _idColor = new();
 
     // Run state.
-    private StageListRows? _rows;
     private ScrollRect? _scrollRect;
-    private GameObject? _selectImage;
     private Text? _stageText;
     private Text? _clearText;
     private Text? _allText;
-    private int _stageNum;
-    private bool _onClicked;
 
-    /// <summary>The rows (built on the first entry with <see cref="SelectListType.StageSelect"/>).</summary>
-    public StageListRows? Rows => _rows;
+    protected override ModeRoad Road => HubRoad.Road;
 
-    /// <summary>True from a tap on an open row until its switch to the play screen (while the restart dialog is open it is false).</summary>
-    public bool IsTransitionRunning => _onClicked;
-
-    public GameObject? SelectImage => _selectImage;
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        [.. base.SwitchTargets, TopLayerName, nameof(VovezStageSelectLayer), ConfigDialogName, ClassHelpDialogName,
+            .. _selectType == SelectListType.GroupSelect ? [GroupDialogName] : Array.Empty<string>()];
 
     /// <summary>
     /// Once: finds the children and binds "btn_setting" (settings dialog), "btn_back" (cross-fade to the top screen,
@@ -93,21 +89,19 @@ public sealed partial class VovezStageSelectLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _scrollRect = GameObject.Find("ScrollView")?.GetComponent<ScrollRect>();
-        _rows = new StageListRows(this, Listitem);
-        _selectImage = GameObject.Find("SelectImage");
+        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
         if (_isDoubleObjectClearText)
         {
-            _clearText = GameObject.Find("clear_text")?.GetComponent<Text>();
-            _allText = GameObject.Find("all_text")?.GetComponent<Text>();
+            _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
+            _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
         }
         else
         {
-            _stageText = GameObject.Find("stage_text")?.GetComponent<Text>();
+            _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
         }
-        SetPointerClick("btn_setting", OnClickSetting);
-        SetPointerClick("btn_back", OnClickBack);
-        SetPointerClick("btn_help", () => UIManager.Instance.ShowDialog("ClassHelpDialog"));
+        this.BindButton(Names.BtnSetting, OnClickSetting);
+        this.BindButton(Names.BtnBack, OnClickBack);
+        SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog(ClassHelpDialogName));
         if (_selectType == SelectListType.GroupSelect)
         {
             for (var k = 0; k < _groupNumber; k++)
@@ -126,7 +120,6 @@ public sealed partial class VovezStageSelectLayer : LayerBase
     public override void Initialize()
     {
         base.Initialize();
-        _onClicked = false;
         var gm = GameManager.Instance;
         if (GameManager.GetStatusData()?.IsReview == 0 && gm.LevelSaveDataList.Count > 0 && gm.LevelSaveDataList[0].Status == global::Game.StageStatus.Lock)
         {
@@ -134,7 +127,7 @@ public sealed partial class VovezStageSelectLayer : LayerBase
         }
         if (_selectType == SelectListType.StageSelect)
         {
-            FillRows();
+            FillHubRows();
         }
         SetCounter();
     }
@@ -165,25 +158,20 @@ public sealed partial class VovezStageSelectLayer : LayerBase
         }
     }
 
-    /// <summary>"btn_setting": click sound and the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
+    /// <summary>"btn_setting" (after the click sound): the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
     public void OnClickSetting()
     {
-        SoundManager.Instance.Play("btn_click");
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
+        UIManager.Instance.ShowDialog(ConfigDialogName);
     }
 
-    /// <summary>"btn_back": click sound and a cross-fade to the top screen with the header shown.</summary>
-    public void OnClickBack()
-    {
-        SoundManager.Instance.Play("btn_click");
-        LayerManager.Instance.ChangeLayer(TopLayerName, true);
-    }
+    /// <summary>"btn_back" (after the click sound): a cross-fade to the top screen with the header shown.</summary>
+    public void OnClickBack() => LayerManager.Instance.ChangeLayer(TopLayerName, true);
 
     /// <summary>The back key while rows are shown: click sound and a cross-fade to the top screen, header hidden.</summary>
-    public void OnBackKey()
+    public override void OnBackKey()
     {
-        SoundManager.Instance.Play("btn_click");
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
         LayerManager.Instance.ChangeLayer(TopLayerName, false);
     }
 
@@ -192,6 +180,6 @@ public sealed partial class VovezStageSelectLayer : LayerBase
     {
         Scene.Log.Info(k.ToString(CultureInfo.InvariantCulture));
         GameManager.Instance.SelectGroupNum = k;
-        UIManager.Instance.ShowDialog("StageSelectDialog");
+        UIManager.Instance.ShowDialog(GroupDialogName);
     }
 }

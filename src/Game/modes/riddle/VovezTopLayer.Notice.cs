@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The notice that tells the player why a start tap did not begin a play.
 public sealed partial class VovezTopLayer

@@ -1,6 +1,6 @@
-using System.Globalization;
+using Game.Framework;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 // The start button, the choice of play screen and the opening.
 public sealed partial class VovezTopLayer
@@ -39,9 +39,7 @@ public sealed partial class VovezTopLayer
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        gm.SelectStageNumber = gm.LastCompletedStage;
-        gm.CurrentSection = gm.LastCompletedSection;
-        gm.SelectStageName = gm.LastCompletedStage.ToString(CultureInfo.InvariantCulture);
+        HubRoad.Road.Selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
         var name = ScreenFor(gm.addMode);
         if (name is null)
         {
@@ -69,7 +67,7 @@ public sealed partial class VovezTopLayer
             ShowNotice();
             return;
         }
-        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(VovezNextLayer.StageAt(GameManager.Instance.SelectStageNumber)))
+        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(HubRoad.Road.Selection.Stage))
         {
             Scene.Log.Warning($"### VovezTopLayer: stage {GameManager.Instance.SelectStageNumber} cannot be entered; the stage list opens instead");
             LayerManager.Instance.ChangeLayer(StageListName, true);
@@ -83,7 +81,7 @@ public sealed partial class VovezTopLayer
         {
             var gm = GameManager.Instance;
             gm.IsRetry = false;
-            if (_isOpening == TopLayer.IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
+            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
             {
                 ShowOpening();
                 _starting = false;
@@ -94,33 +92,5 @@ public sealed partial class VovezTopLayer
                 _starting = LayerManager.Instance.Layers.ContainsKey(target);
             }
         });
-    }
-
-    /// <summary>
-    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
-    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
-    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
-    /// </summary>
-    public void ShowOpening()
-    {
-        var gm = GameManager.Instance;
-        if (gm.IsFirstOpen)
-        {
-            gm.IsFirstOpen = false;
-            gm.Save();
-        }
-        if (OpeningLayer is null)
-        {
-            Scene.Log.Error("### VovezTopLayer has no opening template");
-            return;
-        }
-        var copy = Scene.Instantiate(OpeningLayer, GameObject);
-        var opening = copy.GetComponent<global::Game.OpeningLayer>();
-        if (opening is null)
-        {
-            Scene.Log.Error("### the opening template carries no OpeningLayer");
-            return;
-        }
-        opening._isOpening = _isOpening;
     }
 }

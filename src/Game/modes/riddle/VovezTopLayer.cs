@@ -1,11 +1,11 @@
 using Engine.Core;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
-using Kuv.LayerUtility;
+using Game.Ads;
+using Game.Framework;
+using Game.Kits.Screens;
 
-namespace Game;
+namespace Game.Modes.Riddle;
 
 /// <summary>
 /// The hub's title screen ("VovezTopLayer"): the start button begins play at the resume position in
@@ -17,7 +17,7 @@ namespace Game;
 /// Children bound by name: "btn_start", "btn_i", "btn_music", "btn_review" (pointer up), and this screen's own
 /// "btn_setting" (settings dialog) and "btn_list" (the hub's stage list); a missing one is logged and skipped.
 /// </remarks>
-public sealed partial class VovezTopLayer : LayerBase
+public sealed partial class VovezTopLayer : TopLayerBase
 {
     /// <summary>Phase time of the cross-fade that leaves this screen, whatever <c>_fadeTime</c> says.</summary>
     public const float LeaveFadeTime = 0.75f;
@@ -25,23 +25,10 @@ public sealed partial class VovezTopLayer : LayerBase
     /// <summary>Seconds between preparing the play screen and the cross-fade to it.</summary>
     public const float PrepareTime = 0.1f;
 
-    public const string PlayLayerName = "VovezPlayLayer";
-    public const string StageListName = "VovezStageSelectLayer";
+    public const string PlayLayerName = nameof(VovezPlayLayer);
+    public const string StageListName = nameof(VovezStageSelectLayer);
 
-    // Scene settings.
-    public Sprite? _bgmOn;
-    public Sprite? _bgmOff;
-
-    /// <summary>Caption of "btn_music/text" while sound is on; null leaves the caption alone.</summary>
-    public string? _bgmOnText;
-
-    /// <summary>Caption of "btn_music/text" while sound is off; null leaves the caption alone.</summary>
-    public string? _bgmOffText;
-
-    public TopLayer.IsOpening _isOpening = TopLayer.IsOpening.None;
-
-    /// <summary>Template of the opening overlay; it carries an <see cref="global::Game.OpeningLayer"/>.</summary>
-    public GameObject? OpeningLayer;
+    // Scene settings (the title screens' shared ones are the base's).
 
     /// <summary>Background pictures for Korean, Japanese and English only.</summary>
     public GameObject? _bgImages;
@@ -49,21 +36,22 @@ public sealed partial class VovezTopLayer : LayerBase
     /// <summary>The scripted prologue restarted on every entry.</summary>
     public NovelPrologue? NovelPrologue;
 
-    private Image? _musicImage;
-    private Text? _musicText;
     private bool _starting;
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The start leads to the play screen, or under the review flag to the add-on screen of the add-on setting; the
+    /// opening of a first launch's start tap leads to the base mode's play screen.
+    /// </remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+    [
+        .. base.SwitchTargets, PlayLayerName, StageListName,
+        .. ScreenFor(GameManager.Instance.addMode) is { } addOn && addOn != PlayLayerName ? [addOn] : Array.Empty<string>(),
+        .. _isOpening == IsOpening.Playtap ? [global::Game.Kits.Screens.OpeningLayer.PlayLayerName] : Array.Empty<string>(),
+    ];
 
     /// <summary>True from a start tap until its switch (or opening) has been made: further start taps are ignored.</summary>
     public bool IsStarting => _starting;
-
-    /// <summary>
-    /// The one sound switch (write only): music and sound effects both follow it, <see cref="GameManager.IsBGM"/>
-    /// takes it, the music button shows <c>_bgmOn</c> or <c>_bgmOff</c>, and "bgk_music" plays or stops.
-    /// </summary>
-    public bool IsBGM
-    {
-        set => GameManager.Instance.SwitchSound(value);
-    }
 
     /// <summary>
     /// Once: binds the buttons (pointer up) and shows <c>_bgImages</c> exactly for Korean, Japanese and English.
@@ -72,16 +60,12 @@ public sealed partial class VovezTopLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _musicImage = GameObject.Find("btn_music")?.GetComponent<Image>();
-        _musicText = GameObject.Find("btn_music/text")?.GetComponent<Text>();
-        // The settings dialog switches sound over this screen too: the button follows every switch.
-        GameManager.Instance.SoundSwitched += ShowMusicState;
-        SetPointerUp("btn_start", OnClickStart);
-        SetPointerUp("btn_i", OnClickPrivacyPolicy);
-        SetPointerUp("btn_music", OnClickMusic);
-        SetPointerUp("btn_review", OnClickReview);
-        SetPointerUp("btn_setting", OnClickSetting);
-        SetPointerUp("btn_list", OnClickList);
+        SetPointerUp(Names.BtnStart, OnClickStart);
+        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
+        SetPointerUp(Names.BtnMusic, OnClickMusic);
+        SetPointerUp(Names.BtnReview, OnClickReview);
+        SetPointerUp(Names.BtnSetting, OnClickSetting);
+        SetPointerUp(Names.BtnList, OnClickList);
         if (_bgImages is not null)
         {
             var language = Scene.Services.Platform.Device.Language;
@@ -107,63 +91,11 @@ public sealed partial class VovezTopLayer : LayerBase
             prologue.SetStart();
         }
         ShowMusicState(gm.IsBGM);
-        if (_isOpening == TopLayer.IsOpening.Startup)
+        if (_isOpening == IsOpening.Startup)
         {
             StartRoutine(WaitLoadMethod(ShowOpening));
         }
         LayerManager.Instance.FadeTime = LeaveFadeTime;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GameManager.Exists)
-        {
-            GameManager.Instance.SoundSwitched -= ShowMusicState;
-        }
-    }
-
-    private void ShowMusicState(bool on)
-    {
-        if (_musicImage is not null)
-        {
-            _musicImage.Sprite = on ? _bgmOn : _bgmOff;
-        }
-        var caption = on ? _bgmOnText : _bgmOffText;
-        if (_musicText is not null && caption is not null)
-        {
-            _musicText.Content = caption;
-        }
-    }
-
-    /// <summary>Pointer up on "btn_music": the switch is turned over and "SOUND_SETTING" stored. No click sound.</summary>
-    public void OnClickMusic()
-    {
-        var gm = GameManager.Instance;
-        gm.IsBGM = !gm.IsBGM;
-        IsBGM = gm.IsBGM;
-        gm.SetSoundSetting();
-    }
-
-    /// <summary>Pointer up on "btn_i": click sound, then the settings record's <c>PRIVACY_POLICY</c> opens outside the game.</summary>
-    public void OnClickPrivacyPolicy()
-    {
-        SoundManager.Instance.Play("btn_click");
-        Scene.Services.Platform.Links.Open(Settings.Editor(Scene)?.PRIVACY_POLICY);
-    }
-
-    /// <summary>Pointer up on "btn_review": click sound, then <c>ShareLink</c> of the StatusAndroid record opens (the store page).</summary>
-    public void OnClickReview()
-    {
-        SoundManager.Instance.Play("btn_click");
-        Scene.Services.Platform.Links.Open(RemoteDataManager.Instance.GetStatus()?.ShareLink);
-    }
-
-    /// <summary>Pointer up on "btn_setting": click sound and the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
-    public void OnClickSetting()
-    {
-        SoundManager.Instance.Play("btn_click");
-        UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog("ConfigDialog");
     }
 
     /// <summary>Pointer up on "btn_list": once loaded (and not while a start runs), click sound and a cross-fade to the hub's stage list.</summary>

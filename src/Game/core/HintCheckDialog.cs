@@ -1,8 +1,0 @@
-using Engine.Core;
-
-namespace Game;
-
-/// <summary>A component that scenes may carry; it has no behaviour of its own.</summary>
-public sealed class HintCheckDialog : Component
-{
-}

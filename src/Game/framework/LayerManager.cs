@@ -1,0 +1,142 @@
+using Engine.Core;
+using Kuv.LayerUtility;
+
+namespace Game.Framework;
+
+/// <summary>
+/// Registers every screen of the two screen lists once, keeps one of them active, and switches between them by
+/// name: at once (<see cref="SetLayer"/>) or through the cross-fade panel (<see cref="ChangeLayer"/>).
+/// </summary>
+public sealed class LayerManager : SingletonComponent<LayerManager>
+{
+    public GameObject[] _layers = [];
+    public GameObject[] _examLayers = [];
+    public FadeLayer? _fade;
+
+    private readonly SortedDictionary<string, GameObject> _layersDictionary = new(StringComparer.Ordinal);
+
+    public GameObject? LayersParent { get; private set; }
+
+    /// <summary>Name of the current screen.</summary>
+    public string? LayerNanme { get; private set; }
+
+    public string? PrevLayerName { get; private set; }
+
+    /// <summary>Phase time of the next cross-fade; every screen entry sets it to that screen's fade time.</summary>
+    public float FadeTime { get; set; }
+
+    public IReadOnlyDictionary<string, GameObject> Layers => _layersDictionary;
+
+    /// <summary>True while a cross-fade runs: the screen it leads to is shown only once it is over.</summary>
+    public bool IsSwitching => _fade?.IsCrossFading == true;
+
+    public void Initialize()
+    {
+        LayersParent = Scene.Find("Layers");
+        _fade?.Create();
+        Register(_layers);
+        Register(_examLayers);
+    }
+
+    private void Register(GameObject[] list)
+    {
+        foreach (var obj in list)
+        {
+            if (obj.GetComponent(obj.Name) is not LayerBase layer)
+            {
+                Scene.Log.Error($"### screen object {obj.Name} carries no screen component of that name; not registered");
+                continue;
+            }
+            if (_layersDictionary.ContainsKey(obj.Name))
+            {
+                Scene.Log.Error($"### screen {obj.Name} is listed twice; the first registration stays");
+                continue;
+            }
+            layer.Create();
+            _layersDictionary[obj.Name] = obj;
+            obj.SetActive(false);
+        }
+    }
+
+    /// <summary>Switches at once: every screen is deactivated, then the named one is initialised (and so activated).</summary>
+    public void SetLayer(string name)
+    {
+        var layer = Find(name, nameof(SetLayer));
+        if (layer is null)
+        {
+            return;
+        }
+        PrevLayerName = LayerNanme;
+        LayerNanme = name;
+        Scene.Log.Info("### screen " + name);
+        foreach (var obj in _layersDictionary.Values)
+        {
+            obj.SetActive(false);
+        }
+        layer.Initialize();
+    }
+
+    /// <summary>Cross-fades to the named screen; the header is shown afterwards when <paramref name="dispLayer"/>.</summary>
+    public void ChangeLayer(string name, bool dispLayer)
+    {
+        if (Find(name, nameof(ChangeLayer)) is null)
+        {
+            return;
+        }
+        _fade?.CrossFade(name, dispLayer);
+    }
+
+    /// <summary>Lets the named screen prepare its content while it stays inactive.</summary>
+    public void PreInitialize(string name) => Find(name, nameof(PreInitialize))?.PreInitialize();
+
+    /// <summary>Shows the first screen of the exam list under the review flag (when the list has one), else of the normal list.</summary>
+    public void SetFirstLayer()
+    {
+        if (_examLayers.Length > 0 && ServiceRegistry.Find<IReviewFlag>(Scene)?.IsReview == true)
+        {
+            SetLayer(_examLayers[0].Name);
+        }
+        else if (_layers.Length > 0)
+        {
+            SetLayer(_layers[0].Name);
+        }
+    }
+
+    /// <summary>Returns to the previous screen without changing <see cref="PrevLayerName"/>.</summary>
+    public void BackLayer()
+    {
+        foreach (var obj in _layersDictionary.Values)
+        {
+            obj.SetActive(false);
+        }
+        LayerNanme = PrevLayerName;
+        if (LayerNanme is not null)
+        {
+            Find(LayerNanme, nameof(BackLayer))?.Initialize();
+        }
+    }
+
+    /// <summary>The screen registered under the name, or null (never fails).</summary>
+    public LayerBase? GetLayer(string? layerName)
+    {
+        if (_layersDictionary.Count == 0 || layerName is null)
+        {
+            return null;
+        }
+        Scene.Log.Info(layerName);
+        return _layersDictionary.TryGetValue(layerName, out var obj) ? obj.GetComponent(layerName) as LayerBase : null;
+    }
+
+    public void SetCover(float param, float time) => _fade?.SetCover(param, time);
+
+    // An unregistered name is a scene fault: it is logged and the switch does nothing, so the player stays where they are.
+    private LayerBase? Find(string name, string operation)
+    {
+        if (_layersDictionary.TryGetValue(name, out var obj) && obj.GetComponent(name) is LayerBase layer)
+        {
+            return layer;
+        }
+        Scene.Log.Error($"### LayerManager.{operation}: no screen is registered as {name}");
+        return null;
+    }
+}

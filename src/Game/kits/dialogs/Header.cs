@@ -1,0 +1,53 @@
+using Game.Ads;
+using Game.Framework;
+
+namespace Game.Kits.Dialogs;
+
+/// <summary>
+/// The header bar kept above every screen: back (the current screen's back action), list, settings and a special
+/// button. It is created once by the dialog manager and never shown as a dialog; its position is set through
+/// <see cref="UIManager.IsHeader"/>. Buttons missing from the scene are skipped.
+/// </summary>
+public sealed partial class Header : HeaderBase
+{
+    public const string ListLayerName = "ListLayer";
+    public const string ConfigDialogName = nameof(ConfigDialog);
+
+    public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
+
+    /// <inheritdoc/>
+    /// <remarks>The list button's screen only when the header has that button.</remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        GameObject.Find(Names.BtnList) is null ? [ConfigDialogName] : [ConfigDialogName, ListLayerName];
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick(Names.BtnList, OnPointerClickBtnList);
+        SetPointerClick(Names.BtnBack, OnPointerClickBtnBack);
+        SetPointerClick(Names.BtnSpecial, OnPointerClickBtnSpecial);
+        SetPointerClick(Names.BtnConfig, OnPointerBtnConfig);
+    }
+
+    public void OnPointerClickBtnList()
+    {
+        var ads = AdvertisingManager.Instance;
+        ads.InterstitialCount += 1;
+        var status = RemoteDataManager.Instance.GetStatus();
+        if (status is not null && ads.InterstitialCount >= status.InterstitialCount)
+        {
+            ads.ShowInterstitial();
+        }
+        LayerManager.Instance.ChangeLayer(ListLayerName, true);
+    }
+
+    public void OnPointerBtnConfig()
+    {
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog(ConfigDialogName);
+    }
+
+    public void OnPointerClickBtnSpecial()
+    {
+    }
+}

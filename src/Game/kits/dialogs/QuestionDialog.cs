@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.UI;
+using Game.Kits.Road;
+using Game.Framework;
+
+namespace Game.Kits.Dialogs;
+
+/// <summary>
+/// The question of the current section, registered as "QuestionDialog": play screens of every mode open it when a
+/// section starts, and its close is what lets play go on. Callers close play input first
+/// (<see cref="GameManager.isPlaying"/> = false); the close gives it back 0.5 seconds later.
+/// </summary>
+public sealed partial class QuestionDialog : DialogBase
+{
+    public const string DialogName = "QuestionDialog";
+    public const string PlayLayerName = "VovezPlayLayer";
+
+    /// <summary>Seconds between the close and the hand-back of play input.</summary>
+    public const float SetIsPlayingDelay = 0.5f;
+
+    /// <summary>Scene switch: the dialog also shows the question picture in its child "Image".</summary>
+    public bool _showImage;
+
+    /// <summary>Scene switch: closing the dialog opens "QuestionImageDialog".</summary>
+    public bool _showImageDialog;
+
+    private Text? _questionText;
+    private ScrollRect? _textScroll;
+    private Image? _questionImage;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => _showImageDialog ? [QuestionImageDialog.DialogName] : [];
+
+    /// <summary>The section shown by the last opening; null when the selection named no section.</summary>
+    public Section? section { get; private set; }
+
+    /// <summary>Run at every close when set (after the picture dialog is opened, before the play screen is told).</summary>
+    public Action? Callback { get; set; }
+
+    /// <summary>The question text "explane/Text".</summary>
+    public Text? QuestionText => _questionText;
+
+    /// <summary>The picture "Image" (only looked up with <see cref="_showImage"/>).</summary>
+    public Image? QuestionImage => _questionImage;
+
+    /// <summary>Once, at registration: parks the dialog, looks up its children and binds "btn_close" to <see cref="OnClickClose"/>.</summary>
+    public override void Create()
+    {
+        base.Create();
+        _questionText = GameObject.Find(Names.QuestionText)?.GetComponent<Text>();
+        _textScroll = GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>();
+        if (_showImage)
+        {
+            _questionImage = GameObject.Find(Names.Image)?.GetComponent<Image>();
+        }
+        if (_questionText is null)
+        {
+            Scene.Log.Error("### QuestionDialog: the child explane/Text is missing");
+        }
+        SetPointerClick(Names.BtnClose, OnClickClose);
+    }
+
+    /// <summary>
+    /// Each opening: the section is read from <c>Data_Exam</c> when the language's status record has a review flag
+    /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the language's stage list, at the
+    /// selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
+    /// <see cref="_showImage"/> its picture fills "Image". DECIDED: a selection outside the list logs an error and
+    /// shows an empty text rather than the previous question.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        var selection = new PlaySelection(GameManager.Instance, StageListSource.Language);
+        var status = GameManager.GetStatusData();
+        var exam = RemoteDataManager.Instance.GetExamData();
+        // Under the review flag the question comes from the exam list when the document has one: the questions the
+        // review content asks at the selection's stage and section, not the language list's.
+        section = status is not null && status.IsReview != 0 && exam is not null
+            ? PlaySelection.SectionIn(exam, selection.StageNumber, selection.Section, Scene, DialogName)
+            : selection.SectionOrLog(Scene, DialogName);
+        if (_questionText is not null)
+        {
+            _questionText.Content = section?.Question ?? "";
+        }
+        if (_showImage)
+        {
+            QuestionImageDialog.SetPicture(_questionImage, QuestionImageDialog.LoadQuestionPicture(Scene, section?.QuestionImage));
+        }
+        FitTextToContent();
+        if (_textScroll is not null)
+        {
+            _textScroll.VerticalNormalizedPosition = 1f;
+        }
+    }
+
+    /// <summary>
+    /// The close button, in this order: <see cref="SetIsPlaying"/> 0.5 s later; the dialog slides out and the dimmer
+    /// fades; with <see cref="_showImageDialog"/> "QuestionImageDialog" is shown; <see cref="Callback"/> runs; the
+    /// screen registered as "VovezPlayLayer" lets its timer count again and, with its fade switch, fades in the
+    /// section picture. Without such a screen only a log line follows.
+    /// </summary>
+    public void OnClickClose()
+    {
+        Invoke(nameof(SetIsPlaying), SetIsPlayingDelay);
+        Hide(true);
+        if (_showImageDialog)
+        {
+            UIManager.Instance.ShowDialog(QuestionImageDialog.DialogName);
+        }
+        Callback?.Invoke();
+        var layer = LayerManager.Instance.GetLayer(PlayLayerName);
+        if (layer is IQuestionDialogScreen screen)
+        {
+            screen.ResumeGameTimer();
+            if (screen.IsFadeStageImage)
+            {
+                screen.FadeStageImage();
+            }
+        }
+        else if (layer is not null)
+        {
+            Scene.Log.Warning("### QuestionDialog: the screen " + PlayLayerName + " takes no hand-back from the question");
+        }
+        else
+        {
+            Scene.Log.Info("### QuestionDialog: no screen " + PlayLayerName + " is registered; the dialog only closes");
+        }
+    }
+
+    /// <summary>
+    /// Gives play input back (<see cref="GameManager.isPlaying"/> = true), 0.5 s after the close. DECIDED: while the
+    /// question picture dialog is shown (opened by this close or by anyone else) input stays closed; that dialog
+    /// gives it back 0.5 s after its own close.
+    /// </summary>
+    public void SetIsPlaying()
+    {
+        if (UIManager.Instance.Dialogs.TryGetValue(QuestionImageDialog.DialogName, out var obj)
+            && obj.GetComponent<QuestionImageDialog>() is { IsShown: true })
+        {
+            Scene.Log.Info("### QuestionDialog: the question picture is shown; play input waits for its close");
+            return;
+        }
+        GameManager.Instance.isPlaying = true;
+    }
+
+    // A question longer than the scroll view makes its text taller so it can be scrolled; a short one fills the view.
+    private void FitTextToContent()
+    {
+        if (_questionText is null || _textScroll is null || _textScroll.Content != _questionText.Transform)
+        {
+            return;
+        }
+        var view = (_textScroll.Viewport ?? _textScroll.Transform).Size.Y;
+        var t = _questionText.Transform;
+        var anchored = t.AnchorMin.Y != t.AnchorMax.Y;
+        var height = MathF.Max(view, _questionText.PreferredHeight);
+        t.SizeDelta = new Vector2(t.SizeDelta.X, anchored ? height - view : height);
+    }
+}

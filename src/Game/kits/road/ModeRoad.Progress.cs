@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Game.Kits.Road;
+
+// Passing a section: the progress it saves and where it moves the selection and the resume position.
+public sealed partial class ModeRoad
+{
+    /// <summary>
+    /// Saves the progress of the selected section of <paramref name="played"/> (s = selected stage, c = section) and
+    /// moves on: the resume position moves one section on when the player was at it; with
+    /// <paramref name="markPreferences"/> the section's cleared key is set; its clear level is raised; the selection
+    /// moves to the next section, or after the stage's last section to the next stage's first section (the stage's
+    /// record Clear and the next one opened, <see cref="GameManager.LevelCompleted"/>; with
+    /// <paramref name="markPreferences"/> the next stage's opened key too, unless it cannot be entered), the resume
+    /// position following <paramref name="atStageEnd"/>; with <paramref name="saveResumeKeys"/> the resume keys are
+    /// saved. Returns true when the stage's last section was passed.
+    /// </summary>
+    public bool PassSection(StageData played, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys)
+    {
+        var game = GameManager.Instance;
+        var s = game.SelectStageNumber;
+        var c = game.CurrentSection;
+        if (game.LastCompletedStage == s && game.LastCompletedSection == c)
+        {
+            game.LastCompletedSection = c + 1;
+        }
+        if (markPreferences)
+        {
+            GameManager.SetClearedStage(s, c);
+        }
+        game.AddClearCount(s, c);
+        var finished = c + 1 >= (played.Section?.Count ?? 0);
+        if (!finished)
+        {
+            game.CurrentSection = c + 1;
+        }
+        else
+        {
+            var next = s + 1;
+            var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
+            game.LevelCompleted(s);
+            game.SelectStageNumber = next;
+            game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
+            game.CurrentSection = 0;
+            var selection = Selection;
+            if (next < selection.Stages.Count)
+            {
+                if (markPreferences && ContentChecks.CanEnter(selection.StageAt(next)))
+                {
+                    GameManager.SetOpenedStage(next, 0);
+                }
+                (resumeStage, resumeSection) = next > resumeStage ? (next, 0) : (resumeStage, resumeSection);
+            }
+            else if (resumeStage >= s)
+            {
+                (resumeStage, resumeSection) = (0, 0);
+            }
+            if (atStageEnd == ResumeAtStageEnd.NeverBack)
+            {
+                game.LastCompletedStage = resumeStage;
+                game.LastCompletedSection = resumeSection;
+            }
+        }
+        if (saveResumeKeys)
+        {
+            game.SaveLastStage();
+            game.SaveLastSection();
+        }
+        return finished;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Game.Ads;
+using Game.Framework;
+
+namespace Game.Kits.Road;
+
+/// <summary>
+/// A mode's road through its screens: which stage list its selection indexes, which play screen and stage list it
+/// leads to, and the rules every after-screen of the mode shares (past the last stage, back to the list, the first
+/// answer, the share text, passing a section). A mode makes one and its screens read the selection only through it.
+/// Rules that the Parts state differently for different screens take the variant as a parameter.
+/// </summary>
+public sealed partial class ModeRoad
+{
+    public ModeRoad(StageListSource stages, string playScreen, string stageListScreen)
+    {
+        Stages = stages;
+        PlayScreen = playScreen;
+        StageListScreen = stageListScreen;
+    }
+
+    /// <summary>The stage list the mode's selection indexes.</summary>
+    public StageListSource Stages { get; }
+
+    /// <summary>The mode's play screen.</summary>
+    public string PlayScreen { get; }
+
+    /// <summary>The mode's stage list, where the after-screens' list buttons lead.</summary>
+    public string StageListScreen { get; }
+
+    /// <summary>The selection of the play, over the mode's stage list.</summary>
+    public PlaySelection Selection => new(GameManager.Instance, Stages);
+
+    /// <summary>The run's first-answer key of a section: stage index + "_" + section index in decimal.</summary>
+    public static string FirstCheckKey(int stage, int section) =>
+        stage.ToString(CultureInfo.InvariantCulture) + "_" + section.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Records the first answer of the selected section in this run (true right), only when the section has none yet:
+    /// an earlier answer of the run stays. With <paramref name="logKey"/> a new key is written to the log.
+    /// </summary>
+    public void RecordFirstAnswer(bool right, bool logKey)
+    {
+        var game = GameManager.Instance;
+        var key = FirstCheckKey(game.SelectStageNumber, game.CurrentSection);
+        if (!game.FirstCheck.TryAdd(key, right))
+        {
+            return;
+        }
+        if (logKey)
+        {
+            game.Scene.Log.Info(key);
+        }
+    }
+
+    /// <summary>
+    /// The entry flags of a road that leads on to a new section: <see cref="GameManager.IsNext"/> set and
+    /// <see cref="GameManager.IsRetry"/> cleared, for the play screen (or the screen before it) to take.
+    /// </summary>
+    public static void MarkNextPlay()
+    {
+        var game = GameManager.Instance;
+        game.IsNext = true;
+        game.IsRetry = false;
+    }
+
+    /// <summary>
+    /// After the list's last stage: the selection goes back to the first stage (the resume keys and the game state
+    /// saved) and the stage list follows with the header shown. The resume position is left as the answer screen set
+    /// it (the first stage's first section when the list was finished from it), so a replay of the last stage never
+    /// moves it back. The next-step flag the button set is dropped again, since no play screen takes it now: left
+    /// set, the next entry from the list would run a second intro.
+    /// </summary>
+    public void BackToStageList()
+    {
+        var game = GameManager.Instance;
+        game.SelectStageNumber = 0;
+        game.SelectStageName = "0";
+        game.SaveLastStage();
+        game.SaveLastSection();
+        game.Save();
+        game.IsNext = false;
+        LayerManager.Instance.ChangeLayer(StageListScreen, true);
+    }
+
+    /// <summary>
+    /// One road at a time: true while a rewarded video asked for on this road is not over yet, so the buttons that
+    /// would take another road wait (a tap then does nothing).
+    /// </summary>
+    public static bool WaitsForVideo => AdvertisingManager.Instance.IsRewardPending;
+
+    /// <summary>The stage list with the header shown (the after-screens' list buttons); the selection stays.</summary>
+    public void ShowStageList() => LayerManager.Instance.ChangeLayer(StageListScreen, true);
+
+    /// <summary>
+    /// A next button that finds no section to lead on to: the next-step flag it set is dropped again (no play
+    /// screen takes it now) and the stage list follows with the header shown.
+    /// </summary>
+    public void DropNextPlay()
+    {
+        GameManager.Instance.IsNext = false;
+        ShowStageList();
+    }
+}

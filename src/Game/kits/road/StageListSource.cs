@@ -1,0 +1,11 @@
+namespace Game.Kits.Road;
+
+/// <summary>The one stage list a mode's screens read.</summary>
+public enum StageListSource
+{
+    /// <summary>The device language's list (<see cref="GameManager.GetStageDatas"/>): the hub's.</summary>
+    Language = 0,
+
+    /// <summary>The content's main list (<c>RemoteDataManager.GetData</c>), whatever the language: modes whose screens read only that.</summary>
+    Main = 1,
+}

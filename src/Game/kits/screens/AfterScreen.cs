@@ -1,0 +1,66 @@
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Services;
+using Kuv.LayerUtility;
+
+namespace Game.Kits.Screens;
+
+/// <summary>
+/// Base of the screens after a play screen (clear, miss, next, retry, score, result): the mode's road, the share
+/// text of the entry and the buttons they share: share, the stage list, and the next play after the play screen
+/// was prepared. The buttons are bound with the click sound first (<see cref="ScreenButtons.BindButton(LayerBase, string, Action)"/>),
+/// so their handlers do what follows it.
+/// </summary>
+public abstract class AfterScreen : LayerBase
+{
+    /// <summary>Seconds between preparing the play screen and the cross-fade to it.</summary>
+    public const float PlayDelay = 0.1f;
+
+    /// <summary>The entry's share text.</summary>
+    protected string _shareText = "";
+
+    /// <summary>The share text this entry built.</summary>
+    public string ShareText => _shareText;
+
+    /// <summary>The mode's road: its selection, play screen, stage list and rules.</summary>
+    protected abstract ModeRoad Road { get; }
+
+    /// <summary>"btn_list" (after the click sound): a cross-fade to the mode's stage list, header shown; the selection stays.</summary>
+    public virtual void OnPointerClickBtnList() => Road.ShowStageList();
+
+    /// <summary>"btn_share" (after the click sound): the share sheet with this entry's share text, no screenshot.</summary>
+    public void OnPointerClickBtnShare() => ShareManager.Instance.Share(_shareText, false);
+
+    /// <summary>
+    /// The next play: the play screen is prepared (<see cref="LayerManager.PreInitialize"/>) and 0.1 seconds later
+    /// shown (<see cref="ChangeToPlay"/>).
+    /// </summary>
+    protected void PlayAfterPreparing()
+    {
+        LayerManager.Instance.PreInitialize(Road.PlayScreen);
+        CancelInvoke(nameof(ChangeToPlay));
+        Invoke(nameof(ChangeToPlay), PlayDelay);
+    }
+
+    /// <summary>0.1 seconds after the next button: the play screen, with the header shown.</summary>
+    public void ChangeToPlay()
+    {
+        GameManager.Instance.IsRetry = false;
+        LayerManager.Instance.ChangeLayer(Road.PlayScreen, true);
+    }
+
+    /// <summary>
+    /// The next button at a stage's end (the selection already names the following stage): the next-play flags; after
+    /// the list's last stage the road back to the stage list; otherwise <paramref name="play"/>.
+    /// </summary>
+    protected void NextStageOr(Action play)
+    {
+        ModeRoad.MarkNextPlay();
+        if (Road.Selection.IsPastLastStage)
+        {
+            Road.BackToStageList();
+            return;
+        }
+        play();
+    }
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Engine.Core;
+using Game.Framework;
+using Game.Kits.List;
+using Game.Kits.Road;
+using Kuv.LayerUtility;
+
+namespace Game.Kits.Screens;
+
+/// <summary>
+/// Base of the stage lists of the modes: one row per stage of the mode's stage list (built once from the row
+/// template <see cref="Listitem"/>, refreshed on every fill), each row's state decided by the list
+/// (<see cref="RowStateOf"/>), the row tap with its guard (a double tap starts one play), the start section picked by
+/// the resume scan and, when asked for, the restart dialog, and the zoom from the row into the mode's play screen.
+/// </summary>
+public abstract class StageListScreen : LayerBase
+{
+    public const string SelectImageName = "SelectImage";
+    public const float SelectImageScale = 0.47f;
+
+    // Scene settings shared by the lists.
+
+    /// <summary>Template of one row.</summary>
+    public GameObject? Listitem;
+
+    /// <summary>Ask whether to continue or restart, through "RestartDialog", when a play was begun.</summary>
+    public bool _useRestartDialog;
+
+    /// <summary>Start a stage at its first unplayed section instead of section 0.</summary>
+    public bool _startContinue;
+
+    /// <summary>Text put before a row's number.</summary>
+    public string _stageIdText = "";
+
+    /// <summary>Number format of a row's number ("D2": two digits zero-padded; empty: plain decimal).</summary>
+    public string _stageIdStringType = "";
+
+    private StageListRows? _rows;
+    private GameObject? _selectImage;
+    private bool _onClicked;
+
+    /// <summary>The mode's road: its stage list, play screen and selection.</summary>
+    protected abstract ModeRoad Road { get; }
+
+    /// <summary>The zoom ends in a cross-fade with the header shown (true) or a switch at once.</summary>
+    protected virtual bool ZoomCrossFade => true;
+
+    /// <summary>The rows (built on the first fill).</summary>
+    public StageListRows? Rows => _rows;
+
+    /// <summary>True from a tap on an open row until its switch to the play screen (while the restart dialog is open it is false).</summary>
+    public bool IsTransitionRunning => _onClicked;
+
+    public GameObject? SelectImage => _selectImage;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        _useRestartDialog ? [Road.PlayScreen, StageResume.RestartDialogName] : [Road.PlayScreen];
+
+    /// <summary>Once: base creation, the rows' holder and the zoom picture.</summary>
+    public override void Create()
+    {
+        base.Create();
+        _rows = new StageListRows(this, Listitem);
+        _selectImage = GameObject.Find(SelectImageName);
+    }
+
+    /// <summary>Every entry: the base entry steps, and a pending row tap is forgotten.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        _onClicked = false;
+    }
+
+    /// <summary>The state of the row of stage <paramref name="index"/>.</summary>
+    protected abstract StageStatus RowStateOf(int index, StageData stage);
+
+    /// <summary>The colours of a row's number and title in <paramref name="state"/>.</summary>
+    protected abstract (Color Number, Color Title) RowColors(StageStatus state);
+
+    /// <summary>A tap on a locked row (after the click sound).</summary>
+    protected abstract void OnLockedRowTap(int index, StageData? stage);
+
+    /// <summary>The back key while the rows are shown.</summary>
+    public abstract void OnBackKey();
+
+    /// <summary>
+    /// Builds the rows on the first fill (one per stage of the mode's list) and fills them on every fill: the zoom
+    /// picture is hidden and scaled to 0.47, the back key is set, each row gets its number, title, optional picture,
+    /// state mark and colours; the play counters <c>ShindanScore</c> and <c>StageMissCount</c> go to 0.
+    /// </summary>
+    protected void FillRows()
+    {
+        var stages = Road.Selection.Stages;
+        if (_selectImage is not null)
+        {
+            _selectImage.SetActive(false);
+            _selectImage.Transform.LocalScale = new System.Numerics.Vector3(SelectImageScale, SelectImageScale, 1);
+        }
+        UIManager.Instance.CallbackBtnBack = OnBackKey;
+        var count = stages.Count;
+        var rows = _rows!;
+        rows.Build(count, OnClickRow);
+        rows.ShowFirst(count);
+        var gm = GameManager.Instance;
+        for (var i = 0; i < count && i < rows.Count; i++)
+        {
+            var row = rows.Row(i)!;
+            var stage = stages[i];
+            rows.FillTexts(row, stage, _stageIdText, _stageIdStringType, gm.CurrentSection);
+            var state = RowStateOf(i, stage);
+            row.ShowState(state);
+            var (number, title) = RowColors(state);
+            row.SetColors(number, title);
+        }
+        gm.ShindanScore = 0;
+        gm.StageMissCount = 0;
+    }
+
+    /// <summary>
+    /// A tap on the row named <paramref name="name"/> (its index). Click sound first. A locked row: the list's own
+    /// answer (<see cref="OnLockedRowTap"/>). An open or cleared row, unless a row tap is already under way: the stage
+    /// is selected at section 0, the dimmer is enabled at alpha 0 (it keeps further taps off the list), the start
+    /// section is picked (<see cref="StageResume.Begin"/>, possibly through "RestartDialog"), then the zoom into the
+    /// play screen runs.
+    /// </summary>
+    /// <remarks>
+    /// While "RestartDialog" is open the row tap counts as finished: the dialog and its dimmer cover the list, and
+    /// when it is closed without a choice the list takes taps again. A choice re-arms the guard, so a second tap on
+    /// the dialog's buttons starts no second play.
+    /// </remarks>
+    public void OnClickRow(string name)
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        var row = _rows?.Row(name);
+        if (row is null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+        {
+            Scene.Log.Error("### " + GameObject.Name + ": no row " + name);
+            return;
+        }
+        var selection = Road.Selection;
+        var stage = selection.StageAt(index);
+        if (row.IsLocked)
+        {
+            OnLockedRowTap(index, stage);
+            return;
+        }
+        if (_onClicked)
+        {
+            return;
+        }
+        _onClicked = true;
+        selection.Select(index, 0);
+        var overFade = UIManager.Instance.OverFade;
+        if (overFade is not null)
+        {
+            overFade.Alpha = 0f;
+            overFade.Enabled = true;
+        }
+        var sectionCount = stage?.Section?.Count ?? 0;
+        var asked = StageResume.Begin(index, sectionCount, _useRestartDialog, _startContinue, () =>
+        {
+            if (_onClicked)
+            {
+                return;
+            }
+            _onClicked = true;
+            GoToPlay(name);
+        });
+        if (asked)
+        {
+            _onClicked = false;
+            return;
+        }
+        GoToPlay(name);
+    }
+
+    /// <summary>The zoom from the row into the play screen; clears the row-tap guard when it switches.</summary>
+    private void GoToPlay(string name)
+    {
+        var row = _rows?.Row(name)?.Root;
+        ZoomTransition.Run(Scene, row, _selectImage, Road.PlayScreen, ZoomCrossFade, () => _onClicked = false);
+    }
+}

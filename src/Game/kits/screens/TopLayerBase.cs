@@ -1,0 +1,158 @@
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Framework;
+using Kuv.LayerUtility;
+
+namespace Game.Kits.Screens;
+
+/// <summary>
+/// What the title screens of the modes share: the opening setting and template, the one sound switch with the
+/// music button that shows it, and the privacy, store and settings buttons. Every mode's title screen names its
+/// opening setting by this enumeration (as <c>TopLayer.IsOpening</c>, the base mode's title screen deriving from
+/// this class too).
+/// </summary>
+public abstract class TopLayerBase : LayerBase
+{
+    /// <summary>When a title screen shows its opening.</summary>
+    public enum IsOpening
+    {
+        /// <summary>No opening.</summary>
+        None = 0,
+
+        /// <summary>The opening plays on every entry of the screen, once the content is loaded.</summary>
+        Startup = 1,
+
+        /// <summary>The opening replaces the first start tap of the first launch.</summary>
+        Playtap = 2,
+    }
+
+    public const string MusicButtonName = "btn_music";
+    public const string MusicCaptionName = "btn_music/text";
+    public const string ConfigDialogName = "ConfigDialog";
+
+    // Scene settings.
+
+    /// <summary>The music button's picture while sound is on.</summary>
+    public Sprite? _bgmOn;
+
+    /// <summary>The music button's picture while sound is off.</summary>
+    public Sprite? _bgmOff;
+
+    /// <summary>Caption of "btn_music/text" while sound is on; null leaves the caption alone.</summary>
+    public string? _bgmOnText;
+
+    /// <summary>Caption of "btn_music/text" while sound is off; null leaves the caption alone.</summary>
+    public string? _bgmOffText;
+
+    public IsOpening _isOpening = IsOpening.None;
+
+    /// <summary>Template of the opening overlay; it carries an <see cref="Screens.OpeningLayer"/>.</summary>
+    public GameObject? OpeningLayer;
+
+    private Image? _musicImage;
+    private Text? _musicText;
+
+    /// <summary>
+    /// The one sound switch (write only): music and sound effects both follow it, <see cref="GameManager.IsBGM"/>
+    /// takes it, the music button shows <c>_bgmOn</c> or <c>_bgmOff</c>, and "bgk_music" plays or stops.
+    /// </summary>
+    public bool IsBGM
+    {
+        set => GameManager.Instance.SwitchSound(value);
+    }
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [ConfigDialogName];
+
+    /// <summary>Once: base creation and the music button, which from now on follows every sound switch.</summary>
+    public override void Create()
+    {
+        base.Create();
+        _musicImage = GameObject.Find(MusicButtonName)?.GetComponent<Image>();
+        _musicText = GameObject.Find(MusicCaptionName)?.GetComponent<Text>();
+        // The settings dialog switches sound over this screen too: the button follows every switch.
+        GameManager.Instance.SoundSwitched += ShowMusicState;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager.Exists)
+        {
+            GameManager.Instance.SoundSwitched -= ShowMusicState;
+        }
+    }
+
+    /// <summary>The music button shows the sound state: its picture and, when set, its caption.</summary>
+    protected void ShowMusicState(bool on)
+    {
+        if (_musicImage is not null)
+        {
+            _musicImage.Sprite = on ? _bgmOn : _bgmOff;
+        }
+        var caption = on ? _bgmOnText : _bgmOffText;
+        if (_musicText is not null && caption is not null)
+        {
+            _musicText.Content = caption;
+        }
+    }
+
+    /// <summary>Pointer up on "btn_music": the switch is turned over and "SOUND_SETTING" stored. No click sound.</summary>
+    public void OnClickMusic()
+    {
+        var gm = GameManager.Instance;
+        gm.IsBGM = !gm.IsBGM;
+        IsBGM = gm.IsBGM;
+        gm.SetSoundSetting();
+    }
+
+    /// <summary>Pointer up on "btn_i": click sound, then the settings record's <c>PRIVACY_POLICY</c> opens outside the game.</summary>
+    public void OnClickPrivacyPolicy()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        Scene.Services.Platform.Links.Open(Settings.Editor(Scene)?.PRIVACY_POLICY);
+    }
+
+    /// <summary>Pointer up on "btn_review": click sound, then <c>ShareLink</c> of the StatusAndroid record opens (the store page).</summary>
+    public void OnClickReview()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        Scene.Services.Platform.Links.Open(RemoteDataManager.Instance.GetStatus()?.ShareLink);
+    }
+
+    /// <summary>Pointer up on "btn_setting": click sound and the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>
+    public void OnClickSetting()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog(ConfigDialogName);
+    }
+
+    /// <summary>
+    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
+    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
+    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
+    /// </summary>
+    public void ShowOpening()
+    {
+        var gm = GameManager.Instance;
+        if (gm.IsFirstOpen)
+        {
+            gm.IsFirstOpen = false;
+            gm.Save();
+        }
+        if (OpeningLayer is null)
+        {
+            Scene.Log.Error("### " + GameObject.Name + " has no opening template");
+            return;
+        }
+        var copy = Scene.Instantiate(OpeningLayer, GameObject);
+        var opening = copy.GetComponent<Screens.OpeningLayer>();
+        if (opening is null)
+        {
+            Scene.Log.Error("### the opening template carries no OpeningLayer");
+            return;
+        }
+        opening._isOpening = _isOpening;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+
+namespace Game.Kits.Ui;
+
+/// <summary>
+/// The canvas every scene's interface lives on, in drawing order: the screens' parent "Layers", the header, the two
+/// dimmers "OverFade" and "DialogFade", "OverUI" (the play screens' intro overlays: over the dimmers they turn on,
+/// under the dialogs that follow them), the dialogs' parent "Dialogs", and last the cross-fade panel. The scene
+/// fills each part in this order.
+/// </summary>
+public sealed class GameCanvas
+{
+    public static class Names
+    {
+        public const string Canvas = "Canvas";
+        public const string Layers = "Layers";
+        public const string OverFade = "OverFade";
+        public const string DialogFade = "DialogFade";
+        public const string OverUI = "OverUI";
+        public const string Dialogs = "Dialogs";
+    }
+
+    private GameCanvas(GameObject root, GameObject layers)
+    {
+        Root = root;
+        Layers = layers;
+    }
+
+    public GameObject Root { get; }
+
+    public GameObject Layers { get; }
+
+    public Image? OverFade { get; private set; }
+
+    public Image? DialogFade { get; private set; }
+
+    public GameObject? Dialogs { get; private set; }
+
+    /// <summary>The canvas at the reference size with its screens' parent.</summary>
+    public static GameCanvas Create(Scene scene)
+    {
+        var root = new GameObject(Names.Canvas, null, scene);
+        root.Transform.SizeDelta = new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+        root.AddComponent<Canvas>();
+        return new GameCanvas(root, UiBuild.Fill(Names.Layers, root));
+    }
+
+    /// <summary>Over the screens and the header: the two dimmers, "OverUI" and the dialogs' parent, which it returns.</summary>
+    public GameObject AddDimmersAndDialogs()
+    {
+        OverFade = UiBuild.FullPanel(Names.OverFade, Root, Color.Black.WithAlpha(0f));
+        DialogFade = UiBuild.FullPanel(Names.DialogFade, Root, Color.Black.WithAlpha(0f));
+        UiBuild.Fill(Names.OverUI, Root);
+        Dialogs = UiBuild.Fill(Names.Dialogs, Root);
+        return Dialogs;
+    }
+
+    /// <summary>Over everything so far: the cross-fade panel.</summary>
+    public FadeLayer AddFade() => FadeLayer.Build(Root);
+}

@@ -1,0 +1,30 @@
+namespace Game.Modes.Riddle;
+
+/// <summary>The hub's own words: its title, the profile screen's rows, the opening's story and the class names.</summary>
+public static class HubTexts
+{
+    public const string GameTitle = "なぞときパズル";
+
+    /// <summary>Under the title on the splash.</summary>
+    public const string SplashSubtitle = "Picture riddles";
+
+    /// <summary>The profile screen's footer.</summary>
+    public const string ProfileFooter = "© なぞときパズル";
+
+    /// <summary>The profile screen's rows: a title and its text each.</summary>
+    public static IReadOnlyList<(string Title, string Body)> ProfileRows { get; } =
+    [
+        ("なぞときパズル", "写真に隠された答えを見つけ出す、謎解きパズルゲームです。"),
+        ("遊び方", "問題をよく読み、答えだと思う場所を写真の中からタップしてください。"),
+        ("ヒント", "困ったときはヒントを見てみましょう。"),
+        ("サウンド", "設定画面からBGMと効果音をまとめてオン・オフできます。"),
+    ];
+
+    /// <summary>The text the opening types on a first launch's start tap.</summary>
+    public const string OpeningText =
+        "ある日、あなたのもとに一通の手紙が届いた。\n\n「この街に隠された謎を、\nすべて解き明かしてほしい」\n\n" +
+        "差出人の名前はない。\nあなたは手紙を握りしめ、\n最初の事件へと向かった――";
+
+    /// <summary>The hub's classes, lowest first.</summary>
+    public static IReadOnlyList<string> ClassNames { get; } = ["見習い探偵", "新米探偵", "一人前探偵", "敏腕探偵", "名探偵", "伝説の名探偵"];
+}

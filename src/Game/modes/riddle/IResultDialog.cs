@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>The result dialog as the play screens see it: it is told the outcome before it is shown.</summary>
-public interface IResultDialog
-{
-    void SetResultEvent(bool isClear);
-}

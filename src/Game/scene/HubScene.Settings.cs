@@ -1,0 +1,122 @@
+using Engine.Core;
+using Engine.Tweening;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
+using Kuv.LayerUtility;
+
+namespace Game.Scenes;
+
+// The hub's settings: the switch values of its screens, dialogs and managers (everything else keeps its defaults).
+public static partial class HubScene
+{
+    /// <summary>Phase time of the cross-fade that leaves each hub screen (the top screen sets its own).</summary>
+    public const float ScreenFadeTime = 0.3f;
+
+    /// <summary>Phase time of the cross-fade panel's own entry.</summary>
+    public const float CrossFadeTime = 0.25f;
+
+    /// <summary>What the case title card puts before the case number, and when it closes by itself.</summary>
+    public const string TitleCardPrefix = "CASE ";
+    public const float TitleCardTime = 2.5f;
+
+    /// <summary>The opening's slideshow: the hub's first riddle pictures, 3 s.</summary>
+    public static IReadOnlyList<string> OpeningPictures { get; } = ["illust/stage/s1_1", "illust/stage/s1_2", "illust/stage/s1_3", "illust/stage/s2_1"];
+    public const float OpeningTime = 3f;
+
+    /// <summary>The hub's class thresholds: class i holds the values up to the i-th.</summary>
+    public static IReadOnlyList<int> HubClassPoints { get; } = [30, 60, 90, 120, 150, 180];
+
+    private static void Configure(LayerBase screen)
+    {
+        screen._fadeTime = ScreenFadeTime;
+        foreach (var (name, bottom, trap) in AdSettings)
+        {
+            if (name == screen.GameObject.Name)
+            {
+                screen._bottomAdvertisement = bottom;
+                screen._trapAdvertisment = trap;
+            }
+        }
+        switch (screen)
+        {
+            case SplashLayer splash:
+                splash._sendLayerName = nameof(VovezTopLayer);
+                break;
+            case VovezTopLayer top:
+                top._isOpening = TopLayerBase.IsOpening.None;
+                break;
+            case VovezStageSelectLayer list:
+                list._stageIdText = "CASE ";
+                list._stageIdStringType = "D2";
+                list._useRestartDialog = false;
+                list._startContinue = false;
+                break;
+            case VovezPlayLayer play:
+                play._isTitle = true;
+                play._useBadge = true;
+                break;
+            case VovezClearLayer clear:
+                clear.useParticle = true;
+                clear.ParticleScale = 1f;
+                break;
+            case VovezNextLayer next:
+                next._titleText = "CASE {0}";
+                next._useIllust = true;
+                break;
+            case VovezScoreLayer score:
+                score._useParticle = true;
+                score._motionTime = 0.5f;
+                score.EaseType = Ease.Linear;
+                break;
+            case VovezResultLayer result:
+                result._titleText = "事件解決！";
+                result._useIllust = true;
+                break;
+        }
+    }
+
+    private static void Configure(DialogBase dialog)
+    {
+        switch (dialog)
+        {
+            case ClassDialog classDialog:
+                classDialog.useParticle = true;
+                break;
+            case QuestionDialog question:
+                question._showImage = true;
+                question._showImageDialog = false;
+                break;
+            case VovezLogDialog log:
+                log._hapticOnReveal = true;
+                break;
+        }
+    }
+
+    /// <summary>The managers' settings, once they exist.</summary>
+    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    {
+        var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
+        ui.HeaderDispTime = 0.25f;
+        ui.DialogDispTime = 0.5f;
+        var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
+        game.isDebugMode = false;
+        var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
+        vovez.UseDebugMode = false;
+        vovez.timer = VovezManager.Timer.Seconds;
+        vovez.time = 60;
+        vovez.ClassNames = [.. HubTexts.ClassNames];
+        vovez.ClassPoints = [.. HubClassPoints];
+        vovez.EnableClassPoint = true;
+        vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
+        // The image server's app key and token are configuration, never in code.
+        var server = Kuv.Network.ImageServerSettings.Load(managers.Scene);
+        vovez.keyID = server.KEY_ID;
+        vovez.bearerToken = server.BEARER_TOKEN;
+        managers.Find(nameof(Services.ATTZelManager))!.GetComponent<Services.ATTZelManager>()!._mCanvas = canvas;
+        var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
+        particles._useParticles = [Kits.Ui.ClearParticle.Name];
+        particles._particleParent = canvas;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Game;
-
-/// <summary>Shown when the content document has not arrived at start-up; closing it downloads again.</summary>
-public sealed class OffLineDialog : NoticeDialog
-{
-    protected override void AfterClose() => GameManager.Instance.GetRemoteData();
-}

@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// What every built-in content document keeps true so that its scene can be played by looking: each picture it names
+/// is there, each answer rectangle lies on its picture over something drawn, each word can be spelt from its tiles,
+/// and stages and sections are numbered from 1 in order.
+/// </summary>
+public class SampleContentTests(SampleDocuments documents) : IClassFixture<SampleDocuments>
+{
+    [Theory]
+    [MemberData(nameof(SampleDocuments.Names), MemberType = typeof(SampleDocuments))]
+    public void EveryPictureItNamesIsThereAndDecodes(string name)
+    {
+        var data = SampleDocuments.Read(name);
+
+        var missing = SampleDocuments.PictureNames(data)
+            .Where(p => documents.Picture(p.Folder, p.Name) is null)
+            .Select(p => $"{p.Where}: illust/{p.Folder}/{p.Name}")
+            .ToList();
+
+        Assert.True(missing.Count == 0, $"{name} names pictures that are not in assets:\n" + string.Join("\n", missing));
+    }
+
+    [Theory]
+    [MemberData(nameof(SampleDocuments.Names), MemberType = typeof(SampleDocuments))]
+    public void StagesAndSectionsCountFromOneInOrder(string name)
+    {
+        foreach (var (key, stages) in SampleDocuments.Lists(SampleDocuments.Read(name)))
+        {
+            Assert.Equal(Enumerable.Range(1, stages.Count), stages.Select(s => s.StageId));
+            foreach (var stage in stages)
+            {
+                Assert.True(stage.Section is { Count: > 0 }, $"{name} {key} stage {stage.StageId} has no sections");
+                Assert.Equal(Enumerable.Range(1, stage.Section.Count), stage.Section.Select(s => s.SectionID));
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SampleDocuments.Names), MemberType = typeof(SampleDocuments))]
+    public void AnswerRectanglesLieOnTheirPictureOverSomethingDrawn(string name)
+    {
+        var faults = new List<string>();
+        foreach (var (key, stages) in SampleDocuments.Lists(SampleDocuments.Read(name)))
+        {
+            foreach (var stage in stages)
+            {
+                foreach (var section in stage.Section ?? [])
+                {
+                    var at = $"{key} stage {stage.StageId} section {section.SectionID}";
+                    var isWord = !string.IsNullOrEmpty(section.Correct);
+                    if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // answered with letters only
+                    }
+                    var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
+                    if (picture is null)
+                    {
+                        faults.Add($"{at}: no picture to tap");
+                        continue;
+                    }
+                    if (RectangleFault(section, picture.Width, picture.Height) is { } fault)
+                    {
+                        faults.Add($"{at}: {fault}");
+                    }
+                    else if (IsOneColour(picture, section))
+                    {
+                        faults.Add($"{at}: the rectangle covers nothing but one colour");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{name}:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(SampleDocuments.Names), MemberType = typeof(SampleDocuments))]
+    public void EveryWordCanBeSpeltFromItsTiles(string name)
+    {
+        foreach (var (key, stages) in SampleDocuments.Lists(SampleDocuments.Read(name)))
+        {
+            foreach (var section in stages.SelectMany(s => (s.Section ?? []).Select(c => (Stage: s, Section: c))))
+            {
+                var at = $"{name} {key} stage {section.Stage.StageId} section {section.Section.SectionID}";
+                var tiles = section.Section.Letters().Where(l => !string.IsNullOrEmpty(l)).Select(l => l!).ToList();
+                Assert.All(tiles, l => Assert.True(new StringInfo(l).LengthInTextElements == 1, $"{at}: tile \"{l}\" is not one letter"));
+                if (string.IsNullOrEmpty(section.Section.Correct))
+                {
+                    continue;
+                }
+                var left = tiles.GroupBy(l => l).ToDictionary(g => g.Key, g => g.Count());
+                foreach (var letter in TextElements(section.Section.Correct))
+                {
+                    Assert.True(left.GetValueOrDefault(letter) > 0, $"{at}: no tile left for \"{letter}\" of {section.Section.Correct}");
+                    left[letter]--;
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void NoPictureNameIsSharedByTwoScenes()
+    {
+        var owner = new Dictionary<string, string>(StringComparer.Ordinal);
+        var shared = new List<string>();
+        foreach (var name in SampleDocuments.DocumentNames())
+        {
+            foreach (var file in SampleDocuments.PictureNames(SampleDocuments.Read(name))
+                         .Select(p => SampleDocuments.FileOf(p.Folder, p.Name)).OfType<string>().Distinct())
+            {
+                if (owner.TryGetValue(file, out var other) && other != name)
+                {
+                    shared.Add($"{Path.GetRelativePath(SampleDocuments.Assets, file)}: {other} and {name}");
+                }
+                owner.TryAdd(file, name);
+            }
+        }
+        Assert.True(shared.Count == 0, "pictures named by two documents:\n" + string.Join("\n", shared));
+    }
+
+    private static string? RectangleFault(Section s, int width, int height)
+    {
+        if (s.AnswerW <= 0 || s.AnswerH <= 0)
+        {
+            return $"no rectangle ({s.AnswerW} x {s.AnswerH})";
+        }
+        int hw = s.AnswerW / 2, hh = s.AnswerH / 2;
+        return s.AnswerX - hw < 0 || s.AnswerY - hh < 0 || s.AnswerX + hw > width || s.AnswerY + hh > height
+            ? $"rectangle {s.AnswerX},{s.AnswerY} {s.AnswerW}x{s.AnswerH} leaves the {width}x{height} picture"
+            : null;
+    }
+
+    private static bool IsOneColour(Engine.Capture.ImageData picture, Section s)
+    {
+        int hw = s.AnswerW / 2, hh = s.AnswerH / 2;
+        var first = Pixel(picture, s.AnswerX, s.AnswerY);
+        for (var y = Math.Max(0, s.AnswerY - hh); y < Math.Min(picture.Height, s.AnswerY + hh); y++)
+        {
+            for (var x = Math.Max(0, s.AnswerX - hw); x < Math.Min(picture.Width, s.AnswerX + hw); x++)
+            {
+                if (Pixel(picture, x, y) != first)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    internal static int Pixel(Engine.Capture.ImageData picture, int x, int y) =>
+        BitConverter.ToInt32(picture.Rgba, (y * picture.Width + x) * 4);
+
+    private static IEnumerable<string> TextElements(string text)
+    {
+        var e = StringInfo.GetTextElementEnumerator(text);
+        while (e.MoveNext())
+        {
+            yield return e.GetTextElement();
+        }
+    }
+}

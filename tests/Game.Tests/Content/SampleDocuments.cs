@@ -1,0 +1,127 @@
+using Engine.Capture;
+using Engine.Resources;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// The built-in content documents under assets/content/ read through the game's reader, with the pictures they name
+/// found and decoded the way the game finds them (".png" removed from the name, then the .png file, else the .jpg).
+/// Decoded pictures are kept, as several tests look at the same ones.
+/// </summary>
+public sealed class SampleDocuments
+{
+    private readonly Dictionary<string, ImageData?> _pictures = new(StringComparer.Ordinal);
+
+    public static string Assets { get; } = ResourceStore.FindAssetsDirectory();
+
+    /// <summary>The document names ("hub", "case", ...) of every file in assets/content/.</summary>
+    public static IReadOnlyList<string> DocumentNames() =>
+        Directory.GetFiles(Path.Combine(Assets, "content"), "*.json").Order(StringComparer.Ordinal)
+            .Select(Path.GetFileNameWithoutExtension).OfType<string>().ToList();
+
+    /// <summary><see cref="DocumentNames"/> as theory rows.</summary>
+    public static TheoryData<string> Names() => new(DocumentNames());
+
+    public static RemoteData Read(string name)
+    {
+        var file = Path.Combine(Assets, "content", name + ".json");
+        Assert.True(ContentReader.TryParse(File.ReadAllBytes(file), out var data, out var error), $"{name}: {error}");
+        return data;
+    }
+
+    /// <summary>Every stage list the document has, by its key.</summary>
+    public static IEnumerable<(string Key, IReadOnlyList<StageData> Stages)> Lists(RemoteData data)
+    {
+        (string, IReadOnlyList<StageData>?)[] all =
+        [
+            ("Data", data.Data), ("Data_a", data.Data_a), ("Data_Review", data.Data_Review), ("Data_2nd", data.Data_2nd),
+            ("Data_a_2nd", data.Data_a_2nd), ("Data_Review_2nd", data.Data_Review_2nd), ("Data_Exam", data.Data_Exam),
+        ];
+        return all.Where(list => list.Item2 is not null).Select(list => (list.Item1, list.Item2!));
+    }
+
+    /// <summary>
+    /// Every picture the document names, as (folder under illust/, name as written, where): stage and comparison
+    /// pictures, section, question, answer and result pictures, and hints whose text names a picture.
+    /// </summary>
+    public static IEnumerable<(string Folder, string Name, string Where)> PictureNames(RemoteData data)
+    {
+        foreach (var (key, stages) in Lists(data))
+        {
+            foreach (var stage in stages)
+            {
+                var at = $"{key} stage {stage.StageId}";
+                foreach (var name in new[] { stage.Illust, stage.Illust2 })
+                {
+                    if (!string.IsNullOrEmpty(name))
+                    {
+                        yield return ("stage", name, at);
+                    }
+                }
+                foreach (var section in stage.Section ?? [])
+                {
+                    var here = $"{at} section {section.SectionID}";
+                    (string, string?)[] named =
+                    [
+                        ("stage", section.Illust), ("question", section.QuestionImage), ("answer", section.AnswerImage),
+                        ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
+                        ("hint", PictureHint(section.Hint2)),
+                    ];
+                    foreach (var (folder, name) in named)
+                    {
+                        if (!string.IsNullOrEmpty(name) && name != "none")
+                        {
+                            yield return (folder, name, here);
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The file a picture name leads to: "illust/" + folder + "/" + the name without ".png", as .png or .jpg. A
+    /// question picture is also looked for in illust/stage/, where the hub's letter panel takes it from.
+    /// </summary>
+    public static string? FileOf(string folder, string name)
+    {
+        var bare = name.Replace(".png", "", StringComparison.Ordinal);
+        string[] folders = folder == "question" ? ["question", "stage"] : [folder];
+        foreach (var place in folders)
+        {
+            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            {
+                var path = Path.Combine(Assets, "illust", place, file);
+                if (File.Exists(path))
+                {
+                    return path;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The decoded picture of a stage-folder name, or null when there is no such file.</summary>
+    public ImageData? Picture(string folder, string name)
+    {
+        var key = folder + "/" + name;
+        if (!_pictures.TryGetValue(key, out var image))
+        {
+            var file = FileOf(folder, name);
+            image = file is null ? null : ImageCodec.Decode(File.ReadAllBytes(file));
+            _pictures[key] = image;
+        }
+        return image;
+    }
+
+    /// <summary>
+    /// The picture a tap on the section is judged against: the AFTER picture of a comparison stage, else the stage
+    /// picture, else the section's own.
+    /// </summary>
+    public static string? TapPicture(StageData stage, Section section) =>
+        NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
+
+    private static string? PictureHint(string? hint) => hint is not null && hint.Contains(".png", StringComparison.Ordinal) ? hint : null;
+
+    private static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
+}

@@ -1,0 +1,91 @@
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Modes.Riddle;
+using Game.Scenes;
+using Game.Tests.Support;
+using Kuv.LayerUtility;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>
+/// Every scene of the catalogue registers every screen and dialog its code may switch to or open, and has every child
+/// its screens and dialogs bind (or declares it optional); a broken scene is caught at start-up.
+/// </summary>
+public class SceneIntegrityTests
+{
+    public static TheoryData<string> CatalogueScenes() => new(SceneCatalog.Standard.Names);
+
+    [Theory]
+    [MemberData(nameof(CatalogueScenes))]
+    public void Every_scene_registers_what_it_names_and_has_what_it_binds(string scene)
+    {
+        using var g = new GameHarness(scene: scene);
+        g.Host.Step(); // the managers start: screens and dialogs are registered and bound
+
+        Assert.Empty(SceneCheck.Run(g.Scene));
+        Assert.False(g.Scene.Log.Contains("### scene check"));
+    }
+
+    [Fact]
+    public void A_child_its_owner_declares_optional_is_recorded_as_missing_and_passed_over()
+    {
+        using var g = new GameHarness();
+        g.Host.Step();
+
+        // The hub's header has no list button: the header binds it and goes on without it.
+        Assert.Contains((nameof(Header), Header.Names.BtnList), MissingChildren.Of(g.Scene).Entries);
+        Assert.Contains(Header.Names.BtnList, g.Obj("Canvas/" + nameof(Header)).GetComponent<Header>()!.OptionalChildren);
+        Assert.Empty(SceneCheck.Run(g.Scene));
+    }
+
+    /// <summary>A screen that binds a button its layout forgot.</summary>
+    public sealed class ForgetfulScreen : LayerBase
+    {
+        public const string Forgotten = "btn_forgotten";
+
+        public override void Create()
+        {
+            base.Create();
+            SetPointerClick(Forgotten, () => { });
+        }
+    }
+
+    /// <summary>The hub without its retry screen: the miss screen's next button would lead nowhere.</summary>
+    private static SceneCatalog BrokenCatalogue() => SceneCatalog.Standard.With(new SceneEntry("broken", "broken", "the hub without its retry screen",
+        (scene, options) =>
+        {
+            HubScene.Build(scene, options);
+            var layers = scene.FindPath("Managers/LayerManager")!.GetComponent<LayerManager>()!;
+            layers._layers = layers._layers.Where(o => o.Name != nameof(VovezRetryLayer)).ToArray();
+        }));
+
+    [Fact]
+    public void A_scene_that_lacks_a_screen_it_switches_to_and_a_child_it_binds_fails_the_check_and_says_so_at_start_up()
+    {
+        using var g = new GameHarness(scene: "broken", catalog: BrokenCatalogue());
+        g.AddScreen<ForgetfulScreen>();
+        g.Host.Step();
+
+        var faults = SceneCheck.Run(g.Scene);
+        Assert.Contains(new SceneFault(nameof(VovezMissLayer), nameof(VovezRetryLayer), SceneFault.Kind.SwitchTarget), faults);
+        Assert.Contains(new SceneFault(nameof(ForgetfulScreen), ForgetfulScreen.Forgotten, SceneFault.Kind.Child), faults);
+        Assert.Equal(2, faults.Count);
+        foreach (var fault in faults)
+        {
+            Assert.True(g.Scene.Log.Contains("### scene check: " + fault, Engine.Diagnostics.LogLevel.Error), fault.ToString());
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_switch_its_settings_keep_off_is_not_looked_for(bool nextNextLayer, bool clean)
+    {
+        // Without a retry screen the miss screen's road needs the next screen instead.
+        using var g = new GameHarness(scene: "broken", catalog: BrokenCatalogue());
+        g.Obj(GameHarness.ScreenPath(nameof(VovezMissLayer))).GetComponent<VovezMissLayer>()!._nextNextLayer = nextNextLayer;
+        g.Host.Step();
+
+        Assert.Equal(clean, SceneCheck.Run(g.Scene).Count == 0);
+    }
+}

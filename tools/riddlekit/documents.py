@@ -1,0 +1,49 @@
+"""Writing the content documents: one JSON file a scene under assets/content/, laid out alike."""
+import json
+import os
+
+from .canvas import ASSETS
+
+
+def picture_path(folder, name):
+    """The file of a picture that a document names, e.g. picture_path("stage", "case_1_1.png")."""
+    return os.path.join(ASSETS, "illust", folder, name)
+
+
+def write_document(name, doc):
+    """assets/content/<name>.json, UTF-8 with the Japanese as it is, indented by one space a level."""
+    path = os.path.join(ASSETS, "content", name + ".json")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(doc, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+    return path
+
+
+def letters(correct, decoys, rng, count=None):
+    """The tile letters W1..W14: the answer's letters and the decoys, shuffled; fewer than 14 letters leave the
+    last tiles empty (""). count, when given, is the number of letters there must be."""
+    pool = list(correct) + list(decoys)
+    if len(pool) > 14 or (count is not None and len(pool) != count):
+        raise ValueError(f"{correct}: {len(pool)} letters, not {count or 'at most 14'}")
+    rng.shuffle(pool)
+    pool += [""] * (14 - len(pool))
+    return {f"W{k + 1}": pool[k] for k in range(14)}
+
+
+SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "Illust", "QuestionImage", "Question", "Hint", "Hint1", "Hint2",
+                 "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW", "AnswerH", "Correct"]
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+
+
+def section(**fields):
+    """A section record with its keys in one order across every document."""
+    unknown = set(fields) - set(SECTION_KEYS)
+    if unknown:
+        raise KeyError(f"not a section key here: {sorted(unknown)}")
+    return {k: fields[k] for k in SECTION_KEYS if k in fields}
+
+
+def rect_fields(item, margin=10):
+    x, y, w, h = item.rect(margin)
+    return {"AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h}
