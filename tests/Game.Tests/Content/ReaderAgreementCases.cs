@@ -147,6 +147,20 @@ public class ReaderAgreementCases
             ReferenceReader.TryParseSettings(text, out var expected, out var expectedError), expected, expectedError,
             ContentReader.TryParseSettings(text, out var actual, out var actualError), actual, actualError);
 
+    [Fact]
+    public void The_built_in_settings_record_and_questionnaire_read_alike()
+    {
+        var assets = SampleDocuments.Assets;
+        var settings = File.ReadAllText(Path.Combine(assets, "settings", EditorSettingData.ResourceName + ".json"));
+        Assert.True(ContentReader.TryParseSettings(settings, out _, out var settingsError), settingsError);
+        Settings_texts_read_alike(settings);
+
+        var questionnaire = File.ReadAllText(Path.Combine(assets, "text", "questionnaire.json"));
+        Assert.True(ContentReader.TryParseQuestionnaire(questionnaire, out var read, out var questionnaireError), questionnaireError);
+        Assert.NotEmpty(read.data!);
+        Questionnaire_texts_read_alike(questionnaire);
+    }
+
     [Theory]
     [InlineData("""{ "data": [ { "mes": "a", "yes": "b", "no": "c", "MES": "d" } ], "Data": [ null ] }""")]
     [InlineData("""{ "DATA": [ null ], "data": [] }""")]
