@@ -11,7 +11,8 @@ import os
 import random
 import struct
 import wave
-import zlib
+
+from riddlekit.canvas import rgba_png
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 SOUNDS = os.path.join(ROOT, "assets", "sounds")
@@ -171,22 +172,7 @@ def make_music():
 
 def write_png(name, width, height, pixel):
     """pixel(x, y) -> (r, g, b, a) with y = 0 at the top."""
-    rows = []
-    for y in range(height):
-        row = bytearray([0])
-        for x in range(width):
-            row.extend(max(0, min(255, int(round(c)))) for c in pixel(x, y))
-        rows.append(bytes(row))
-    raw = zlib.compress(b"".join(rows), 9)
-
-    def chunk(tag, data):
-        return struct.pack(">I", len(data)) + tag + data + struct.pack(">I", zlib.crc32(tag + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", raw) + chunk(b"IEND", b"")
-    with open(os.path.join(PICTURES, name + ".png"), "wb") as f:
-        f.write(png)
-
+    rgba_png(os.path.join(PICTURES, name + ".png"), width, height, pixel)
 
 def rounded_box_distance(x, y, cx, cy, hw, hh, r):
     """Signed distance from a point to a rounded rectangle (negative inside)."""

@@ -14,32 +14,17 @@ always writes the same bytes:  python3 tools/make_class_pictures.py  (run from a
 
 import math
 import os
-import struct
-import zlib
+
+from riddlekit.canvas import rgba_png
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 OUT = os.path.join(ROOT, "assets", "illust", "class")
 
 
 def write_png(name, width, height, pixel):
-    """pixel(x, y) -> (r, g, b, a) floats 0..1, with y = 0 at the top row."""
-    raw = bytearray()
-    for y in range(height):
-        raw.append(0)
-        for x in range(width):
-            r, g, b, a = pixel(x + 0.5, y + 0.5)
-            raw.extend(int(round(max(0.0, min(1.0, c)) * 255)) for c in (r, g, b, a))
-
-    def chunk(tag, data):
-        c = struct.pack(">I", len(data)) + tag + data
-        return c + struct.pack(">I", zlib.crc32(tag + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
-    os.makedirs(OUT, exist_ok=True)
-    with open(os.path.join(OUT, name + ".png"), "wb") as f:
-        f.write(png)
-
+    """pixel(x, y) -> (r, g, b, a) floats 0..1, sampled at the pixel's centre, with y = 0 at the top row."""
+    rgba_png(os.path.join(OUT, name + ".png"), width, height,
+             lambda x, y: tuple(c * 255 for c in pixel(x + 0.5, y + 0.5)))
 
 def cover(d):
     """Coverage of a pixel whose centre is at signed distance d (negative inside) from an edge."""

@@ -9,8 +9,8 @@ with a duration (see assets/README.md). Standard library only and deterministic:
 import json
 import math
 import os
-import struct
-import zlib
+
+from riddlekit.canvas import rgba_png
 
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 MOVIES = os.path.join(ROOT, "assets", "Movie")
@@ -22,21 +22,7 @@ FPS = 12
 
 def write_png(path, width, height, pixel):
     """pixel(x, y) -> (r, g, b, a) with y = 0 at the top."""
-    rows = []
-    for y in range(height):
-        row = bytearray([0])
-        for x in range(width):
-            row.extend(max(0, min(255, int(round(c)))) for c in pixel(x, y))
-        rows.append(bytes(row))
-
-    def chunk(tag, data):
-        return struct.pack(">I", len(data)) + tag + data + struct.pack(">I", zlib.crc32(tag + data) & 0xFFFFFFFF)
-
-    png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
-    png += chunk(b"IDAT", zlib.compress(b"".join(rows), 9)) + chunk(b"IEND", b"")
-    with open(path, "wb") as f:
-        f.write(png)
-
+    rgba_png(path, width, height, pixel)
 
 def coverage(d):
     return max(0.0, min(1.0, 0.5 - d))

@@ -37,20 +37,35 @@ def png(path, pixels, width=W, height=H, indexed=False, transparent=None):
             raw.append(0)
             raw.extend(colours[bytes(pixels[i:i + 3])] for i in range(y * row, (y + 1) * row, 3))
 
-    def chunk(tag, data):
-        c = struct.pack(">I", len(data)) + tag + data
-        return c + struct.pack(">I", zlib.crc32(tag + data) & 0xffffffff)
     kind = 2 if colours is None else 3
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, kind, 0, 0, 0))
+    data = b"\x89PNG\r\n\x1a\n" + _chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, kind, 0, 0, 0))
     if colours is not None:
-        data += chunk(b"PLTE", b"".join(colours))
+        data += _chunk(b"PLTE", b"".join(colours))
         if transparent is not None:
-            data += chunk(b"tRNS", bytes(0 if c == bytes(transparent) else 255 for c in colours))
-    data += chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + chunk(b"IEND", b"")
+            data += _chunk(b"tRNS", bytes(0 if c == bytes(transparent) else 255 for c in colours))
+    data += _chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + _chunk(b"IEND", b"")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "wb") as f:
         f.write(data)
 
+
+def _chunk(tag, data):
+    return struct.pack(">I", len(data)) + tag + data + struct.pack(">I", zlib.crc32(tag + data) & 0xffffffff)
+
+
+def rgba_png(path, width, height, pixel):
+    """Writes a picture with an alpha channel, pixel(x, y) -> (r, g, b, a) in 0..255 (rounded and clamped), y = 0
+    at the top row, as an 8-bit RGBA PNG."""
+    raw = bytearray()
+    for y in range(height):
+        raw.append(0)
+        for x in range(width):
+            raw.extend(max(0, min(255, int(round(c)))) for c in pixel(x, y))
+    data = b"\x89PNG\r\n\x1a\n" + _chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
+    data += _chunk(b"IDAT", zlib.compress(bytes(raw), 9)) + _chunk(b"IEND", b"")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "wb") as f:
+        f.write(data)
 
 def inside(shape, cx, cy, r, x, y):
     dx, dy = x - cx, y - cy

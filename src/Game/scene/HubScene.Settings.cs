@@ -30,15 +30,7 @@ public static partial class HubScene
 
     private static void Configure(LayerBase screen)
     {
-        screen._fadeTime = ScreenFadeTime;
-        foreach (var (name, bottom, trap) in AdSettings)
-        {
-            if (name == screen.GameObject.Name)
-            {
-                screen._bottomAdvertisement = bottom;
-                screen._trapAdvertisment = trap;
-            }
-        }
+        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -115,6 +107,8 @@ public static partial class HubScene
         vovez.keyID = server.KEY_ID;
         vovez.bearerToken = server.BEARER_TOKEN;
         managers.Find(nameof(Services.ATTZelManager))!.GetComponent<Services.ATTZelManager>()!._mCanvas = canvas;
+        // Pangle takes part in the trap overlay's draw: its trap rectangle is loaded at the start and after each close.
+        managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
         particles._useParticles = [Kits.Ui.ClearParticle.Name];
         particles._particleParent = canvas;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Platform.Overlay;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
@@ -20,33 +19,11 @@ public static partial class HubScene
     public static void Build(Scene scene, GameOptions options)
     {
         var theme = Theme.Standard;
-        GameSetup.ApplyOptions(scene, options);
-        GameSetup.RegisterSharedTemplates(scene);
-        scene.Services.Resources.RegisterTemplate(Split.TemplatePath, Split.BuildTemplate);
-        scene.Load(() =>
-        {
-            var canvas = GameCanvas.Create(scene);
-            var screens = BuildScreens(scene, canvas.Layers, theme);
-            var header = Header.Build(canvas.Root, theme);
-            var dialogs = BuildDialogs(canvas, canvas.AddDimmersAndDialogs(), theme);
-            var fade = canvas.AddFade();
-            fade._fadeTime = CrossFadeTime;
-            // The phone's own windows (native dialog, review sheet, ads) above every screen, dialog and fade.
-            PlatformOverlay.Create(canvas.Root);
-
-            var managers = new GameObject("Managers", null, scene);
-            GameSetup.AddManagers(scene, managers, options);
-            var layerManager = managers.Find(nameof(LayerManager))!.GetComponent<LayerManager>()!;
-            layerManager._layers = screens;
-            layerManager._examLayers = [];
-            layerManager._fade = fade;
-            var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-            ui._dialogs = dialogs;
-            ui._header = header;
-            ui.OverFade = canvas.OverFade;
-            ui._dialogFade = canvas.DialogFade;
-            ConfigureManagers(managers, canvas.Root);
-        });
+        SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
+            canvas => BuildScreens(scene, canvas.Layers, theme),
+            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme),
+            CrossFadeTime,
+            ConfigureManagers));
     }
 
     /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
@@ -58,7 +35,7 @@ public static partial class HubScene
             VovezTopLayer.Build(layers, theme),
             VovezStageSelectLayer.Build(layers, theme),
             ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
-            VovezPlayLayer.Build(layers, theme, VovezPlayTitleLayer.BuildTemplate(scene, theme, TitleCardPrefix, TitleCardTime)),
+            VovezPlayLayer.Build(layers, theme, PlayTitleLayer.BuildTemplate<VovezPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime)),
             VovezClearLayer.Build(layers, theme),
             VovezMissLayer.Build(layers, theme),
             VovezNextLayer.Build(layers, theme),

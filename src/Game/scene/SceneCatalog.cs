@@ -33,6 +33,8 @@ public sealed class SceneCatalog
     public static SceneCatalog Standard { get; } = new(
     [
         new SceneEntry(HubScene.Name, "", "the picture-riddle hub: top screen, stage list, play and the after-screens", HubScene.Build),
+        new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
+        new SceneEntry(CaseScene.PagesName, CaseScene.PagesName, "the base case mode on a long list: its stages in a paged grid behind the after-screens' list buttons, and the header's list screen", CaseScene.BuildPages),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;
