@@ -2,7 +2,8 @@
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
 # synthetic clicks (xdotool), and saves its last frame with --screenshot; the two rectangle pictures come from the
 # window tests that draw them. Needs xvfb and xdotool (apt-get).
-#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case, case-pages or letters for theirs
+#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case, case-pages or letters for theirs,
+#                                                 --scene hub-groups (hub-result, hub-compare, hub-letters) for that variant's one
 set -euo pipefail
 cd "$(dirname "$0")/.."
 scene=hub
@@ -169,6 +170,37 @@ no_free_hints=$(mktemp --suffix=.json)
 python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"].update(HintCount=0, AdmobRatio=100, AdgRatio=0, MaxRatio=0, FIVERatio=0); json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
     assets/content/hub.json "$no_free_hints"
 
+# ---- the hub's variants ----
+
+# The grouped hub: the list's first group button opens its stages in the grouped dialog.
+hub_groups_steps() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -280
+    wait_for "$1" "### screen VovezStageSelectLayer" 30; sleep 1.5; click 0 330
+    wait_for "$1" "### dialog StageSelectDialog" 30
+    frames_after "$1" "### dialog StageSelectDialog" "$2" 60 400
+}
+
+# The review-flag hub: the first riddle answered right, said in the result dialog instead of the clear screen.
+hub_result_steps() {
+    start_play "$1"
+    sleep 1.2; click -23 -16
+    wait_for "$1" "### dialog ResultDialog" 30
+    frames_after "$1" "### dialog ResultDialog" "$2" 40 400
+}
+
+# The comparison hub: after the title card, the BEFORE picture under its banner.
+hub_compare_steps() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -120
+    wait_for "$1" "### comparison banner BEFORE" 30
+    frames_after "$1" "### comparison banner BEFORE" "$2" 30 60
+}
+
+# The letter hub: the first word riddle with two of its letters placed (バ and ナ).
+hub_letters_steps() {
+    start_play "$1"
+    sleep 1.5; click -184 -247; sleep 0.4; click 0 -247
+}
+
 # ---- the case scene ----
 
 case_top_steps() { wait_for "$1" "### screen TopLayer" 30; }
@@ -249,6 +281,8 @@ if [ "$scene" = case-pages ]; then
     data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-listscreen 1400 case_pages_listscreen_steps
     rm -f "$no_free_hints"
     ls -l "$out"/case-pages-*.png
+    exit 0
+fi
 
 # ---- the letters scene ----
 
@@ -277,6 +311,13 @@ if [ "$scene" = letters ]; then
     ls -l "$out"/letters-*.png
     exit 0
 fi
+
+case "$scene" in
+hub-groups) run hub-groups 600 hub_groups_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-result) run hub-result 1000 hub_result_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-compare) run hub-compare 570 hub_compare_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-letters) run hub-letters 1400 hub_letters_steps; rm -f "$no_free_hints"; exit 0 ;;
+esac
 
 if [ "$scene" = case ]; then
     run case-top 420 case_top_steps

@@ -28,7 +28,7 @@ public static partial class HubScene
     /// <summary>The hub's class thresholds: class i holds the values up to the i-th.</summary>
     public static IReadOnlyList<int> HubClassPoints { get; } = [30, 60, 90, 120, 150, 180];
 
-    private static void Configure(LayerBase screen)
+    private static void Configure(LayerBase screen, HubVariant variant)
     {
         SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
@@ -44,10 +44,17 @@ public static partial class HubScene
                 list._stageIdStringType = "D2";
                 list._useRestartDialog = false;
                 list._startContinue = false;
+                if (variant.GroupLabels is { } labels)
+                {
+                    list._selectType = VovezStageSelectLayer.SelectListType.GroupSelect;
+                    list._groupNumber = labels.Count;
+                }
                 break;
             case VovezPlayLayer play:
                 play._isTitle = true;
                 play._useBadge = true;
+                play._comparisonMode = variant.Comparison;
+                play._isMojiire = variant.LetterPanel;
                 break;
             case VovezClearLayer clear:
                 clear.useParticle = true;
@@ -87,8 +94,13 @@ public static partial class HubScene
     }
 
     /// <summary>The managers' settings, once they exist.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant variant)
     {
+        if (variant.Content is { } content)
+        {
+            var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
+            remote._overrideUrl ??= content;
+        }
         var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
         ui.HeaderDispTime = 0.25f;
         ui.DialogDispTime = 0.5f;
@@ -96,6 +108,7 @@ public static partial class HubScene
         game.isDebugMode = false;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseDebugMode = false;
+        vovez.UseResultDialogMode = variant.ResultDialog;
         vovez.timer = VovezManager.Timer.Seconds;
         vovez.time = 60;
         vovez.ClassNames = [.. HubTexts.ClassNames];

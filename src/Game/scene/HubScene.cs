@@ -16,26 +16,47 @@ public static partial class HubScene
     public const string Name = "hub";
     public const string BuiltInContent = "content/hub.json";
 
-    public static void Build(Scene scene, GameOptions options)
+    public static void Build(Scene scene, GameOptions options) => Build(scene, options, HubVariant.Standard);
+
+    /// <summary>The hub's composition with the switches of <paramref name="variant"/>.</summary>
+    public static void Build(Scene scene, GameOptions options, HubVariant variant)
     {
         var theme = Theme.Standard;
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
-            canvas => BuildScreens(scene, canvas.Layers, theme),
-            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme),
+            canvas => BuildScreens(scene, canvas.Layers, theme, variant),
+            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme, variant),
             CrossFadeTime,
-            ConfigureManagers));
+            (managers, canvas) => ConfigureManagers(managers, canvas, variant)));
     }
 
     /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme, HubVariant variant)
     {
+        // A comparison stage's card leads into the BEFORE picture instead of the question.
+        var card = variant.Comparison
+            ? PlayTitleLayer.BuildTemplate<ComparisonPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime)
+            : PlayTitleLayer.BuildTemplate<VovezPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime);
+        var list = VovezStageSelectLayer.Build(layers, theme);
+        if (variant.GroupLabels is { } labels)
+        {
+            VovezStageSelectLayer.BuildGroups(list, theme, labels);
+        }
+        var play = VovezPlayLayer.Build(layers, theme, card);
+        if (variant.Comparison)
+        {
+            ComparisonPlayLayer.Build(play, theme);
+        }
+        if (variant.LetterPanel)
+        {
+            VovezPlayLayer.BuildLetters(play, theme);
+        }
         GameObject[] screens =
         [
             SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
             VovezTopLayer.Build(layers, theme),
-            VovezStageSelectLayer.Build(layers, theme),
+            list,
             ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
-            VovezPlayLayer.Build(layers, theme, PlayTitleLayer.BuildTemplate<VovezPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime)),
+            play,
             VovezClearLayer.Build(layers, theme),
             VovezMissLayer.Build(layers, theme),
             VovezNextLayer.Build(layers, theme),
@@ -45,7 +66,7 @@ public static partial class HubScene
         ];
         foreach (var o in screens)
         {
-            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!);
+            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!, variant);
         }
         return screens;
     }
@@ -54,7 +75,7 @@ public static partial class HubScene
     /// The dialog list. The loading covers are no screens: they are added last under the screens' parent, so they
     /// draw over every screen and under the header and the dialogs (the offline dialog stays usable).
     /// </summary>
-    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme)
+    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme, HubVariant variant)
     {
         var scene = parent.Scene;
         var list = new List<GameObject>
@@ -78,6 +99,18 @@ public static partial class HubScene
         list.Add(QuestionDialog.Build(parent, theme));
         list.Add(QuestionImageDialog.Build(parent, theme));
         list.Add(VovezLogDialog.Build(parent, theme));
+        if (variant.GroupLabels is not null)
+        {
+            list.Add(StageSelectDialog.Build(parent, theme));
+        }
+        if (variant.ResultDialog)
+        {
+            list.Add(ResultDialog.Build(parent, theme));
+        }
+        if (variant.LetterPanel)
+        {
+            list.Add(MojiSelectionDialog.Build<VovezAndMojiSelectionDialog>(parent, theme, nameof(VovezPlayLayer)));
+        }
         foreach (var o in list)
         {
             Configure((DialogBase)o.GetComponent(o.Name)!);

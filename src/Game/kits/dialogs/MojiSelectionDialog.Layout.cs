@@ -5,7 +5,7 @@ using Game.Kits.Ui;
 
 namespace Game.Kits.Dialogs;
 
-public sealed partial class MojiSelectionDialog
+public partial class MojiSelectionDialog
 {
     public static class Names
     {
@@ -17,9 +17,12 @@ public sealed partial class MojiSelectionDialog
     }
 
     /// <summary>"MojiSelectionDialog": a plate "summary" (it has no dimmer behind it) with the question, the typed word, OK and Close.</summary>
-    public static GameObject Build(GameObject dialogs, Theme theme, string screenName)
+    public static GameObject Build(GameObject dialogs, Theme theme, string screenName) => Build<MojiSelectionDialog>(dialogs, theme, screenName);
+
+    /// <summary>The confirmation under the name of <typeparamref name="T"/> (a mode's own name for it), working on the screen <paramref name="screenName"/>.</summary>
+    public static GameObject Build<T>(GameObject dialogs, Theme theme, string screenName) where T : MojiSelectionDialog, new()
     {
-        var o = UiKit.Dialog<MojiSelectionDialog>(dialogs, out var dialog);
+        var o = UiKit.Dialog<T>(dialogs, out var dialog);
         dialog._screenName = screenName;
         var plate = UiBuild.Panel(Names.Summary, o, new Vector2(620, 420), new Vector2(0, 60), theme.Paper);
         UiBuild.Label("title", plate.GameObject, "この答えでいいですか？", 38, new Vector2(560, 70), new Vector2(0, 140), theme.Ink);

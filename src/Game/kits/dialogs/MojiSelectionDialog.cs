@@ -12,7 +12,7 @@ namespace Game.Kits.Dialogs;
 /// goes to the clear or miss screen; Close takes the last letter back. It works on the play screen registered as
 /// <see cref="_screenName"/>, through <see cref="ILetterAnswerScreen"/>. Play input comes back 0.5 s after either button.
 /// </summary>
-public sealed partial class MojiSelectionDialog : DialogBase
+public partial class MojiSelectionDialog : DialogBase
 {
     public const string DialogName = "MojiSelectionDialog";
     public const float IsPlayingDelay = 0.5f;

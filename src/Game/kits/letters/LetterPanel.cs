@@ -14,6 +14,7 @@ namespace Game.Kits.Letters;
 /// </summary>
 public sealed class LetterPanel
 {
+    public const string MojiireName = "Mojiire";
     public const string SelectWordName = "SelectWord";
     public const string AnswerWordName = "AnswerWord";
     public const string SummaryName = "summary";
@@ -198,6 +199,14 @@ public sealed class LetterPanel
             }
         }
     }
+
+    /// <summary>
+    /// The name of the panel's picture for <paramref name="section"/> of <paramref name="stage"/>, as the style says:
+    /// the section's question picture, or the stage's picture (the section's own for a stage without one).
+    /// </summary>
+    public string? SummaryPictureName(StageData? stage, Section section) => Style.SummaryFromQuestionImage
+        ? section.QuestionImage
+        : string.IsNullOrEmpty(stage?.Illust) ? section.Illust : stage.Illust;
 
     private IEnumerable<PlayWordController> ShownSlots()
     {

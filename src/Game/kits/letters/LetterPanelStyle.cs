@@ -11,6 +11,12 @@ public sealed record LetterPanelStyle
     /// <summary>The base and hub panels: slots 90 apart, used tiles dimmed and kept, every tile shown.</summary>
     public static LetterPanelStyle Standard { get; } = new();
 
+    /// <summary>The hub's panel: the section's question picture above the tiles.</summary>
+    public static LetterPanelStyle Hub { get; } = new() { SummaryFromQuestionImage = true };
+
+    /// <summary>The panel's picture is the section's question picture (else the stage's picture).</summary>
+    public bool SummaryFromQuestionImage { get; init; }
+
     /// <summary>Distance between two slots' centres.</summary>
     public float SlotSpacing { get; init; } = 90f;
 

@@ -36,9 +36,11 @@ public static class ZoomTransition
     /// The picture's active flag is not changed (the lists keep it hidden). A missing dimmer, row or picture only
     /// leaves out its own part; the timing stays. Without <paramref name="fadeFirst"/> the first step is left out and
     /// the transition starts at the second (the paged list's cells zoom at once, about 0.4 seconds to the switch).
+    /// Without <paramref name="zoom"/> (a list in a dialog, which has no picture to zoom) the zoom's 0.3 s are left
+    /// out as well: the play screen is prepared when the dimmer has faded.
     /// </summary>
     public static Sequence Run(Scene scene, GameObject? row, GameObject? selectImage, string target, bool crossFade, Action? done,
-        bool fadeFirst = true)
+        bool fadeFirst = true, bool zoom = true)
     {
         var overFade = UIManager.Instance.OverFade;
         var seq = scene.Tweens.Sequence();
@@ -69,7 +71,7 @@ public static class ZoomTransition
             seq.Append(t.TweenScale(ZoomScale, ZoomTime));
             seq.Join(t.TweenLocalMove(ZoomPosition, ZoomTime));
         }
-        else
+        else if (zoom)
         {
             seq.AppendInterval(ZoomTime);
         }

@@ -102,7 +102,8 @@ public sealed partial class PlayLayer
         tap.RegisterCallback(CustomClickEvent.CallbackType.PointerClick, play.OnClickStageImage, CustomClickEvent.Animation.None);
         var overlay = UiBuild.Panel("AnswerLayer", picture.GameObject, new Vector2(10, 10), Vector2.Zero, AnswerOverlay, raycast: false);
         overlay.GameObject.SetActive(false);
-        BuildLetters(o, theme, size, position);
+        // The letter panel in the picture's place: the stage's picture, the slots of the word and two rows of tiles.
+        LetterPanelLayout.Build(o, theme, new LetterPanelLayout.Place(size, position, new Vector2(300, 400), 210, -50, -250, SlotCount));
 
         // Above the picture: the count of solved questions and the progress dots.
         var clear = UiBuild.Node(Names.StageClear, o, new Vector2(300, 40), new Vector2(205, 526));
@@ -143,39 +144,6 @@ public sealed partial class PlayLayer
         play._touchBlock = UiBuild.FullPanel(Names.TouchBlock, o, Color.Clear).GameObject;
         play._titleTemplate = titleTemplate;
         play._frontispieceTemplate = frontispieceTemplate;
-        return o;
-    }
-
-    // The letter panel in the picture's place: the stage's picture, the slots of the word and two rows of tiles.
-    private static void BuildLetters(GameObject screen, Theme theme, Vector2 size, Vector2 position)
-    {
-        var panel = UiBuild.Panel(Names.Mojiire, screen, size, position, theme.Paper);
-        var summary = UiBuild.Panel(LetterPanel.SummaryName, panel.GameObject, new Vector2(300, 400), new Vector2(0, 210), Color.White, raycast: false);
-        summary.PreserveAspect = true;
-        var slots = UiBuild.Node(LetterPanel.AnswerWordName, panel.GameObject, new Vector2(600, 90), new Vector2(0, -50));
-        for (var j = 1; j <= SlotCount; j++)
-        {
-            var slot = Word(slots, theme, j, new Vector2(80, 80), Vector2.Zero);
-            slot.AddComponent<CustomClickEvent>().RegisterCallback(CustomClickEvent.CallbackType.PointerClick,
-                () => slot.GetComponent<PlayWordController>()!.AnswerEvent(), CustomClickEvent.Animation.Default);
-        }
-        var tiles = UiBuild.Node(LetterPanel.SelectWordName, panel.GameObject, new Vector2(660, 200), new Vector2(0, -250));
-        for (var i = 0; i < TileCount; i++)
-        {
-            var column = i % 7;
-            var row = i / 7;
-            var tile = Word(tiles, theme, i + 1, new Vector2(84, 84), new Vector2((column - 3) * 92, row == 0 ? 48 : -48));
-            tile.AddComponent<CustomClickEvent>().RegisterCallback(CustomClickEvent.CallbackType.PointerClick,
-                () => tile.GetComponent<PlayWordController>()!.SelectEvent(), CustomClickEvent.Animation.Default);
-        }
-        panel.GameObject.SetActive(false);
-    }
-
-    private static GameObject Word(GameObject parent, Theme theme, int n, Vector2 size, Vector2 position)
-    {
-        var o = UiBuild.Panel(Names.Word(n), parent, size, position, Color.White).GameObject;
-        UiBuild.Label("Text", o, "", 44, size, Vector2.Zero, theme.Ink);
-        o.AddComponent<PlayWordController>();
         return o;
     }
 }

@@ -76,8 +76,7 @@ public sealed partial class PlayLayer : ILetterAnswerScreen
         Child(Names.BtnQuestion)?.SetActive(false);
         if (_summary is not null)
         {
-            var stage = Road.Selection.Stage;
-            var name = string.IsNullOrEmpty(stage?.Illust) ? section.Illust : stage.Illust;
+            var name = _letters.SummaryPictureName(Road.Selection.Stage, section);
             _summary.Sprite = ContentPicture.Load(Scene, nameof(PlayLayer), ContentPicture.StageFolder, name);
         }
         _mojiire?.SetActive(true);

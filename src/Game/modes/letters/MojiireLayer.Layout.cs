@@ -19,7 +19,7 @@ public sealed partial class MojiireLayer
         public const string Cover = "Cover";
         public const string StageImage = "StageImage";
         public const string AnswerLayer = "StageImage/AnswerLayer";
-        public const string Mojiire = LetterPanelLayout.PanelName;
+        public const string Mojiire = LetterPanel.MojiireName;
         public const string Summary = Mojiire + "/" + LetterPanel.SummaryName;
         public const string SelectWord = Mojiire + "/" + LetterPanel.SelectWordName;
         public const string AnswerWord = Mojiire + "/" + LetterPanel.AnswerWordName;
@@ -73,8 +73,7 @@ public sealed partial class MojiireLayer
         picture.GameObject.AddComponent<CustomClickEvent>().RegisterCallback(CustomClickEvent.CallbackType.PointerClick,
             play.OnClickStageImage, CustomClickEvent.Animation.None);
         UiBuild.Panel("AnswerLayer", picture.GameObject, new Vector2(10, 10), Vector2.Zero, AnswerOverlay, raycast: false).GameObject.SetActive(false);
-        LetterPanelLayout.Build(o, theme, new LetterPanelLayout.Shape(size, position,
-            (new Vector2(660, 528), new Vector2(0, 170)), SlotsY: -165, TilesY: -330, SlotCount, TileCount));
+        LetterPanelLayout.Build(o, theme, new LetterPanelLayout.Place(size, position, new Vector2(660, 528), 170, -165, -330, SlotCount));
 
         var clear = UiBuild.Node(Names.StageClear, o, new Vector2(300, 40), new Vector2(205, 530));
         UiBuild.Label("clear_text", clear, "0/0", 28, new Vector2(300, 40), Vector2.Zero, theme.OnAccent, TextAnchor.MiddleRight);

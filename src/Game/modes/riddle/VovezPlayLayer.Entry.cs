@@ -71,6 +71,7 @@ public sealed partial class VovezPlayLayer
         _questionAsked = false;
         _answerCheck = false;
         _resultPending = false;
+        _resultShown = false;
         _switched = false;
         if (introAtEntry)
         {
@@ -103,6 +104,7 @@ public sealed partial class VovezPlayLayer
             gm.IsRetry = false;
             gm.IsNext = false;
         }
+        CheckMojiire();
         if (GameTimer is not null)
         {
             GameTimer.Initialize();

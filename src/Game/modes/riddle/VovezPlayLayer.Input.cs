@@ -200,6 +200,7 @@ public sealed partial class VovezPlayLayer
 
     public void ShowResultDialog()
     {
+        _resultShown = true;
         CloseDialogs();
         UIManager.Instance.ShowDialog(ResultDialogName);
         _answerIcon?.SetActive(false);

@@ -186,11 +186,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         }
         if (_isMojiire)
         {
-            _mojiAnswerList.Clear();
-            _mojiSelectList.Clear();
-            var moji = Child(Names.Mojiire);
-            _mojiAnswerList.AddRange(moji?.Find("AnswerWord")?.Children ?? []);
-            _mojiSelectList.AddRange(moji?.Find("SelectWord")?.Children ?? []);
+            CreateLetters();
         }
         _answerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
         if (_answerButton is not null)
@@ -246,4 +242,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
 
     public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+
+    /// <summary>The result dialog is up: the play is over, and the back button works again.</summary>
+    private bool _resultShown;
 }

@@ -49,4 +49,19 @@ public sealed partial class VovezStageSelectLayer
         select.GameObject.SetActive(false);
         return o;
     }
+
+    /// <summary>The group buttons "GroupList_k" in the list's scroll content, one per label (group k is the k-th).</summary>
+    public static void BuildGroups(GameObject list, Theme theme, IReadOnlyList<string> labels)
+    {
+        var content = list.Find(Names.Content)!;
+        for (var k = 0; k < labels.Count; k++)
+        {
+            var button = UiBuild.Panel(GroupButtonName(k), content, new Vector2(660, 150), Vector2.Zero, theme.Plate);
+            UiBuild.Label("group_text", button.GameObject, "GROUP " + (k + 1), 30, new Vector2(600, 44), new Vector2(0, 36), theme.Accent);
+            UiBuild.Label("title_text", button.GameObject, labels[k], 44, new Vector2(600, 70), new Vector2(0, -16), theme.Ink);
+        }
+    }
+
+    /// <summary>The object name of group button <paramref name="k"/>.</summary>
+    public static string GroupButtonName(int k) => string.Format(System.Globalization.CultureInfo.InvariantCulture, GroupButtonFormat, k);
 }
