@@ -2,7 +2,7 @@
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
 # synthetic clicks (xdotool), and saves its last frame with --screenshot; the two rectangle pictures come from the
 # window tests that draw them. Needs xvfb and xdotool (apt-get).
-#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case for the case scene's,
+#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case, case-pages or letters for theirs,
 #                                                 --scene hub-groups (hub-result, hub-compare, hub-letters) for that variant's one
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -281,6 +281,34 @@ if [ "$scene" = case-pages ]; then
     data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-listscreen 1400 case_pages_listscreen_steps
     rm -f "$no_free_hints"
     ls -l "$out"/case-pages-*.png
+    exit 0
+fi
+
+# ---- the letters scene ----
+
+letters_top_steps() { wait_for "$1" "### screen MojiTopLayer" 30; }
+
+# Start, the question closed, the title sequence over, back to the list.
+letters_list_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -279 -522
+    wait_for "$1" "### screen MojiStageSelectLayer" 30
+}
+
+# Start, the question closed, the title sequence over, two of the word's three letters tapped.
+letters_play_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -184 -262; sleep 0.5; click -276 -262
+}
+
+if [ "$scene" = letters ]; then
+    run letters-top 420 letters_top_steps
+    run letters-list 900 letters_list_steps
+    run letters-play 900 letters_play_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/letters-*.png
     exit 0
 fi
 

@@ -63,6 +63,11 @@ public static class AllocationCommand
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
                 Measure(scene, HubGame.CasePlayScreen + " (played)", g => g.EnterCasePlay());
             }
+            if (scene == LettersScene.Name)
+            {
+                // The letters play screen as a player leaves it: the question closed, a word half spelt.
+                Measure(scene, HubGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+            }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));

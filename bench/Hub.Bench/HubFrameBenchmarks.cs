@@ -12,7 +12,9 @@ namespace Hub.Bench;
 /// closed and the countdown off; and the case scene (every case screen registered) on its play screen, reached from
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
-/// next-page button. No tap is made while measuring, so every frame does the same work.
+/// next-page button; and the letters scene on its play screen after the start, the question closed, the title
+/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -23,7 +25,7 @@ public class HubFrameBenchmarks
     private HubGame? _game;
     private Scene? _scene;
 
-    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen, HubGame.PagedListScreen)]
+    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen, HubGame.PagedListScreen, HubGame.LettersPlayScreen)]
     public string Screen { get; set; } = HubGame.ListScreen;
 
     [GlobalSetup]
@@ -33,9 +35,14 @@ public class HubFrameBenchmarks
         {
             HubGame.CasePlayScreen => CaseScene.Name,
             HubGame.PagedListScreen => CaseScene.PagesName,
+            HubGame.LettersPlayScreen => LettersScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == HubGame.PagedListScreen)
+        if (Screen == HubGame.LettersPlayScreen)
+        {
+            _game.EnterLettersPlay();
+        }
+        else if (Screen == HubGame.PagedListScreen)
         {
             _game.EnterDirectly(Screen);
             _game.WaitForScreen(Screen);

@@ -30,6 +30,10 @@ public sealed class HubGame : IDisposable
     /// <summary>The paged case scene's paged list (built with <c>scene: "case-pages"</c>).</summary>
     public const string PagedListScreen = "StageSelectPageLayer";
 
+    /// <summary>The letters scene's screens (built with <c>scene: "letters"</c>).</summary>
+    public const string LettersTopScreen = "MojiTopLayer";
+    public const string LettersPlayScreen = "MojiireLayer";
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -188,6 +192,25 @@ public sealed class HubGame : IDisposable
         Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
         var ui = UIManager.Instance;
         Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf, 300, "play input");
+    }
+
+    /// <summary>
+    /// The letters scene from its top screen's start button to the play screen: the question dialog closed, the
+    /// title sequence over, two letters of the word tapped into its slots.
+    /// </summary>
+    public void EnterLettersPlay()
+    {
+        WaitForLoad();
+        WaitForScreen(LettersTopScreen);
+        Host.Tap("Canvas/Layers/" + LettersTopScreen + "/btn_start");
+        WaitForScreen(LettersPlayScreen);
+        Host.RunUntil(() => Shown("QuestionDialog"), 900, "question dialog");
+        Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        var ui = UIManager.Instance;
+        Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf
+            && Scene.FindPath("Canvas/Layers/" + LettersPlayScreen + "/TouchBlock") is { ActiveSelf: false }, 900, "play input");
+        Host.Tap("Canvas/Layers/" + LettersPlayScreen + "/Mojiire/SelectWord/Word_2");
+        Host.Tap("Canvas/Layers/" + LettersPlayScreen + "/Mojiire/SelectWord/Word_1");
     }
 
     /// <summary>Waits until the named screen is shown and no cross-fade runs.</summary>

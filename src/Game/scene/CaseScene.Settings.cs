@@ -105,13 +105,8 @@ public static partial class CaseScene
     /// <summary>The managers' settings, once they exist: the built-in content, the debug unlock off, the class rank of the hub.</summary>
     private static void ConfigureManagers(GameObject managers, GameObject canvas, Variant variant)
     {
-        var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
-        remote._overrideUrl ??= variant.Content;
-        var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-        ui.HeaderDispTime = 0.25f;
-        ui.DialogDispTime = 0.5f;
+        SceneFrame.ConfigureSharedManagers(managers, canvas, variant.Content);
         var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
-        game.isDebugMode = false;
         game._useStageSelectPage = variant.PagedList;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseDebugMode = false;
@@ -120,8 +115,5 @@ public static partial class CaseScene
         vovez.ClassPoints = [.. HubScene.HubClassPoints];
         vovez.EnableClassPoint = true;
         vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
-        var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
-        particles._useParticles = [Kits.Ui.ClearParticle.Name];
-        particles._particleParent = canvas;
     }
 }

@@ -58,6 +58,24 @@ public static class SceneFrame
         });
     }
 
+    /// <summary>
+    /// The managers' settings every mode's scene shares: its built-in content (unless the program named other
+    /// content), the header's and dialogs' slide times, the debug switch off, the "clear" particle over the canvas.
+    /// </summary>
+    public static void ConfigureSharedManagers(GameObject managers, GameObject canvas, string builtInContent)
+    {
+        var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
+        remote._overrideUrl ??= builtInContent;
+        var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
+        ui.HeaderDispTime = 0.25f;
+        ui.DialogDispTime = 0.5f;
+        var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
+        game.isDebugMode = false;
+        var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
+        particles._useParticles = [ClearParticle.Name];
+        particles._particleParent = canvas;
+    }
+
     /// <summary>A screen's cross-fade time and its two ad settings from the scene's table (a screen it does not list keeps NONE and NONE).</summary>
     public static void ApplyScreenSettings(LayerBase screen, float fadeTime,
         IEnumerable<(string Screen, LayerBase.BottomAdvertisement Bottom, LayerBase.TrapAdvertisment Trap)> ads)

@@ -27,6 +27,9 @@ public sealed partial class QuestionDialog : DialogBase
     /// <summary>Scene switch: closing the dialog opens "QuestionImageDialog".</summary>
     public bool _showImageDialog;
 
+    /// <summary>Under the review flag the question comes from the document's exam list when it has one (off: always from the play's list).</summary>
+    public bool _useExamUnderReview = true;
+
     private Text? _questionText;
     private ScrollRect? _textScroll;
     private Image? _questionImage;
@@ -82,7 +85,7 @@ public sealed partial class QuestionDialog : DialogBase
         var exam = RemoteDataManager.Instance.GetExamData();
         // Under the review flag the question comes from the exam list when the document has one: the questions the
         // review content asks at the selection's stage and section, not the language list's.
-        section = status is not null && status.IsReview != 0 && exam is not null
+        section = _useExamUnderReview && status is not null && status.IsReview != 0 && exam is not null
             ? PlaySelection.SectionIn(exam, selection.StageNumber, selection.Section, Scene, DialogName)
             : selection.SectionOrLog(Scene, DialogName);
         if (_questionText is not null)

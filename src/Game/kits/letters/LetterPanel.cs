@@ -182,13 +182,21 @@ public sealed class LetterPanel
         slot.SetSelectId(0);
     }
 
-    /// <summary>The undo of the confirmation's close: the word's last slot gives its letter back (the tiles show again).</summary>
+    /// <summary>
+    /// The undo of the confirmation's close: the tiles show again and the last filled slot of the word gives its
+    /// letter back. (That is the word's last slot whenever the row is full; a word longer than the panel's slots
+    /// fills the row at its last slot, which then gives its letter back.)
+    /// </summary>
     public void Undo()
     {
         _tileContainer?.SetActive(true);
-        if (_length > 0 && _length <= _slots.Count)
+        for (var j = Math.Min(_length, _slots.Count) - 1; j >= 0; j--)
         {
-            GiveBack(_slots[_length - 1]);
+            if (_slots[j].GetSelectId() != 0)
+            {
+                GiveBack(_slots[j]);
+                return;
+            }
         }
     }
 

@@ -30,6 +30,14 @@ public abstract class ClearScreen : AfterScreen
     /// <summary>Once, at registration: binds "btn_next" only, with the click sound first (no base creation step, so no class-point meter).</summary>
     public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
 
+    /// <summary>The entry's outcome: the section's first answer of the run (right, when it has none yet), the particle with <see cref="useParticle"/>, "stage_clear".</summary>
+    protected void RecordClear()
+    {
+        Road.RecordFirstAnswer(right: true, logKey: false);
+        PlayParticleWhenSet();
+        SoundManager.Instance.Play("stage_clear");
+    }
+
     /// <summary>The particle of the entry, with <see cref="useParticle"/>.</summary>
     protected void PlayParticleWhenSet()
     {

@@ -28,6 +28,12 @@ public sealed class ProgressDots
     /// <summary>The widest the row may be, from the first dot's centre to the last one's.</summary>
     public float MaxWidth { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// How far left of the centre the first dot lies, per gap between dots, while the row keeps its spacing; null:
+    /// half the spacing (the row centred on 0).
+    /// </summary>
+    public float? FirstDotStep { get; init; }
+
     /// <summary>A stage of one section shows no dot at all.</summary>
     public bool HideSingle { get; init; }
 
@@ -101,7 +107,12 @@ public sealed class ProgressDots
     public float SpacingFor(int count) => count <= 1 ? Spacing : MathF.Min(Spacing, MaxWidth / (count - 1));
 
     /// <summary>The x of dot <paramref name="index"/> of <paramref name="count"/>.</summary>
-    public float XOf(int index, int count) => -(count - 1) * SpacingFor(count) / 2 + index * SpacingFor(count);
+    public float XOf(int index, int count)
+    {
+        var spacing = SpacingFor(count);
+        var step = FirstDotStep is { } first && spacing >= Spacing ? first : spacing / 2;
+        return -(count - 1) * step + index * spacing;
+    }
 
     /// <summary>
     /// The scale of a dot <paramref name="width"/> wide in a row of <paramref name="count"/>: 1 while the dots keep

@@ -136,6 +136,14 @@ public abstract class TopLayerBase : LayerBase
         UIManager.Instance.ShowDialog(ConfigDialogName);
     }
 
+    /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>
+    protected void ShowEntryState()
+    {
+        AllowStart();
+        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
+        ShowMusicState(GameManager.Instance.IsBGM);
+    }
+
     /// <summary>Start taps count again (the screen was entered again, or a start led nowhere).</summary>
     protected void AllowStart() => _starting = false;
 
@@ -171,6 +179,33 @@ public abstract class TopLayerBase : LayerBase
                 LayerManager.Instance.SetLayer(target);
             }
         });
+    }
+
+    /// <summary>
+    /// The start button of a mode's title screen: nothing before the content and progress are loaded, nor while an
+    /// earlier start is on its way (a double tap starts one play). Otherwise the click sound; the selection becomes
+    /// the resume position; "Data Check" is logged; the play screen is prepared and 0.1 s later switched to at once.
+    /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
+    /// list instead, with a warning.
+    /// </summary>
+    protected void StartAtResume(Road.ModeRoad road)
+    {
+        var gm = GameManager.Instance;
+        if (!gm.LoadDone || IsStarting)
+        {
+            return;
+        }
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        var selection = road.Selection;
+        selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
+        Scene.Log.Info("Data Check");
+        if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
+        {
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
+            LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
+            return;
+        }
+        StartPlay(road.PlayScreen, crossFade: false);
     }
 
     /// <summary>

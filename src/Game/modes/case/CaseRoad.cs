@@ -51,22 +51,5 @@ public static class CaseRoad
     /// without sections shows locked (there is nothing to play in it), and so does a stage without a record, which
     /// is left as it is.
     /// </summary>
-    public static StageStatus ListState(int index, StageData stage)
-    {
-        var records = GameManager.Instance.LevelSaveDataList;
-        if (index >= records.Count || !Game.Content.ContentChecks.CanEnter(stage))
-        {
-            return StageStatus.Lock;
-        }
-        var record = records[index];
-        switch (record.Status)
-        {
-            case StageStatus.Open:
-            case StageStatus.Clear:
-                return record.Status;
-            default:
-                record.status = (int)StageStatus.Lock;
-                return StageStatus.Lock;
-        }
-    }
+    public static StageStatus ListState(int index, StageData stage) => Kits.Screens.RecordStageListScreen.RecordState(index, stage);
 }

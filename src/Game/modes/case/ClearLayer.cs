@@ -23,9 +23,7 @@ public sealed partial class ClearLayer : ClearScreen
     public override void Initialize()
     {
         base.Initialize();
-        Road.RecordFirstAnswer(right: true, logKey: false);
-        PlayParticleWhenSet();
-        SoundManager.Instance.Play("stage_clear");
+        RecordClear();
         CaseRoad.MoveClassPoint(+1);
     }
 }

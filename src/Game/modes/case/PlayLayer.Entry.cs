@@ -74,8 +74,7 @@ public sealed partial class PlayLayer
         {
             ShowTitle();
         }
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Right, OnFlickRight);
-        ModelManager.Instance.AddGestureCallback(ModelManager.FlickDirection.Left, OnFlickLeft);
+        PageFlicks.Register(_selectDialog);
         if (gm.IsRetry || gm.IsNext)
         {
             if (gm.IsRetry || gm.CurrentSection != 0)
@@ -104,17 +103,9 @@ public sealed partial class PlayLayer
     // the back buttons lead out.
     private void ShowUnplayable(int stageNumber, bool noStage)
     {
-        Scene.Log.Error(noStage
-            ? $"### PlayLayer: stage {stageNumber} is not in the content's stage list; nothing to play"
-            : $"### PlayLayer: stage {stageNumber} has no sections; nothing to play");
+        PlayLayerBase.ShowNothingToPlay(this, stageNumber, noStage);
         currentSectionData = null;
         _answerCheck = true;
-        GameManager.Instance.isPlaying = false;
-        if (UIManager.Instance.OverFade is { } over)
-        {
-            over.Enabled = false;
-        }
-        UIManager.Instance.IsHeader = true;
         _mojiire?.SetActive(false);
         if (_stageImage is not null)
         {
@@ -206,27 +197,6 @@ public sealed partial class PlayLayer
         if (isDebugMode && currentSectionData is not null)
         {
             _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
-        }
-    }
-
-    // Page flicks move only the dialog manager's page counter: its flick hook does nothing.
-    private void OnFlickRight()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != 1)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Right, ui.NowPage - 1);
-            ui.NowPage -= 1;
-        }
-    }
-
-    private void OnFlickLeft()
-    {
-        var ui = UIManager.Instance;
-        if (ui.NowPage != ui.MaxPage)
-        {
-            ui.FlickDialog(_selectDialog, ModelManager.FlickDirection.Left, ui.NowPage + 1);
-            ui.NowPage += 1;
         }
     }
 }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Letters;
+using Game.Kits.Screens;
 using Game.Kits.Ui;
 
 namespace Game.Modes.Case;
@@ -40,9 +41,9 @@ public sealed partial class PlayLayer
 
         // Children of other set-ups of the screen, which this layout leaves out.
         public const string ImageBackground = "IamgeBackGround";
-        public const string ConfirmYes = "ConfirmDialog/btn_yes";
-        public const string ConfirmNo = "ConfirmDialog/btn_no";
-        public const string TutorialClose = "Scroll View/btn_close";
+        public const string ConfirmYes = PlayPanels.ConfirmYes;
+        public const string ConfirmNo = PlayPanels.ConfirmNo;
+        public const string TutorialClose = PlayPanels.TutorialClose;
 
         /// <summary>Tile or slot <paramref name="n"/> (from 1) of the letter panel.</summary>
         public static string Word(int n) => PlayWordController.NamePrefix + n.ToString(CultureInfo.InvariantCulture);
@@ -108,15 +109,7 @@ public sealed partial class PlayLayer
         var clear = UiBuild.Node(Names.StageClear, o, new Vector2(300, 40), new Vector2(205, 526));
         UiBuild.Label("clear_text", clear, "0/0", 28, new Vector2(300, 40), Vector2.Zero, theme.OnAccent, TextAnchor.MiddleRight);
         UiBuild.Label("clear_label", o, "解決", 24, new Vector2(120, 40), new Vector2(-290, 526), new Color(1, 1, 1, 0.6f), TextAnchor.MiddleLeft);
-        var dots = UiBuild.Node(Names.Dots, o, new Vector2(750, 44), new Vector2(0, 478));
-        var list = new List<GameObject>();
-        for (var i = 0; i < 5; i++)
-        {
-            var dot = UiBuild.Panel("dot_" + (i + 1), dots, new Vector2(44, 44), Vector2.Zero, Color.White, raycast: false);
-            UiBuild.Label("Text", dot.GameObject, (i + 1).ToString(CultureInfo.InvariantCulture), 24, new Vector2(44, 44), Vector2.Zero, theme.Ink);
-            list.Add(dot.GameObject);
-        }
-        play._progressList = list.ToArray();
+        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 478, 44, 24);
         play._progresOffImage = resources.LoadSprite(DotOffPicture);
         play._progresOnImage = resources.LoadSprite(DotOnPicture);
         play._progresOffColor = theme.Ink;

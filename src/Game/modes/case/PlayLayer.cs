@@ -156,13 +156,7 @@ public sealed partial class PlayLayer : LayerBase
             _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
         }
 
-        SetPointerClick(Names.ConfirmYes, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.ConfirmNo, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.TutorialClose, () =>
-        {
-            _tutorialDialog?.SetActive(false);
-            GameManager.SetTutorialPlayed();
-        });
+        PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
         SetPointerClick(Names.BtnBack, OnClickBack);
         SetPointerClick(Names.BtnHint, OnClickHint);
         SetPointerClick(Names.BtnQuestion, OnClickQuestion);

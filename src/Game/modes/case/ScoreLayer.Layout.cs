@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Game.Kits.Screens;
 using Game.Kits.Ui;
 
 namespace Game.Modes.Case;
@@ -11,36 +12,25 @@ public sealed partial class ScoreLayer
     {
         public const string Title = "title";
         public const string Comment = "comment";
-        public const string Icons = "icons";
+        public const string Icons = ScoreIcons.RowName;
         public const string Score = "bg/score";
         public const string Explanation = "bg/explane";
         public const string ExplanationText = "bg/explane/Text";
         public const string BtnNext = BtnNextName;
 
         /// <summary>The icon of index <paramref name="i"/> (0 to 4), under <see cref="Icons"/>.</summary>
-        public static string Icon(int i) => "icon_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        public static string Icon(int i) => ScoreIcons.Icon(i);
     }
 
-    public const int IconCount = 5;
+    public const int IconCount = ScoreIcons.Count;
 
     /// <summary>The score screen: the headline, five score icons (stars drawn at start-up), the first-clear count's texts (hidden unless used) and the next button.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<ScoreLayer>(layers, theme.ClearBackground, out var score);
-        score._scoreIconOn = Pictures.Star(true);
-        score._scoreIconOff = Pictures.Star(false);
         UiBuild.Label(Names.Title, o, "事件解決！", 80, new Vector2(700, 140), new Vector2(0, 330), theme.Accent);
         UiBuild.Label(Names.Comment, o, "捜査の評価", 40, new Vector2(700, 70), new Vector2(0, 170), theme.Ink);
-        var icons = UiBuild.Node(Names.Icons, o, new Vector2(650, 130), new Vector2(0, 40));
-        var list = new Image[IconCount];
-        for (var i = 0; i < list.Length; i++)
-        {
-            var icon = UiBuild.Panel(Names.Icon(i), icons, new Vector2(110, 110), new Vector2((i - 2) * 125, 0), theme.Plate, raycast: false);
-            icon.PreserveAspect = true;
-            icon.Sprite = score._scoreIconOff;
-            list[i] = icon;
-        }
-        score._scoreIconList = list;
+        ScoreIcons.Build(o, theme, score, 40);
         var bg = o.Find(UiKit.Names.Background)!;
         var count = UiBuild.Label("score", bg, "", 56, new Vector2(600, 80), new Vector2(0, -90), theme.Accent);
         count.GameObject.SetActive(false);

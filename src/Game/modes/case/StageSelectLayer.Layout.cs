@@ -27,14 +27,7 @@ public sealed partial class StageSelectLayer
     {
         var o = UiBuild.Fill(nameof(StageSelectLayer), layers);
         var list = o.AddComponent<StageSelectLayer>();
-        list._openIdColor = theme.Accent;
-        list._clearIdColor = theme.Gold;
-        list._closeIdColor = theme.Muted;
-        list._openTitleColor = theme.Ink;
-        list._clearTitleColor = theme.Ink;
-        list._closeTitleColor = theme.Muted;
-        list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
-        UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
+        list.Dress(theme);
 
         UiBuild.Label(Names.Title, o, "事件ファイル", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
         UiBuild.Label(Names.ClearLabel, o, "解決", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);

@@ -13,19 +13,13 @@ namespace Game.Modes.Case;
 /// solved questions, the settings and back buttons. A tap on an open or cleared row selects the stage and zooms into
 /// "PlayLayer" (a switch at once); the after-screens come back here.
 /// </summary>
-public sealed partial class StageSelectLayer : StageListScreen
+public sealed partial class StageSelectLayer : RecordStageListScreen
 {
     public const string TopLayerName = nameof(TopLayer);
     public const string ConfigDialogName = "ConfigDialog";
 
     // Scene settings.
     public bool _isDoubleObjectClearText;
-    public Color _openTitleColor = Color.Black;
-    public Color _clearTitleColor = Color.Black;
-    public Color _closeTitleColor = Color.Black;
-    public Color _openIdColor = Color.Black;
-    public Color _clearIdColor = Color.Black;
-    public Color _closeIdColor = Color.Black;
 
     private Text? _stageText;
     private Text? _clearText;
@@ -97,30 +91,6 @@ public sealed partial class StageSelectLayer : StageListScreen
         {
             _allText.Content = gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
         }
-    }
-
-    /// <summary>The state of a row from its stage's progress record (<see cref="CaseRoad.ListState"/>).</summary>
-    protected override Game.StageStatus RowStateOf(int index, StageData stage) => CaseRoad.ListState(index, stage);
-
-    protected override (Color Number, Color Title) RowColors(Game.StageStatus state) => state switch
-    {
-        Game.StageStatus.Open => (_openIdColor, _openTitleColor),
-        Game.StageStatus.Clear => (_clearIdColor, _clearTitleColor),
-        _ => (_closeIdColor, _closeTitleColor),
-    };
-
-    /// <summary>
-    /// A locked row (after the click sound): in debug mode its record is opened and the list shown again at once; in
-    /// the shipped game nothing more. A stage without sections stays locked.
-    /// </summary>
-    protected override void OnLockedRowTap(int index, StageData? stage)
-    {
-        if (!GameManager.Instance.isDebugMode || !Game.Content.ContentChecks.CanEnter(stage))
-        {
-            return;
-        }
-        GameManager.Instance.GetLevelSaveData(index).status = (int)Game.StageStatus.Open;
-        LayerManager.Instance.SetLayer(nameof(StageSelectLayer));
     }
 
     /// <summary>The back key while the list is shown: the click sound and a cross-fade to the top screen, header hidden.</summary>

@@ -1,4 +1,3 @@
-using Game.Ads;
 using Game.Framework;
 using Game.Kits.Screens;
 
@@ -37,39 +36,13 @@ public sealed partial class TopLayer : TopLayerBase
     public override void Initialize()
     {
         base.Initialize();
-        AllowStart();
-        AdvertisingManager.Instance.ShowBanner();
-        ShowMusicState(GameManager.Instance.IsBGM);
+        ShowEntryState();
         if (_isOpening == IsOpening.Startup)
         {
             StartRoutine(WaitLoadMethod(ShowOpening));
         }
     }
 
-    /// <summary>
-    /// Release on "btn_start": nothing before the content and progress are loaded, nor while an earlier start is on
-    /// its way (a double tap starts one play). Otherwise the click sound; the selection becomes the resume position;
-    /// "Data Check" is logged; the play screen is prepared and 0.1 s later switched to at once (or the opening of a
-    /// first launch's first start shows instead). DECIDED: a resume position in a stage that cannot be entered (no
-    /// sections, or no stage at all) opens the stage list instead, with a warning.
-    /// </summary>
-    public void OnClickStart()
-    {
-        var gm = GameManager.Instance;
-        if (!gm.LoadDone || IsStarting)
-        {
-            return;
-        }
-        SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        var selection = CaseRoad.Road.Selection;
-        selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
-        Scene.Log.Info("Data Check");
-        if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
-        {
-            Scene.Log.Warning($"### TopLayer: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
-            LayerManager.Instance.ChangeLayer(StageListName, true);
-            return;
-        }
-        StartPlay(PlayLayerName, crossFade: false);
-    }
+    /// <summary>Release on "btn_start": play at the resume position (<see cref="TopLayerBase.StartAtResume"/>), or the opening of a first launch's first start.</summary>
+    public void OnClickStart() => StartAtResume(CaseRoad.Road);
 }
