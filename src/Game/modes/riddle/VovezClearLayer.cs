@@ -35,28 +35,6 @@ public sealed partial class VovezClearLayer : ClearScreen
     /// <summary>Records a right first answer when the section has no entry yet (the key is logged); an earlier miss of this run stays.</summary>
     public void CheckFirstCheck() => Road.RecordFirstAnswer(right: true, logKey: true);
 
-    /// <summary>
-    /// The store-review cadence, while the language's status record has ReviewOn: "review_count" + 1; once it is above
-    /// that record's ReviewCount and the ad cadence's trap counter is not 0, the in-app review is requested and the
-    /// count goes back to 0. With a trap counter of 0 the count keeps growing until a later clear.
-    /// </summary>
-    public void ShowReview()
-    {
-        var status = GameManager.GetStatusData();
-        if (status is null)
-        {
-            Scene.Log.Warning("### VovezClearLayer: no status record; the review cadence is skipped");
-            return;
-        }
-        if (status.ReviewOn == 0)
-        {
-            return;
-        }
-        GameManager.UpdateReviewCount();
-        if (status.ReviewCount < GameManager.GetReviewCount() && AdvertisingManager.Instance.TrapCount != 0)
-        {
-            Game.Services.ModelManager.Instance.ShowDeviceReview();
-            GameManager.SetReviewCount(0);
-        }
-    }
+    /// <summary>The store-review cadence over the language's status record (see <see cref="ReviewCadence"/>).</summary>
+    public void ShowReview() => ReviewCadence.Count(Scene, GameManager.GetStatusData());
 }
