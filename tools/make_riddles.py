@@ -69,6 +69,9 @@ def main():
         "IsReview": 0, "ReviewOn": 1, "ReviewCount": 5, "HintCount": 3, "HintReview": 0, "QuestionNum": 3,
         "TrapCount": 3, "TrapOn": 1, "InterstitialCount": 3, "QaTrapCount": 3, "StageCount": 0,
         "TenjinStageId": 103, "ShareLink": "https://example.com/app", "NetworkOffText": "",
+        # Rectangles: bottom ones allowed, drawn among AdMob, ADG, MAX and FIVE; the trap's among all five.
+        "RectangleOn": 1, "AdmobRatio": 25, "AdgRatio": 25, "MaxRatio": 25, "PangleRatio": 0, "FIVERatio": 25,
+        "TrapAdmobRatio": 20, "TrapAdgRatio": 20, "TrapMaxRatio": 20, "TrapPangleRatio": 20, "TrapFIVERatio": 20,
     }
     status_2nd = dict(status, NetworkOffText="網路連線失敗，請稍後再試。")
     doc = {

@@ -1,8 +1,16 @@
 #!/usr/bin/env bash
 # Makes the README's screenshots: the program is started with the play command in a virtual display, driven by
-# synthetic clicks (xdotool), and saves its last frame with --screenshot. Needs xvfb and xdotool (apt-get).
+# synthetic clicks (xdotool), and saves its last frame with --screenshot; the two rectangle pictures come from the
+# window tests that draw them. Needs xvfb and xdotool (apt-get).
+#   tools/screenshots.sh [--scene NAME] [OUT]     the hub's screenshots by default; --scene case, case-pages or letters for theirs,
+#                                                 --scene hub-groups (hub-result, hub-compare, hub-letters) for that variant's one
 set -euo pipefail
 cd "$(dirname "$0")/.."
+scene=hub
+if [ "${1:-}" = "--scene" ]; then
+    scene="${2:?--scene needs a scene name}"
+    shift 2
+fi
 out="${1:-docs}"
 mkdir -p "$out"
 dotnet build src/Game.Desktop -v q -nologo >/dev/null
@@ -48,11 +56,12 @@ frame_of() { # log file, text: the frame of its first line
     grep -m1 -- "$2" "$1" | sed 's/^\[\([0-9]*\)\].*/\1/'
 }
 
-run() { # name, frames, the steps as a function name (given the log file and the frames), then more options
-    local name=$1 frames=$2 steps=$3 log
+run() { # name, frames, the steps as a function name (given the log file and the frames), then more options; the data
+    # folder is $data_dir when it is set (a returning player's files), else a fresh one
+    local name=$1 frames=$2 steps=$3 log data=${data_dir:-$(mktemp -d)}
     shift 3
     log=$(mktemp)
-    dotnet run --project src/Game.Desktop --no-build -- --data-dir "$(mktemp -d)" --frames "$frames" \
+    dotnet run --project src/Game.Desktop --no-build -- --scene "$scene" --data-dir "$data" --frames "$frames" \
         --screenshot "$out/$name.png" "$@" >"$log" 2>&1 &
     local game=$!
     "$steps" "$log" "$frames"
@@ -149,7 +158,8 @@ hint_steps() {
 }
 
 # With no free hints left (a copy of the sample whose hint count is 0), the hint button opens the questionnaire:
-# its first question, with the test rectangle below it.
+# its first question, with the test rectangle below it (the copy gives AdMob the whole bottom share, so the picture
+# does not depend on the draw).
 questionnaire_steps() {
     hint_steps "$1" "$2"
     sleep 0.5; click 0 -65
@@ -157,8 +167,168 @@ questionnaire_steps() {
     frames_after "$1" "### dialog QandADialog" "$2" 60 300
 }
 no_free_hints=$(mktemp --suffix=.json)
-python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"]["HintCount"] = 0; json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
+python3 -c 'import json, sys; d = json.load(open(sys.argv[1])); d["StatusAndroid"].update(HintCount=0, AdmobRatio=100, AdgRatio=0, MaxRatio=0, FIVERatio=0); json.dump(d, open(sys.argv[2], "w"), ensure_ascii=False)' \
     assets/content/hub.json "$no_free_hints"
+
+# ---- the hub's variants ----
+
+# The grouped hub: the list's first group button opens its stages in the grouped dialog.
+hub_groups_steps() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -280
+    wait_for "$1" "### screen VovezStageSelectLayer" 30; sleep 1.5; click 0 330
+    wait_for "$1" "### dialog StageSelectDialog" 30
+    frames_after "$1" "### dialog StageSelectDialog" "$2" 60 400
+}
+
+# The review-flag hub: the first riddle answered right, said in the result dialog instead of the clear screen.
+hub_result_steps() {
+    start_play "$1"
+    sleep 1.2; click -23 -16
+    wait_for "$1" "### dialog ResultDialog" 30
+    frames_after "$1" "### dialog ResultDialog" "$2" 40 400
+}
+
+# The comparison hub: after the title card, the BEFORE picture under its banner.
+hub_compare_steps() {
+    wait_for "$1" "### screen VovezTopLayer" 30; sleep 1.5; click 0 -120
+    wait_for "$1" "### comparison banner BEFORE" 30
+    frames_after "$1" "### comparison banner BEFORE" "$2" 30 60
+}
+
+# The letter hub: the first word riddle with two of its letters placed (バ and ナ).
+hub_letters_steps() {
+    start_play "$1"
+    sleep 1.5; click -184 -247; sleep 0.4; click 0 -247
+}
+
+# ---- the case scene ----
+
+case_top_steps() { wait_for "$1" "### screen TopLayer" 30; }
+
+# The start, the title plate of the stage intro (open from 0.8 s to 2.8 s after the play screen comes).
+case_plate_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### screen PlayLayer" 30
+    sleep 3
+    frames_after "$1" "### screen PlayLayer" "$2" 60 160
+}
+
+# Through the intro and the question, back to the list.
+case_list_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -279 -522
+    wait_for "$1" "### screen StageSelectLayer" 30
+}
+
+# The second stage (resumed there), its first section asked with letter tiles, two of them tapped.
+case_letters_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click 276 -288; sleep 0.5; click -276 -192
+}
+# The first section's hint button, and the hint revealed: its picture laid over the play picture.
+case_hint_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -93 -522
+    wait_for "$1" "### dialog HintDialog" 30; sleep 1; click 0 -65
+    frames_after "$1" "### dialog HintDialog" "$2" 120 400
+}
+
+# A player who has solved the first stage: the resume position and the progress records at the second stage.
+seeded() { # preference file, save file: a data folder holding them
+    local dir
+    dir=$(mktemp -d)
+    printf '%s' "$1" >"$dir/prefs.json"
+    printf '%s' "$2" >"$dir/save.json"
+    echo "$dir"
+}
+case_second_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":1},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
+case_second_save='{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[{"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},{"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0},{"level_number":3,"stage_id":4,"status":1,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}]}}'
+
+# ---- the paged case scene ----
+
+# A player at the eleventh stage: a miss there, the retry screen's list button, the paged list (its first page with
+# ten solved stages).
+case_pages_list_steps() {
+    wait_for "$1" "### screen TopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 1.5; click -250 10
+    wait_for "$1" "### screen MissLayer" 30; sleep 1; click 0 -360
+    wait_for "$1" "### screen RetryLayer" 30; sleep 1.5; click 0 -300
+    wait_for "$1" "### screen StageSelectPageLayer" 30
+}
+# The same, then the header's list button: the list screen.
+case_pages_listscreen_steps() {
+    case_pages_list_steps "$@"
+    sleep 1.5; click 160 609
+    wait_for "$1" "### screen ListLayer" 30
+}
+# The progress of that player: stages 1 to 10 solved, the eleventh open, the rest locked.
+case_pages_prefs='{"LAST_PLAYED_STAGE":{"t":"i","v":10},"LAST_PLAYED_SECTION":{"t":"i","v":0},"FIRST_OPEN_FLAG":{"t":"i","v":1},"SOUND_SETTING":{"t":"i","v":1},"badge_count":{"t":"i","v":2}}'
+case_pages_save() {
+    local records="" i status level
+    for i in $(seq 0 60); do
+        if [ "$i" -lt 10 ]; then status=2; level=1; elif [ "$i" -eq 10 ]; then status=0; level=0; else status=1; level=0; fi
+        records="$records${records:+,}{\"level_number\":$i,\"stage_id\":$((i + 1)),\"status\":$status,\"hint\":\"0,0,0,0,0,0,0,0,0,0\",\"clearLevel\":$level}"
+    done
+    printf '{"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},"game_manager":{"last_level_completed":10,"last_section_completed":0,"level_save_data":[%s]}}' "$records"
+}
+
+if [ "$scene" = case-pages ]; then
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-list 1200 case_pages_list_steps
+    data_dir=$(seeded "$case_pages_prefs" "$(case_pages_save)") run case-pages-listscreen 1400 case_pages_listscreen_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/case-pages-*.png
+    exit 0
+fi
+
+# ---- the letters scene ----
+
+letters_top_steps() { wait_for "$1" "### screen MojiTopLayer" 30; }
+
+# Start, the question closed, the title sequence over, back to the list.
+letters_list_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -279 -522
+    wait_for "$1" "### screen MojiStageSelectLayer" 30
+}
+
+# Start, the question closed, the title sequence over, two of the word's three letters tapped.
+letters_play_steps() {
+    wait_for "$1" "### screen MojiTopLayer" 30; sleep 1.5; click 0 -150
+    wait_for "$1" "### dialog QuestionDialog" 30; sleep 1; click 0 -410
+    sleep 4; click -184 -262; sleep 0.5; click -276 -262
+}
+
+if [ "$scene" = letters ]; then
+    run letters-top 420 letters_top_steps
+    run letters-list 900 letters_list_steps
+    run letters-play 900 letters_play_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/letters-*.png
+    exit 0
+fi
+
+case "$scene" in
+hub-groups) run hub-groups 600 hub_groups_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-result) run hub-result 1000 hub_result_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-compare) run hub-compare 570 hub_compare_steps; rm -f "$no_free_hints"; exit 0 ;;
+hub-letters) run hub-letters 1400 hub_letters_steps; rm -f "$no_free_hints"; exit 0 ;;
+esac
+
+if [ "$scene" = case ]; then
+    run case-top 420 case_top_steps
+    run case-plate 420 case_plate_steps
+    run case-list 1000 case_list_steps
+    run case-hint 1100 case_hint_steps
+    data_dir=$(seeded "$case_second_prefs" "$case_second_save") run case-letters 1000 case_letters_steps
+    rm -f "$no_free_hints"
+    ls -l "$out"/case-*.png
+    exit 0
+fi
 
 run top 420 top_steps
 run stage-list 600 list_steps
@@ -169,4 +339,10 @@ run share-sheet 1500 share_steps
 run hint 960 hint_steps
 run questionnaire 1080 questionnaire_steps --content "$no_free_hints"
 rm -f "$no_free_hints"
+
+# The trap overlay and a bottom rectangle of another network than the mediation service, both over the top screen
+# (no hub screen asks for a bottom rectangle, and the top screen starts no trap): the window tests that check these
+# drawings keep their frames in the folder RIDDLE_SCREENSHOTS names.
+RIDDLE_SCREENSHOTS="$(cd "$out" && pwd)" dotnet test tests/Engine.Raylib.Tests -v q -nologo \
+    --filter "FullyQualifiedName~AdNetworkDrawingTests" >/dev/null
 ls -l "$out"/*.png

@@ -58,6 +58,16 @@ public static class AllocationCommand
                 Measure(scene, HubGame.ListScreen + " (played)", g => g.EnterList());
                 Measure(scene, HubGame.PlayScreen + " (played)", g => g.EnterPlay());
             }
+            if (scene == CaseScene.Name)
+            {
+                // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
+                Measure(scene, HubGame.CasePlayScreen + " (played)", g => g.EnterCasePlay());
+            }
+            if (scene == LettersScene.Name)
+            {
+                // The letters play screen as a player leaves it: the question closed, a word half spelt.
+                Measure(scene, HubGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+            }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
+using Game.Scenes;
 
 namespace Hub.Bench;
 
@@ -8,7 +9,12 @@ namespace Hub.Bench;
 /// The logic cost of one frame (one <see cref="Scene.Tick"/> and <see cref="Scene.EndOfFrame"/>) of the hub with
 /// every hub screen registered, on a screen reached the way a player reaches it and left idle: the stage list after
 /// the top screen's list button, and the play screen after the top screen's start button with its question dialog
-/// closed and the countdown off. No tap is made while measuring, so every frame does the same work.
+/// closed and the countdown off; and the case scene (every case screen registered) on its play screen, reached from
+/// its top screen's start button through the stage intro with the question closed and the play timer counting; and
+/// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
+/// next-page button; and the letters scene on its play screen after the start, the question closed, the title
+/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -19,14 +25,44 @@ public class HubFrameBenchmarks
     private HubGame? _game;
     private Scene? _scene;
 
-    [Params(HubGame.ListScreen, HubGame.PlayScreen)]
+    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen, HubGame.PagedListScreen, HubGame.LettersPlayScreen)]
     public string Screen { get; set; } = HubGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HubGame();
-        if (Screen == HubGame.PlayScreen)
+        _game = new HubGame(scene: Screen switch
+        {
+            HubGame.CasePlayScreen => CaseScene.Name,
+            HubGame.PagedListScreen => CaseScene.PagesName,
+            HubGame.LettersPlayScreen => LettersScene.Name,
+            _ => SceneCatalog.DefaultScene,
+        });
+        if (Screen == HubGame.LettersPlayScreen)
+        {
+            _game.EnterLettersPlay();
+        }
+        else if (Screen == HubGame.PagedListScreen)
+        {
+            _game.EnterDirectly(Screen);
+            _game.WaitForScreen(Screen);
+            for (var page = 1; page <= 2; page++)
+            {
+                _game.Host.Tap("Canvas/Layers/" + Screen + "/btn_next_page");
+                _game.Host.StepSeconds(1);
+            }
+        }
+        else if (Screen == HubGame.CasePlayScreen)
+        {
+            _game.EnterCasePlay();
+            // The play timer keeps counting and moving its bar, but must not run out over the millions of measured
+            // frames (a time-out would end the play).
+            if (_game.Scene.FindPath("Canvas/Layers/" + HubGame.CasePlayScreen)?.GetComponent<Game.Timer>() is { } timer)
+            {
+                timer._gameTime = float.MaxValue;
+            }
+        }
+        else if (Screen == HubGame.PlayScreen)
         {
             _game.EnterPlay();
         }
@@ -74,7 +110,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen == HubGame.PlayScreen && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (HubGame.PlayScreen or HubGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : null;
         if (problem is not null)
         {

@@ -23,6 +23,17 @@ public sealed class HubGame : IDisposable
     public const string PlayScreen = "VovezPlayLayer";
     private const string TopPath = "Canvas/Layers/" + TopScreen;
 
+    /// <summary>The case scene's screens (built with <c>scene: "case"</c>).</summary>
+    public const string CaseTopScreen = "TopLayer";
+    public const string CasePlayScreen = "PlayLayer";
+
+    /// <summary>The paged case scene's paged list (built with <c>scene: "case-pages"</c>).</summary>
+    public const string PagedListScreen = "StageSelectPageLayer";
+
+    /// <summary>The letters scene's screens (built with <c>scene: "letters"</c>).</summary>
+    public const string LettersTopScreen = "MojiTopLayer";
+    public const string LettersPlayScreen = "MojiireLayer";
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -165,6 +176,41 @@ public sealed class HubGame : IDisposable
         var ui = UIManager.Instance;
         Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf, 120, "play input");
         Host.RunUntil(() => Scene.Scheduler.Pending.All(p => p.Method != "SetIsPlaying"), 120, "no pending input hand-back");
+    }
+
+    /// <summary>
+    /// The case scene from its top screen's start button to the play screen: the stage intro, then the question
+    /// dialog closed, until taps on the picture count. Its play timer, when the screen has one, keeps counting.
+    /// </summary>
+    public void EnterCasePlay()
+    {
+        WaitForLoad();
+        WaitForScreen(CaseTopScreen);
+        Host.Tap("Canvas/Layers/" + CaseTopScreen + "/btn_start");
+        WaitForScreen(CasePlayScreen);
+        Host.RunUntil(() => Shown("QuestionDialog"), 900, "question dialog");
+        Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        var ui = UIManager.Instance;
+        Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf, 300, "play input");
+    }
+
+    /// <summary>
+    /// The letters scene from its top screen's start button to the play screen: the question dialog closed, the
+    /// title sequence over, two letters of the word tapped into its slots.
+    /// </summary>
+    public void EnterLettersPlay()
+    {
+        WaitForLoad();
+        WaitForScreen(LettersTopScreen);
+        Host.Tap("Canvas/Layers/" + LettersTopScreen + "/btn_start");
+        WaitForScreen(LettersPlayScreen);
+        Host.RunUntil(() => Shown("QuestionDialog"), 900, "question dialog");
+        Host.Tap("Canvas/Dialogs/QuestionDialog/btn_close");
+        var ui = UIManager.Instance;
+        Host.RunUntil(() => GameManager.Instance.isPlaying && !ui.OverFade!.Enabled && !ui._dialogFade!.GameObject.ActiveSelf
+            && Scene.FindPath("Canvas/Layers/" + LettersPlayScreen + "/TouchBlock") is { ActiveSelf: false }, 900, "play input");
+        Host.Tap("Canvas/Layers/" + LettersPlayScreen + "/Mojiire/SelectWord/Word_2");
+        Host.Tap("Canvas/Layers/" + LettersPlayScreen + "/Mojiire/SelectWord/Word_1");
     }
 
     /// <summary>Waits until the named screen is shown and no cross-fade runs.</summary>

@@ -6,9 +6,6 @@ namespace Game.Ads;
 
 public sealed partial class AdvertisingManager
 {
-    /// <summary>Seconds the trap overlay's centred rectangle stays before it hides itself (least form of the trap overlay).</summary>
-    public const float TrapShowSeconds = 3f;
-
     private Engine.Timing.Routine? _rewardRoutine;
 
     public bool IsRewardedMovieReady() => Max.IsRewardedMovieReady();
@@ -72,46 +69,5 @@ public sealed partial class AdvertisingManager
                 ShowReward(callback);
             }
         }, label_close);
-    }
-
-    /// <summary>The bottom rectangle (least form of the network draw: the mediation service's rectangle, code 2).</summary>
-    public void ShowRectangle()
-    {
-        CurrentRectangle = 2;
-        CancelPendingBanner(); // the rectangle takes the banner's place
-        Max.ShowRectangle(false);
-    }
-
-    /// <summary>Hides the bottom rectangle of every network.</summary>
-    public void HideRectangle()
-    {
-        Max.HideRectangle();
-        RectangleManager?.Hide();
-        AdgRectangleManager?.Hide();
-        FiveAdManager?.Hide();
-    }
-
-    /// <summary>
-    /// The trap overlay (least form): the mediation rectangle centred, hidden again <see cref="TrapShowSeconds"/>
-    /// later through <see cref="HideTrapRectangle"/>.
-    /// </summary>
-    public void ShowTrapRectangle()
-    {
-        CurrentTrapRectangle = 2;
-        Scene.Log.Info("### trap rectangle shown");
-        CancelPendingBanner();
-        Max.ShowRectangle(true);
-        DelayPlay(HideTrapRectangle, TrapShowSeconds);
-    }
-
-    /// <summary>Hides the trap overlay and clears <see cref="IsShownTrap"/>; shows the bottom rectangle again when <see cref="TrapHideOnRectangle"/> is set.</summary>
-    public void HideTrapRectangle()
-    {
-        IsShownTrap = false;
-        Max.HideRectangle();
-        if (TrapHideOnRectangle)
-        {
-            ShowRectangle();
-        }
     }
 }

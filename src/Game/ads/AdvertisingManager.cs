@@ -111,11 +111,11 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
     /// <summary>Called once when the game manager starts: creates the adapters and zeroes the counters.</summary>
     public void Initialize()
     {
-        RectangleManager ??= new RectangleManager(Scene);
-        TrapRectangleManager ??= new TrapRectangleManager(Scene);
-        AdgRectangleManager ??= new AdgRectangleManager(Scene);
-        AdgTrapRectangleManager ??= new AdgTrapRectangleManager(Scene);
-        FiveAdManager ??= new FIVEAdManager(Scene);
+        RectangleManager ??= new RectangleManager(Scene, this);
+        TrapRectangleManager ??= new TrapRectangleManager(Scene, this);
+        AdgRectangleManager ??= new AdgRectangleManager(Scene, this);
+        AdgTrapRectangleManager ??= new AdgTrapRectangleManager(Scene, this);
+        FiveAdManager ??= new FIVEAdManager(Scene, this);
         _ = Max;
         PangleManager ??= new PangleManager(Scene);
         PangleManager2 ??= new PangleManager2nd(Scene);
@@ -126,55 +126,6 @@ public sealed partial class AdvertisingManager : SingletonComponent<AdvertisingM
         if (IsMaxDebugMode)
         {
             Service.ShowMediationDebugger();
-        }
-    }
-
-    /// <summary>The advertising start-up: runs once (later calls do nothing); needs the content to have arrived.</summary>
-    public void SetUpAdvertising()
-    {
-        if (_setUpDone)
-        {
-            return;
-        }
-        _setUpDone = true;
-        var status = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus() : null;
-        if (status is { AdmobTestAdOn: 1 })
-        {
-            IsAdmobDebugMode = true;
-        }
-        Max.Setup(false);
-        var shares = GameManager.GetStatusData();
-        if (shares is null)
-        {
-            return;
-        }
-        if (shares.AdmobRatio > 0 || shares.TrapAdmobRatio > 0)
-        {
-            RectangleManager?.Setup();
-            TrapRectangleManager?.Setup();
-            Scene.Log.Info("### Admob Setup Rectangle 1st");
-        }
-        if (Language != DeviceLanguage.Japanese)
-        {
-            return;
-        }
-        if (shares.AdgRatio > 0 || shares.TrapAdgRatio > 0)
-        {
-            AdgRectangleManager?.SetupADG();
-            AdgTrapRectangleManager?.SetupADG();
-            Scene.Log.Info("### ADG Setup Rectangle");
-        }
-        if (shares.FIVERatio > 0 || shares.TrapFIVERatio > 0)
-        {
-            FiveAdManager?.Setup();
-            Scene.Log.Info("### FIVE Setup Rectangle");
-        }
-        if ((shares.PangleRatio > 0 || shares.TrapPangleRatio > 0) && UsePangleMode)
-        {
-            PangleManager?.LoadBannerAd(1);
-            PangleManager2?.LoadBannerAd(1);
-            TrapPangleManager?.LoadBannerAd(1);
-            Scene.Log.Info("### Pangle Setup Rectangle");
         }
     }
 

@@ -2,8 +2,5 @@ using Engine.Core;
 
 namespace Game.Ads;
 
-/// <summary>First Pangle bottom-rectangle loader.</summary>
-public sealed class PangleManager(Scene scene) : RectangleNetworkAdapter(scene, _ => "")
-{
-    public void LoadBannerAd(int count) => MarkSetup();
-}
+/// <summary>The first Pangle bottom-rectangle loader: it loads a rectangle at set-up, which no draw shows.</summary>
+public sealed class PangleManager(Scene scene) : PangleLoader(scene);

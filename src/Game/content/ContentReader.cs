@@ -1,8 +1,8 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Game.Content;
 
@@ -23,31 +23,37 @@ namespace Game.Content;
 /// <see cref="Status.IPadBannerOn"/> default to 1.</item>
 /// <item>The whole parse fails on malformed JSON (comments and trailing commas included), on JSON <c>null</c> for a
 /// number, on a value of the wrong kind (a number written as a JSON string, a fraction or exponent for an integer, a
-/// number beyond its member's range, an object where a list is expected, ...), and on a <c>null</c> entry in a list of
-/// records.</item>
-/// <item>int is 32-bit, long 64-bit, float 32-bit and double 64-bit, as the records declare them.</item>
+/// number beyond its member's range, an object where a list is expected, ...), on a <c>null</c> entry in a list of
+/// records, on a text member whose text is not valid UTF-8, and on nesting deeper than 64.</item>
+/// <item>int is 32-bit, long 64-bit, float 32-bit and double 64-bit, as the records declare them; a floating-point
+/// number too large for its member reads as an infinity.</item>
 /// </list>
 /// The questionnaire text follows the same rules except that its lower-case keys match exactly only.
 /// <see cref="Parse(string)"/> and its overloads throw <see cref="JsonException"/> on any of these faults; the
-/// <c>TryParse</c> forms never throw and report the fault as a text instead.
+/// <c>TryParse</c> forms never throw and report the fault as a text instead, with the path of the value at fault.
+/// Each record kind's members are listed, with how each is read, in the <c>*Members</c> files
+/// (<see cref="IRecordMembers{TRecord}"/>).
 /// </remarks>
 public static class ContentReader
 {
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
+    // A text is read as UTF-8; one with a lone surrogate has no UTF-8 form and fails.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Parses a content document; throws <see cref="JsonException"/> when it breaks the reading rules.</summary>
-    public static RemoteData Parse(string json) => Parse(json, ContentJsonContext.Default.RemoteData);
+    public static RemoteData Parse(string json) => ReadText<RemoteDataMembers, RemoteData>(json);
 
     /// <summary>Parses a content document given as UTF-8 bytes; throws <see cref="JsonException"/> on a fault.</summary>
-    public static RemoteData Parse(ReadOnlySpan<byte> utf8) => Parse(utf8, ContentJsonContext.Default.RemoteData);
+    public static RemoteData Parse(ReadOnlySpan<byte> utf8) => RecordReader.Read<RemoteDataMembers, RemoteData>(WithoutMark(utf8));
 
     /// <summary>Parses a content document; false with a readable <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParse(string? json, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error) =>
-        TryParse(json, ContentJsonContext.Default.RemoteData, out data, out error);
+        TryReadText<RemoteDataMembers, RemoteData>(json, out data, out error);
 
     /// <summary>Parses a content document given as UTF-8 bytes; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParse(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error) =>
-        TryParse(utf8, ContentJsonContext.Default.RemoteData, out data, out error);
+        TryRead<RemoteDataMembers, RemoteData>(WithoutMark(utf8), out data, out error);
 
     /// <summary>
     /// Reads a downloaded body straight from its bytes, without making a string of it first, and accepts exactly what
@@ -58,11 +64,8 @@ public static class ContentReader
     public static bool TryParseDownload(ReadOnlySpan<byte> body, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error)
     {
         // Two marks at most: one belongs to the body, one to its text.
-        for (var i = 0; i < 2 && body.StartsWith(Utf8Bom); i++)
-        {
-            body = body[Utf8Bom.Length..];
-        }
-        if (TryDeserialize(body, out data, out error))
+        body = WithoutMark(WithoutMark(body));
+        if (TryRead<RemoteDataMembers, RemoteData>(body, out data, out error))
         {
             return true;
         }
@@ -73,41 +76,28 @@ public static class ContentReader
         {
             return false;
         }
-        return TryDeserialize(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), out data, out error);
-    }
-
-    private static bool TryDeserialize(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out RemoteData? data, [NotNullWhen(false)] out string? error)
-    {
-        try
-        {
-            data = Checked(JsonSerializer.Deserialize(utf8, ContentJsonContext.Default.RemoteData));
-            error = null;
-            return true;
-        }
-        catch (Exception ex) when (IsReadFault(ex))
-        {
-            data = null;
-            error = Describe(ex);
-            return false;
-        }
+        return TryRead<RemoteDataMembers, RemoteData>(Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(body)), out data, out error);
     }
 
     /// <summary>Parses the settings record's text; throws <see cref="JsonException"/> on a fault.</summary>
-    public static EditorSettingData ParseSettings(string json) => Parse(json, ContentJsonContext.Default.EditorSettingData);
+    public static EditorSettingData ParseSettings(string json) => ReadText<EditorSettingDataMembers, EditorSettingData>(json);
 
     /// <summary>Parses the settings record's text; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParseSettings(string? json, [NotNullWhen(true)] out EditorSettingData? settings, [NotNullWhen(false)] out string? error) =>
-        TryParse(json, ContentJsonContext.Default.EditorSettingData, out settings, out error);
+        TryReadText<EditorSettingDataMembers, EditorSettingData>(json, out settings, out error);
 
     /// <summary>Parses the questionnaire text (exact, lower-case keys); throws <see cref="JsonException"/> on a fault.</summary>
-    public static InputJson ParseQuestionnaire(string json) => Parse(json, QuestionnaireJsonContext.Default.InputJson);
+    public static InputJson ParseQuestionnaire(string json) => ReadText<InputJsonMembers, InputJson>(json);
 
     /// <summary>Parses the questionnaire text; false with <paramref name="error"/> on any fault, never throws.</summary>
     public static bool TryParseQuestionnaire(string? json, [NotNullWhen(true)] out InputJson? questionnaire, [NotNullWhen(false)] out string? error) =>
-        TryParse(json, QuestionnaireJsonContext.Default.InputJson, out questionnaire, out error);
+        TryReadText<InputJsonMembers, InputJson>(json, out questionnaire, out error);
 
-    private static T Parse<T>(string json, JsonTypeInfo<T> info)
-        where T : class
+    private static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> utf8) => utf8.StartsWith(Utf8Bom) ? utf8[Utf8Bom.Length..] : utf8;
+
+    private static TRecord ReadText<TMembers, TRecord>(string json)
+        where TMembers : struct, IRecordMembers<TRecord>
+        where TRecord : class
     {
         ArgumentNullException.ThrowIfNull(json);
         var text = json.AsSpan();
@@ -115,25 +105,29 @@ public static class ContentReader
         {
             text = text[1..];
         }
-        return Checked(JsonSerializer.Deserialize(text, info));
-    }
-
-    private static T Parse<T>(ReadOnlySpan<byte> utf8, JsonTypeInfo<T> info)
-        where T : class
-    {
-        if (utf8.StartsWith(Utf8Bom))
+        int length;
+        try
         {
-            utf8 = utf8[Utf8Bom.Length..];
+            length = StrictUtf8.GetByteCount(text);
         }
-        return Checked(JsonSerializer.Deserialize(utf8, info));
+        catch (EncoderFallbackException ex)
+        {
+            throw new JsonException($"The text holds a lone surrogate (character {ex.Index}) and has no UTF-8 form.", ex);
+        }
+        var utf8 = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            return RecordReader.Read<TMembers, TRecord>(utf8.AsSpan(0, StrictUtf8.GetBytes(text, utf8)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(utf8);
+        }
     }
 
-    private static T Checked<T>(T? value)
-        where T : class =>
-        value ?? throw new JsonException($"The text is JSON null, not a {typeof(T).Name} object.");
-
-    private static bool TryParse<T>(string? json, JsonTypeInfo<T> info, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? error)
-        where T : class
+    private static bool TryReadText<TMembers, TRecord>(string? json, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
+        where TMembers : struct, IRecordMembers<TRecord>
+        where TRecord : class
     {
         if (json is null)
         {
@@ -143,45 +137,33 @@ public static class ContentReader
         }
         try
         {
-            value = Parse(json, info);
+            value = ReadText<TMembers, TRecord>(json);
             error = null;
             return true;
         }
-        catch (Exception ex) when (IsReadFault(ex))
+        catch (JsonException ex)
         {
             value = null;
-            error = Describe(ex);
+            error = ex.Message;
             return false;
         }
     }
 
-    private static bool TryParse<T>(ReadOnlySpan<byte> utf8, JsonTypeInfo<T> info, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? error)
-        where T : class
+    private static bool TryRead<TMembers, TRecord>(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out TRecord? value, [NotNullWhen(false)] out string? error)
+        where TMembers : struct, IRecordMembers<TRecord>
+        where TRecord : class
     {
         try
         {
-            value = Parse(utf8, info);
+            value = RecordReader.Read<TMembers, TRecord>(utf8);
             error = null;
             return true;
         }
-        catch (Exception ex) when (IsReadFault(ex))
+        catch (JsonException ex)
         {
             value = null;
-            error = Describe(ex);
+            error = ex.Message;
             return false;
         }
-    }
-
-    private static bool IsReadFault(Exception ex) =>
-        ex is JsonException or InvalidOperationException or FormatException or OverflowException
-            or NotSupportedException or ArgumentException or DecoderFallbackException;
-
-    private static string Describe(Exception ex)
-    {
-        if (ex is JsonException json && json.Path is not null && !json.Message.Contains("Path:", StringComparison.Ordinal))
-        {
-            return $"{json.Message} Path: {json.Path} | LineNumber: {json.LineNumber} | BytePositionInLine: {json.BytePositionInLine}.";
-        }
-        return ex.Message;
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Game.Content;
 
 /// <summary>One story part of a dating partner (<see cref="StageData.Type"/>). Read-only, filled by <see cref="ContentReader"/>.</summary>
-public sealed class DateType : IJsonOnDeserialized
+public sealed class DateType
 {
     /// <summary>Analytics index of the part's play event.</summary>
     [JsonInclude]
@@ -16,11 +16,6 @@ public sealed class DateType : IJsonOnDeserialized
     /// <summary>The part's questions.</summary>
     [JsonInclude]
     public IReadOnlyList<DateSection>? Section { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Section = RecordLists.Seal(Section, nameof(Section));
-    }
 }
 
 /// <summary>One dating question: picture, question and up to four answers with their scores. Read-only.</summary>

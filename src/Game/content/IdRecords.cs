@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Game.Content;
 
 /// <summary>One entry of <see cref="RemoteData.id"/>: the character and picture tables. Readers use entry 0's <see cref="Chara"/> only. Read-only.</summary>
-public sealed class ID : IJsonOnDeserialized
+public sealed class ID
 {
     /// <summary>The character table.</summary>
     [JsonInclude]
@@ -12,12 +12,6 @@ public sealed class ID : IJsonOnDeserialized
     /// <summary>The picture table; read by nothing.</summary>
     [JsonInclude]
     public IReadOnlyList<Illust>? Illust { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Chara = RecordLists.Seal(Chara, nameof(Chara));
-        Illust = RecordLists.Seal(Illust, nameof(Illust));
-    }
 }
 
 /// <summary>One character of the character table. Read-only.</summary>

@@ -7,16 +7,11 @@ namespace Game.Content;
 /// questionnaire dialog is shown, with <see cref="ContentReader.ParseQuestionnaire(string)"/>. Its keys are matched
 /// exactly, in lower case: "DATA" or "Mes" fill nothing. Read-only.
 /// </summary>
-public sealed class InputJson : IJsonOnDeserialized
+public sealed class InputJson
 {
     /// <summary>The questions; null when the key is absent.</summary>
     [JsonInclude]
     public IReadOnlyList<QandAJson>? data { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        data = RecordLists.Seal(data, nameof(data));
-    }
 }
 
 /// <summary>One questionnaire question with its two answer labels. Read-only.</summary>

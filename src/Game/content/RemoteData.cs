@@ -8,17 +8,17 @@ namespace Game.Content;
 /// </summary>
 /// <remarks>
 /// <para>Filled once by <see cref="ContentReader"/> and never written afterwards. Every record of the document is
-/// read-only to the game: public getters, and internal setters marked <c>[JsonInclude]</c> that exist only for the
-/// generated reader (it would fill init-only members through one constructor call that boxes every value and
-/// overwrites the record defaults) and for fixtures built in code by tests; game code never assigns them. Every
-/// list is a read-only view. A later accepted download replaces the whole root; holders of records of the old root
+/// read-only to the game: public getters, and internal setters that exist for the reader's member lists
+/// (<see cref="RemoteDataMembers"/> and the others) and for fixtures built in code by tests; game code never assigns them. The setters
+/// are marked <c>[JsonInclude]</c> so that System.Text.Json can fill the records too. Every list is a read-only view
+/// of its own. A later accepted download replaces the whole root; holders of records of the old root
 /// keep them.</para>
 /// <para>Presence: a key absent from the document, or given as JSON <c>null</c>, leaves its member null; a key given
 /// as an empty list leaves an empty list. The selectors in <see cref="ContentSelectors"/> test "present" as "not
 /// null", so a present, empty <see cref="Data_a"/> is returned in preference to <see cref="Data"/>, while
 /// <c>"Data_a": null</c> counts as absent.</para>
 /// </remarks>
-public sealed class RemoteData : IJsonOnDeserialized
+public sealed class RemoteData
 {
     /// <summary>Main stage list.</summary>
     [JsonInclude]
@@ -91,22 +91,4 @@ public sealed class RemoteData : IJsonOnDeserialized
     /// <summary>Score bands of the quiz mode.</summary>
     [JsonInclude]
     public IReadOnlyList<QuizResult>? QuizResult { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Data = RecordLists.Seal(Data, nameof(Data));
-        Data_a = RecordLists.Seal(Data_a, nameof(Data_a));
-        Data_Review = RecordLists.Seal(Data_Review, nameof(Data_Review));
-        Data_2nd = RecordLists.Seal(Data_2nd, nameof(Data_2nd));
-        Data_a_2nd = RecordLists.Seal(Data_a_2nd, nameof(Data_a_2nd));
-        Data_Review_2nd = RecordLists.Seal(Data_Review_2nd, nameof(Data_Review_2nd));
-        Data_Exam = RecordLists.Seal(Data_Exam, nameof(Data_Exam));
-        Prologue = RecordLists.Seal(Prologue, nameof(Prologue));
-        GachaData = RecordLists.Seal(GachaData, nameof(GachaData));
-        id = RecordLists.Seal(id, nameof(id));
-        dummy = RecordLists.Seal(dummy, nameof(dummy));
-        Trap = RecordLists.Seal(Trap, nameof(Trap));
-        TrapAndroid = RecordLists.Seal(TrapAndroid, nameof(TrapAndroid));
-        QuizResult = RecordLists.Seal(QuizResult, nameof(QuizResult));
-    }
 }

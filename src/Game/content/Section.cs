@@ -11,7 +11,7 @@ namespace Game.Content;
 /// Split by topic: this file holds the members most modes share and the picture-tap judging; the letter tiles and
 /// chat rows, and the quiz, diagnosis, item and brain-training members sit in the other parts.
 /// </remarks>
-public sealed partial class Section : IJsonOnDeserialized
+public sealed partial class Section
 {
     /// <summary>Analytics level index, sent as "level_index" with the play, miss and hint events.</summary>
     [JsonInclude]
@@ -134,13 +134,5 @@ public sealed partial class Section : IJsonOnDeserialized
         long halfW = w / 2;
         long halfH = h / 2;
         return cx - halfW <= x && x <= cx + halfW && cy - halfH <= y && y <= cy + halfH;
-    }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        LineChoice = RecordLists.Seal(LineChoice, nameof(LineChoice));
-        QuizChoice = RecordLists.Seal(QuizChoice, nameof(QuizChoice));
-        ShindanAnswer = RecordLists.Seal(ShindanAnswer, nameof(ShindanAnswer));
-        ShindanChoiceAnswer = RecordLists.Seal(ShindanChoiceAnswer, nameof(ShindanChoiceAnswer));
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Content;
 /// fills the members it reads. Read-only: filled by <see cref="ContentReader"/>, never written afterwards. Absent
 /// numbers are 0; absent texts and lists are null (an absent text is distinct from "").
 /// </summary>
-public sealed class StageData : IJsonOnDeserialized
+public sealed class StageData
 {
     /// <summary>
     /// The stage's number, counted from 1. Progress records are kept by the stage's position in its list, which is
@@ -135,11 +135,4 @@ public sealed class StageData : IJsonOnDeserialized
     /// <summary>The character's story parts.</summary>
     [JsonInclude]
     public IReadOnlyList<DateType>? Type { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Section = RecordLists.Seal(Section, nameof(Section));
-        ShindanSection = RecordLists.Seal(ShindanSection, nameof(ShindanSection));
-        Type = RecordLists.Seal(Type, nameof(Type));
-    }
 }

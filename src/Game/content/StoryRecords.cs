@@ -6,7 +6,7 @@ namespace Game.Content;
 /// One text-story stage of <see cref="RemoteData.dummy"/>: chat stories, text stories, add-on chats and riddles.
 /// Read-only, filled by <see cref="ContentReader"/>; absent numbers 0, absent texts and lists null.
 /// </summary>
-public sealed class GameData : IJsonOnDeserialized
+public sealed class GameData
 {
     /// <summary>The stage's number.</summary>
     [JsonInclude]
@@ -75,12 +75,6 @@ public sealed class GameData : IJsonOnDeserialized
     /// <summary>Sections of an add-on chat or add-on riddle.</summary>
     [JsonInclude]
     public IReadOnlyList<Section>? Section { get; internal set; }
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Chat = RecordLists.Seal(Chat, nameof(Chat));
-        Section = RecordLists.Seal(Section, nameof(Section));
-    }
 }
 
 /// <summary>One chat row of a <see cref="GameData"/> story. Read-only.</summary>

@@ -243,6 +243,26 @@ public sealed partial class GameManager
         return count;
     }
 
+    /// <summary>
+    /// Sections passed by the progress records (the modes that keep no cleared keys count these): a stage whose record
+    /// is Clear counts all its sections, any other its clear level (sections passed from its first), at most its
+    /// section count.
+    /// </summary>
+    public int GetRecordedClearCount()
+    {
+        var stages = StageList();
+        var count = 0;
+        for (var s = 0; s < stages.Count; s++)
+        {
+            var n = stages[s].Section?.Count ?? 0;
+            if (levelSaveDatas.TryGetValue(s, out var record))
+            {
+                count += record.Status == StageStatus.Clear ? n : Math.Clamp(record.clearLevel, 0, n);
+            }
+        }
+        return count;
+    }
+
     public int GetAllStageCount() => StageList().Sum(s => s.Section?.Count ?? 0);
 
     public int GetSectionCount(int stage) => StageList().Take(Math.Max(0, stage)).Sum(s => s.Section?.Count ?? 0);

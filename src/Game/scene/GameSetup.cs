@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Game.Ads;
 using Game.Framework;
+using Game.Kits.Ads;
 using Game.Kits.Ui;
 using Game.Services;
 using Kuv.Att;
@@ -52,16 +53,26 @@ public static class GameSetup
     /// <summary>The consent dialog's wrapper pictures, by its status record's index.</summary>
     public static readonly string[] ConsentWrappers = ["pictures/consent_plain", "pictures/consent_banner"];
 
-    /// <summary>Templates loaded by path: the particle effects and the consent dialog.</summary>
-    public static void RegisterSharedTemplates(Scene scene)
+    /// <summary>
+    /// Templates loaded by path: the particle effects, the consent dialog and the ad overlays (the bottom
+    /// rectangle's backdrop, the trap overlay).
+    /// </summary>
+    public static void RegisterSharedTemplates(Scene scene, Theme? theme = null)
     {
+        var look = theme ?? Theme.Standard;
         var resources = scene.Services.Resources;
         resources.RegisterTemplate(ParticleManager.ASSET_PATH + ClearParticle.Name, ClearParticle.BuildTemplate);
         resources.RegisterTemplate(KuvAttDialog.TemplatePath,
             s => KuvAttDialog.BuildTemplate(s, ConsentWrappers.Select(s.Services.Resources.LoadSprite).ToArray()));
+        resources.RegisterTemplate(AdvertisingManager.AdTemplatePath, s => AdBackdrop.BuildTemplate(s, look));
+        resources.RegisterTemplate(AdvertisingManager.TrapTemplatePath, s => TrapLayer.BuildTemplate(s, look));
     }
 
-    /// <summary>One object per manager under <paramref name="parent"/>, named after its class, and the sound table.</summary>
+    /// <summary>
+    /// One object per manager under <paramref name="parent"/>, named after its class, and the sound table; beside
+    /// them the house advertisement's entry "KuvADCodeManager" and FIVE's "FiveAdObject", and on the canvas (built
+    /// before the managers) the house advertisement's parked view "AdManager".
+    /// </summary>
     public static void AddManagers(Scene scene, GameObject parent, GameOptions options)
     {
         Add<SaveManager>(parent);
@@ -83,6 +94,7 @@ public static class GameSetup
         Add<ModelManager>(parent);
         Add<AnalyticsManager>(parent);
         Add<AdvertisingManager>(parent);
+        AddHouseAdvertisement(scene, parent);
         Add<ShareManager>(parent);
         Add<ATTZelManager>(parent);
         Add<TenjinManager>(parent);
@@ -94,6 +106,20 @@ public static class GameSetup
         var remote = Add<RemoteDataManager>(parent);
         remote._overrideUrl = options.ContentUrl;
         remote._reviewOverride = options.Review;
+    }
+
+    private static void AddHouseAdvertisement(Scene scene, GameObject managers)
+    {
+        Add<KuvADCodeManager>(managers);
+        _ = new GameObject(FIVEAdManager.SceneObjectName, managers);
+        if (scene.Find(GameCanvas.Names.Canvas) is { } canvas)
+        {
+            AdManager.Build(canvas);
+        }
+        else
+        {
+            scene.Log.Warning("### no canvas before the managers: the house advertisement has no view");
+        }
     }
 
     private static T Add<T>(GameObject parent) where T : Component, new() =>

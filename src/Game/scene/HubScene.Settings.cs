@@ -28,17 +28,9 @@ public static partial class HubScene
     /// <summary>The hub's class thresholds: class i holds the values up to the i-th.</summary>
     public static IReadOnlyList<int> HubClassPoints { get; } = [30, 60, 90, 120, 150, 180];
 
-    private static void Configure(LayerBase screen)
+    private static void Configure(LayerBase screen, HubVariant variant)
     {
-        screen._fadeTime = ScreenFadeTime;
-        foreach (var (name, bottom, trap) in AdSettings)
-        {
-            if (name == screen.GameObject.Name)
-            {
-                screen._bottomAdvertisement = bottom;
-                screen._trapAdvertisment = trap;
-            }
-        }
+        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -52,10 +44,17 @@ public static partial class HubScene
                 list._stageIdStringType = "D2";
                 list._useRestartDialog = false;
                 list._startContinue = false;
+                if (variant.GroupLabels is { } labels)
+                {
+                    list._selectType = VovezStageSelectLayer.SelectListType.GroupSelect;
+                    list._groupNumber = labels.Count;
+                }
                 break;
             case VovezPlayLayer play:
                 play._isTitle = true;
                 play._useBadge = true;
+                play._comparisonMode = variant.Comparison;
+                play._isMojiire = variant.LetterPanel;
                 break;
             case VovezClearLayer clear:
                 clear.useParticle = true;
@@ -95,8 +94,13 @@ public static partial class HubScene
     }
 
     /// <summary>The managers' settings, once they exist.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant variant)
     {
+        if (variant.Content is { } content)
+        {
+            var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
+            remote._overrideUrl ??= content;
+        }
         var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
         ui.HeaderDispTime = 0.25f;
         ui.DialogDispTime = 0.5f;
@@ -104,6 +108,7 @@ public static partial class HubScene
         game.isDebugMode = false;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseDebugMode = false;
+        vovez.UseResultDialogMode = variant.ResultDialog;
         vovez.timer = VovezManager.Timer.Seconds;
         vovez.time = 60;
         vovez.ClassNames = [.. HubTexts.ClassNames];
@@ -115,6 +120,8 @@ public static partial class HubScene
         vovez.keyID = server.KEY_ID;
         vovez.bearerToken = server.BEARER_TOKEN;
         managers.Find(nameof(Services.ATTZelManager))!.GetComponent<Services.ATTZelManager>()!._mCanvas = canvas;
+        // Pangle takes part in the trap overlay's draw: its trap rectangle is loaded at the start and after each close.
+        managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
         particles._useParticles = [Kits.Ui.ClearParticle.Name];
         particles._particleParent = canvas;

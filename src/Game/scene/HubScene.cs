@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Platform.Overlay;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
@@ -17,48 +16,47 @@ public static partial class HubScene
     public const string Name = "hub";
     public const string BuiltInContent = "content/hub.json";
 
-    public static void Build(Scene scene, GameOptions options)
+    public static void Build(Scene scene, GameOptions options) => Build(scene, options, HubVariant.Standard);
+
+    /// <summary>The hub's composition with the switches of <paramref name="variant"/>.</summary>
+    public static void Build(Scene scene, GameOptions options, HubVariant variant)
     {
         var theme = Theme.Standard;
-        GameSetup.ApplyOptions(scene, options);
-        GameSetup.RegisterSharedTemplates(scene);
-        scene.Services.Resources.RegisterTemplate(Split.TemplatePath, Split.BuildTemplate);
-        scene.Load(() =>
-        {
-            var canvas = GameCanvas.Create(scene);
-            var screens = BuildScreens(scene, canvas.Layers, theme);
-            var header = Header.Build(canvas.Root, theme);
-            var dialogs = BuildDialogs(canvas, canvas.AddDimmersAndDialogs(), theme);
-            var fade = canvas.AddFade();
-            fade._fadeTime = CrossFadeTime;
-            // The phone's own windows (native dialog, review sheet, ads) above every screen, dialog and fade.
-            PlatformOverlay.Create(canvas.Root);
-
-            var managers = new GameObject("Managers", null, scene);
-            GameSetup.AddManagers(scene, managers, options);
-            var layerManager = managers.Find(nameof(LayerManager))!.GetComponent<LayerManager>()!;
-            layerManager._layers = screens;
-            layerManager._examLayers = [];
-            layerManager._fade = fade;
-            var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-            ui._dialogs = dialogs;
-            ui._header = header;
-            ui.OverFade = canvas.OverFade;
-            ui._dialogFade = canvas.DialogFade;
-            ConfigureManagers(managers, canvas.Root);
-        });
+        SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
+            canvas => BuildScreens(scene, canvas.Layers, theme, variant),
+            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme, variant),
+            CrossFadeTime,
+            (managers, canvas) => ConfigureManagers(managers, canvas, variant)));
     }
 
     /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme, HubVariant variant)
     {
+        // A comparison stage's card leads into the BEFORE picture instead of the question.
+        var card = variant.Comparison
+            ? PlayTitleLayer.BuildTemplate<ComparisonPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime)
+            : PlayTitleLayer.BuildTemplate<VovezPlayTitleLayer>(scene, theme, TitleCardPrefix, TitleCardTime);
+        var list = VovezStageSelectLayer.Build(layers, theme);
+        if (variant.GroupLabels is { } labels)
+        {
+            VovezStageSelectLayer.BuildGroups(list, theme, labels);
+        }
+        var play = VovezPlayLayer.Build(layers, theme, card);
+        if (variant.Comparison)
+        {
+            ComparisonPlayLayer.Build(play, theme);
+        }
+        if (variant.LetterPanel)
+        {
+            VovezPlayLayer.BuildLetters(play, theme);
+        }
         GameObject[] screens =
         [
             SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
             VovezTopLayer.Build(layers, theme),
-            VovezStageSelectLayer.Build(layers, theme),
+            list,
             ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
-            VovezPlayLayer.Build(layers, theme, VovezPlayTitleLayer.BuildTemplate(scene, theme, TitleCardPrefix, TitleCardTime)),
+            play,
             VovezClearLayer.Build(layers, theme),
             VovezMissLayer.Build(layers, theme),
             VovezNextLayer.Build(layers, theme),
@@ -68,7 +66,7 @@ public static partial class HubScene
         ];
         foreach (var o in screens)
         {
-            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!);
+            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!, variant);
         }
         return screens;
     }
@@ -77,7 +75,7 @@ public static partial class HubScene
     /// The dialog list. The loading covers are no screens: they are added last under the screens' parent, so they
     /// draw over every screen and under the header and the dialogs (the offline dialog stays usable).
     /// </summary>
-    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme)
+    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme, HubVariant variant)
     {
         var scene = parent.Scene;
         var list = new List<GameObject>
@@ -101,6 +99,18 @@ public static partial class HubScene
         list.Add(QuestionDialog.Build(parent, theme));
         list.Add(QuestionImageDialog.Build(parent, theme));
         list.Add(VovezLogDialog.Build(parent, theme));
+        if (variant.GroupLabels is not null)
+        {
+            list.Add(StageSelectDialog.Build(parent, theme));
+        }
+        if (variant.ResultDialog)
+        {
+            list.Add(ResultDialog.Build(parent, theme));
+        }
+        if (variant.LetterPanel)
+        {
+            list.Add(MojiSelectionDialog.Build<VovezAndMojiSelectionDialog>(parent, theme, nameof(VovezPlayLayer)));
+        }
         foreach (var o in list)
         {
             Configure((DialogBase)o.GetComponent(o.Name)!);

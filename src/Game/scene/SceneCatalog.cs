@@ -32,7 +32,14 @@ public sealed class SceneCatalog
     /// </summary>
     public static SceneCatalog Standard { get; } = new(
     [
-        new SceneEntry(HubScene.Name, "", "the picture-riddle hub: top screen, stage list, play and the after-screens", HubScene.Build),
+        HubVariant.Standard.Entry(),
+        new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
+        new SceneEntry(CaseScene.PagesName, CaseScene.PagesName, "the base case mode on a long list: its stages in a paged grid behind the after-screens' list buttons, and the header's list screen", CaseScene.BuildPages),
+        HubVariant.Groups.Entry(),
+        HubVariant.Result.Entry(),
+        HubVariant.Compare.Entry(),
+        HubVariant.Letters.Entry(),
+        new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

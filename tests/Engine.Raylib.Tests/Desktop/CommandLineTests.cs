@@ -74,7 +74,7 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("Unknown scene 'nope'. Scenes: hub.", "--scene", "nope")]
+    [InlineData("Unknown scene 'nope'. Scenes: hub, case", "--scene", "nope")] // the catalogue's first scenes; later ones follow them
     [InlineData("'--fullscreen'", "--fullscreen")]
     [InlineData("'stray'", "stray")]
     [InlineData("'--version'", "--version")]

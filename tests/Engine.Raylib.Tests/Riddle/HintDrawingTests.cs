@@ -11,15 +11,6 @@ namespace Engine.Raylib.Tests.Riddle;
 [Collection(WindowCollection.Name)]
 public class HintDrawingTests(WindowFixture window)
 {
-    private static bool Shown(Scene scene, string dialog) =>
-        scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
-    private static Vector2 Centre(Scene scene, string path)
-    {
-        var p = scene.FindPath(path)!.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     // The hint text's place on the dialog (the cover lies over the same box).
     private static readonly Rect HintBox = new(-280, -120, 560, 300);
 
@@ -45,14 +36,14 @@ public class HintDrawingTests(WindowFixture window)
         LayerManager.Instance.SetLayer("VovezPlayLayer");
         GameManager.Instance.isPlaying = true;
         GameManager.SetBadgeCount(1);
-        hub.Tap(Centre(scene, "Canvas/Layers/VovezPlayLayer/btn_hint"));
-        hub.StepUntil(() => Shown(scene, HintDialog.DialogName), "the hint dialog opens");
+        hub.Tap(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
+        hub.StepUntil(() => hub.Shown(HintDialog.DialogName), "the hint dialog opens");
         hub.Step(40);
 
         var covered = Share(hub.Draw(), HintBox, CoverColour);
         Assert.True(covered > 0.6, $"the cover over the hint: {covered:P0} of the box");
 
-        hub.Tap(Centre(scene, "Canvas/Dialogs/HintDialog/cover/hint"));
+        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
         hub.Step(2);
         var shot = hub.Draw();
         var paper = Share(shot, HintBox, Paper);
@@ -60,14 +51,14 @@ public class HintDrawingTests(WindowFixture window)
         Assert.True(Share(shot, HintBox, CoverColour) < 0.05, "the cover is gone");
 
         // No free hint left and questions to ask: the next hint of the dialog opens the questionnaire over it.
-        hub.Tap(Centre(scene, "Canvas/Dialogs/HintDialog/btn_close"));
+        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/btn_close"));
         hub.Step(40);
         GameManager.Instance.CurrentSection = 1;
         GameManager.Instance.isPlaying = true;
-        hub.Tap(Centre(scene, "Canvas/Layers/VovezPlayLayer/btn_hint"));
-        hub.StepUntil(() => Shown(scene, HintDialog.DialogName), "the hint dialog opens again");
-        hub.Tap(Centre(scene, "Canvas/Dialogs/HintDialog/cover/hint"));
-        hub.StepUntil(() => Shown(scene, QandADialog.DialogName), "the questionnaire opens");
+        hub.Tap(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
+        hub.StepUntil(() => hub.Shown(HintDialog.DialogName), "the hint dialog opens again");
+        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
+        hub.StepUntil(() => hub.Shown(QandADialog.DialogName), "the questionnaire opens");
         hub.Step(40);
         var questionnaire = hub.Draw();
         // Its plate, light, where the hint dialog's title and cover are.

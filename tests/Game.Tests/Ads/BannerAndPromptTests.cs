@@ -54,6 +54,7 @@ public class BannerAndPromptTests
     public void Leaving_a_banner_screen_within_the_delay_calls_its_banner_off()
     {
         using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
+        AdsFixture.MediationRectanglesOnly();
         var ads = AdvertisingManager.Instance;
         ads.HideBanner();
         ads.ShowBanner();

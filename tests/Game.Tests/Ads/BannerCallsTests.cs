@@ -25,6 +25,7 @@ public class BannerCallsTests
     public void A_class_change_takes_the_bottom_rectangle_away_and_puts_the_banner_in_its_place()
     {
         using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
+        AdsFixture.MediationRectanglesOnly();
         var ads = AdvertisingManager.Instance;
         ads.ShowRectangle();
         g.Host.Step();

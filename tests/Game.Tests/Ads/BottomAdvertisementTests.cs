@@ -34,6 +34,7 @@ public class BottomAdvertisementTests
         BottomAdvertisement? previous, BottomAdvertisement current, bool bannerBefore, bool rectangleBefore, bool bannerAfter, bool rectangleAfter)
     {
         using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
+        AdsFixture.MediationRectanglesOnly();
         var ads = AdvertisingManager.Instance;
         var prev = AdsFixture.Layer(Previous);
         var layer = AdsFixture.Layer(Current);
@@ -52,6 +53,7 @@ public class BottomAdvertisementTests
     public void A_screen_whose_entry_starts_a_trap_does_not_show_its_bottom_rectangle()
     {
         using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
+        AdsFixture.MediationRectanglesOnly();
         var ads = AdvertisingManager.Instance;
         var status = AdsFixture.Status();
         status.TrapCount = 1;

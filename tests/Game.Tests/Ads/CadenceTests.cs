@@ -50,12 +50,12 @@ public class CadenceTests
         var seen = "";
         foreach (var _ in expected)
         {
-            var traps = AdsFixture.LogCount(g, "### trap rectangle shown");
+            var traps = AdsFixture.LogCount(g, "### trap rectangle started");
             var before = interstitials;
-            ads.IsShownTrap = false;
+            ads.HideTrapRectangle(); // the player closed the last one
             layer._isShownTrap = false;
             ads.CheckTrap(layer);
-            var trapped = AdsFixture.LogCount(g, "### trap rectangle shown") > traps;
+            var trapped = AdsFixture.LogCount(g, "### trap rectangle started") > traps;
             Assert.Equal(trapped, ads.IsShownTrap);
             Assert.Equal(trapped, layer._isShownTrap);
             if (trapped || trapOn != 1)

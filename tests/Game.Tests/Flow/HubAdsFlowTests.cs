@@ -64,8 +64,15 @@ public class HubAdsFlowTests
         CloseWhatCovers(g);
         Assert.Null(service.FullScreen);
         g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
-        var trap = AdsFixture.Rectangle(g) is { IsOnScreen: true, Position: AdPosition.Centered };
+        g.Host.Step(2);
+        var trap = AdsFixture.TrapOverlay() is not null;
+        if (trap)
+        {
+            // The overlay takes every tap until its close button.
+            Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext)).Message);
+        }
         CloseWhatCovers(g);
+        Assert.Null(AdsFixture.TrapOverlay());
         g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         return new Clear(interstitial, covered, asked, trapCount, trap);
     }

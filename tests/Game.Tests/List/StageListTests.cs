@@ -251,7 +251,8 @@ public class StageListTests
         Assert.Equal(2, g.Game.SelectGroupNum);
         Assert.True(g.Scene.Log.Contains("StageSelectDialog"));
         Assert.Null(content.Find("0"));
-        Assert.NotEqual((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
+        // The group buttons fill no rows, yet the list sets its own back action (no stale one of the previous screen).
+        Assert.Equal((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
         Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 

@@ -166,7 +166,10 @@ public static class HubPlay
 
     private const string Overlay = "Canvas/PlatformOverlay";
 
-    /// <summary>Taps the close button of the review sheet and of a full-screen ad, topmost first, when they are on screen.</summary>
+    /// <summary>
+    /// Taps the close button of the review sheet, of a full-screen ad and of the trap overlay, topmost first, when
+    /// they are on screen.
+    /// </summary>
     public static void ClosePhoneCovers(this GameHarness g)
     {
         if (g.Obj(Overlay + "/ReviewSheet/Panel").ActiveSelf)
@@ -177,5 +180,34 @@ public static class HubPlay
         {
             g.Host.Tap(Overlay + "/Ads/FullScreen/btn_close");
         }
+        g.CloseTrapOverlay();
+    }
+
+    /// <summary>
+    /// As a player meets the trap overlay the screen just entered started: waits out its locked wait, then taps the
+    /// overlay's close button; does nothing when no trap was started.
+    /// </summary>
+    public static void PassTrap(this GameHarness g)
+    {
+        var ads = Game.Ads.AdvertisingManager.Instance;
+        if (ads is null || !(ads.IsTrapWaiting || ads.IsShownTrap))
+        {
+            return;
+        }
+        g.Host.RunUntil(() => g.Scene.Find(Game.Ads.AdvertisingManager.TrapCopyName) is not null, 600, "the trap overlay");
+        g.Host.Step(2);
+        g.CloseTrapOverlay();
+        g.Host.StepSeconds(0.3);
+    }
+
+    /// <summary>Taps the trap overlay's close button when the overlay is open; true when it was.</summary>
+    public static bool CloseTrapOverlay(this GameHarness g)
+    {
+        if (g.Scene.Find(Game.Ads.AdvertisingManager.TrapCopyName) is not { IsDestroyPending: false, IsDestroyed: false } trap)
+        {
+            return false;
+        }
+        g.Host.Tap(trap.Path + "/" + Game.Kits.Ads.TrapLayer.Names.BtnClose);
+        return true;
     }
 }

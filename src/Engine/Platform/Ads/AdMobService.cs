@@ -8,8 +8,9 @@ namespace Engine.Platform.Ads;
 /// shown, hidden and destroyed (see <see cref="AdMobBannerView"/>). Every report of a view arrives on the thread
 /// that steps the scene, in a later step than the call that caused it. Fill rate, load delay and failures come
 /// from <see cref="Settings"/>; without a connection a load fails with <see cref="AdMobError.NetworkError"/>. The
-/// platform overlay draws each view that is shown and loaded as a clearly marked test advertisement. The question
-/// whether the device is a tablet (which picks the 540 x 450 size) is answered by <see cref="DeviceInfo.IsTablet"/>.
+/// platform overlay draws each view that is shown and loaded as a clearly marked test advertisement. Whether the
+/// device is a tablet (which picks the 540 x 450 size) is the caller's question, answered by the mediation service's
+/// utility (<see cref="MediationService.IsTablet"/>).
 /// </summary>
 public sealed class AdMobService
 {

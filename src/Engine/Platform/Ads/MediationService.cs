@@ -109,6 +109,12 @@ public sealed partial class MediationService
 
     public void ShowMediationDebugger() => DebuggerOpenCount++;
 
+    /// <summary>
+    /// The service's device utility: whether the device is a tablet (<see cref="MediationSettings.IsTablet"/>). Ad
+    /// code asks it to pick the larger rectangle sizes; it answers before the service was started too.
+    /// </summary>
+    public bool IsTablet() => Settings.IsTablet;
+
     /// <summary>Creates the banner unit at <paramref name="position"/> (hidden) and starts loading it.</summary>
     public void CreateBanner(string unitId, AdPosition position) => CreateView(AdFormat.Banner, unitId, position);
 

@@ -34,4 +34,7 @@ public sealed class MediationSettings
 
     /// <summary>Seed of the fill-rate draw; set it before the first load to repeat a run.</summary>
     public int Seed { get; set; } = 1;
+
+    /// <summary>What the service's device utility answers to "is this a tablet?" (<see cref="MediationService.IsTablet"/>); false, a phone, unless set.</summary>
+    public bool IsTablet { get; set; }
 }

@@ -35,30 +35,22 @@ public sealed partial class HintDialog
             return;
         }
         // The phone's two-button dialogs are given their labels with each request here, so the ladder sets none.
-        var b = GameManager.GetBadgeCount();
-        if (b > 0)
+        var inputs = new HintLadder.Inputs(status.IsReview, status.QuestionNum, status.HintReview, ReviewDone: false);
+        switch (HintLadder.CostOf(inputs, GameManager.GetBadgeCount(), HintLadder.ZeroRow.Base))
         {
-            GameManager.UpdateHintCount();
-            OpenHint(false);
-        }
-        else if (b == 0 && status.HintReview == 1)
-        {
-            Video();
-        }
-        else if (status.QuestionNum <= 0)
-        {
-            if (b == 0)
-            {
+            case HintLadder.Cost.Badge:
+                GameManager.UpdateHintCount();
                 OpenHint(false);
-            }
-            else
-            {
+                break;
+            case HintLadder.Cost.Video:
                 Video();
-            }
-        }
-        else
-        {
-            Questionnaire();
+                break;
+            case HintLadder.Cost.Questionnaire:
+                Questionnaire();
+                break;
+            default:
+                OpenHint(false);
+                break;
         }
     }
 

@@ -32,9 +32,12 @@ public sealed partial class HintDialog
     /// "HintDialog" with text hints: a plate with the title, the hint text "explane/Text" under the cover "cover"
     /// (its question "cover/Text" and the hint button "cover/hint"), and the close button.
     /// </summary>
-    public static GameObject Build(GameObject dialogs, Theme theme)
+    public static GameObject Build(GameObject dialogs, Theme theme) => BuildText<HintDialog>(dialogs, theme);
+
+    /// <summary>The text form's children (as <see cref="Build"/>) for a hint dialog of type <typeparamref name="T"/>.</summary>
+    public static GameObject BuildText<T>(GameObject dialogs, Theme theme) where T : DialogBase, new()
     {
-        var o = UiKit.Dialog<HintDialog>(dialogs, out _);
+        var o = UiKit.Dialog<T>(dialogs, out _);
         UiKit.Plate(o, theme, new Vector2(660, 640));
         BuildTitle(o, theme, 250);
         var explane = UiBuild.Panel(Names.Explanation, o, new Vector2(600, 330), new Vector2(0, 30), theme.Plate, raycast: false);

@@ -1,9 +1,9 @@
 namespace Game.Kits.Dialogs;
 
 /// <summary>
-/// What the question dialog asks of the hub's play screen when it closes. The screen registered as
-/// "VovezPlayLayer" implements it; the dialog reaches that screen only by name (<see cref="LayerManager.GetLayer"/>)
-/// and does nothing more when no such screen is registered.
+/// What the question dialog asks of the play screen when it closes. The screens registered as "VovezPlayLayer" (the
+/// hub's) and "PlayLayer" (the base mode's) implement it; the dialog reaches them only by name
+/// (<see cref="LayerManager.GetLayer"/>) and does nothing more when no such screen is registered.
 /// </summary>
 public interface IQuestionDialogScreen
 {

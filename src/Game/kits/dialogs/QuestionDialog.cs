@@ -15,6 +15,9 @@ public sealed partial class QuestionDialog : DialogBase
     public const string DialogName = "QuestionDialog";
     public const string PlayLayerName = "VovezPlayLayer";
 
+    /// <summary>The base mode's play screen, told as the hub's is.</summary>
+    public const string BasePlayLayerName = "PlayLayer";
+
     /// <summary>Seconds between the close and the hand-back of play input.</summary>
     public const float SetIsPlayingDelay = 0.5f;
 
@@ -23,6 +26,9 @@ public sealed partial class QuestionDialog : DialogBase
 
     /// <summary>Scene switch: closing the dialog opens "QuestionImageDialog".</summary>
     public bool _showImageDialog;
+
+    /// <summary>Under the review flag the question comes from the document's exam list when it has one (off: always from the play's list).</summary>
+    public bool _useExamUnderReview = true;
 
     private Text? _questionText;
     private ScrollRect? _textScroll;
@@ -62,20 +68,24 @@ public sealed partial class QuestionDialog : DialogBase
 
     /// <summary>
     /// Each opening: the section is read from <c>Data_Exam</c> when the language's status record has a review flag
-    /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the language's stage list, at the
-    /// selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
+    /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the list the play screen below it reads (the
+    /// device language's list over any other screen), at the selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
     /// <see cref="_showImage"/> its picture fills "Image". DECIDED: a selection outside the list logs an error and
     /// shows an empty text rather than the previous question.
     /// </summary>
     public override void Initialize()
     {
         base.Initialize();
-        var selection = new PlaySelection(GameManager.Instance, StageListSource.Language);
+        // The list of the play screen the dialog lies over (the current screen), so the question is the section the
+        // picture shows; over any other screen the device language's list.
+        var layers = LayerManager.Instance;
+        var current = layers.LayerNanme is { } name && layers.Layers.TryGetValue(name, out var screen) ? screen.GetComponent(name) as IHintDialogScreen : null;
+        var selection = current?.Selection ?? new PlaySelection(GameManager.Instance, StageListSource.Language);
         var status = GameManager.GetStatusData();
         var exam = RemoteDataManager.Instance.GetExamData();
         // Under the review flag the question comes from the exam list when the document has one: the questions the
         // review content asks at the selection's stage and section, not the language list's.
-        section = status is not null && status.IsReview != 0 && exam is not null
+        section = _useExamUnderReview && status is not null && status.IsReview != 0 && exam is not null
             ? PlaySelection.SectionIn(exam, selection.StageNumber, selection.Section, Scene, DialogName)
             : selection.SectionOrLog(Scene, DialogName);
         if (_questionText is not null)
@@ -108,7 +118,15 @@ public sealed partial class QuestionDialog : DialogBase
             UIManager.Instance.ShowDialog(QuestionImageDialog.DialogName);
         }
         Callback?.Invoke();
-        var layer = LayerManager.Instance.GetLayer(PlayLayerName);
+        TellPlayScreen(PlayLayerName);
+        TellPlayScreen(BasePlayLayerName);
+    }
+
+    // The play screen registered under the name lets its timer count again and, with its fade switch, fades in the
+    // section picture; without such a screen only a log line follows.
+    private void TellPlayScreen(string name)
+    {
+        var layer = LayerManager.Instance.GetLayer(name);
         if (layer is IQuestionDialogScreen screen)
         {
             screen.ResumeGameTimer();
@@ -119,11 +137,11 @@ public sealed partial class QuestionDialog : DialogBase
         }
         else if (layer is not null)
         {
-            Scene.Log.Warning("### QuestionDialog: the screen " + PlayLayerName + " takes no hand-back from the question");
+            Scene.Log.Warning("### QuestionDialog: the screen " + name + " takes no hand-back from the question");
         }
         else
         {
-            Scene.Log.Info("### QuestionDialog: no screen " + PlayLayerName + " is registered; the dialog only closes");
+            Scene.Log.Info("### QuestionDialog: no screen " + name + " is registered; the dialog only closes");
         }
     }
 

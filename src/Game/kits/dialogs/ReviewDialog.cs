@@ -23,8 +23,11 @@ public sealed partial class ReviewDialog : DialogBase
     /// <summary>After the dialog the question dialog is shown instead of play going on; set by <see cref="SetDefaultEvent"/>.</summary>
     public bool ShowQuestion => _showQuestion;
 
+    /// <summary>The scene uses the hint use, which reveals through "HintDialog" (a scene without that dialog turns it off).</summary>
+    public bool _hasHintUse = true;
+
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [QuestionDialog.DialogName, HintDialog.DialogName];
+    public override IReadOnlyCollection<string> SwitchTargets => _hasHintUse ? [QuestionDialog.DialogName, HintDialog.DialogName] : [QuestionDialog.DialogName];
 
     public override void Create()
     {

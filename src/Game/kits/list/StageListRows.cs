@@ -23,13 +23,13 @@ public sealed class StageListRows
     public const string PlaceholderName = "StageItemList";
     public const string StagePictureFolder = "illust/stage/";
 
-    private readonly LayerBase _screen;
+    private readonly Component _screen;
     private readonly List<StageRow> _rows = new();
     private bool _loggedMissing;
 
-    /// <param name="screen">The list screen: rows live at its "ScrollView/Viewport/Content" and bind through it.</param>
+    /// <param name="screen">The list screen (or a list dialog): rows live at its "ScrollView/Viewport/Content" and bind through it.</param>
     /// <param name="template">The row template (the screen's <c>Listitem</c> setting).</param>
-    public StageListRows(LayerBase screen, GameObject? template)
+    public StageListRows(Component screen, GameObject? template)
     {
         _screen = screen;
         Template = template;

@@ -48,9 +48,10 @@ public static class StageResume
     /// (<see cref="Restart"/>), each followed by <paramref name="onChosen"/>, and true is returned: nothing more
     /// happens until the player chooses. Otherwise the section is set now and false is returned (the caller goes
     /// to play at once): with <paramref name="startContinue"/> the resume section, else 0 with
-    /// "is_tutorial_played" reset. A scene without "RestartDialog" is logged and handled as if the dialog were off.
+    /// "is_tutorial_played" reset (unless <paramref name="resetTutorialAtFirst"/> is false). A scene without
+    /// "RestartDialog" is logged and handled as if the dialog were off.
     /// </summary>
-    public static bool Begin(int stage, int sectionCount, bool useRestartDialog, bool startContinue, Action onChosen)
+    public static bool Begin(int stage, int sectionCount, bool useRestartDialog, bool startContinue, Action onChosen, bool resetTutorialAtFirst = true)
     {
         var gm = GameManager.Instance;
         var resume = FirstUnplayedSection(stage, sectionCount);
@@ -78,7 +79,10 @@ public static class StageResume
         else
         {
             gm.CurrentSection = 0;
-            GameManager.ResetTutorialPlayed();
+            if (resetTutorialAtFirst)
+            {
+                GameManager.ResetTutorialPlayed();
+            }
         }
         return false;
     }

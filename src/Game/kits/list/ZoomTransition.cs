@@ -34,17 +34,21 @@ public static class ZoomTransition
     /// with the header shown when <paramref name="crossFade"/>, else at once), then <paramref name="done"/>.</item>
     /// </list>
     /// The picture's active flag is not changed (the lists keep it hidden). A missing dimmer, row or picture only
-    /// leaves out its own part; the timing stays.
+    /// leaves out its own part; the timing stays. Without <paramref name="fadeFirst"/> the first step is left out and
+    /// the transition starts at the second (the paged list's cells zoom at once, about 0.4 seconds to the switch).
+    /// Without <paramref name="zoom"/> (a list in a dialog, which has no picture to zoom) the zoom's 0.3 s are left
+    /// out as well: the play screen is prepared when the dimmer has faded.
     /// </summary>
-    public static Sequence Run(Scene scene, GameObject? row, GameObject? selectImage, string target, bool crossFade, Action? done)
+    public static Sequence Run(Scene scene, GameObject? row, GameObject? selectImage, string target, bool crossFade, Action? done,
+        bool fadeFirst = true, bool zoom = true)
     {
         var overFade = UIManager.Instance.OverFade;
         var seq = scene.Tweens.Sequence();
-        if (overFade is not null)
+        if (fadeFirst && overFade is not null)
         {
             seq.Append(overFade.TweenFade(0f, FadeTime));
         }
-        else
+        else if (fadeFirst)
         {
             seq.AppendInterval(FadeTime);
         }
@@ -67,7 +71,7 @@ public static class ZoomTransition
             seq.Append(t.TweenScale(ZoomScale, ZoomTime));
             seq.Join(t.TweenLocalMove(ZoomPosition, ZoomTime));
         }
-        else
+        else if (zoom)
         {
             seq.AppendInterval(ZoomTime);
         }

@@ -38,6 +38,7 @@ public sealed partial class ModeRoad
         {
             var next = s + 1;
             var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
+            var wasAtResumeStage = resumeStage == s;
             game.LevelCompleted(s);
             game.SelectStageNumber = next;
             game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
@@ -60,6 +61,12 @@ public sealed partial class ModeRoad
                 game.LastCompletedStage = resumeStage;
                 game.LastCompletedSection = resumeSection;
             }
+            else if (next >= selection.Stages.Count && wasAtResumeStage)
+            {
+                // The records took the resume stage back to the first one: its section goes with it, so a later
+                // start begins at the first section instead of one past the finished stage's last.
+                game.LastCompletedSection = 0;
+            }
         }
         if (saveResumeKeys)
         {
@@ -67,5 +74,17 @@ public sealed partial class ModeRoad
             game.SaveLastSection();
         }
         return finished;
+    }
+
+    /// <summary>
+    /// The question total of a diagnosis stage: its number of sections, lowered to the main status record's
+    /// StageCount when that is smaller. A record without StageCount (0) sets no cap, so a stage is never ended after
+    /// its first answer by a missing field.
+    /// </summary>
+    public static int QuestionTotal(StageData? stage)
+    {
+        var count = stage?.Section?.Count ?? 0;
+        var cap = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus()?.StageCount ?? 0 : 0;
+        return cap > 0 && cap < count ? cap : count;
     }
 }

@@ -28,6 +28,21 @@ public sealed partial class ModeRoad
     /// <summary>The mode's stage list, where the after-screens' list buttons lead.</summary>
     public string StageListScreen { get; }
 
+    /// <summary>Where the mode's progress counters read the cleared sections from.</summary>
+    public ClearedSectionSource ClearedSections { get; init; } = ClearedSectionSource.ClearedKeys;
+
+    /// <summary>
+    /// Sections cleared over the main list, as this mode records them: the cleared keys ("cleared_stage" + stage +
+    /// "_" + section) or the progress records' clear levels.
+    /// </summary>
+    public int ClearedSectionCount() => ClearedSections == ClearedSectionSource.ProgressRecords
+        ? GameManager.Instance.GetRecordedClearCount()
+        : GameManager.Instance.GetAllClearCount();
+
+    /// <summary>The counter "cleared/all" of the lists and play screens: <see cref="ClearedSectionCount"/> over all sections of the main list.</summary>
+    public string ClearCounterText() =>
+        ClearedSectionCount().ToString(CultureInfo.InvariantCulture) + "/" + GameManager.Instance.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The selection of the play, over the mode's stage list.</summary>
     public PlaySelection Selection => new(GameManager.Instance, Stages);
 

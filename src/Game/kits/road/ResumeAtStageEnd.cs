@@ -5,7 +5,7 @@ public enum ResumeAtStageEnd
 {
     /// <summary>
     /// As the progress records move it (<see cref="GameManager.LevelCompleted"/>): one stage on when the finished stage
-    /// was the resume stage; after the list's last stage played from there, the first stage.
+    /// was the resume stage; after the list's last stage played from there, the first stage's first section.
     /// </summary>
     StageRecords = 0,
 

@@ -16,6 +16,17 @@ public abstract class AfterScreen : LayerBase
     /// <summary>Seconds between preparing the play screen and the cross-fade to it.</summary>
     public const float PlayDelay = 0.1f;
 
+    /// <summary>The particle of a passed section or stage, its delay after the entry and its place.</summary>
+    public const string ClearParticleName = "clear";
+    public const float ParticleDelay = 0.1f;
+    public static readonly System.Numerics.Vector3 ParticlePosition = new(0, 2, 10);
+
+    public const string BtnNextName = "btn_next";
+    public const string BtnListName = "btn_list";
+    public const string BtnShareName = "btn_share";
+
+    private float _particleScale = 1f;
+
     /// <summary>The entry's share text.</summary>
     protected string _shareText = "";
 
@@ -30,6 +41,17 @@ public abstract class AfterScreen : LayerBase
 
     /// <summary>"btn_share" (after the click sound): the share sheet with this entry's share text, no screenshot.</summary>
     public void OnPointerClickBtnShare() => ShareManager.Instance.Share(_shareText, false);
+
+    /// <summary>0.1 seconds from now the "clear" particle at (0, 2, 10) with the uniform <paramref name="scale"/>.</summary>
+    protected void PlayClearParticleSoon(float scale)
+    {
+        _particleScale = scale;
+        CancelInvoke(nameof(PlayClearParticle));
+        Invoke(nameof(PlayClearParticle), ParticleDelay);
+    }
+
+    /// <summary>The "clear" particle at (0, 2, 10) (0.1 seconds after <see cref="PlayClearParticleSoon"/>).</summary>
+    public void PlayClearParticle() => ParticleManager.Instance.PlayParticle(ClearParticleName, ParticlePosition, _particleScale);
 
     /// <summary>
     /// The next play: the play screen is prepared (<see cref="LayerManager.PreInitialize"/>) and 0.1 seconds later

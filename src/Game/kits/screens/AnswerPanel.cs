@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Kits.Ui;
@@ -86,20 +85,5 @@ public sealed class AnswerPanel
     }
 
     /// <summary>The picture <paramref name="folder"/> + <paramref name="name"/>, or null; a missing or unsafe name and a missing picture are logged.</summary>
-    public Sprite? LoadPicture(string folder, string name)
-    {
-        var scene = _screen.Scene;
-        var who = _screen.GameObject.Name;
-        if (name.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(name))
-        {
-            scene.Log.Error($"### {who}: picture name is missing or unsafe: '{LogText.Escape(name)}'");
-            return null;
-        }
-        var sprite = scene.Services.Resources.LoadSprite(folder + name);
-        if (sprite is null)
-        {
-            scene.Log.Error($"### {who}: no picture " + folder + LogText.Escape(name));
-        }
-        return sprite;
-    }
+    public Sprite? LoadPicture(string folder, string name) => ContentPicture.Load(_screen.Scene, _screen.GameObject.Name, folder, name);
 }

@@ -6,13 +6,26 @@ using Game.Framework;
 namespace Game.Kits.Screens;
 
 /// <summary>A frontispiece picture shown before a listed stage's first question; closing it runs its callback.</summary>
-public sealed class FrontispieceLayer : Component
+public sealed partial class FrontispieceLayer : Component
 {
     public const string StartDialogName = "StartDialog";
 
     public Sprite[] frontispieceSprite = [];
 
     public Action? Callback { get; set; }
+
+    protected override void OnCloned(Component source) => Callback = null;
+
+    /// <summary>A tap on the frontispiece closes it (template setting).</summary>
+    public bool _closeOnTap;
+
+    protected override void Start()
+    {
+        if (_closeOnTap)
+        {
+            TapBinding.TapTarget(GameObject).RegisterCallback(CustomClickEvent.CallbackType.PointerClick, Close, CustomClickEvent.Animation.None);
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -37,6 +50,10 @@ public sealed class FrontispieceLayer : Component
 
     public void Close()
     {
+        if (!GameObject.ActiveSelf)
+        {
+            return;
+        }
         GameObject.SetActive(false);
         Callback?.Invoke();
         Scene.Destroy(GameObject);

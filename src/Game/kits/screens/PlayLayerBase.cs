@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Framework;
 using Game.Services;
 using Game.Kits.Road;
 using Kuv.LayerUtility;
@@ -88,6 +89,24 @@ public abstract class PlayLayerBase : LayerBase
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, StageNumberFormat, gm.SelectStageNumber + 1)
             : gm.GetAllClearCount().ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
                 + gm.GetAllStageCount().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A play screen entered on a stage it cannot play (no such stage, no sections): the fault is logged, input is
+    /// closed, the dimmer a list's zoom left is taken away and the header is shown, so the back buttons lead out and
+    /// nothing is judged or saved.
+    /// </summary>
+    public static void ShowNothingToPlay(LayerBase screen, int stageNumber, bool noStage)
+    {
+        screen.Scene.Log.Error(noStage
+            ? $"### {screen.GameObject.Name}: stage {stageNumber} is not in the content's stage list; nothing to play"
+            : $"### {screen.GameObject.Name}: stage {stageNumber} has no sections; nothing to play");
+        GameManager.Instance.isPlaying = false;
+        if (UIManager.Instance.OverFade is { } over)
+        {
+            over.Enabled = false;
+        }
+        UIManager.Instance.IsHeader = true;
     }
 
     /// <summary>

@@ -45,6 +45,9 @@ public abstract class StageListScreen : LayerBase
     /// <summary>The zoom ends in a cross-fade with the header shown (true) or a switch at once.</summary>
     protected virtual bool ZoomCrossFade => true;
 
+    /// <summary>A stage started at its first section (without the resume switch) resets "is_tutorial_played".</summary>
+    protected virtual bool ResetsTutorialAtFirstSection => true;
+
     /// <summary>The rows (built on the first fill).</summary>
     public StageListRows? Rows => _rows;
 
@@ -166,7 +169,7 @@ public abstract class StageListScreen : LayerBase
             }
             _onClicked = true;
             GoToPlay(name);
-        });
+        }, ResetsTutorialAtFirstSection);
         if (asked)
         {
             _onClicked = false;

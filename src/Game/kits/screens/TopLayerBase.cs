@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Kuv.LayerUtility;
@@ -50,8 +51,15 @@ public abstract class TopLayerBase : LayerBase
     /// <summary>Template of the opening overlay; it carries an <see cref="Screens.OpeningLayer"/>.</summary>
     public GameObject? OpeningLayer;
 
+    /// <summary>Seconds between preparing the play screen and the switch to it.</summary>
+    public const float PrepareTime = 0.1f;
+
     private Image? _musicImage;
     private Text? _musicText;
+    private bool _starting;
+
+    /// <summary>True from a start tap until its switch (or opening) has been made: further start taps are ignored.</summary>
+    public bool IsStarting => _starting;
 
     /// <summary>
     /// The one sound switch (write only): music and sound effects both follow it, <see cref="GameManager.IsBGM"/>
@@ -126,6 +134,78 @@ public abstract class TopLayerBase : LayerBase
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         UIManager.Instance.DialogDispTime = 0.5f;
         UIManager.Instance.ShowDialog(ConfigDialogName);
+    }
+
+    /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>
+    protected void ShowEntryState()
+    {
+        AllowStart();
+        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
+        ShowMusicState(GameManager.Instance.IsBGM);
+    }
+
+    /// <summary>Start taps count again (the screen was entered again, or a start led nowhere).</summary>
+    protected void AllowStart() => _starting = false;
+
+    /// <summary>
+    /// The start of a play in <paramref name="target"/>: a tween sequence prepares it (<c>PreInitialize</c>), waits
+    /// 0.1 s, clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when
+    /// the screen has an opening template) or switches to the target: a cross-fade with the header shown when
+    /// <paramref name="crossFade"/>, else at once. Start taps are ignored from here until the screen is entered again
+    /// (a double tap starts one play; a press that began before a cross-fade still gets its release while the panel
+    /// fades in); when the opening is shown instead they count again from that last step.
+    /// </summary>
+    protected void StartPlay(string target, bool crossFade)
+    {
+        _starting = true;
+        var seq = Scene.Tweens.Sequence();
+        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
+        seq.AppendInterval(PrepareTime);
+        seq.AppendCallback(() =>
+        {
+            var gm = GameManager.Instance;
+            gm.IsRetry = false;
+            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
+            {
+                ShowOpening();
+                _starting = false;
+            }
+            else if (crossFade)
+            {
+                LayerManager.Instance.ChangeLayer(target, true);
+            }
+            else
+            {
+                LayerManager.Instance.SetLayer(target);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The start button of a mode's title screen: nothing before the content and progress are loaded, nor while an
+    /// earlier start is on its way (a double tap starts one play). Otherwise the click sound; the selection becomes
+    /// the resume position; "Data Check" is logged; the play screen is prepared and 0.1 s later switched to at once.
+    /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
+    /// list instead, with a warning.
+    /// </summary>
+    protected void StartAtResume(Road.ModeRoad road)
+    {
+        var gm = GameManager.Instance;
+        if (!gm.LoadDone || IsStarting)
+        {
+            return;
+        }
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        var selection = road.Selection;
+        selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
+        Scene.Log.Info("Data Check");
+        if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
+        {
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
+            LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
+            return;
+        }
+        StartPlay(road.PlayScreen, crossFade: false);
     }
 
     /// <summary>

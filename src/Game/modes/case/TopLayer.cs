@@ -1,8 +1,48 @@
+using Game.Framework;
 using Game.Kits.Screens;
 
 namespace Game.Modes.Case;
 
-/// <summary>The base picture mode's title screen. (Its buttons come with the case-mode screens.)</summary>
-public sealed class TopLayer : TopLayerBase
+/// <summary>
+/// The base picture mode's title screen "TopLayer": the start button begins play at the resume position in
+/// "PlayLayer" (a switch at once), the music button switches all sound, the privacy and store buttons open their
+/// pages; the opening overlay shows on every entry or replaces the first start of the first launch, by its setting.
+/// The stage list's back button leads here.
+/// </summary>
+public sealed partial class TopLayer : TopLayerBase
 {
+    public const string PlayLayerName = nameof(PlayLayer);
+    public const string StageListName = nameof(StageSelectLayer);
+
+    /// <inheritdoc/>
+    /// <remarks>The play screen, and the stage list that a start falls back on.</remarks>
+    public override IReadOnlyCollection<string> SwitchTargets => [PlayLayerName, StageListName];
+
+    /// <summary>
+    /// Once: base creation, the four buttons bound on release ("btn_start", "btn_i", "btn_music", "btn_review"), then
+    /// the stored sound setting applied, so music starts or stops as soon as the screen exists.
+    /// </summary>
+    public override void Create()
+    {
+        base.Create();
+        SetPointerUp(Names.BtnStart, OnClickStart);
+        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
+        SetPointerUp(Names.BtnMusic, OnClickMusic);
+        SetPointerUp(Names.BtnReview, OnClickReview);
+        IsBGM = GameManager.Instance.LoadSoundSetting();
+    }
+
+    /// <summary>Every entry: the base entry steps, start taps counting again, the banner, the music button's state and, with <c>Startup</c>, the opening once the content is loaded.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        ShowEntryState();
+        if (_isOpening == IsOpening.Startup)
+        {
+            StartRoutine(WaitLoadMethod(ShowOpening));
+        }
+    }
+
+    /// <summary>Release on "btn_start": play at the resume position (<see cref="TopLayerBase.StartAtResume"/>), or the opening of a first launch's first start.</summary>
+    public void OnClickStart() => StartAtResume(CaseRoad.Road);
 }

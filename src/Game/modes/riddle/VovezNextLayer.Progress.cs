@@ -1,5 +1,5 @@
 using Engine.Tweening;
-using Engine.UI;
+using Game.Kits.Screens;
 using Game.Kits.Road;
 using Game.Services;
 
@@ -22,38 +22,14 @@ public sealed partial class VovezNextLayer
     {
         var selection = Road.Selection;
         var section = PlaySelection.SectionOf(stage, selection.Section);
-        if (section is null || _panel is null)
+        if (section is null || _panel is null || !ShowAnswer(section, selection.StageNameNumber + 1, jpgToo: true))
         {
             return;
-        }
-        _panel.SetTitle(_titleText, selection.StageNameNumber + 1);
-        var name = VovezPlayLayer.PictureName(section.AnswerImage, jpgToo: true);
-        _panel.SetText(section.Answer ?? "");
-        _panel.ScrollToTop();
-        if (PlayIsMojiire())
-        {
-            _mojiireText ??= GameObject.Find(Names.MojiireText)?.GetComponent<Text>();
-            if (!string.IsNullOrEmpty(section.Correct))
-            {
-                _panel.Picture?.GameObject.SetActive(false);
-                if (_mojiireText is not null)
-                {
-                    _mojiireText.GameObject.SetActive(true);
-                    _mojiireText.Content = section.Correct;
-                }
-                return;
-            }
-            _mojiireText?.GameObject.SetActive(false);
-        }
-        if (_panel.Picture is { } picture)
-        {
-            picture.GameObject.SetActive(true);
-            picture.Sprite = _panel.LoadPicture(AnswerPictureFolder, name);
         }
         if (_useQuestionIllust && _questionImage is not null)
         {
             var illust = string.IsNullOrEmpty(stage!.Illust) ? section.Illust : stage.Illust;
-            _questionImage.Sprite = _panel.LoadPicture(StagePictureFolder, VovezPlayLayer.PictureName(illust));
+            _questionImage.Sprite = _panel.LoadPicture(StagePictureFolder, ContentPicture.Name(illust));
             AnswerAnimation();
         }
     }

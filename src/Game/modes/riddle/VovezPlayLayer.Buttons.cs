@@ -22,7 +22,7 @@ public sealed partial class VovezPlayLayer
 
     private void OnClickBack()
     {
-        if (_resultPending)
+        if (_resultPending && !_resultShown)
         {
             // The judged result (or the time-out) always follows; going back now would let it land on the list.
             Scene.Log.Info("### VovezPlayLayer: back is ignored while the result is pending");

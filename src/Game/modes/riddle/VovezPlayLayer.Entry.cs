@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 
 namespace Game.Modes.Riddle;
 
@@ -70,6 +71,7 @@ public sealed partial class VovezPlayLayer
         _questionAsked = false;
         _answerCheck = false;
         _resultPending = false;
+        _resultShown = false;
         _switched = false;
         if (introAtEntry)
         {
@@ -102,6 +104,7 @@ public sealed partial class VovezPlayLayer
             gm.IsRetry = false;
             gm.IsNext = false;
         }
+        CheckMojiire();
         if (GameTimer is not null)
         {
             GameTimer.Initialize();
@@ -122,29 +125,10 @@ public sealed partial class VovezPlayLayer
     }
 
     /// <summary>Removes ".png" (or, for answer pictures without it, ".jpg") from a content picture name.</summary>
-    public static string PictureName(string? name, bool jpgToo = false)
-    {
-        if (string.IsNullOrEmpty(name))
-        {
-            return "";
-        }
-        if (name.Contains(".png", StringComparison.Ordinal))
-        {
-            return name.Replace(".png", "", StringComparison.Ordinal);
-        }
-        return jpgToo ? name.Replace(".jpg", "", StringComparison.Ordinal) : name;
-    }
+    public static string PictureName(string? name, bool jpgToo = false) => ContentPicture.Name(name, jpgToo);
 
-    private Engine.Rendering.Sprite? LoadPicture(string folder, string? name, bool jpgToo = false)
-    {
-        var picture = PictureName(name, jpgToo);
-        if (picture.Length == 0 || !Engine.Resources.ResourceStore.IsSafeName(picture))
-        {
-            Scene.Log.Error($"### picture name is missing or unsafe: '{LogText.Escape(name)}'");
-            return null;
-        }
-        return Scene.Services.Resources.LoadSprite(folder + picture);
-    }
+    private Engine.Rendering.Sprite? LoadPicture(string folder, string? name, bool jpgToo = false) =>
+        ContentPicture.Load(Scene, nameof(VovezPlayLayer), folder, name, jpgToo);
 
     private void SetStageImage(StageData stage, IReadOnlyList<Section> sections)
     {
@@ -197,17 +181,7 @@ public sealed partial class VovezPlayLayer
     }
 
     // The sizes the tap and the debug overlay are worked out with, from the picture shown.
-    private void TakePictureSizes()
-    {
-        var sprite = _stageImage?.Sprite;
-        if (sprite is null)
-        {
-            return;
-        }
-        _originalTextureSize = sprite.Bounds * 100f;
-        _stageImageSize = _stageImage!.Transform.SizeDelta;
-        _spriteMagnification = _originalTextureSize.X > 0 ? _stageImageSize.X / _originalTextureSize.X : 1f;
-    }
+    private void TakePictureSizes() => _picture.Measure();
 
     private void SetStageDisplay(int sectionCount)
     {
@@ -229,29 +203,8 @@ public sealed partial class VovezPlayLayer
         {
             _badge?.SetActive(false);
         }
-        for (var i = 0; i < _progressList.Length; i++)
-        {
-            var dot = _progressList[i];
-            if (sectionCount == 1 || i >= sectionCount)
-            {
-                dot.SetActive(false);
-                continue;
-            }
-            dot.SetActive(true);
-            var p = dot.Transform.LocalPosition;
-            dot.Transform.LocalPosition = new Vector3(-(sectionCount - 1) * DotSpacing / 2 + i * DotSpacing, p.Y, p.Z);
-            var on = i == gm.CurrentSection;
-            var image = dot.GetComponent<Image>();
-            if (image is not null)
-            {
-                image.Sprite = on ? _progresOnImage : _progresOffImage;
-            }
-            var text = dot.Find("Text")?.GetComponent<Text>();
-            if (text is not null)
-            {
-                text.Color = on ? _progresOnColor : _progresOffColor;
-            }
-        }
+        _progressList = ProgressDots.Fit(Scene, _progressList, sectionCount);
+        Dots.Place(_progressList, sectionCount, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
         if (_clearText is not null)
         {
             _clearText.Content = gm.GetAllClearCount() + "/" + gm.GetAllStageCount();
@@ -265,15 +218,6 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
-        var m = _spriteMagnification;
-        var s = currentSectionData;
-        var w = (int)(m * s.AnswerW);
-        var h = (int)(m * s.AnswerH);
-        var t = _answerLayer.Transform;
-        t.SizeDelta = new Vector2(w, h);
-        // Anchored at the picture's bottom-left corner, so the source height turns the top-left y around.
-        t.AnchorMin = Vector2.Zero;
-        t.AnchorMax = Vector2.Zero;
-        t.AnchoredPosition = new Vector2((int)(m * s.AnswerX), (int)(m * (_originalTextureSize.Y - s.AnswerY)));
+        _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
     }
 }

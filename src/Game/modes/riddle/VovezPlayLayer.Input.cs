@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 using Game.Services;
 
 namespace Game.Modes.Riddle;
@@ -104,62 +105,19 @@ public sealed partial class VovezPlayLayer
         CheckAnswerConfirmation();
     }
 
-    private Vector2 CanvasLocal(Vector2 screen)
-    {
-        var canvas = _canvas?.Transform ?? GameObject.Parent?.Parent?.Transform;
-        return canvas is null ? screen : UiUtility.ScreenToLocal(canvas, screen);
-    }
+    private Vector2 CanvasLocal(Vector2 screen) => StagePicture.CanvasLocal(this, screen);
 
     /// <summary>
     /// A point in the canvas's local space to source-picture pixels (origin top left; bottom left with the mirror
     /// setting): x = (a + w·s/2 − ax) / m, y = H − (b + h·s/2 − ay) / m.
     /// </summary>
-    public Vector2 ToSourcePixels(Vector2 local)
-    {
-        if (_stageImage is null)
-        {
-            return local;
-        }
-        var t = _stageImage.Transform;
-        var s = t.LocalScale.X;
-        var anchored = t.AnchoredPosition;
-        var m = _spriteMagnification;
-        var x = (local.X + _stageImageSize.X * s / 2 - anchored.X) / m;
-        var y = _originalTextureSize.Y - (local.Y + _stageImageSize.Y * s / 2 - anchored.Y) / m;
-        if (_touchPositionMirror)
-        {
-            y = _originalTextureSize.Y - y;
-        }
-        return new Vector2(x, y);
-    }
+    public Vector2 ToSourcePixels(Vector2 local) => _picture.ToSourcePixels(local, _touchPositionMirror);
 
     /// <summary>The canvas point that a source-picture pixel is drawn at (the inverse of <see cref="ToSourcePixels"/>).</summary>
-    public Vector2 CanvasPointOf(Vector2 source)
-    {
-        if (_stageImage is null)
-        {
-            return source;
-        }
-        var t = _stageImage.Transform;
-        var s = t.LocalScale.X;
-        var anchored = t.AnchoredPosition;
-        var m = _spriteMagnification;
-        var y = _touchPositionMirror ? _originalTextureSize.Y - source.Y : source.Y;
-        return new Vector2(source.X * m - _stageImageSize.X * s / 2 + anchored.X, (_originalTextureSize.Y - y) * m - _stageImageSize.Y * s / 2 + anchored.Y);
-    }
+    public Vector2 CanvasPointOf(Vector2 source) => _picture.CanvasPointOf(source, _touchPositionMirror);
 
     /// <summary>Inside iff X − W/2 ≤ x ≤ X + W/2 and Y − H/2 ≤ y ≤ Y + H/2 (halves in integer division, edges inclusive).</summary>
-    public static bool IsInsideAnswer(Section section, Vector2 point)
-    {
-        if (float.IsNaN(point.X) || float.IsNaN(point.Y))
-        {
-            return false;
-        }
-        var hw = section.AnswerW / 2;
-        var hh = section.AnswerH / 2;
-        return section.AnswerX - hw <= point.X && point.X <= section.AnswerX + hw
-            && section.AnswerY - hh <= point.Y && point.Y <= section.AnswerY + hh;
-    }
+    public static bool IsInsideAnswer(Section section, Vector2 point) => StagePicture.IsInsideAnswer(section, point);
 
     /// <summary>Judges the stored tap once per entry; the clear or miss screen follows 1.2 seconds later.</summary>
     public void CheckAnswerConfirmation()
@@ -242,6 +200,7 @@ public sealed partial class VovezPlayLayer
 
     public void ShowResultDialog()
     {
+        _resultShown = true;
         CloseDialogs();
         UIManager.Instance.ShowDialog(ResultDialogName);
         _answerIcon?.SetActive(false);

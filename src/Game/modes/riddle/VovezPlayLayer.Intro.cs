@@ -10,7 +10,7 @@ namespace Game.Modes.Riddle;
 // The countdown, the answer-picture reveal, the intros and the question flow.
 public sealed partial class VovezPlayLayer
 {
-    public const string EffectAmount = "_EffectAmount";
+    public const string EffectAmount = StageIntro.EffectAmount;
     public const string PlayTutorialKey = "play_tutorial";
 
     private bool _questionAsked;
@@ -157,46 +157,15 @@ public sealed partial class VovezPlayLayer
         }
         if (_isEffect)
         {
-            ShowTitleEffect(stage);
+            var full = LayerManager.Instance.PrevLayerName == nameof(VovezTopLayer) || currentSectionData?.SectionID == 1;
+            _intro.RunEffect(Scene, stage?.StageName ?? "", full, ShowQuestion);
             return;
         }
         _stageText?.GameObject.SetActive(false);
         SetPictureScale(1f);
-        var overlays = false;
-        if (_isFrontispiece && _frontispieceTemplate is not null && OverUI is { } parent)
-        {
-            for (var k = 0; k < _frontispieceNum.Length; k++)
-            {
-                if (_frontispieceNum[k] != gm.SelectStageNumber + 1)
-                {
-                    continue;
-                }
-                var front = Scene.Instantiate(_frontispieceTemplate, parent).GetComponent<FrontispieceLayer>();
-                if (front is not null)
-                {
-                    front.SetImage(k);
-                    front.Callback = QuestionFlow;
-                    overlays = true;
-                }
-                if (!_isTitle)
-                {
-                    return;
-                }
-            }
-        }
-        if (!_isTitle)
-        {
-            if (!overlays)
-            {
-                ShowQuestion();
-            }
-            return;
-        }
-        if (_titleTemplate is not null && OverUI is { } overUi)
-        {
-            Scene.Instantiate(_titleTemplate, overUi).GetComponent<VovezPlayTitleLayer>()?.SetText(gm.SelectStageNumber + 1, stage?.StageName ?? "");
-        }
-        else
+        var settings = new StageIntro.OverlaySettings(_isFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _titleTemplate);
+        if (!_intro.ShowOverlays(Scene, OverUI, settings, gm.SelectStageNumber + 1, stage?.StageName ?? "", QuestionFlow,
+                card => card.QuestionCallback = ShowQuestion))
         {
             ShowQuestion();
         }
@@ -208,78 +177,6 @@ public sealed partial class VovezPlayLayer
         {
             _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
         }
-    }
-
-    private void ShowTitleEffect(StageData? stage)
-    {
-        if (_titleText is not null)
-        {
-            _titleText.Content = stage?.StageName ?? "";
-        }
-        _stageImage?.SetMaterialFloat(EffectAmount, 1f);
-        _touchBlock?.SetActive(true);
-        var full = LayerManager.Instance.PrevLayerName == nameof(VovezTopLayer) || currentSectionData?.SectionID == 1;
-        var seq = Scene.Tweens.Sequence();
-        if (!full)
-        {
-            GameManager.Instance.IsRetry = false;
-            UIManager.Instance.IsHeader = true;
-            _title?.GameObject.SetActive(true);
-            _stageText?.GameObject.SetActive(true);
-            _titleText?.GameObject.SetActive(true);
-            if (_title is not null)
-            {
-                seq.Join(_title.Transform.TweenScaleY(0f, 0.01f));
-            }
-            if (_stageText is not null)
-            {
-                seq.Join(_stageText.Transform.TweenScaleY(0f, 0.01f));
-            }
-            seq.AppendInterval(2f);
-            seq.AppendCallback(() => FinishTitleEffect(0.01f, 0.01f));
-            return;
-        }
-        seq.AppendInterval(0.3f);
-        seq.AppendCallback(() =>
-        {
-            _title?.GameObject.SetActive(true);
-            if (_title is not null)
-            {
-                _title.Transform.LocalScale = _title.Transform.LocalScale with { Y = 0f };
-            }
-        });
-        if (_title is not null)
-        {
-            seq.Append(_title.Transform.TweenScaleY(1f, 0.5f));
-        }
-        seq.AppendCallback(() =>
-        {
-            _stageText?.GameObject.SetActive(true);
-            _titleText?.GameObject.SetActive(true);
-        });
-        seq.AppendInterval(2f);
-        seq.AppendCallback(() =>
-        {
-            _title?.Transform.TweenScaleY(0f, 0.5f);
-            _stageText?.Transform.TweenScaleY(0f, 0.5f);
-        });
-        seq.AppendInterval(1f);
-        seq.AppendCallback(() => FinishTitleEffect(0.5f, 0.3f));
-    }
-
-    private void FinishTitleEffect(float time, float dimTime)
-    {
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.TweenScale(1f, time);
-            var image = _stageImage;
-            Scene.Tweens.To(() => image.GetMaterialFloat(EffectAmount), v => image.SetMaterialFloat(EffectAmount, v), 0f, time);
-        }
-        UIManager.Instance.IsHeader = true;
-        UIManager.Instance.OverFade?.TweenFade(0.8f, dimTime);
-        // The blocker only covers the effect: play must be reachable once the question is asked.
-        _touchBlock?.SetActive(false);
-        ShowQuestion();
     }
 
     // ---- the question flow ----

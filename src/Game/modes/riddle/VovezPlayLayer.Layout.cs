@@ -46,7 +46,8 @@ public sealed partial class VovezPlayLayer
         public const string ConfirmYes = "ConfirmDialog/btn_yes";
         public const string ConfirmNo = "ConfirmDialog/btn_no";
         public const string TutorialClose = "Scroll View/btn_close";
-        public const string Mojiire = "Mojiire";
+        public const string Mojiire = Kits.Letters.LetterPanel.MojiireName;
+        public const string Summary = Mojiire + "/" + Kits.Letters.LetterPanel.SummaryName;
     }
 
     /// <summary>The result dialog of the review content set, which this game may not hold (its use checks first).</summary>
@@ -64,6 +65,7 @@ public sealed partial class VovezPlayLayer
         nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer),
         nameof(Kits.Dialogs.HintDialog), nameof(Kits.Dialogs.ConfigDialog), nameof(Kits.Dialogs.QuestionDialog),
         .. GameManager.Instance.addMode == GameManager.AddMode.LINE ? [nameof(VovezLogDialog)] : Array.Empty<string>(),
+        .. _isMojiire ? [LetterDialogName] : Array.Empty<string>(),
         .. _tutorialDialog is not null ? [nameof(Kits.Dialogs.TutorialDialog)] : Array.Empty<string>(),
         .. _usePlayAndReplayCase || _titleTemplate?.GetComponent<VovezPlayTitleLayer>() is { _isStartImage: true }
             ? [nameof(Kits.Dialogs.StartDialog)] : Array.Empty<string>(),

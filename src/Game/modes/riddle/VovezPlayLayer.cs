@@ -18,6 +18,12 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
 
+    /// <summary>The widest the dots' row may be: it shares the top strip with the case number and the cleared count.</summary>
+    public const float DotRowWidth = 480f;
+
+    /// <summary>The hub's dots: 120 apart (closer in a long stage), none for a stage of one section.</summary>
+    private static readonly ProgressDots Dots = new() { Spacing = DotSpacing, MaxWidth = DotRowWidth, HideSingle = true };
+
     // Scene settings.
     public PlayLayer.AnswerPattern _answerPattern = PlayLayer.AnswerPattern.TAP_IMAGE;
     public float _longTapTime = 1f;
@@ -51,9 +57,8 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     // Run state.
     private Section? currentSectionData;
-    private Vector2 _originalTextureSize;
-    private Vector2 _stageImageSize;
-    private float _spriteMagnification = 1f;
+    private StagePicture _picture = new(null, scaledByPicture: true);
+    private StageIntro _intro = new(null, null, null, null, null);
     private Vector2 _touchPosition;
     private bool _answerCheck;
     private float _tapTime;
@@ -109,7 +114,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     public bool IsTimerStopped => _isTimerStop;
 
-    public float SpriteMagnification => _spriteMagnification;
+    public float SpriteMagnification => _picture.Magnification;
 
     public Image? StageImage => _stageImage;
 
@@ -128,6 +133,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
         _cover = Child(Names.Cover)?.GetComponent<Image>();
         _stageImage = Child(Names.StageImage)?.GetComponent<Image>();
+        _picture = new StagePicture(_stageImage, scaledByPicture: true);
         _answerLayer = Child(Names.AnswerLayer)?.GetComponent<Image>();
         _title = Child(Names.Title)?.GetComponent<Image>();
         _titleText = Child(Names.TitleText)?.GetComponent<Text>();
@@ -138,6 +144,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         {
             _answerImage = Child(Names.AnswerImage)?.GetComponent<Image>();
         }
+        _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
         if (_isFadeStageImage)
         {
             _beforeStageImage = Child(Names.BeforeStageImage)?.GetComponent<Image>();
@@ -179,11 +186,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         }
         if (_isMojiire)
         {
-            _mojiAnswerList.Clear();
-            _mojiSelectList.Clear();
-            var moji = Child(Names.Mojiire);
-            _mojiAnswerList.AddRange(moji?.Find("AnswerWord")?.Children ?? []);
-            _mojiSelectList.AddRange(moji?.Find("SelectWord")?.Children ?? []);
+            CreateLetters();
         }
         _answerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
         if (_answerButton is not null)
@@ -239,4 +242,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
 
     public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+
+    /// <summary>The result dialog is up: the play is over, and the back button works again.</summary>
+    private bool _resultShown;
 }

@@ -37,23 +37,7 @@ public sealed partial class VovezStageSelectLayer
         UiBuild.Label(Names.ClearLabel, o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
         UiBuild.Label(Names.StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent, TextAnchor.MiddleCenter);
 
-        var view = UiBuild.Node(Names.ScrollView, o, new Vector2(700, 820), new Vector2(0, 5));
-        var viewport = UiBuild.Fill("Viewport", view);
-        UiBuild.AddImage(viewport, Color.Clear); // takes drags between rows, draws nothing
-        var content = new GameObject("Content", viewport);
-        var ct = content.Transform;
-        ct.AnchorMin = new Vector2(0, 1);
-        ct.AnchorMax = new Vector2(1, 1);
-        ct.Pivot = new Vector2(0.5f, 1);
-        ct.SizeDelta = new Vector2(0, 0);
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 18;
-        layout.Padding = new RectOffset(20, 20, 10, 10);
-        layout.ChildControlHeight = false;
-        layout.FitHeight = true;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.Transform;
-        scroll.Content = ct;
+        StageListLayout.ScrollView(o);
 
         UiKit.ButtonRow(o, theme, -505, new Vector2(200, 90), 240, 34,
             new UiKit.RowButton(Names.BtnBack, "もどる", theme.Accent),
@@ -65,4 +49,19 @@ public sealed partial class VovezStageSelectLayer
         select.GameObject.SetActive(false);
         return o;
     }
+
+    /// <summary>The group buttons "GroupList_k" in the list's scroll content, one per label (group k is the k-th).</summary>
+    public static void BuildGroups(GameObject list, Theme theme, IReadOnlyList<string> labels)
+    {
+        var content = list.Find(Names.Content)!;
+        for (var k = 0; k < labels.Count; k++)
+        {
+            var button = UiBuild.Panel(GroupButtonName(k), content, new Vector2(660, 150), Vector2.Zero, theme.Plate);
+            UiBuild.Label("group_text", button.GameObject, "GROUP " + (k + 1), 30, new Vector2(600, 44), new Vector2(0, 36), theme.Accent);
+            UiBuild.Label("title_text", button.GameObject, labels[k], 44, new Vector2(600, 70), new Vector2(0, -16), theme.Ink);
+        }
+    }
+
+    /// <summary>The object name of group button <paramref name="k"/>.</summary>
+    public static string GroupButtonName(int k) => string.Format(System.Globalization.CultureInfo.InvariantCulture, GroupButtonFormat, k);
 }

@@ -58,7 +58,8 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public const string PlayLayerName = nameof(VovezPlayLayer);
     public const string ClassHelpDialogName = nameof(ClassHelpDialog);
     public const string ConfigDialogName = nameof(ConfigDialog);
-    public const string GroupDialogName = "StageSelectDialog";
+    public const string GroupDialogName = StageSelectDialog.DialogName;
+    public const string GroupButtonFormat = "GroupList_{0}";
 
     // Scene settings.
     public bool _isDoubleObjectClearText;
@@ -107,7 +108,7 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
             for (var k = 0; k < _groupNumber; k++)
             {
                 var group = k;
-                SetPointerClick(CANVAS_SCROLLVIEW_PATH + string.Format(CultureInfo.InvariantCulture, "GroupList_{0}", k), () => OnClickGroup(group));
+                SetPointerClick(CANVAS_SCROLLVIEW_PATH + GroupButtonName(k), () => OnClickGroup(group));
             }
         }
     }
@@ -128,6 +129,12 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
         if (_selectType == SelectListType.StageSelect)
         {
             FillHubRows();
+        }
+        else
+        {
+            // The group buttons fill no rows, which is where the back action is set: without this the header's back
+            // would run the action the previous screen left there.
+            UIManager.Instance.CallbackBtnBack = OnBackKey;
         }
         SetCounter();
     }

@@ -34,7 +34,7 @@ public sealed partial class VovezTopLayer
     public void OnClickStart()
     {
         var gm = GameManager.Instance;
-        if (!gm.LoadDone || _starting)
+        if (!gm.LoadDone || IsStarting)
         {
             return;
         }
@@ -73,24 +73,6 @@ public sealed partial class VovezTopLayer
             LayerManager.Instance.ChangeLayer(StageListName, true);
             return;
         }
-        _starting = true;
-        var seq = Scene.Tweens.Sequence();
-        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
-        seq.AppendInterval(PrepareTime);
-        seq.AppendCallback(() =>
-        {
-            var gm = GameManager.Instance;
-            gm.IsRetry = false;
-            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
-            {
-                ShowOpening();
-                _starting = false;
-            }
-            else
-            {
-                LayerManager.Instance.ChangeLayer(target, true);
-                _starting = LayerManager.Instance.Layers.ContainsKey(target);
-            }
-        });
+        StartPlay(target, crossFade: true);
     }
 }

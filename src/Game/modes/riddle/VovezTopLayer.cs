@@ -22,9 +22,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>Phase time of the cross-fade that leaves this screen, whatever <c>_fadeTime</c> says.</summary>
     public const float LeaveFadeTime = 0.75f;
 
-    /// <summary>Seconds between preparing the play screen and the cross-fade to it.</summary>
-    public const float PrepareTime = 0.1f;
-
     public const string PlayLayerName = nameof(VovezPlayLayer);
     public const string StageListName = nameof(VovezStageSelectLayer);
 
@@ -35,8 +32,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
 
     /// <summary>The scripted prologue restarted on every entry.</summary>
     public NovelPrologue? NovelPrologue;
-
-    private bool _starting;
 
     /// <inheritdoc/>
     /// <remarks>
@@ -49,9 +44,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
         .. ScreenFor(GameManager.Instance.addMode) is { } addOn && addOn != PlayLayerName ? [addOn] : Array.Empty<string>(),
         .. _isOpening == IsOpening.Playtap ? [global::Game.Kits.Screens.OpeningLayer.PlayLayerName] : Array.Empty<string>(),
     ];
-
-    /// <summary>True from a start tap until its switch (or opening) has been made: further start taps are ignored.</summary>
-    public bool IsStarting => _starting;
 
     /// <summary>
     /// Once: binds the buttons (pointer up) and shows <c>_bgImages</c> exactly for Korean, Japanese and English.
@@ -81,7 +73,7 @@ public sealed partial class VovezTopLayer : TopLayerBase
     public override void Initialize()
     {
         base.Initialize();
-        _starting = false;
+        AllowStart();
         HideNotice();
         var gm = GameManager.Instance;
         IsBGM = gm.LoadSoundSetting();
@@ -101,7 +93,7 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>Pointer up on "btn_list": once loaded (and not while a start runs), click sound and a cross-fade to the hub's stage list.</summary>
     public void OnClickList()
     {
-        if (!GameManager.Instance.LoadDone || _starting)
+        if (!GameManager.Instance.LoadDone || IsStarting)
         {
             return;
         }

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Kits.Ui;
+
+namespace Game.Kits.Dialogs;
+
+public partial class MojiSelectionDialog
+{
+    public static class Names
+    {
+        public const string Summary = "summary";
+        public const string Title = "summary/title";
+        public const string AnswerText = "summary/answer";
+        public const string BtnOk = "summary/btn_ok";
+        public const string BtnClose = "summary/btn_close";
+    }
+
+    /// <summary>"MojiSelectionDialog": a plate "summary" (it has no dimmer behind it) with the question, the typed word, OK and Close.</summary>
+    public static GameObject Build(GameObject dialogs, Theme theme, string screenName) => Build<MojiSelectionDialog>(dialogs, theme, screenName);
+
+    /// <summary>The confirmation under the name of <typeparamref name="T"/> (a mode's own name for it), working on the screen <paramref name="screenName"/>.</summary>
+    public static GameObject Build<T>(GameObject dialogs, Theme theme, string screenName) where T : MojiSelectionDialog, new()
+    {
+        var o = UiKit.Dialog<T>(dialogs, out var dialog);
+        dialog._screenName = screenName;
+        var plate = UiBuild.Panel(Names.Summary, o, new Vector2(620, 420), new Vector2(0, 60), theme.Paper);
+        UiBuild.Label("title", plate.GameObject, "この答えでいいですか？", 38, new Vector2(560, 70), new Vector2(0, 140), theme.Ink);
+        var word = UiBuild.Label("answer", plate.GameObject, "", 64, new Vector2(560, 110), new Vector2(0, 30), theme.Accent);
+        dialog._answerText = word;
+        UiKit.ButtonRow(plate.GameObject, theme, -120, new Vector2(240, 96), 270, 36,
+            new UiKit.RowButton("btn_close", "もどす", theme.Muted),
+            new UiKit.RowButton("btn_ok", "OK", theme.Accent));
+        return o;
+    }
+}

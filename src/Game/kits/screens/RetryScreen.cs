@@ -1,0 +1,90 @@
+using Game.Framework;
+using Game.Kits.Road;
+
+namespace Game.Kits.Screens;
+
+/// <summary>
+/// Base of the retry screens after a miss: try the same section again ("btn_retry"), see the answer after a rewarded
+/// video ("btn_answer"; the granted reward leads to the clear screen, which counts the section as passed), share
+/// ("btn_share", where the screen has it) and the stage list ("btn_list"). One road at a time: from the "yes" on the
+/// answer offer until that video is over, the buttons take no tap, and a reward that comes after the player has
+/// left leads nowhere. The modes differ in the offer's texts and in how the retry switches.
+/// </summary>
+public abstract class RetryScreen : AfterScreen
+{
+    public const string BtnRetryName = "btn_retry";
+    public const string BtnAnswerName = "btn_answer";
+
+    /// <summary>The mode's clear screen, where the answer video's reward leads.</summary>
+    protected abstract string ClearScreenName { get; }
+
+    /// <summary>The retry prepares the play screen first.</summary>
+    protected virtual bool PrepareRetry => true;
+
+    /// <summary>The header is shown after the retry's cross-fade.</summary>
+    protected virtual bool RetryShowsHeader => true;
+
+    /// <summary>The screen has a share button.</summary>
+    protected virtual bool HasShareButton => true;
+
+    /// <summary>The answer-video offer: a native prompt whose "yes" asks for the rewarded video, <paramref name="onReward"/> running on its reward.</summary>
+    protected abstract void OfferAnswerVideo(Action onReward);
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen, ClearScreenName];
+
+    /// <summary>
+    /// Once, at registration: binds the buttons only (no base creation step), each with the click sound first and
+    /// each waiting while the answer video asked for from here is pending.
+    /// </summary>
+    public override void Create()
+    {
+        this.BindButton(BtnRetryName, OnPointerClickBtnRetry, () => AnswerVideoPending);
+        this.BindButton(BtnAnswerName, OnPointerClickBtnAnswer, () => AnswerVideoPending);
+        this.BindButton(BtnListName, OnPointerClickBtnList, () => AnswerVideoPending);
+        if (HasShareButton)
+        {
+            this.BindButton(BtnShareName, OnPointerClickBtnShare, () => AnswerVideoPending);
+        }
+    }
+
+    /// <summary>"btn_retry" (after the click sound): the same section again; the play screen asks its question at once, without the stage intro.</summary>
+    public void OnPointerClickBtnRetry()
+    {
+        var selection = Road.Selection;
+        if (!selection.HasSection)
+        {
+            // A play marked with a section the stage does not have (the review chat riddle's -1): the play screen
+            // would put another section in its place, so there is nothing to try again here.
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber}, section {selection.Section} is no section to retry; back to the stage list");
+            Road.ShowStageList();
+            return;
+        }
+        selection.IsRetry = true;
+        if (PrepareRetry)
+        {
+            LayerManager.Instance.PreInitialize(Road.PlayScreen);
+        }
+        LayerManager.Instance.ChangeLayer(Road.PlayScreen, RetryShowsHeader);
+    }
+
+    /// <summary>"btn_answer" (after the click sound): the answer-video offer; only a granted reward leads on.</summary>
+    public void OnPointerClickBtnAnswer() => OfferAnswerVideo(OnAnswerRewarded);
+
+    /// <summary>A rewarded video asked for from here is not over yet (the buttons wait).</summary>
+    public bool AnswerVideoPending => ModeRoad.WaitsForVideo;
+
+    /// <summary>
+    /// The granted reward of the answer video: the clear screen with the header shown, when this screen is still the
+    /// one shown. A reward that comes after the player has gone elsewhere is logged and leads nowhere.
+    /// </summary>
+    public void OnAnswerRewarded()
+    {
+        if (LayerManager.Instance.LayerNanme != GameObject.Name)
+        {
+            Scene.Log.Warning("### " + GameObject.Name + ": the answer video's reward came after the screen was left; it leads nowhere");
+            return;
+        }
+        LayerManager.Instance.ChangeLayer(ClearScreenName, true);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+using Game.Services;
+
+namespace Game.Modes.Case;
+
+// Entry: the picture, the stage display and the intro or question that follows.
+public sealed partial class PlayLayer
+{
+    public const string StageSelectLayerName = nameof(StageSelectLayer);
+    public const string TopLayerName = nameof(TopLayer);
+    public const string StageSelectPageLayerName = nameof(StageSelectPageLayer);
+
+    private static ModeRoad Road => CaseRoad.Road;
+
+    // Per entry: the question was reached (asked, or play began without a dialog) and the intro was started.
+    private bool _questionAsked;
+    private bool _pictureFaded;
+    private bool _introStarted;
+    private bool _switched;
+
+    /// <summary>
+    /// Every entry, in order: the base entry; "review_count" + 1; the stage's progress record made when missing; the
+    /// section (a section index outside the stage is set to 0); the picture; the cover, title plate and numbers
+    /// reset; "CASE " + the stage number; the dots and the cleared count; the intro when the player comes from the
+    /// stage list (either of them) or the top screen; the back key and the page flicks; after a retry the question at once, after a
+    /// next step the question at once or, at a stage's first section, the intro; the letter panel; the timer reset.
+    /// DECIDED: a stage that cannot be played (no content, no such stage, no sections) is logged and leaves the
+    /// screen with its back button and the header usable, nothing judged or saved.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        GameManager.UpdateReviewCount();
+        var gm = GameManager.Instance;
+        _questionAsked = false;
+        _pictureFaded = false;
+        _introStarted = false;
+        _switched = false;
+        _answerCheck = false;
+        _intro.Stop(Scene);
+        UIManager.Instance.CallbackBtnBack = OnClickBack;
+        var selection = Road.Selection;
+        var stage = selection.Stage;
+        if (stage?.Section is not { Count: > 0 } sections)
+        {
+            ShowUnplayable(selection.StageNumber, stage is null);
+            return;
+        }
+        gm.GetPlayData();
+        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        {
+            gm.CurrentSection = 0;
+        }
+        currentSectionData = sections[gm.CurrentSection];
+        LoadStageImage(stage, sections);
+        ResetIntroPieces();
+        if (_stageText is not null)
+        {
+            _stageText.Content = CaseTexts.CasePrefix + (selection.StageNameNumber + 1);
+        }
+        _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
+        Dots.Place(_progressList, sections.Count, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
+        if (_clearText is not null)
+        {
+            _clearText.Content = Road.ClearCounterText();
+        }
+        var prev = LayerManager.Instance.PrevLayerName;
+        // A stage started from the paged list runs its intro and question as one started from the rows does.
+        if (prev is StageSelectLayerName or StageSelectPageLayerName or TopLayerName)
+        {
+            ShowTitle();
+        }
+        PageFlicks.Register(_selectDialog);
+        if (gm.IsRetry || gm.IsNext)
+        {
+            if (gm.IsRetry || gm.CurrentSection != 0)
+            {
+                ShowQuestion();
+            }
+            else if (!_introStarted)
+            {
+                // The next stage's first section: its intro, the picture shrinking from scale 2.
+                SetPictureScale(2f);
+                ShowTitle();
+            }
+            gm.IsRetry = false;
+            gm.IsNext = false;
+        }
+        CheckMojiire();
+        GameTimer?.Initialize();
+        if (_answerPattern == AnswerPattern.TapAnserButton)
+        {
+            _answerButton?.SetActive(false);
+            Child(Names.ImageBackground)?.SetActive(false);
+        }
+    }
+
+    // Nothing to play: no picture taps count, the dimmer a list's zoom left is taken away and the header is shown, so
+    // the back buttons lead out.
+    private void ShowUnplayable(int stageNumber, bool noStage)
+    {
+        PlayLayerBase.ShowNothingToPlay(this, stageNumber, noStage);
+        currentSectionData = null;
+        _answerCheck = true;
+        _mojiire?.SetActive(false);
+        if (_stageImage is not null)
+        {
+            _stageImage.Sprite = null;
+        }
+    }
+
+    /// <summary>
+    /// The picture of the section: the stage's own picture for every section when it has one; otherwise, with the
+    /// fade switch from the second section on, the previous section's picture behind and the current one in front
+    /// at alpha 0 (it fades in when the question is closed); otherwise the section's. With the comparison switch the
+    /// stage's second picture replaces it. The sizes are read from the picture; a picture that cannot be loaded is
+    /// logged and the rectangle itself stands in for it (taps are judged in its own units), so the play goes on.
+    /// </summary>
+    private void LoadStageImage(StageData stage, IReadOnlyList<Section> sections)
+    {
+        if (_stageImage is null || currentSectionData is null)
+        {
+            return;
+        }
+        var gm = GameManager.Instance;
+        _stageImage.Color = Engine.Core.Color.White;
+        if (!string.IsNullOrEmpty(stage.Illust))
+        {
+            _stageImage.Sprite = LoadPicture(stage.Illust);
+        }
+        else if (_isFadeStageImage && gm.CurrentSection != 0)
+        {
+            if (_beforeStageImage is not null)
+            {
+                _beforeStageImage.Sprite = LoadPicture(sections[gm.CurrentSection - 1].Illust);
+            }
+            _stageImage.Sprite = LoadPicture(currentSectionData.Illust);
+            _stageImage.Color = Engine.Core.Color.White.WithAlpha(0f);
+        }
+        else
+        {
+            _stageImage.Sprite = LoadPicture(currentSectionData.Illust);
+        }
+        if (_comparisonMode)
+        {
+            _stageImage.Sprite = LoadPicture(stage.Illust2);
+        }
+        if (_stageImage.Sprite is null)
+        {
+            Scene.Log.Error($"### PlayLayer: stage {gm.SelectStageNumber} section {gm.CurrentSection} has no picture to show; its rectangle stands in");
+            _picture.MeasureRectangle();
+        }
+        else
+        {
+            _picture.Measure();
+        }
+        _beforeStageImage?.GameObject.SetActive(_beforeStageImage.Sprite is not null && _isFadeStageImage && string.IsNullOrEmpty(stage.Illust) && gm.CurrentSection != 0);
+    }
+
+    private Engine.Rendering.Sprite? LoadPicture(string? name) =>
+        ContentPicture.Load(Scene, nameof(PlayLayer), ContentPicture.StageFolder, name);
+
+    // The cover clear and inactive as an image, the plate and the numbers hidden, the picture shown.
+    private void ResetIntroPieces()
+    {
+        if (_cover is not null)
+        {
+            _cover.GameObject.SetActive(true);
+            _cover.Color = Engine.Core.Color.Clear;
+            _cover.Enabled = false;
+        }
+        _title?.GameObject.SetActive(false);
+        _titleText?.GameObject.SetActive(false);
+        _stageText?.GameObject.SetActive(false);
+        _stageImage?.GameObject.SetActive(true);
+        if (_stageText is not null)
+        {
+            _stageText.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    private void SetPictureScale(float s)
+    {
+        if (_stageImage is not null)
+        {
+            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
+
+    /// <summary>The answer rectangle over the picture (debug switch only); placed for every question, it takes no part in judging.</summary>
+    private void PlaceDebugOverlay()
+    {
+        if (isDebugMode && currentSectionData is not null)
+        {
+            _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
+        }
+    }
+}

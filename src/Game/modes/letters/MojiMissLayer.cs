@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+using Game.Kits.Ui;
+
+namespace Game.Modes.Letters;
+
+/// <summary>
+/// The letter-input mode's miss screen, shown without a fade after a wrong word: the split and the analytics miss of
+/// the section (its base), the first answer of the run, the stage's miss count, the miss sound; its button leads to
+/// the retry screen (or, with <see cref="_nextNextLayer"/>, to the answer screen, which then passes the section).
+/// </summary>
+public sealed class MojiMissLayer : MissLayerBase
+{
+    public const string ScreenName = "MojiMissLayer";
+    public const string RetryLayerName = "MojiRetryLayer";
+
+    /// <summary>The next button leads to the answer screen instead of the retry screen.</summary>
+    public bool _nextNextLayer;
+
+    protected override ModeRoad Road => LettersRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [_nextNextLayer ? MojiClearLayer.NextLayerName : RetryLayerName];
+
+    /// <summary>Once: "btn_next" with the click sound first (no base creation step).</summary>
+    public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
+
+    public override void PreInitialize()
+    {
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Road.RecordFirstAnswer(right: false, logKey: false);
+        GameManager.Instance.StageMissCount += 1;
+        SoundManager.Instance.Play("stage_failure");
+    }
+
+    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(_nextNextLayer ? MojiClearLayer.NextLayerName : RetryLayerName, true);
+
+    /// <summary>The miss screen: the headline, a comment and the button on to the retry screen.</summary>
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiKit.Screen<MojiMissLayer>(layers, theme.MissBackground, out _);
+        UiBuild.Label("title", o, "ざんねん…", 110, new Vector2(700, 180), new Vector2(0, 180), theme.Ink);
+        UiBuild.Label("comment", o, "ちがうことばだったみたい", 40, new Vector2(700, 80), new Vector2(0, 20), theme.Ink);
+        UiKit.Button(BtnNextName, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Accent, 44);
+        return o;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Letters;
+
+// Entry: the section, the stage's display, the title sequence, the letter panel and the question.
+public sealed partial class MojiireLayer : IHintDialogScreen
+{
+    public const string TopLayerName = LettersRoad.TopScreen;
+    public const string StageSelectLayerName = LettersRoad.StageListScreen;
+
+    /// <summary>The hub's title screen: coming from it the full sequence runs.</summary>
+    public const string HubTopLayerName = "TopLayer";
+
+    private static ModeRoad Road => LettersRoad.Road;
+
+    // Per entry: the word (or the picture tap) was judged, and the outcome screen was asked for.
+    private bool _judged;
+    private bool _switched;
+
+    /// <summary>Title sequences started since this entry (one at most).</summary>
+    public int TitleSequences { get; private set; }
+
+    /// <summary>The play's selection over the content's main list: the hint and the question read the same section.</summary>
+    public PlaySelection Selection => Road.Selection;
+
+    /// <summary>No play timer here.</summary>
+    public void ResumeGameTimer()
+    {
+    }
+
+    /// <summary>
+    /// Every entry, in order: a section index past the stage back to 0; the base entry; the stage's record; the
+    /// section; the cover, panel, plate and numbers reset; "CASE " + the stage number; the badge; the dots; the
+    /// counter; the title sequence when coming from the list or the top screen; the back key and the page flicks;
+    /// the retry and next-step flags; the letter panel; the question. DECIDED: a stage that cannot be played (no
+    /// such stage, no sections) is logged and leaves the back buttons and the header usable, nothing judged or saved.
+    /// </summary>
+    public override void Initialize()
+    {
+        var gm = GameManager.Instance;
+        var selection = Road.Selection;
+        var stage = selection.Stage;
+        _judged = false;
+        _switched = false;
+        TitleSequences = 0;
+        _intro.Stop(Scene);
+        UIManager.Instance.CallbackBtnBack = OnClickBack;
+        if (stage?.Section is not { Count: > 0 } sections)
+        {
+            base.Initialize();
+            ShowUnplayable(selection.StageNumber, stage is null);
+            return;
+        }
+        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        {
+            gm.CurrentSection = 0;
+        }
+        base.Initialize();
+        gm.GetPlayData();
+        currentSectionData = sections[gm.CurrentSection];
+        gm.isPlaying = true;
+        ResetPieces();
+        if (_stageText is not null)
+        {
+            _stageText.Content = LettersTexts.CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        ShowBadge();
+        _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
+        Dots.Place(_progressList, sections.Count, gm.CurrentSection, _dotOff, _dotOn, _progresOffColor, _progresOnColor);
+        if (_clearText is not null)
+        {
+            _clearText.Content = LettersRoad.CounterText();
+        }
+        var titled = false;
+        if (LayerManager.Instance.PrevLayerName is StageSelectLayerName or TopLayerName)
+        {
+            _stageImage?.GameObject.SetActive(true);
+            ShowTitle();
+            titled = true;
+        }
+        _confirmDialog?.SetActive(false);
+        PageFlicks.Register(_selectDialog);
+        if (gm.IsRetry || gm.IsNext)
+        {
+            if (gm.IsRetry || gm.CurrentSection != 0)
+            {
+                CheckMojiire();
+            }
+            else if (!titled)
+            {
+                // The first section after the previous stage ended: the new stage's title sequence.
+                SetPictureScale(2f);
+                _stageImage?.GameObject.SetActive(true);
+                ShowTitle();
+            }
+            gm.IsRetry = false;
+            gm.IsNext = false;
+        }
+        CheckMojiire();
+        if (string.IsNullOrEmpty(currentSectionData.Correct))
+        {
+            Scene.Log.Error($"### {ScreenName}: stage {gm.SelectStageNumber} section {gm.CurrentSection} has no Correct word; " +
+                "its picture taps are judged wrong and the player goes on through the miss screen");
+        }
+        DoShowQuestion();
+    }
+
+    // Nothing to play: no taps count, the dimmer a list's zoom left is taken away and the header is shown.
+    private void ShowUnplayable(int stageNumber, bool noStage)
+    {
+        ShowNothingToPlay(this, stageNumber, noStage);
+        currentSectionData = null;
+        _judged = true;
+        _mojiire?.SetActive(false);
+    }
+
+    // The cover clear and inactive as an image, the tiles shown, the plate and the numbers hidden, the picture area shown.
+    private void ResetPieces()
+    {
+        if (_cover is not null)
+        {
+            _cover.GameObject.SetActive(true);
+            _cover.Color = Engine.Core.Color.Clear;
+            _cover.Enabled = false;
+        }
+        Child(Names.SelectWord)?.SetActive(true);
+        _title?.GameObject.SetActive(false);
+        _titleText?.GameObject.SetActive(false);
+        _stageText?.GameObject.SetActive(false);
+        _stageImage?.GameObject.SetActive(true);
+        if (_stageText is not null)
+        {
+            _stageText.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    /// <summary>The badge: the free hints left with its switch, hidden under the review flag or without it.</summary>
+    public void ShowBadge()
+    {
+        var status = RemoteDataManager.Instance.GetStatus();
+        if (Switches is { useBadge: true } && status?.IsReview != 1)
+        {
+            _badge?.SetActive(true);
+            if (_badgeText is not null)
+            {
+                _badgeText.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+            }
+            return;
+        }
+        _badge?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The title sequence. With the effect: the full one coming from the hub's title screen or at the stage's first
+    /// section (SectionID 1), else the short one; either prepares the letter panel again at its end, and its blocker
+    /// covers the panel only while it runs. Without it: the picture at scale 1 and, with the title switch, the case
+    /// title card, whose close gives play back to this screen (the question was asked at entry).
+    /// </summary>
+    private void ShowTitle()
+    {
+        TitleSequences += 1;
+        GameManager.Instance.isPlaying = true;
+        var stageName = Road.Selection.Stage?.StageName ?? "";
+        if (Switches is { useEffect: true })
+        {
+            var full = LayerManager.Instance.PrevLayerName == HubTopLayerName || currentSectionData?.SectionID == 1;
+            _intro.RunEffect(Scene, stageName, full, CheckMojiire);
+            return;
+        }
+        _stageText?.GameObject.SetActive(false);
+        SetPictureScale(1f);
+        if (Switches is not { useTitle: true })
+        {
+            CheckMojiire();
+            return;
+        }
+        var settings = new StageIntro.OverlaySettings(false, [], null, true, _titleTemplate);
+        _intro.ShowOverlays(Scene, GameObject.Parent?.Parent?.Find("OverUI"), settings, GameManager.Instance.SelectStageNumber + 1, stageName,
+            () => { }, card => card.QuestionCallback = OnTitleCardClosed);
+    }
+
+    // The card took input and laid the dimmer while it was up: both come back as they were left, unless the question
+    // asked at entry is still up over the screen.
+    private void OnTitleCardClosed()
+    {
+        if (!IsCurrent || UIManager.Instance.OpenDialogs.Contains(QuestionDialog.DialogName))
+        {
+            return;
+        }
+        GameManager.Instance.isPlaying = true;
+        if (UIManager.Instance.OverFade is { } over)
+        {
+            over.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// The question, once per entry: with the question switch input closes and "QuestionDialog" opens (its close
+    /// gives input back 0.5 s later); without it play starts at once and the dimmer is left off.
+    /// </summary>
+    public void DoShowQuestion()
+    {
+        var gm = GameManager.Instance;
+        var ui = UIManager.Instance;
+        ui.DialogDispTime = 0.5f;
+        if (Switches is { useQuestion: true })
+        {
+            gm.isPlaying = false;
+            if (ui.OverFade is not null)
+            {
+                ui.OverFade.Enabled = true;
+            }
+            ui.ShowDialog(QuestionDialog.DialogName);
+            return;
+        }
+        gm.isPlaying = true;
+        if (ui.OverFade is not null)
+        {
+            ui.OverFade.Enabled = false;
+        }
+    }
+}

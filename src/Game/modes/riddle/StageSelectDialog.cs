@@ -1,0 +1,194 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+using Game.Kits.List;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Riddle;
+
+/// <summary>
+/// "StageSelectDialog": the stages of one group in a dialog, opened by the hub list's group buttons after they set
+/// <c>SelectGroupNum</c>. Its rows are those of a stage list (one per stage of the list the hub's play screen plays;
+/// the rows of other groups hidden), numbered 1, 2, 3 … within the group, their state from the progress records. A
+/// tap on an open or cleared row starts the stage at its first section (the chat riddle's section -1 under the review
+/// flag) without a cross-fade.
+/// </summary>
+public sealed partial class StageSelectDialog : DialogBase
+{
+    // The dialog's list types, row states and colours are the hub list's: the same numbering and meaning.
+    public const string DialogName = "StageSelectDialog";
+    public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
+
+    // Scene settings.
+    public VovezStageSelectLayer.SelectListType _selectType = VovezStageSelectLayer.SelectListType.StageSelect;
+    public GameObject? Listitem;
+    public VovezStageSelectLayer.StatusColor _titleColor = new();
+    public VovezStageSelectLayer.StatusColor _idColor = new();
+    public string _stageIdText = "";
+    public string _stageIdStringType = "";
+
+    // Run state.
+    private ScrollRect? _scrollRect;
+    private StageListRows? _rows;
+    private int _stageNum;
+    private bool _onClicked;
+
+    private static ModeRoad Road => HubRoad.Road;
+
+    /// <summary>The rows (built on the first filling).</summary>
+    public StageListRows? Rows => _rows;
+
+    /// <summary>The rows shown in the last filling: the selected group's stages, in list order.</summary>
+    public int ShownCount { get; private set; }
+
+    /// <inheritdoc/>
+    /// <remarks>The hub's play screen; the chat riddle only when the scene holds it; the hub list for the debug unlock.</remarks>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+    [
+        nameof(VovezPlayLayer), nameof(VovezStageSelectLayer),
+        .. ChatRiddle.IsRegistered ? [ChatRiddle.Name] : Array.Empty<string>(),
+    ];
+
+    public override void Create()
+    {
+        base.Create();
+        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
+        _rows = new StageListRows(this, Listitem);
+        SetPointerClick(Names.BtnClose, () =>
+        {
+            SoundManager.Instance.Play(ScreenButtons.ClickSound);
+            UIManager.Instance.HideDialog(GameObject.Name, true);
+        });
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (_selectType == VovezStageSelectLayer.SelectListType.StageSelect)
+        {
+            Fill();
+        }
+    }
+
+    /// <summary>
+    /// Fills the rows for the group <c>SelectGroupNum</c>: every stage's row is built once; a row of the group is
+    /// shown with its number within the group, its title and its state from the stage's progress record (a record
+    /// neither open nor cleared, or none, is locked and stored so); the others are hidden. A group without stages
+    /// shows an empty list (logged).
+    /// </summary>
+    public void Fill()
+    {
+        var stages = Road.Selection.Stages;
+        var gm = GameManager.Instance;
+        _stageNum = stages.Count;
+        _rows!.Build(_stageNum, OnClickRow);
+        _rows.ShowFirst(_stageNum);
+        var group = gm.SelectGroupNum;
+        var count = 0;
+        for (var i = 0; i < _stageNum && i < _rows.Count; i++)
+        {
+            var row = _rows.Row(i)!;
+            var stage = stages[i];
+            row.HideMarks();
+            if (stage.Group != group)
+            {
+                row.Root.SetActive(false);
+                continue;
+            }
+            row.Root.SetActive(true);
+            count++;
+            var number = StageListRows.StageNumber(_stageIdText, count, _stageIdStringType, Scene.Log);
+            if (row.HasPicture)
+            {
+                number = stage.StageId.ToString(CultureInfo.InvariantCulture);
+                row.Image!.Texture = StageListRows.LoadPicture(Scene, stage, gm.CurrentSection);
+            }
+            row.SetTexts(number, stage.StageName ?? "");
+            var state = RecordState(i);
+            row.ShowState((Game.StageStatus)(int)state);
+            row.SetColors(_idColor.For(state), _titleColor.For(state));
+        }
+        ShownCount = count;
+        if (count == 0)
+        {
+            Scene.Log.Error($"### StageSelectDialog: group {group} has no stages; the list is empty");
+        }
+        gm.ShindanScore = 0;
+        gm.StageMissCount = 0;
+        if (_scrollRect?.Content is { } content)
+        {
+            content.GameObject.GetComponent<VerticalLayoutGroup>()?.LayoutNow();
+            _scrollRect.VerticalNormalizedPosition = 1f;
+        }
+    }
+
+    // Open and Clear as the record says; anything else (or no record) is locked, and the record keeps Lock.
+    private static VovezStageSelectLayer.StageStatus RecordState(int index)
+    {
+        var records = GameManager.Instance.LevelSaveDataList;
+        if (index >= records.Count)
+        {
+            return VovezStageSelectLayer.StageStatus.Lock;
+        }
+        var record = records[index];
+        switch ((VovezStageSelectLayer.StageStatus)record.status)
+        {
+            case VovezStageSelectLayer.StageStatus.Open:
+                return VovezStageSelectLayer.StageStatus.Open;
+            case VovezStageSelectLayer.StageStatus.Clear:
+                return VovezStageSelectLayer.StageStatus.Clear;
+            default:
+                record.status = (int)VovezStageSelectLayer.StageStatus.Lock;
+                return VovezStageSelectLayer.StageStatus.Lock;
+        }
+    }
+
+    /// <summary>
+    /// A row tap (after the click sound). A locked row: in debug mode its record opens and the hub list is shown
+    /// again under the refilled dialog. An open or cleared row, unless a start is under way: the stage is selected at
+    /// its start section, the dialog hides, the dimmer fades out, the header hides, and 0.1 s after preparing it the
+    /// play screen is switched in without a fade.
+    /// </summary>
+    public void OnClickRow(string name)
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        var row = _rows?.Row(name);
+        if (row is null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+        {
+            Scene.Log.Error("### StageSelectDialog: no row " + name);
+            return;
+        }
+        var gm = GameManager.Instance;
+        if (row.IsLocked)
+        {
+            if (gm.isDebugMode && gm.LevelSaveDatas.TryGetValue(index, out var record))
+            {
+                record.status = (int)VovezStageSelectLayer.StageStatus.Open;
+                // The scene's own list: the hub holds no base stage list.
+                LayerManager.Instance.SetLayer(nameof(VovezStageSelectLayer));
+                Fill();
+            }
+            return;
+        }
+        if (_onClicked)
+        {
+            return;
+        }
+        _onClicked = true;
+        gm.SelectStageName = name;
+        gm.SelectStageNumber = index;
+        gm.CurrentSection = ChatRiddle.StartSection();
+        var ui = UIManager.Instance;
+        var over = ui.OverFade;
+        if (over is not null)
+        {
+            over.Alpha = 0f;
+            over.Enabled = true;
+        }
+        ui.HideDialog(GameObject.Name, true);
+        // The section does not change on the way, so the target named now is the one each step would name.
+        ZoomTransition.Run(Scene, null, null, ChatRiddle.Target(), crossFade: false, () => _onClicked = false, zoom: false);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Raylib.Tests.Drawing;
+using Game;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Modes.Letters;
+using Game.Scenes;
+
+namespace Engine.Raylib.Tests.Letters;
+
+/// <summary>The letters scene's play screen in the real window: a tapped tile leaves its row and its letter is drawn in the first slot.</summary>
+[Collection(WindowCollection.Name)]
+public class LettersDrawingTests(WindowFixture window)
+{
+    private static bool Shown(Scene scene, string dialog) =>
+        scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
+
+    private static Vector2 Centre(Scene scene, string path)
+    {
+        var p = scene.FindPath(path)!.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    // Share of a 6-unit grid over a square of the given half size round a point whose colour changed.
+    private static double Changed(Shot before, Shot after, Vector2 centre, float half)
+    {
+        var total = 0;
+        var changed = 0;
+        for (var y = centre.Y - half; y <= centre.Y + half; y += 6)
+        {
+            for (var x = centre.X - half; x <= centre.X + half; x += 6)
+            {
+                total++;
+                var (r0, g0, b0) = before.At(x, y);
+                var (r1, g1, b1) = after.At(x, y);
+                if (Math.Abs(r0 - r1) + Math.Abs(g0 - g1) + Math.Abs(b0 - b1) > 60)
+                {
+                    changed++;
+                }
+            }
+        }
+        return changed / (double)total;
+    }
+
+    [WindowFact]
+    public void A_tapped_tile_leaves_the_tiles_and_its_letter_is_drawn_in_the_first_slot()
+    {
+        using var game = new HubInWindow(window, LettersScene.Name);
+        var scene = game.Scene;
+        game.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
+        game.WaitForScreen(MojiTopLayer.ScreenName);
+        game.Tap(Centre(scene, "Canvas/Layers/" + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart));
+        game.StepUntil(() => Shown(scene, QuestionDialog.DialogName), "the question");
+        game.Step(40);
+        game.Tap(Centre(scene, "Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
+        var play = scene.FindPath("Canvas/Layers/" + MojiireLayer.ScreenName)!.GetComponent<MojiireLayer>()!;
+        game.StepUntil(() => GameManager.Instance.isPlaying && !play.Intro.EffectRunning && !UIManager.Instance.OverFade!.Enabled, "play input");
+        game.Step(40);
+        var before = game.Draw();
+
+        var tile = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
+        var slot = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
+        var tileAt = Centre(scene, tile);
+        var slotAt = Centre(scene, slot);
+        game.Tap(tileAt);
+        game.Step(20);
+        var after = game.Draw();
+
+        Assert.Equal("り", play.GetMojiAnswerString());
+        Assert.True(Changed(before, after, slotAt, 22) > 0.05, "the letter drawn in the first slot");
+        var gone = Changed(before, after, tileAt, 40);
+        Assert.True(gone > 0.1, $"the tile gone from its row: {gone:P0} changed");
+        // The second slot stays empty.
+        var second = Centre(scene, "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
+        Assert.True(Changed(before, after, second, 22) < 0.02, "the second slot unchanged");
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Game.Kits.List;
+using Game.Modes.Case;
+using Game.Scenes;
+using Game.Tests.Support;
+using static Game.Tests.Support.GameHarness;
+
+namespace Game.Tests.CasePages;
+
+/// <summary>The "case-pages" scene on the harness: its content cut to a length, and its paged list reached as a player reaches it.</summary>
+public static class CasePagesFixture
+{
+    public const string PagedPath = LayersPath + nameof(StageSelectPageLayer);
+
+    public static string SamplePath => Path.Combine(Engine.Resources.ResourceStore.FindAssetsDirectory(), "content", "case-pages.json");
+
+    /// <summary>The built-in document with its first <paramref name="stages"/> stages only (all of them when null), changed by <paramref name="edit"/>.</summary>
+    public static string Content(int? stages = null, Action<JsonObject>? edit = null)
+    {
+        var doc = JsonNode.Parse(File.ReadAllText(SamplePath))!.AsObject();
+        if (stages is { } n)
+        {
+            var data = doc["Data"]!.AsArray();
+            while (data.Count > n)
+            {
+                data.RemoveAt(data.Count - 1);
+            }
+        }
+        edit?.Invoke(doc);
+        return doc.ToJsonString();
+    }
+
+    /// <summary>A fresh "case-pages" game on its built-in content, or on <paramref name="content"/>.</summary>
+    public static GameHarness Game(string? content = null, string? dataDir = null) =>
+        new(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: CaseScene.PagesName);
+
+    public static StageSelectPageLayer Paged(this GameHarness g) => g.Layer<StageSelectPageLayer>(nameof(StageSelectPageLayer));
+
+    /// <summary>The tap target of stage index <paramref name="index"/>'s cell (on the page the grid puts it).</summary>
+    public static string Cell(this GameHarness g, int index) =>
+        PagedPath + "/" + StageSelectPageLayer.Names.Cell(g.Paged().Grid.PageOf(index), index);
+
+    /// <summary>Loads and shows the paged list at once (as the after-screens' list buttons lead there).</summary>
+    public static StageSelectPageLayer EnterPaged(this GameHarness g)
+    {
+        g.EnterAt(nameof(StageSelectPageLayer), 0, 0);
+        g.WaitForScreen(nameof(StageSelectPageLayer));
+        return g.Paged();
+    }
+
+    /// <summary>Taps a page button and steps until the content has slid to its page.</summary>
+    public static void TapPage(this GameHarness g, string button)
+    {
+        g.Host.Tap(PagedPath + "/" + button);
+        var paged = g.Paged();
+        g.Host.RunUntil(() => g.Obj(PagedPath + "/" + StageSelectPageLayer.Names.Content).Transform.LocalPosition.X
+            == PageGrid.ContentX(paged.CurrentPage), 120, "page slid");
+    }
+}

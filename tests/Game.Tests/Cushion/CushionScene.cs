@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Kits.Ui;
+using Game.Modes.Case;
+using Game.Scenes;
+using Game.Tests.Support;
+using Kuv.LayerUtility;
+
+namespace Game.Tests.Cushion;
+
+/// <summary>
+/// The stand-in of the diagnosis mode's question screen, keeping what the cushion relies on: each entry shows the
+/// question "Q." + (section + 1) over the stage's question total, sets the chosen answer to -1 and lets play
+/// begin; an answer button sets the chosen number and switches to the cushion 0.4 seconds later without a fade;
+/// its back switches to the stage list without a fade.
+/// </summary>
+public sealed class ShindanSummaryPlayLayer : LayerBase
+{
+    public const string CounterName = "counter";
+    public const float AnswerDelay = 0.4f;
+
+    public static string AnswerButton(int n) => "btn_answer_" + n.ToString(CultureInfo.InvariantCulture);
+
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(CushionLayer), nameof(StageSelectLayer)];
+
+    public override void Create()
+    {
+        base.Create();
+        for (var n = 1; n <= 3; n++)
+        {
+            var chosen = n;
+            SetPointerClick(AnswerButton(n), () => Answer(chosen));
+        }
+        SetPointerClick("btn_back", () => LayerManager.Instance.SetLayer(nameof(StageSelectLayer)));
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var game = GameManager.Instance;
+        var total = ModeRoad.QuestionTotal(CaseRoad.Road.Selection.Stage);
+        GameObject.Find(CounterName)!.GetComponent<Text>()!.Content =
+            string.Format(CultureInfo.InvariantCulture, "Q.{0} / {1}", game.CurrentSection + 1, total);
+        game.SelectedShindanNum = -1;
+        game.isPlaying = true;
+    }
+
+    private void Answer(int n)
+    {
+        GameManager.Instance.SelectedShindanNum = n;
+        Invoke(nameof(ToCushion), AnswerDelay);
+    }
+
+    public void ToCushion() => LayerManager.Instance.SetLayer(nameof(CushionLayer));
+
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiKit.Screen<ShindanSummaryPlayLayer>(layers, theme.Paper, out var screen);
+        screen._fadeTime = CaseScene.ScreenFadeTime;
+        UiBuild.Label(CounterName, o, "", theme.TitleSize, new Vector2(600, 80), new Vector2(0, 400), theme.Ink);
+        for (var n = 1; n <= 3; n++)
+        {
+            UiKit.Button(AnswerButton(n), o, theme, n.ToString(CultureInfo.InvariantCulture), new Vector2(400, 100), new Vector2(0, 200 - 140 * n), theme.Accent);
+        }
+        UiKit.Button("btn_back", o, theme, "もどる", new Vector2(240, 90), new Vector2(0, -500), theme.Muted);
+        return o;
+    }
+}
+
+/// <summary>
+/// The stand-in of the item mode's play screen, keeping what the cushion relies on: each entry plays the selected
+/// section (the first when the selection lies beyond the stage), lets play begin and shows the section's question.
+/// </summary>
+public sealed class ItemPlayLayer : LayerBase
+{
+    public const string QuestionName = "question";
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        var game = GameManager.Instance;
+        var stage = CaseRoad.Road.Selection.Stage;
+        if (game.CurrentSection >= (stage?.Section?.Count ?? 0))
+        {
+            game.CurrentSection = 0;
+        }
+        game.isPlaying = true;
+        GameObject.Find(QuestionName)!.GetComponent<Text>()!.Content = CaseRoad.Road.Selection.SectionData?.Question ?? "";
+    }
+
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiKit.Screen<ItemPlayLayer>(layers, theme.PlayBackground, out var screen);
+        screen._fadeTime = CaseScene.ScreenFadeTime;
+        UiBuild.Label(QuestionName, o, "", theme.BodySize, new Vector2(700, 200), new Vector2(0, 300), theme.OnAccent);
+        return o;
+    }
+}
+
+/// <summary>
+/// The test scene of the cushion and confirm screens: the case scene with the clear screen leading to the cushion,
+/// the cushion with all four buttons, the confirm screen, and the stand-ins of the two screens the cushion leads to.
+/// </summary>
+public static class CushionScene
+{
+    public const string Name = "cushion";
+
+    public static SceneCatalog Catalog { get; } = SceneCatalog.Standard.With(new SceneEntry(Name, Name,
+        "the case scene with the cushion on its road, the confirm screen and the stand-in question and item screens", Build));
+
+    public static void Build(Scene scene, GameOptions options)
+    {
+        CaseScene.Build(scene, options);
+        var theme = Theme.Standard;
+        scene.Load(() =>
+        {
+            var layers = scene.FindPath(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Layers)!;
+            var all = CushionLayer.CushionButtons.Yes | CushionLayer.CushionButtons.No | CushionLayer.CushionButtons.List | CushionLayer.CushionButtons.Next;
+            GameObject[] added =
+            [
+                CushionLayer.Build(layers, theme, all),
+                ConfirmLayer.Build(layers, theme),
+                ShindanSummaryPlayLayer.Build(layers, theme),
+                ItemPlayLayer.Build(layers, theme),
+            ];
+            foreach (var o in added)
+            {
+                ((LayerBase)o.GetComponent(o.Name)!)._fadeTime = CaseScene.ScreenFadeTime;
+            }
+            layers.Find(nameof(ClearLayer))!.GetComponent<ClearLayer>()!.useCushionLayer = true;
+            var manager = scene.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<LayerManager>()!;
+            manager._layers = [.. manager._layers, .. added];
+        });
+    }
+
+    /// <summary>The case scene's content with the main status record's StageCount at <paramref name="stageCount"/> (absent when null).</summary>
+    public static string Content(int? stageCount = null) => Case.CaseFixture.Content(doc =>
+    {
+        if (stageCount is { } n)
+        {
+            doc["StatusAndroid"]!["StageCount"] = n;
+        }
+    });
+
+    public static GameHarness Game(string? content = null, Action<Scene>? beforeBuild = null) =>
+        new(ContentFixtures.ToFileUrl(content ?? Content()), scene: Name, catalog: Catalog, beforeBuild: beforeBuild);
+}

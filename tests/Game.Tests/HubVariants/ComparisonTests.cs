@@ -1,0 +1,142 @@
+using Engine.Platform;
+using Engine.UI;
+using Game.Modes.Riddle;
+using Game.Tests.Support;
+using static Game.Tests.Support.GameHarness;
+
+namespace Game.Tests.HubVariants;
+
+/// <summary>The comparison hub: the BEFORE picture after the title card, the change to AFTER, and BEFORE again during play.</summary>
+public class ComparisonTests
+{
+    private const string Scene = "hub-compare";
+
+    private static ComparisonPlayLayer View(GameHarness g) => g.Play().GetComponent<ComparisonPlayLayer>()!;
+
+    private static string Child(string name) => HubVariantPlay.PlayChild(name);
+
+    private static bool Shown(GameHarness g, string name) => g.Obj(Child(name)).ActiveSelf;
+
+    private static float BannerScale(GameHarness g) => g.Obj(Child(ComparisonPlayLayer.Names.Effect)).Transform.LocalScale.Y;
+
+    private static string Prompt(GameHarness g) => g.Obj(Child(ComparisonPlayLayer.Names.TapText)).GetComponent<Text>()!.Content;
+
+    // From the top screen's start button until the title card has closed and the BEFORE banner is running.
+    private static void ReachBefore(GameHarness g)
+    {
+        g.Reach(nameof(VovezTopLayer));
+        g.Host.Tap(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart));
+        g.Reach(nameof(VovezPlayLayer));
+        g.CloseTitleCard();
+    }
+
+    [Fact]
+    public void Through_before_and_after_to_the_question_and_a_judged_tap_on_the_after_picture()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        ReachBefore(g);
+        var stage = g.Play().Selection.Stage!;
+        Assert.Equal(g.Scene.Services.Resources.LoadSprite("illust/stage/" + stage.Illust2!.Replace(".png", "")), g.Play().StageImage!.Sprite);
+        Assert.Equal(g.Scene.Services.Resources.LoadSprite("illust/stage/" + stage.Illust!.Replace(".png", "")), View(g).BeforeImage!.Sprite);
+        Assert.Equal(ComparisonPlayLayer.BeforeText, View(g).BannerText);
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage) && Shown(g, ComparisonPlayLayer.Names.TouchBefore));
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
+        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.False(Shown(g, b)));
+        Assert.Equal("-タップして変身！-", Prompt(g));
+        Assert.False(g.Game.isPlaying);
+
+        // During the banner the tap does nothing; after it, the tap changes to AFTER.
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
+        g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
+        Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
+        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.True(Shown(g, b)));
+        g.Host.StepSeconds(1.5);
+        Assert.False(g.QuestionUp()); // the question follows the AFTER banner, 2 s after the tap
+        g.AnswerQuestion();
+
+        g.TapAnswer();
+        g.Reach(nameof(VovezClearLayer));
+    }
+
+    [Fact]
+    public void During_play_btn_before_shows_before_and_a_tap_returns_to_after_without_judging()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        ReachBefore(g);
+        g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
+        g.AnswerQuestion();
+
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
+        Assert.Equal(ComparisonPlayLayer.BeforeText, View(g).BannerText);
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage) && Shown(g, ComparisonPlayLayer.Names.TouchPlayBefore));
+        Assert.Equal("タップしたら戻ります。", Prompt(g));
+        // The touch area lies over the picture: a tap on the answer's spot returns to AFTER and is not judged.
+        g.TapAnswer();
+        Assert.False(g.Play().AnswerChecked);
+        Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchPlayBefore));
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
+
+        // Flipping is not held back by a running banner; the picture's tap counts again once BEFORE is gone.
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchPlayBefore));
+        g.TapAnswer();
+        Assert.True(g.Play().AnswerChecked);
+    }
+
+    [Fact]
+    public void A_banner_opens_for_half_a_second_stays_a_second_and_closes_in_half_a_second()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        ReachBefore(g);
+        Assert.True(View(g).IsBannerRunning);
+        var samples = new List<(double At, float Scale, bool Running)>();
+        for (var t = 0; t < 22; t++)
+        {
+            g.Host.StepSeconds(0.1);
+            samples.Add((Math.Round((t + 1) * 0.1, 1), BannerScale(g), View(g).IsBannerRunning));
+        }
+        Assert.All(samples.Where(s => s.At < 0.45), s => Assert.InRange(s.Scale, 0.01f, 0.99f));
+        Assert.All(samples.Where(s => s.At is >= 0.55 and <= 1.45), s => Assert.Equal(1f, s.Scale));
+        Assert.All(samples.Where(s => s.At is >= 1.55 and <= 1.95), s => Assert.InRange(s.Scale, 0.01f, 0.99f));
+        Assert.All(samples.Where(s => s.At < 1.95), s => Assert.True(s.Running));
+        Assert.All(samples.Where(s => s.At >= 2.05), s => Assert.True(s.Scale == 0f && !s.Running));
+    }
+
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese, "-タップして変身！-", "タップしたら戻ります。")]
+    [InlineData(DeviceLanguage.Korean, "-화면을 탭해주세요!-", "화면을 누르면 돌아갑니다")]
+    [InlineData(DeviceLanguage.English, "-點擊變身！-", "點擊返回")]
+    [InlineData(DeviceLanguage.ChineseSimplified, "-點擊變身！-", "點擊返回")]
+    public void The_prompts_are_in_the_device_language(DeviceLanguage language, string start, string play)
+    {
+        using var g = HubVariantPlay.Variant(Scene, beforeBuild: s => s.Services.Platform.Device.Language = language);
+        ReachBefore(g);
+        Assert.Equal(start, Prompt(g));
+        g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
+        g.AnswerQuestion();
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
+        Assert.Equal(play, Prompt(g));
+    }
+
+    [Fact]
+    public void A_stage_without_a_before_picture_is_logged_and_asks_its_question_at_once()
+    {
+        var doc = VariantDocuments.Load(Scene);
+        VariantDocuments.Stages(doc)[0]!.AsObject().Remove("Illust");
+        using var g = HubVariantPlay.Variant(Scene, doc.ToJsonString());
+        ReachBefore(g);
+
+        Assert.Contains(g.Scene.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("no BEFORE picture", StringComparison.Ordinal));
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchBefore));
+        g.AnswerQuestion();
+        g.TapAnswer();
+        g.Reach(nameof(VovezClearLayer));
+    }
+}

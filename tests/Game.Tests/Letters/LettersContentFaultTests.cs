@@ -1,0 +1,86 @@
+using Engine.Platform.Ads;
+using Game.Modes.Letters;
+using Game.Tests.Support;
+using static Game.Tests.Support.GameHarness;
+
+namespace Game.Tests.Letters;
+
+/// <summary>Broken letters content: a logged error and a usable screen, with nothing saved wrongly.</summary>
+public class LettersContentFaultTests
+{
+    private static bool Logged(GameHarness g, string text) => g.Scene.Log.Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+
+    [Fact]
+    public void A_section_without_a_word_is_logged_its_picture_taps_are_wrong_and_the_player_goes_on_through_the_answer_video()
+    {
+        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 0)[0]!.AsObject().Remove("Correct")));
+        g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
+        g.EnterLettersPlay();
+        g.ReadyToSpell();
+        Assert.True(Logged(g, "has no Correct word"));
+        Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Mojiire)).ActiveSelf);
+        Assert.True(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.StageImage)).ActiveSelf);
+        g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.StageImage));
+        g.WaitForScreen(MojiMissLayer.ScreenName, 200);
+        Assert.True(Logged(g, "has no scale"));
+        g.Host.StepSeconds(0.6);
+        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
+        g.Host.Tap(LettersPlay.Screen(MojiMissLayer.RetryLayerName, "btn_answer"));
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
+        g.Host.RunUntil(() => g.Layers.LayerNanme == MojiClearLayer.ScreenName, 900, "the clear screen after the reward");
+    }
+
+    [Fact]
+    public void With_a_scale_the_picture_area_judges_the_tap_against_the_rectangle_both_ends_inclusive()
+    {
+        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 0)[0]!["Correct"] = ""));
+        g.EnterLettersPlay();
+        g.ReadyToSpell();
+        var play = g.LettersPlayScreen();
+        // A scene that lays its own picture in the area gives the judge its scale: 1:1 over a 700 x 900 area.
+        play.SpriteMagnification = 1f;
+        play.StageImageSize = new System.Numerics.Vector2(700, 900);
+        play.OriginalTextureSize = new System.Numerics.Vector2(700, 900);
+        var s = play.CurrentSectionData!;
+        var area = play.StageImage!.Transform.AnchoredPosition;
+        // Source (x, y) = (a + 350 - ax, 900 - (b + 450 - ay)): the canvas point of the rectangle's centre.
+        var canvas = new System.Numerics.Vector2(s.AnswerX - 350 + area.X, 900 - s.AnswerY - 450 + area.Y);
+        g.Host.TapCanvas(canvas);
+        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+    }
+
+    [Fact]
+    public void A_stage_without_sections_is_logged_cannot_be_entered_and_the_start_opens_the_list()
+    {
+        var folder = Case.CaseFixture.DataAt(1, 0, stages: 3);
+        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 1).Clear()), dataDir: folder.Path);
+        g.EnterLettersTop();
+        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.BtnStart, MojiStageSelectLayer.ScreenName, 300);
+        Assert.True(Logged(g, "cannot be entered"));
+        g.Host.StepSeconds(0.2);
+        Assert.True(g.Obj(LettersPlay.RowsPath + "/1/Button/lock").ActiveSelf);
+        g.Host.Tap(LettersPlay.LettersRow(1));
+        g.Host.StepSeconds(1);
+        Assert.Equal(MojiStageSelectLayer.ScreenName, g.Layers.LayerNanme);
+        // Entered anyway: logged, nothing to play, and the back button leads out.
+        g.EnterAt(MojiireLayer.ScreenName, 1, 0);
+        Assert.True(Logged(g, "has no sections"));
+        g.Host.StepSeconds(0.5);
+        g.TapAndWait(LettersPlay.PlayChild(MojiireLayer.Names.BtnBack), MojiStageSelectLayer.ScreenName, 300);
+        Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void A_stage_without_a_picture_is_logged_and_its_words_are_still_spelt()
+    {
+        using var g = LettersPlay.Letters(LettersPlay.Content(doc => doc["Data"]![0]!.AsObject().Remove("Illust")));
+        g.EnterLettersPlay();
+        g.ReadyToSpell();
+        Assert.True(Logged(g, "has no Illust"));
+        Assert.Null(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite);
+        g.Spell("りんご");
+        g.ConfirmWord();
+        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+    }
+}
