@@ -35,6 +35,9 @@ public sealed class HttpRequest : IAsyncOperation
     /// <summary>Order in which the service sent its requests (1 for the first).</summary>
     internal long Sequence { get; init; }
 
+    /// <summary>Reads the body on the worker (see <see cref="HttpService.Get(string, Func{byte[], object}, IEnumerable{ValueTuple{string, string}}, TimeSpan?)"/>).</summary>
+    internal Func<byte[], object?>? BodyReader { get; init; }
+
     /// <summary>The transfer goes to a file or a loopback address (see <see cref="HttpService.WaitForLocalTransfers"/>).</summary>
     internal bool IsLocalTransfer { get; set; }
 
@@ -98,6 +101,12 @@ public sealed class HttpRequest : IAsyncOperation
     /// <summary>For a picture download that succeeded, the decoded picture.</summary>
     public Texture2D? Texture { get; private set; }
 
+    /// <summary>
+    /// For a request made with a body reader, what the reader made of the body on the worker; null without a
+    /// reader, after a network error, or when the reader threw.
+    /// </summary>
+    public object? BodyResult { get; private set; }
+
     /// <summary>Response headers (names case-insensitive, repeated values joined with ", ").</summary>
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = NoHeaders;
 
@@ -150,6 +159,7 @@ public sealed class HttpRequest : IAsyncOperation
         Error = outcome.Error;
         Bytes = outcome.Bytes;
         Texture = outcome.Texture;
+        BodyResult = outcome.BodyResult;
         ResponseHeaders = outcome.Headers ?? NoHeaders;
         StatusLine = outcome.StatusLine;
         ResponseUrl = outcome.ResponseUrl;
@@ -179,7 +189,7 @@ public sealed class HttpRequest : IAsyncOperation
 /// </summary>
 internal sealed record HttpOutcome(HttpResult Result, int StatusCode, string? Error, byte[] Bytes,
     IReadOnlyDictionary<string, string>? Headers = null, Texture2D? Texture = null, bool? Reached = null,
-    string? StatusLine = null, string? ResponseUrl = null)
+    string? StatusLine = null, string? ResponseUrl = null, object? BodyResult = null)
 {
     public static HttpOutcome Network(string error) => new(HttpResult.NetworkError, 0, error, []);
 

@@ -18,6 +18,6 @@ public enum HttpResult
     /// <summary>A response with a status of 400 or more; the body is still there.</summary>
     HttpError,
 
-    /// <summary>A response arrived but the picture in it could not be decoded.</summary>
+    /// <summary>A response arrived but the picture in it could not be decoded, or the request's body reader failed on it.</summary>
     DataError,
 }

@@ -45,11 +45,15 @@ public sealed partial class HttpService
         try
         {
             outcome = target.Kind == TargetKind.File
-                ? await ReadFileAsync(request, target.FilePath!, cts.Token).ConfigureAwait(false)
+                ? ReadFile(request, target.FilePath!, cts.Token)
                 : await SendHttpAsync(request, target.Uri!, cts.Token).ConfigureAwait(false);
             if (request.WantsPicture && outcome.Result == HttpResult.Success)
             {
                 outcome = DecodePicture(request, outcome);
+            }
+            else if (request.BodyReader is { } reader && outcome.Result is HttpResult.Success or HttpResult.HttpError)
+            {
+                outcome = ReadBody(reader, outcome);
             }
         }
         catch (OperationCanceledException) when (_disposed.IsCancellationRequested)
@@ -158,7 +162,13 @@ public sealed partial class HttpService
         }
     }
 
-    private static async Task<HttpOutcome> ReadFileAsync(HttpRequest request, string path, CancellationToken token)
+    /// <summary>
+    /// Reads a local file at once, on the worker the transfer runs on: a file needs no reading in parts, and the
+    /// machinery of an asynchronous read costs more than the read when the game reads its first document at
+    /// start-up. A time-out, abort or shut-down that came during the read ends the request as it would have
+    /// stopped the read.
+    /// </summary>
+    private static HttpOutcome ReadFile(HttpRequest request, string path, CancellationToken token)
     {
         if (request.Method != "GET")
         {
@@ -170,7 +180,9 @@ public sealed partial class HttpService
             {
                 return HttpOutcome.Network($"Cannot read file: {path} ({TooLarge(request.MaxResponseBytes)})");
             }
-            var bytes = await File.ReadAllBytesAsync(path, token).ConfigureAwait(false);
+            token.ThrowIfCancellationRequested();
+            var bytes = File.ReadAllBytes(path);
+            token.ThrowIfCancellationRequested();
             return new HttpOutcome(HttpResult.Success, 200, null, bytes);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
@@ -194,6 +206,19 @@ public sealed partial class HttpService
         {
             // Registered decoders may throw anything on damaged bytes.
             return outcome with { Result = HttpResult.DataError, Error = "The picture could not be decoded: " + ex.Message };
+        }
+    }
+
+    private static HttpOutcome ReadBody(Func<byte[], object?> reader, HttpOutcome outcome)
+    {
+        try
+        {
+            return outcome with { BodyResult = reader(outcome.Bytes) };
+        }
+        catch (Exception ex)
+        {
+            // The reader is the caller's code: whatever it throws ends this request, never the worker.
+            return outcome with { Result = HttpResult.DataError, Error = "The body could not be read: " + Describe(ex) };
         }
     }
 

@@ -84,6 +84,20 @@ public sealed partial class HttpService : IDisposable
     public HttpRequest Get(string url, IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null) =>
         Send("GET", url, null, headers, timeout);
 
+    /// <summary>
+    /// A GET whose body is read on the worker, before the request completes: <paramref name="readBody"/> gets the
+    /// body of every response that has one (a success or an error status, not a network error) and what it returns
+    /// is <see cref="HttpRequest.BodyResult"/>. For turning a large document into records without holding up a
+    /// frame; the reader runs on another thread, so it must not touch the scene. A reader that throws ends the
+    /// request with <see cref="HttpResult.DataError"/> and the fault in <see cref="HttpRequest.Error"/>; the body and
+    /// status are kept.
+    /// </summary>
+    public HttpRequest Get(string url, Func<byte[], object?> readBody, IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null)
+    {
+        ArgumentNullException.ThrowIfNull(readBody);
+        return Start("GET", url, null, headers, timeout, picture: false, readBody);
+    }
+
     public HttpRequest Post(string url, string? body, IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null) =>
         Send("POST", url, body, headers, timeout);
 
@@ -103,7 +117,11 @@ public sealed partial class HttpService : IDisposable
     /// not positive and finite.
     /// </summary>
     public HttpRequest Send(string method, string url, string? body = null,
-        IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null, bool picture = false)
+        IEnumerable<(string Name, string Value)>? headers = null, TimeSpan? timeout = null, bool picture = false) =>
+        Start(method, url, body, headers, timeout, picture, readBody: null);
+
+    private HttpRequest Start(string method, string url, string? body, IEnumerable<(string Name, string Value)>? headers, TimeSpan? timeout,
+        bool picture, Func<byte[], object?>? readBody)
     {
         ObjectDisposedException.ThrowIf(_disposed.IsCancellationRequested, this);
         ArgumentException.ThrowIfNullOrWhiteSpace(method);
@@ -116,6 +134,7 @@ public sealed partial class HttpService : IDisposable
         var request = new HttpRequest(method.ToUpperInvariant(), url, list, body, CheckTimeout(timeout ?? _defaultTimeout), picture, _maxResponseBytes)
         {
             Sequence = ++_sent,
+            BodyReader = readBody,
         };
         _inFlight.Add(request);
         var target = Classify(url);

@@ -33,13 +33,23 @@ public sealed class EventLog
     public Func<DateTime> NowSource { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>Appends one event; parameter values are written with the invariant culture (null as "").</summary>
-    public bool Write(string channel, string name, params (string Key, object? Value)[] parameters) =>
-        Write(channel, name, parameters.Select(p => new KeyValuePair<string, string>(p.Key, Format(p.Value))));
+    public bool Write(string channel, string name, params (string Key, object? Value)[] parameters)
+    {
+        // A plain loop: the first event is written while the game starts, and LINQ over these pairs would be
+        // compiled at run time.
+        var formatted = new List<KeyValuePair<string, string>>(parameters.Length);
+        foreach (var (key, value) in parameters)
+        {
+            formatted.Add(new KeyValuePair<string, string>(key, Format(value)));
+        }
+        return Write(channel, name, formatted);
+    }
 
     /// <summary>Appends one event with its parameters in the given order.</summary>
     public bool Write(string channel, string name, IEnumerable<KeyValuePair<string, string>> parameters)
     {
-        var entry = new EventLogEntry(EventLogEntry.ToUtc(NowSource()), channel, name, parameters.ToList());
+        var entry = new EventLogEntry(EventLogEntry.ToUtc(NowSource()), channel, name,
+            parameters as List<KeyValuePair<string, string>> ?? parameters.ToList());
         var line = entry.ToLine() + "\n";
         lock (_gate)
         {

@@ -32,21 +32,88 @@ public sealed record EventLogEntry(DateTime Time, string Channel, string Name, I
     /// <summary>The entry as its line in the file (without the line break).</summary>
     public string ToLine()
     {
-        var sb = new StringBuilder();
-        sb.Append(ToUtc(Time).ToString(TimeFormat, CultureInfo.InvariantCulture))
-            .Append('\t').Append(Uri.EscapeDataString(Channel))
-            .Append('\t').Append(Uri.EscapeDataString(Name))
-            .Append('\t');
+        var sb = new StringBuilder(64);
+        AppendTime(sb, ToUtc(Time));
+        sb.Append('\t');
+        AppendEscaped(sb, Channel);
+        sb.Append('\t');
+        AppendEscaped(sb, Name);
+        sb.Append('\t');
         for (var i = 0; i < Parameters.Count; i++)
         {
             if (i > 0)
             {
                 sb.Append('&');
             }
-            sb.Append(Uri.EscapeDataString(Parameters[i].Key)).Append('=').Append(Uri.EscapeDataString(Parameters[i].Value));
+            AppendEscaped(sb, Parameters[i].Key);
+            sb.Append('=');
+            AppendEscaped(sb, Parameters[i].Value);
         }
         return sb.ToString();
     }
+
+    // The time as TimeFormat gives it, written digit by digit: the first event of a run is written while the game
+    // starts, and the formatter's custom patterns and the URI escaper cost several milliseconds on their first use.
+    private static void AppendTime(StringBuilder sb, DateTime t)
+    {
+        AppendDigits(sb, t.Year, 4);
+        sb.Append('-');
+        AppendDigits(sb, t.Month, 2);
+        sb.Append('-');
+        AppendDigits(sb, t.Day, 2);
+        sb.Append('T');
+        AppendDigits(sb, t.Hour, 2);
+        sb.Append(':');
+        AppendDigits(sb, t.Minute, 2);
+        sb.Append(':');
+        AppendDigits(sb, t.Second, 2);
+        sb.Append('.');
+        AppendDigits(sb, t.Millisecond, 3);
+        sb.Append('Z');
+    }
+
+    private static void AppendDigits(StringBuilder sb, int value, int width)
+    {
+        Span<char> digits = stackalloc char[4];
+        for (var i = width - 1; i >= 0; i--)
+        {
+            digits[i] = (char)('0' + value % 10);
+            value /= 10;
+        }
+        sb.Append(digits[..width]);
+    }
+
+    // What Uri.EscapeDataString gives: letters, digits and "-._~" as they are, every other UTF-8 byte as %XX
+    // (upper-case hex; a lone surrogate as the replacement character's bytes).
+    private static void AppendEscaped(StringBuilder sb, string text)
+    {
+        var plain = 0;
+        while (plain < text.Length && IsUnreserved(text[plain]))
+        {
+            plain++;
+        }
+        if (plain == text.Length)
+        {
+            sb.Append(text);
+            return;
+        }
+        sb.Append(text, 0, plain);
+        foreach (var b in Encoding.UTF8.GetBytes(text[plain..]))
+        {
+            if (b < 0x80 && IsUnreserved((char)b))
+            {
+                sb.Append((char)b);
+            }
+            else
+            {
+                sb.Append('%').Append(HexDigits[b >> 4]).Append(HexDigits[b & 0xF]);
+            }
+        }
+    }
+
+    private const string HexDigits = "0123456789ABCDEF";
+
+    private static bool IsUnreserved(char c) => c is (>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or '-' or '.' or '_' or '~';
 
     /// <summary>Reads a line written by <see cref="ToLine"/>; false for anything else.</summary>
     public static bool TryParse(string line, [NotNullWhen(true)] out EventLogEntry? entry)

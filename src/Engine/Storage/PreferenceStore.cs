@@ -30,6 +30,10 @@ public sealed partial class PreferenceStore
 
     private readonly Func<DateTime> _now;
 
+    // Open DeferSaves scopes, and whether a save was asked for inside them.
+    private int _deferDepth;
+    private bool _savePending;
+
     public PreferenceStore(DataDirectory data, Log log)
         : this(data, log, () => DateTime.UtcNow)
     {
@@ -95,6 +99,11 @@ public sealed partial class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        if (_deferDepth > 0)
+        {
+            _savePending = true;
+            return true;
+        }
         var bytes = Serialize();
         var saved = Write(FileName, bytes);
         if (saved)
@@ -103,6 +112,43 @@ public sealed partial class PreferenceStore
         }
         Write(BackupFileName, bytes);
         return saved;
+    }
+
+    /// <summary>
+    /// Holds <see cref="Save"/> back until the returned scope is disposed: a save asked for inside it returns true at
+    /// once, and when the outermost scope ends the store is saved once, with what it holds then (nothing is written
+    /// when no save was asked for). For a stretch of code on one frame that saves several times in a row (the first
+    /// launch sets up many keys, each saved), so the file is written once with the same end state instead of once
+    /// per step, each write waiting for the disk. Dispose the scope in a finally (a using), so an exception still
+    /// saves what was asked for.
+    /// </summary>
+    public IDisposable DeferSaves()
+    {
+        _deferDepth++;
+        return new DeferredSaves(this);
+    }
+
+    private void EndDeferral()
+    {
+        _deferDepth--;
+        if (_deferDepth == 0 && _savePending)
+        {
+            _savePending = false;
+            Save();
+        }
+    }
+
+    private sealed class DeferredSaves(PreferenceStore store) : IDisposable
+    {
+        private PreferenceStore? _store = store;
+
+        public void Dispose()
+        {
+            // A second dispose does nothing: it must not end an enclosing scope.
+            var owner = _store;
+            _store = null;
+            owner?.EndDeferral();
+        }
     }
 
     private bool Write(string name, byte[] bytes)

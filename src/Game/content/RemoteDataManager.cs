@@ -56,7 +56,9 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
             LogFailure("no content address is set");
             yield break;
         }
-        var request = Scene.Services.Http.Get(url);
+        // The body is parsed on the transfer's worker (the first parse of a run is the slowest); the records are
+        // installed here, on the main thread, as before.
+        var request = Scene.Services.Http.Get(url, ReadDownload);
         yield return request;
         if (request.IsNetworkError)
         {
@@ -65,7 +67,10 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
         }
         var response = DescribeResponse(request);
         Scene.Log.Info("### content download: " + response);
-        if (SaveMsgData(request.Bytes, response))
+        var saved = request.BodyResult is ParsedDownload parsed
+            ? parsed.Data is { } data ? Install(data, response) : Rejected(parsed.Error, response)
+            : SaveMsgData(request.Bytes, response);
+        if (saved)
         {
             _done = true;
             Scene.Log.Info("S3 Download Success");
@@ -116,6 +121,13 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
 
     private bool SaveMsgData(ReadOnlySpan<byte> body, string? response) =>
         ContentReader.TryParseDownload(body, out var parsed, out var error) ? Install(parsed!, response) : Rejected(error, response);
+
+    /// <summary>What the worker made of a downloaded body: the records, or why they could not be read.</summary>
+    private sealed record ParsedDownload(RemoteData? Data, string Error);
+
+    // Runs on the transfer's worker: it only reads the bytes, never the scene.
+    private static object ReadDownload(byte[] body) =>
+        ContentReader.TryParseDownload(body, out var data, out var error) ? new ParsedDownload(data, "") : new ParsedDownload(null, error);
 
     private bool Rejected(string error, string? response)
     {

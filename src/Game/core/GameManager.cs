@@ -93,34 +93,40 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
             Invoke(nameof(ShowOffLinePopup), 0.001);
             return;
         }
-        LayerManager.Instance.SetFirstLayer();
-        FirstPlay();
-        ServiceRegistry.Find<IAdvertisingStartup>(Scene, "the advertising start-up")?.DoInitAdvertising();
-        if (LoadSave())
+        // The set-up below saves the preferences many times on a first launch (first-open flags, the opened stage,
+        // attribution, the resume position), each save a write waiting for the disk: they are written once, at the
+        // end, with the same keys.
+        using (Prefs.DeferSaves())
         {
-            LoadLastStage();
-            LoadLastSection();
+            LayerManager.Instance.SetFirstLayer();
+            FirstPlay();
+            ServiceRegistry.Find<IAdvertisingStartup>(Scene, "the advertising start-up")?.DoInitAdvertising();
+            if (LoadSave())
+            {
+                LoadLastStage();
+                LoadLastSection();
+            }
+            else if (SaveManager.Instance.FileState == SaveFileState.Unusable)
+            {
+                // A save file was there but neither it nor its backup could be used: the records follow the stored
+                // resume position, which is left as it is, since the preference keys hold the progress too.
+                RebuildFromResumePosition();
+            }
+            else
+            {
+                LastCompletedStage = 0;
+                LastCompletedSection = 0;
+                SaveLastStage();
+                SaveLastSection();
+                CreateLevelSaveData();
+                StageClearCount = 0;
+                SelectStageNumber = 0;
+                CurrentSection = 0;
+                SelectStageName = "0";
+            }
+            _recordsLoaded = true;
+            LoadDone = true;
         }
-        else if (SaveManager.Instance.FileState == SaveFileState.Unusable)
-        {
-            // A save file was there but neither it nor its backup could be used: the records follow the stored
-            // resume position, which is left as it is, since the preference keys hold the progress too.
-            RebuildFromResumePosition();
-        }
-        else
-        {
-            LastCompletedStage = 0;
-            LastCompletedSection = 0;
-            SaveLastStage();
-            SaveLastSection();
-            CreateLevelSaveData();
-            StageClearCount = 0;
-            SelectStageNumber = 0;
-            CurrentSection = 0;
-            SelectStageName = "0";
-        }
-        _recordsLoaded = true;
-        LoadDone = true;
     }
 
     private void FirstPlay()

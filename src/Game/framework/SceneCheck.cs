@@ -18,25 +18,62 @@ public static class SceneCheck
         var screens = LayerManager.Exists ? LayerManager.Instance.Layers : new Dictionary<string, GameObject>();
         var dialogs = UIManager.Exists ? UIManager.Instance.Dialogs : new Dictionary<string, GameObject>();
         bool Registered(string name) => screens.ContainsKey(name) || dialogs.ContainsKey(name);
-        foreach (var declaring in scene.FindObjectsOfType<ISwitchTargets>(includeInactive: true))
+        // The check runs while the game starts: one walk over the tree (inactive objects too) in tree order, and
+        // repeats told apart by hand, rather than nested component searches and set operations over tuples, whose
+        // code is made at run time.
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        var stack = new Stack<GameObject>();
+        PushReversed(stack, scene.Roots);
+        while (stack.TryPop(out var o))
         {
-            var owner = declaring is Component c ? c.GameObject.Name : declaring.GetType().Name;
-            foreach (var name in declaring.SwitchTargets.Distinct())
+            foreach (var component in o.Components)
             {
-                if (!Registered(name))
+                if (component.IsDestroyed || component is not ISwitchTargets declaring)
                 {
-                    faults.Add(new SceneFault(owner, name, SceneFault.Kind.SwitchTarget));
+                    continue;
+                }
+                named.Clear();
+                foreach (var name in declaring.SwitchTargets)
+                {
+                    if (named.Add(name) && !Registered(name))
+                    {
+                        faults.Add(new SceneFault(o.Name, name, SceneFault.Kind.SwitchTarget));
+                    }
                 }
             }
+            PushReversed(stack, o.Children);
         }
-        foreach (var (owner, path) in MissingChildren.Of(scene).Entries.Distinct())
+        var missing = MissingChildren.Of(scene).Entries;
+        for (var i = 0; i < missing.Count; i++)
         {
-            if (!OptionalFor(scene, owner, path))
+            var (owner, path) = missing[i];
+            if (!MetBefore(missing, i) && !OptionalFor(scene, owner, path))
             {
                 faults.Add(new SceneFault(owner, path, SceneFault.Kind.Child));
             }
         }
         return faults;
+    }
+
+    private static void PushReversed(Stack<GameObject> stack, IReadOnlyList<GameObject> objects)
+    {
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            stack.Push(objects[i]);
+        }
+    }
+
+    // A scene misses a handful of children at most, so a look back costs less than a set.
+    private static bool MetBefore(IReadOnlyList<(string Owner, string Path)> entries, int index)
+    {
+        for (var j = 0; j < index; j++)
+        {
+            if (entries[j] == entries[index])
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Runs the check and logs one error line per fault; returns the faults.</summary>

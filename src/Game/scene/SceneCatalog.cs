@@ -62,7 +62,11 @@ public sealed class SceneCatalog
         : entry.DataFolder.Length == 0 ? root
         : Path.Combine(root, ScenesFolder, entry.DataFolder);
 
-    /// <summary>Builds the named scene into <paramref name="scene"/>; false for an unknown name.</summary>
+    /// <summary>
+    /// Builds the named scene into <paramref name="scene"/>; false for an unknown name. The settings record is read
+    /// ahead first, so that a worker parses it while the scene is built (the content service needs it once the scene
+    /// is complete).
+    /// </summary>
     public bool Build(Scene scene, string name, GameOptions options)
     {
         var entry = Find(name);
@@ -70,6 +74,7 @@ public sealed class SceneCatalog
         {
             return false;
         }
+        Settings.ReadAhead(scene);
         entry.Build(scene, options);
         return true;
     }

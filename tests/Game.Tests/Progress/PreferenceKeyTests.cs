@@ -113,4 +113,21 @@ public class PreferenceKeyTests
         Assert.True(g.Game.IsFirstOpen);
         Assert.Contains(Directory.GetFiles(dir), f => Path.GetFileName(f).StartsWith("prefs.json.corrupt", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void After_a_first_launch_loads_the_preference_file_holds_every_key_the_game_set()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
+        using var g = new GameHarness(dataDir: dir);
+        g.RunUntilLoaded();
+
+        var inMemory = g.Scene.Services.Preferences;
+        var onDisk = new Engine.Storage.PreferenceStore(new Engine.Storage.DataDirectory(dir, new Engine.Diagnostics.Log()), new Engine.Diagnostics.Log());
+        Assert.True(g.Game.IsFirstOpen);
+        Assert.Equal(inMemory.Keys.Order(StringComparer.Ordinal), onDisk.Keys.Order(StringComparer.Ordinal));
+        Assert.All(inMemory.Keys, k => Assert.Equal(
+            (inMemory.GetInt(k), inMemory.GetFloat(k), inMemory.GetString(k)),
+            (onDisk.GetInt(k), onDisk.GetFloat(k), onDisk.GetString(k))));
+        Assert.False(inMemory.IsDirty);
+    }
 }

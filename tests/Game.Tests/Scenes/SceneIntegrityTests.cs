@@ -50,6 +50,37 @@ public class SceneIntegrityTests
         }
     }
 
+    /// <summary>A screen that binds its forgotten button twice and names a screen nobody registered twice.</summary>
+    public sealed class RepeatingScreen : LayerBase
+    {
+        public const string Unregistered = "NoSuchScreen";
+
+        public override IReadOnlyCollection<string> SwitchTargets => [Unregistered, nameof(VovezTopLayer), Unregistered];
+
+        public override void Create()
+        {
+            base.Create();
+            SetPointerClick(ForgetfulScreen.Forgotten, () => { });
+            SetPointerClick(ForgetfulScreen.Forgotten, () => { });
+        }
+    }
+
+    [Fact]
+    public void A_fault_met_twice_is_told_once()
+    {
+        using var g = new GameHarness();
+        g.AddScreen<RepeatingScreen>();
+        g.Host.Step();
+
+        SceneFault[] expected =
+        [
+            new(nameof(RepeatingScreen), RepeatingScreen.Unregistered, SceneFault.Kind.SwitchTarget),
+            new(nameof(RepeatingScreen), ForgetfulScreen.Forgotten, SceneFault.Kind.Child),
+        ];
+        Assert.Equal(expected, SceneCheck.Run(g.Scene));
+        Assert.Equal(2, g.Scene.Log.Entries.Count(e => e.Message.StartsWith("### scene check", StringComparison.Ordinal)));
+    }
+
     /// <summary>The hub without its retry screen: the miss screen's next button would lead nowhere.</summary>
     private static SceneCatalog BrokenCatalogue() => SceneCatalog.Standard.With(new SceneEntry("broken", "broken", "the hub without its retry screen",
         (scene, options) =>

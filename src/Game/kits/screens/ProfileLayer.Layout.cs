@@ -43,12 +43,12 @@ public sealed partial class ProfileLayer
         scroll.Content = content.Transform;
         profile._contentRectTransform = content.Transform;
 
-        var template = BuildRow(o.Scene, theme);
-        profile.Listitem = template;
+        profile.Listitem = BuildRow(GameObject.CreateTemplate("Listitem", o.Scene), theme);
         for (var i = 0; i < rows.Count; i++)
         {
-            var row = o.Scene.Instantiate(template, content);
-            row.Name = "Listitem" + i;
+            // Built as the template is rather than copied from it: the same objects, without paying for the first
+            // copy of the run while the game starts.
+            var row = BuildRow(new GameObject("Listitem" + i, content), theme);
             row.Find(Names.RowTitle)!.GetComponent<Text>()!.Content = rows[i].Title;
             row.Find(Names.RowBody)!.GetComponent<Text>()!.Content = rows[i].Body;
         }
@@ -56,9 +56,8 @@ public sealed partial class ProfileLayer
         return o;
     }
 
-    private static GameObject BuildRow(Scene scene, Theme theme)
+    private static GameObject BuildRow(GameObject row, Theme theme)
     {
-        var row = GameObject.CreateTemplate("Listitem", scene);
         row.Transform.SizeDelta = new Vector2(690, 180);
         row.AddComponent<LayoutElement>().PreferredHeight = 180;
         UiBuild.AddImage(row, theme.Plate);

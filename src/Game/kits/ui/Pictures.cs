@@ -5,9 +5,10 @@ using Engine.Rendering;
 namespace Game.Kits.Ui;
 
 /// <summary>
-/// Pictures drawn instead of shipped: the score screens' five-pointed star (gold when lit, grey when not; drawn when
-/// first shown, since the score screen is far from the first screen) and the settings dialog's sound button, a plate with an on/off switch at its right end (knob right on a
-/// green track = on, knob left on a grey track = off).
+/// Pictures drawn instead of shipped: the score screens' five-pointed star (gold when lit, grey when not) and the
+/// settings dialog's sound button, a plate with an on/off switch at its right end (knob right on a green track = on,
+/// knob left on a grey track = off). Each is drawn when first shown, not when its screen or dialog is built: none
+/// of them is on the first screen, and a headless run never draws them.
 /// </summary>
 public static class Pictures
 {
@@ -83,6 +84,12 @@ public static class Pictures
 
     public static Sprite MusicSwitch(bool on, Color plate)
     {
+        var name = on ? "btn_music_on" : "btn_music_off";
+        return new Sprite(Texture2D.Deferred(name, MusicButtonWidth, MusicButtonHeight, () => MusicSwitchPixels(on, plate)), name);
+    }
+
+    private static byte[] MusicSwitchPixels(bool on, Color plate)
+    {
         const int w = MusicButtonWidth, h = MusicButtonHeight;
         var track = on ? new Color(0.35f, 0.78f, 0.45f) : new Color(0.6f, 0.6f, 0.62f);
         var knobX = on ? 425f : 355f;
@@ -102,8 +109,7 @@ public static class Pictures
                 px[i + 3] = (byte)MathF.Round(c.A * 255f);
             }
         }
-        var name = on ? "btn_music_on" : "btn_music_off";
-        return new Sprite(new Texture2D(name, w, h, px), name);
+        return px;
     }
 
     // Signed distance to a rounded box centred at (cx, cy) with half sizes (hx, hy) and corner radius r.
