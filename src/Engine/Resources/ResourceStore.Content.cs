@@ -12,7 +12,11 @@ public sealed partial class ResourceStore
     private readonly Dictionary<string, Func<Scene, GameObject>> _templates = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<Scene, Dictionary<string, GameObject>> _built = new();
 
-    private readonly JsonSerializerOptions _json = new()
+    // Made on first use: building serializer options is the serializer's first use in the run, which a game that
+    // reads its settings with its own reader never pays for.
+    private JsonSerializerOptions? _json;
+
+    private JsonSerializerOptions Json => _json ??= new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -89,7 +93,7 @@ public sealed partial class ResourceStore
     /// null; a file that is not valid JSON for <typeparamref name="T"/> logs an error and returns null.
     /// </summary>
     public T? LoadSettings<T>(string name) where T : class =>
-        LoadSettings(name, stream => JsonSerializer.Deserialize<T>(stream, _json), typeof(T).Name);
+        LoadSettings(name, stream => JsonSerializer.Deserialize<T>(stream, Json), typeof(T).Name);
 
     /// <summary>
     /// As <see cref="LoadSettings{T}(string)"/>, read with generated metadata (<paramref name="info"/>, whose options
@@ -97,6 +101,23 @@ public sealed partial class ResourceStore
     /// </summary>
     public T? LoadSettings<T>(string name, JsonTypeInfo<T> info) where T : class =>
         LoadSettings(name, stream => JsonSerializer.Deserialize(stream, info), typeof(T).Name);
+
+    /// <summary>
+    /// As <see cref="LoadSettings{T}(string)"/>, with the file's bytes (a UTF-8 byte-order mark included) read by
+    /// <paramref name="read"/>, which throws <see cref="JsonException"/> when they are not a <typeparamref name="T"/>.
+    /// </summary>
+    public T? LoadSettings<T>(string name, Func<byte[], T?> read) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        return LoadSettings(name, stream => read(ReadAll(stream)), typeof(T).Name);
+    }
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
     {
