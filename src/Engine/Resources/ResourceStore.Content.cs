@@ -103,23 +103,34 @@ public sealed partial class ResourceStore
         LoadSettings(name, stream => JsonSerializer.Deserialize(stream, info), typeof(T).Name);
 
     /// <summary>
-    /// As <see cref="LoadSettings{T}(string)"/>, with the file's bytes (a UTF-8 byte-order mark included) read by
-    /// <paramref name="read"/>, which throws <see cref="JsonException"/> when they are not a <typeparamref name="T"/>.
+    /// The bytes of assets/settings/&lt;name&gt;.json (a UTF-8 byte-order mark included), read afresh, for a reader of
+    /// the caller's own; a missing file logs a warning once and gives null, as does one that cannot be read (logged
+    /// as an error). A reader that finds the bytes are not its record reports it with <see cref="LogUnreadableSettings"/>.
     /// </summary>
-    public T? LoadSettings<T>(string name, Func<byte[], T?> read) where T : class
+    public byte[]? LoadSettingsBytes(string name)
     {
-        ArgumentNullException.ThrowIfNull(read);
-        return LoadSettings(name, stream => read(ReadAll(stream)), typeof(T).Name);
+        var file = SettingsFile(name);
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogUnreadableSettings(name, "bytes", ex);
+            return null;
+        }
     }
 
-    private static byte[] ReadAll(Stream stream)
-    {
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
+    /// <summary>The error line of a settings file that could not be read as a <paramref name="typeName"/>.</summary>
+    public void LogUnreadableSettings(string name, string typeName, Exception fault) =>
+        _log.Error($"### settings/{name}.json could not be read as {typeName}: {LogText.Escape(fault.Message)}");
 
-    private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
+    // The file of a settings record; null (logged) for an unsafe name or a missing file.
+    private string? SettingsFile(string name)
     {
         if (!CheckName(name, "settings"))
         {
@@ -131,6 +142,15 @@ public sealed partial class ResourceStore
             WarnOnce("settings:" + name, $"settings not found: settings/{name}.json under {Root}");
             return null;
         }
+        return file;
+    }
+
+    private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
+    {
+        if (SettingsFile(name) is not { } file)
+        {
+            return null;
+        }
         try
         {
             using var stream = File.OpenRead(file);
@@ -138,7 +158,7 @@ public sealed partial class ResourceStore
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _log.Error($"### settings/{name}.json could not be read as {typeName}: {LogText.Escape(ex.Message)}");
+            LogUnreadableSettings(name, typeName, ex);
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Core;
 
 namespace Game.Content;
@@ -9,19 +10,38 @@ namespace Game.Content;
 /// </summary>
 internal static class SettingsRecords
 {
-    /// <summary>The record, or null (logged by the store) when the file is missing or is not such a record.</summary>
+    /// <summary>The record, or null (logged) when the file is missing or is not such a record.</summary>
+    /// <remarks>
+    /// The reader is called directly, not handed to the store as a delegate: a delegate to a generic method is made
+    /// at run time, and its code with it, where a direct call is compiled ahead of time with its caller.
+    /// </remarks>
     public static TRecord? Load<TMembers, TRecord>(Scene scene, string name)
         where TMembers : struct, IRecordMembers<TRecord>
-        where TRecord : class =>
-        scene.Services.Resources.LoadSettings(name, Read<TMembers, TRecord>);
+        where TRecord : class
+    {
+        var resources = scene.Services.Resources;
+        if (resources.LoadSettingsBytes(name) is not { } bytes)
+        {
+            return null;
+        }
+        try
+        {
+            return Read<TMembers, TRecord>(bytes);
+        }
+        catch (JsonException ex)
+        {
+            resources.LogUnreadableSettings(name, default(TMembers).Name, ex);
+            return null;
+        }
+    }
 
-    /// <summary>A settings text as a record; throws <see cref="System.Text.Json.JsonException"/> on a fault.</summary>
+    /// <summary>A settings text as a record; throws <see cref="JsonException"/> on a fault.</summary>
     public static TRecord? Read<TMembers, TRecord>(byte[] utf8)
         where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
         ReadOnlySpan<byte> text = utf8;
-        if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        if (text is [0xEF, 0xBB, 0xBF, ..])
         {
             text = text[3..];
         }
