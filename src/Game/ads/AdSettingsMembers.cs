@@ -1,9 +1,4 @@
-using Game.Ads;
-using Game.Services;
-using Kuv.Att;
-using Kuv.Network;
-
-namespace Game.Content;
+namespace Game.Ads;
 
 /// <summary>The members of <see cref="AdvertisementData"/>, as the settings file names them.</summary>
 internal readonly struct AdvertisementDataMembers : IRecordMembers<AdvertisementData>
@@ -136,72 +131,6 @@ internal readonly struct HouseAdMembers : IRecordMembers<AdAdapterSettings.House
             case "FUNC_ID": record.FuncId = reader.Int32(); return true;
             case "FADE_IN_SPEED": record.FadeInSpeed = reader.Single(); return true;
             case "FADE_OUT_SPEED": record.FadeOutSpeed = reader.Single(); return true;
-            default: return false;
-        }
-    }
-}
-
-/// <summary>The members of <see cref="AttributionSettings"/>.</summary>
-internal readonly struct AttributionSettingsMembers : IRecordMembers<AttributionSettings>
-{
-    public string Name => nameof(AttributionSettings);
-
-    private static readonly MemberNames AllNames = new([nameof(AttributionSettings.API_KEY)]);
-
-    public MemberNames Names => AllNames;
-
-    public AttributionSettings Create() => new();
-
-    public bool Read(ref RecordReader reader, AttributionSettings record, ReadOnlySpan<char> member)
-    {
-        switch (member)
-        {
-            case nameof(AttributionSettings.API_KEY): record.API_KEY = reader.Text()!; return true;
-            default: return false;
-        }
-    }
-}
-
-/// <summary>The members of <see cref="KuvAttConfig"/>.</summary>
-internal readonly struct KuvAttConfigMembers : IRecordMembers<KuvAttConfig>
-{
-    public string Name => nameof(KuvAttConfig);
-
-    private static readonly MemberNames AllNames = new([nameof(KuvAttConfig.UserTrackingUsageDescription)]);
-
-    public MemberNames Names => AllNames;
-
-    public KuvAttConfig Create() => new();
-
-    public bool Read(ref RecordReader reader, KuvAttConfig record, ReadOnlySpan<char> member)
-    {
-        switch (member)
-        {
-            case nameof(KuvAttConfig.UserTrackingUsageDescription): record.UserTrackingUsageDescription = reader.Text()!; return true;
-            default: return false;
-        }
-    }
-}
-
-/// <summary>The members of <see cref="ImageServerSettings"/>.</summary>
-internal readonly struct ImageServerSettingsMembers : IRecordMembers<ImageServerSettings>
-{
-    public string Name => nameof(ImageServerSettings);
-
-    private static readonly MemberNames AllNames = new(
-        [nameof(ImageServerSettings.BASE_URL), nameof(ImageServerSettings.KEY_ID), nameof(ImageServerSettings.BEARER_TOKEN)]);
-
-    public MemberNames Names => AllNames;
-
-    public ImageServerSettings Create() => new();
-
-    public bool Read(ref RecordReader reader, ImageServerSettings record, ReadOnlySpan<char> member)
-    {
-        switch (member)
-        {
-            case nameof(ImageServerSettings.BASE_URL): record.BASE_URL = reader.Text()!; return true;
-            case nameof(ImageServerSettings.KEY_ID): record.KEY_ID = reader.Text()!; return true;
-            case nameof(ImageServerSettings.BEARER_TOKEN): record.BEARER_TOKEN = reader.Text()!; return true;
             default: return false;
         }
     }
