@@ -12,7 +12,11 @@ public sealed partial class ResourceStore
     private readonly Dictionary<string, Func<Scene, GameObject>> _templates = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<Scene, Dictionary<string, GameObject>> _built = new();
 
-    private readonly JsonSerializerOptions _json = new()
+    // Made on first use: building serializer options is the serializer's first use in the run, which a game that
+    // reads its settings with its own reader never pays for.
+    private JsonSerializerOptions? _json;
+
+    private JsonSerializerOptions Json => _json ??= new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -89,7 +93,7 @@ public sealed partial class ResourceStore
     /// null; a file that is not valid JSON for <typeparamref name="T"/> logs an error and returns null.
     /// </summary>
     public T? LoadSettings<T>(string name) where T : class =>
-        LoadSettings(name, stream => JsonSerializer.Deserialize<T>(stream, _json), typeof(T).Name);
+        LoadSettings(name, stream => JsonSerializer.Deserialize<T>(stream, Json), typeof(T).Name);
 
     /// <summary>
     /// As <see cref="LoadSettings{T}(string)"/>, read with generated metadata (<paramref name="info"/>, whose options
@@ -98,7 +102,35 @@ public sealed partial class ResourceStore
     public T? LoadSettings<T>(string name, JsonTypeInfo<T> info) where T : class =>
         LoadSettings(name, stream => JsonSerializer.Deserialize(stream, info), typeof(T).Name);
 
-    private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
+    /// <summary>
+    /// The bytes of assets/settings/&lt;name&gt;.json (a UTF-8 byte-order mark included), read afresh, for a reader of
+    /// the caller's own; a missing file logs a warning once and gives null, as does one that cannot be read (logged
+    /// as an error). A reader that finds the bytes are not its record reports it with <see cref="LogUnreadableSettings"/>.
+    /// </summary>
+    public byte[]? LoadSettingsBytes(string name)
+    {
+        var file = SettingsFile(name);
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            LogUnreadableSettings(name, "bytes", ex);
+            return null;
+        }
+    }
+
+    /// <summary>The error line of a settings file that could not be read as a <paramref name="typeName"/>.</summary>
+    public void LogUnreadableSettings(string name, string typeName, Exception fault) =>
+        _log.Error($"### settings/{name}.json could not be read as {typeName}: {LogText.Escape(fault.Message)}");
+
+    // The file of a settings record; null (logged) for an unsafe name or a missing file.
+    private string? SettingsFile(string name)
     {
         if (!CheckName(name, "settings"))
         {
@@ -110,6 +142,15 @@ public sealed partial class ResourceStore
             WarnOnce("settings:" + name, $"settings not found: settings/{name}.json under {Root}");
             return null;
         }
+        return file;
+    }
+
+    private T? LoadSettings<T>(string name, Func<Stream, T?> read, string typeName) where T : class
+    {
+        if (SettingsFile(name) is not { } file)
+        {
+            return null;
+        }
         try
         {
             using var stream = File.OpenRead(file);
@@ -117,7 +158,7 @@ public sealed partial class ResourceStore
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _log.Error($"### settings/{name}.json could not be read as {typeName}: {LogText.Escape(ex.Message)}");
+            LogUnreadableSettings(name, typeName, ex);
             return null;
         }
     }

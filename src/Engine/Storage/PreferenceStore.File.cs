@@ -182,7 +182,11 @@ public sealed partial class PreferenceStore
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             w.WriteStartObject();
-            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+            // Sorted in a plain array: a query over the key collection is compiled at run time on the first save.
+            var keys = new string[_values.Count];
+            _values.Keys.CopyTo(keys, 0);
+            Array.Sort(keys, StringComparer.Ordinal);
+            foreach (var key in keys)
             {
                 var v = _values[key];
                 w.WriteStartObject(key);

@@ -26,7 +26,7 @@ public sealed class AdAdapterSettings
     /// </summary>
     public static AdAdapterSettings Load(Engine.Core.Scene scene)
     {
-        if (scene.Services.Resources.LoadSettings(ResourceName, AdvertisementJsonContext.Default.AdAdapterSettings) is { } data)
+        if (SettingsRecords.Load<AdAdapterSettingsMembers, AdAdapterSettings>(scene, ResourceName) is { } data)
         {
             data.FiveTrapRectangle ??= "";
             data.Pangle ??= new PangleIds();

@@ -25,7 +25,7 @@ public sealed class AdvertisementData
     /// </summary>
     public static AdvertisementData Load(Engine.Core.Scene scene)
     {
-        if (scene.Services.Resources.LoadSettings(ResourceName, AdvertisementJsonContext.Default.AdvertisementData) is { } data)
+        if (SettingsRecords.Load<AdvertisementDataMembers, AdvertisementData>(scene, ResourceName) is { } data)
         {
             data.IOS ??= new Advertisement();
             data.ANDROID ??= new Advertisement();

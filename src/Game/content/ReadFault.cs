@@ -17,7 +17,7 @@ internal static class ReadFault
     /// The fault <paramref name="fault"/> with its place: for a fault of the JSON reader's own (malformed text), the
     /// place where reading stopped; for another, the token that starts at byte <paramref name="offset"/>.
     /// </summary>
-    public static JsonException At(ReadOnlySpan<byte> utf8, long offset, Exception fault)
+    public static JsonException At(ReadOnlySpan<byte> utf8, long offset, Exception fault, JsonReaderOptions options)
     {
         long line;
         long column;
@@ -26,12 +26,12 @@ internal static class ReadFault
         {
             // Only the JSON reader's own faults know their line: they lie past the last token it read.
             (line, column) = (faultLine, faultColumn);
-            path = PathAt(utf8, null);
+            path = PathAt(utf8, null, options);
         }
         else
         {
             (line, column) = Position(utf8, offset);
-            path = PathAt(utf8, offset);
+            path = PathAt(utf8, offset, options);
         }
         var reason = fault.Message;
         var placeInReason = reason.IndexOf(" LineNumber:", StringComparison.Ordinal);
@@ -53,11 +53,11 @@ internal static class ReadFault
     /// The path of the token at <paramref name="offset"/>, or, without one, of the place where the text stops being
     /// well formed: the next entry of a list, the value of a key just read, or else the record itself.
     /// </summary>
-    private static string PathAt(ReadOnlySpan<byte> utf8, long? offset)
+    private static string PathAt(ReadOnlySpan<byte> utf8, long? offset, JsonReaderOptions options)
     {
         // One frame per open container: a list counts the entries begun, a record remembers its last key.
         var frames = new List<(bool IsList, int Count, string? Key)>();
-        var json = new Utf8JsonReader(utf8, RecordReader.Options);
+        var json = new Utf8JsonReader(utf8, options);
         var atToken = false;
         var afterKey = false;
         try

@@ -31,29 +31,48 @@ internal ref struct RecordReader
     private Utf8JsonReader _json;
     private readonly Scratch _scratch;
 
-    private RecordReader(ReadOnlySpan<byte> utf8)
+    /// <summary>
+    /// The reading options of the settings records carried with the app, which people edit by hand: comments and
+    /// trailing commas are allowed there.
+    /// </summary>
+    public static readonly JsonReaderOptions SettingsOptions = new()
     {
-        _json = new Utf8JsonReader(utf8, Options);
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 64,
+    };
+
+    private RecordReader(ReadOnlySpan<byte> utf8, JsonReaderOptions options)
+    {
+        _json = new Utf8JsonReader(utf8, options);
         _scratch = new Scratch();
     }
 
     /// <summary>Reads the whole text as one record; throws <see cref="JsonException"/> on any fault.</summary>
     public static TRecord Read<TMembers, TRecord>(ReadOnlySpan<byte> utf8)
         where TMembers : struct, IRecordMembers<TRecord>
+        where TRecord : class => Read<TMembers, TRecord>(utf8, Options)!;
+
+    /// <summary>
+    /// As <see cref="Read{TMembers, TRecord}(ReadOnlySpan{byte})"/>, with other reading options; a text that is JSON
+    /// null gives null when <paramref name="nullAllowed"/>, else it is a fault.
+    /// </summary>
+    public static TRecord? Read<TMembers, TRecord>(ReadOnlySpan<byte> utf8, JsonReaderOptions options, bool nullAllowed = false)
+        where TMembers : struct, IRecordMembers<TRecord>
         where TRecord : class
     {
-        var reader = new RecordReader(utf8);
+        var reader = new RecordReader(utf8, options);
         try
         {
             if (!reader._json.Read())
             {
                 throw new JsonException("The text holds no JSON value.");
             }
-            if (reader._json.TokenType == JsonTokenType.Null)
+            if (reader._json.TokenType == JsonTokenType.Null && !nullAllowed)
             {
                 throw new JsonException($"The text is JSON null, not a {default(TMembers).Name} object.");
             }
-            var record = reader.Record<TMembers, TRecord>()!;
+            var record = reader.Record<TMembers, TRecord>();
             if (reader._json.Read())
             {
                 throw new JsonException("The text holds more than one JSON value.");
@@ -64,7 +83,7 @@ internal ref struct RecordReader
         {
             // InvalidOperationException: a text with a broken UTF-8 sequence or a broken escape that cannot be
             // made into a string.
-            throw ReadFault.At(utf8, reader._json.TokenStartIndex, ex);
+            throw ReadFault.At(utf8, reader._json.TokenStartIndex, ex, options);
         }
     }
 
@@ -289,14 +308,26 @@ internal ref struct RecordReader
             return _keyText.AsSpan(0, length);
         }
 
-        // A key written with escapes ("\u0041"): unescaping never makes it longer.
+        // A key written with escapes ("\u0041"): unescaping never makes it longer. One holding a broken UTF-8
+        // sequence beside the escape names no member and is skipped, as any unknown key is (the JSON serializer
+        // does the same); an escape that makes no text (a lone surrogate) is a fault.
         public ReadOnlySpan<byte> Unescape(scoped ref Utf8JsonReader json)
         {
             if (_key.Length < json.ValueSpan.Length)
             {
                 _key = new byte[Math.Max(json.ValueSpan.Length, 64)];
             }
-            return _key.AsSpan(0, json.CopyString(_key));
+            try
+            {
+                return _key.AsSpan(0, json.CopyString(_key));
+            }
+            catch (InvalidOperationException) when (!Utf8.IsValid(json.ValueSpan))
+            {
+                return NoMember;
+            }
         }
+
+        // A byte no UTF-8 text holds: decoded, U+FFFD, which no member's name holds.
+        private static ReadOnlySpan<byte> NoMember => [0xFF];
     }
 }

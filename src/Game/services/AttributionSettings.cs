@@ -16,7 +16,7 @@ public sealed class AttributionSettings
     /// <summary>The key, or "" (logged, without the key) when the record is missing or unreadable.</summary>
     public static string ApiKey(Scene scene)
     {
-        var data = scene.Services.Resources.LoadSettings(ResourceName, ServiceSettingsJsonContext.Default.AttributionSettings);
+        var data = SettingsRecords.Load<AttributionSettingsMembers, AttributionSettings>(scene, ResourceName);
         if (data is null)
         {
             scene.Log.Error("### the settings record " + ResourceName + " is missing or unreadable: attribution runs without a key");

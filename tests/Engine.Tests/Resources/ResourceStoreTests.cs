@@ -185,6 +185,20 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Settings_bytes_are_the_file_as_stored_or_null_with_a_log_line()
+    {
+        WriteText("settings/raw.json", "\uFEFF{ \"a\": 1 }");
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_assets, "settings", "raw.json")), _store.LoadSettingsBytes("raw"));
+        Assert.Null(_store.LoadSettingsBytes("absent"));
+        Assert.Null(_store.LoadSettingsBytes("../raw"));
+        _store.LogUnreadableSettings("raw", "Record", new System.Text.Json.JsonException("bad \n value"));
+
+        Assert.Equal(1, Lines(LogLevel.Warning, "settings/absent.json"));
+        Assert.Equal(1, Lines(LogLevel.Error, "settings/raw.json could not be read as Record: bad"));
+    }
+
+    [Fact]
     public void Text_assets_are_found_as_given_or_with_txt_or_json()
     {
         WriteText("docs/readme.md", "as given");

@@ -19,11 +19,20 @@ public class MemberListTests
     public void Every_record_kind_lists_each_of_its_members_once()
     {
         var kinds = Kinds().ToList();
-        Assert.Equal(Reachable(typeof(RemoteData), typeof(EditorSettingData), typeof(InputJson)).Order(Comparer), kinds.Select(k => k.Record).Order(Comparer));
+        var roots = new[]
+        {
+            typeof(RemoteData), typeof(EditorSettingData), typeof(InputJson), typeof(Game.Ads.AdvertisementData), typeof(Game.Ads.AdAdapterSettings),
+            typeof(Game.Services.AttributionSettings), typeof(Kuv.Att.KuvAttConfig), typeof(Kuv.Network.ImageServerSettings),
+        };
+        Assert.Equal(Reachable(roots).Order(Comparer), kinds.Select(k => k.Record).Order(Comparer));
         foreach (var (members, record) in kinds)
         {
             var names = (MemberNames)members.GetProperty(nameof(SectionMembers.Names))!.GetValue(Activator.CreateInstance(members))!;
-            var declared = record.GetProperties().Where(p => p.GetCustomAttribute<JsonIncludeAttribute>() is not null).Select(p => p.Name);
+            // The content records mark their members; the settings records are plain, some with a file name of their own.
+            var marked = record.GetProperties().Any(p => p.GetCustomAttribute<JsonIncludeAttribute>() is not null);
+            var declared = record.GetProperties()
+                .Where(p => marked ? p.GetCustomAttribute<JsonIncludeAttribute>() is not null : p.CanWrite)
+                .Select(p => p.GetCustomAttribute<JsonPropertyNameAttribute>()?.Name ?? p.Name);
             Assert.Equal(declared.Order(), names.All.Order());
             Assert.Equal(names.All.Count, names.All.Distinct().Count());
         }

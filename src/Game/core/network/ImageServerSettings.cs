@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Core;
 
 namespace Kuv.Network;
@@ -28,18 +26,10 @@ public sealed class ImageServerSettings
     /// <summary>The record, or an empty one (no server) when it is missing or unreadable.</summary>
     public static ImageServerSettings Load(Scene scene)
     {
-        var data = scene.Services.Resources.LoadSettings(ResourceName, ImageServerJsonContext.Default.ImageServerSettings) ?? new ImageServerSettings();
+        var data = SettingsRecords.Load<ImageServerSettingsMembers, ImageServerSettings>(scene, ResourceName) ?? new ImageServerSettings();
         data.BASE_URL ??= "";
         data.KEY_ID ??= "";
         data.BEARER_TOKEN ??= "";
         return data;
     }
 }
-
-/// <summary>Generated JSON metadata of the image-server settings, with the resource store's settings rules.</summary>
-[JsonSourceGenerationOptions(
-    PropertyNameCaseInsensitive = true,
-    ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
-[JsonSerializable(typeof(ImageServerSettings))]
-internal sealed partial class ImageServerJsonContext : JsonSerializerContext;

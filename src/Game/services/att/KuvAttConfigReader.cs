@@ -14,6 +14,6 @@ public sealed class KuvAttConfigReader : Singleton<KuvAttConfigReader>
     private static KuvAttConfig Load()
     {
         var scene = Scene.Current ?? throw new InvalidOperationException("No game is running.");
-        return scene.Services.Resources.LoadSettings(KuvAttConfig.ResourceName, Game.Services.ServiceSettingsJsonContext.Default.KuvAttConfig) ?? new KuvAttConfig();
+        return SettingsRecords.Load<Game.Services.KuvAttConfigMembers, KuvAttConfig>(scene, KuvAttConfig.ResourceName) ?? new KuvAttConfig();
     }
 }
