@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
@@ -46,6 +47,15 @@ public sealed class StageIntro
     public Text? StageText { get; }
 
     public GameObject? TouchBlock { get; }
+
+    /// <summary>Sets the stage picture's scale (2 before the title effect shrinks it into place, 1 otherwise).</summary>
+    public void SetPictureScale(float s)
+    {
+        if (Picture is not null)
+        {
+            Picture.Transform.LocalScale = new Vector3(s, s, 1);
+        }
+    }
 
     /// <summary>The overlays this intro made that are still there.</summary>
     public IReadOnlyList<GameObject> Overlays

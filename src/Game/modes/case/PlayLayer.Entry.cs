@@ -84,7 +84,7 @@ public sealed partial class PlayLayer
             else if (!_introStarted)
             {
                 // The next stage's first section: its intro, the picture shrinking from scale 2.
-                SetPictureScale(2f);
+                _intro.SetPictureScale(2f);
                 ShowTitle();
             }
             gm.IsRetry = false;
@@ -180,14 +180,6 @@ public sealed partial class PlayLayer
         if (_stageText is not null)
         {
             _stageText.Transform.LocalScale = Vector3.One;
-        }
-    }
-
-    private void SetPictureScale(float s)
-    {
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
             return;
         }
         _stageText?.GameObject.SetActive(false);
-        SetPictureScale(1f);
+        _intro.SetPictureScale(1f);
         var settings = new StageIntro.OverlaySettings(_isFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _titleTemplate);
         if (!_intro.ShowOverlays(Scene, OverUI, settings, gm.SelectStageNumber + 1, stageName, ShowQuestion,
                 card => card.QuestionCallback = ShowQuestion))

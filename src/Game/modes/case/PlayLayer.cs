@@ -185,14 +185,7 @@ public sealed partial class PlayLayer : LayerBase
     }
 
     /// <summary>Before the switch here: the picture at scale 2 with the title effect (it shrinks into place), else 1.</summary>
-    public override void PreInitialize()
-    {
-        if (_stageImage is not null)
-        {
-            var s = _isEffect ? 2f : 1f;
-            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
-        }
-    }
+    public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
     /// <summary>Shows or hides the four buttons of the bottom band together.</summary>
     public void SetHeader(bool status)

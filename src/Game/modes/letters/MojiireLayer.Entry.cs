@@ -94,7 +94,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
             else if (!titled)
             {
                 // The first section after the previous stage ended: the new stage's title sequence.
-                SetPictureScale(2f);
+                _intro.SetPictureScale(2f);
                 _stageImage?.GameObject.SetActive(true);
                 ShowTitle();
             }
@@ -173,7 +173,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
             return;
         }
         _stageText?.GameObject.SetActive(false);
-        SetPictureScale(1f);
+        _intro.SetPictureScale(1f);
         if (Switches is not { useTitle: true })
         {
             CheckMojiire();

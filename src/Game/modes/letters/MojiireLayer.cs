@@ -124,7 +124,7 @@ public sealed partial class MojiireLayer : PlayLayerBase
         _clearText = Child(Names.ClearText)?.GetComponent<Text>();
         _badgeText = Child(Names.BadgeText)?.GetComponent<Text>();
         _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
-        SetPictureScale(2f);
+        _intro.SetPictureScale(2f);
         PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
         SetPointerClick(Names.BtnBack, OnClickBack);
         SetPointerClick(Names.BtnHint, OnClickHint);
@@ -153,7 +153,7 @@ public sealed partial class MojiireLayer : PlayLayerBase
     }
 
     /// <summary>Before the switch here (0.1 s ahead): the picture at scale 1 with the effect (it runs from there), else 2.</summary>
-    public override void PreInitialize() => SetPictureScale(Switches is { useEffect: true } ? 1f : 2f);
+    public override void PreInitialize() => _intro.SetPictureScale(Switches is { useEffect: true } ? 1f : 2f);
 
     /// <summary>Each frame while play input is open: the first-touch poller.</summary>
     protected override void Update()
@@ -172,14 +172,6 @@ public sealed partial class MojiireLayer : PlayLayerBase
 
     /// <summary>The tiles, in child order.</summary>
     public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    private void SetPictureScale(float s)
-    {
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
-        }
-    }
 
     /// <summary>True while this screen is the one shown.</summary>
     private bool IsCurrent => GameObject.ActiveSelf && LayerManager.Instance.LayerNanme == GameObject.Name;

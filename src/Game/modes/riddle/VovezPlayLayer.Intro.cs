@@ -147,7 +147,7 @@ public sealed partial class VovezPlayLayer
         var gm = GameManager.Instance;
         if (_usePlayAndReplayCase)
         {
-            SetPictureScale(1f);
+            _intro.SetPictureScale(1f);
             var template = gm.IsRetry ? _coverReplayTemplate : _coverPlayTemplate;
             if (template is not null && OverUI is { } over)
             {
@@ -162,20 +162,12 @@ public sealed partial class VovezPlayLayer
             return;
         }
         _stageText?.GameObject.SetActive(false);
-        SetPictureScale(1f);
+        _intro.SetPictureScale(1f);
         var settings = new StageIntro.OverlaySettings(_isFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _titleTemplate);
         if (!_intro.ShowOverlays(Scene, OverUI, settings, gm.SelectStageNumber + 1, stage?.StageName ?? "", QuestionFlow,
                 card => card.QuestionCallback = ShowQuestion))
         {
             ShowQuestion();
-        }
-    }
-
-    private void SetPictureScale(float s)
-    {
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
         }
     }
 

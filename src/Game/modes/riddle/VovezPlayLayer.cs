@@ -204,14 +204,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         CreateNetwork();
     }
 
-    public override void PreInitialize()
-    {
-        if (_stageImage is not null)
-        {
-            var s = _isEffect ? 2f : 1f;
-            _stageImage.Transform.LocalScale = new Vector3(s, s, 1);
-        }
-    }
+    public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
     /// <summary>Shows or hides the four header buttons together.</summary>
     public void SetHeader(bool status)
