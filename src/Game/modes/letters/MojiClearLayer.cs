@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -35,9 +33,7 @@ public sealed class MojiClearLayer : ClearScreen
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<MojiClearLayer>(layers, theme.ClearBackground, out _);
-        UiBuild.Label("title", o, "正解！", 120, new Vector2(700, 180), new Vector2(0, 180), theme.Accent);
-        UiBuild.Label("comment", o, "ことばができた！", 40, new Vector2(700, 80), new Vector2(0, 20), theme.Ink);
-        UiKit.Button(BtnNextName, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Accent, 44);
+        VerdictScreenLayout.Build(o, theme, "正解！", 120, theme.Accent, "ことばができた！", theme.Accent);
         return o;
     }
 }

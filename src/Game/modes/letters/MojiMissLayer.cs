@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
@@ -47,9 +45,7 @@ public sealed class MojiMissLayer : MissLayerBase
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<MojiMissLayer>(layers, theme.MissBackground, out _);
-        UiBuild.Label("title", o, "ざんねん…", 110, new Vector2(700, 180), new Vector2(0, 180), theme.Ink);
-        UiBuild.Label("comment", o, "ちがうことばだったみたい", 40, new Vector2(700, 80), new Vector2(0, 20), theme.Ink);
-        UiKit.Button(BtnNextName, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Accent, 44);
+        VerdictScreenLayout.Build(o, theme, "ざんねん…", 110, theme.Ink, "ちがうことばだったみたい", theme.Accent);
         return o;
     }
 }

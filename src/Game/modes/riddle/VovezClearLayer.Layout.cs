@@ -1,6 +1,5 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
+using Game.Kits.Screens;
 using Game.Kits.Ui;
 
 namespace Game.Modes.Riddle;
@@ -9,18 +8,16 @@ public sealed partial class VovezClearLayer
 {
     public static class Names
     {
-        public const string Title = "title";
-        public const string Comment = "comment";
-        public const string BtnNext = "btn_next";
+        public const string Title = VerdictScreenLayout.Names.Title;
+        public const string Comment = VerdictScreenLayout.Names.Comment;
+        public const string BtnNext = VerdictScreenLayout.Names.BtnNext;
     }
 
     /// <summary>The clear screen: the headline, a comment and the button on to the answer.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<VovezClearLayer>(layers, theme.ClearBackground, out _);
-        UiBuild.Label(Names.Title, o, "正解！", 120, new Vector2(700, 180), new Vector2(0, 180), theme.Accent);
-        UiBuild.Label(Names.Comment, o, "お見事！答えを確認しよう。", 40, new Vector2(700, 80), new Vector2(0, 20), theme.Ink);
-        UiKit.Button(Names.BtnNext, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Accent, 44);
+        VerdictScreenLayout.Build(o, theme, "正解！", 120, theme.Accent, "お見事！答えを確認しよう。", theme.Accent);
         return o;
     }
 }

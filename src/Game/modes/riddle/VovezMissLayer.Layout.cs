@@ -1,6 +1,5 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
+using Game.Kits.Screens;
 using Game.Kits.Ui;
 
 namespace Game.Modes.Riddle;
@@ -9,18 +8,16 @@ public sealed partial class VovezMissLayer
 {
     public static class Names
     {
-        public const string Title = "title";
-        public const string Comment = "comment";
-        public const string BtnNext = "btn_next";
+        public const string Title = VerdictScreenLayout.Names.Title;
+        public const string Comment = VerdictScreenLayout.Names.Comment;
+        public const string BtnNext = VerdictScreenLayout.Names.BtnNext;
     }
 
     /// <summary>The miss screen: the headline, a comment and the button on to the retry screen.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<VovezMissLayer>(layers, theme.MissBackground, out _);
-        UiBuild.Label(Names.Title, o, "残念…", 120, new Vector2(700, 180), new Vector2(0, 180), theme.Ink);
-        UiBuild.Label(Names.Comment, o, "不正解です。", 40, new Vector2(700, 80), new Vector2(0, 20), theme.Ink);
-        UiKit.Button(Names.BtnNext, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Muted, 44);
+        VerdictScreenLayout.Build(o, theme, "残念…", 120, theme.Ink, "不正解です。", theme.Muted);
         return o;
     }
 }
