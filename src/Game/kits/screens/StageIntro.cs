@@ -48,6 +48,28 @@ public sealed class StageIntro
 
     public GameObject? TouchBlock { get; }
 
+    /// <summary>
+    /// The pieces as a play begins, before any intro: <paramref name="cover"/> active but clear and not drawn as an
+    /// image, the plate, its text and the case number hidden (the number at scale 1), the picture shown.
+    /// </summary>
+    public void ResetPieces(Image? cover)
+    {
+        if (cover is not null)
+        {
+            cover.GameObject.SetActive(true);
+            cover.Color = Color.Clear;
+            cover.Enabled = false;
+        }
+        Plate?.GameObject.SetActive(false);
+        PlateText?.GameObject.SetActive(false);
+        StageText?.GameObject.SetActive(false);
+        Picture?.GameObject.SetActive(true);
+        if (StageText is not null)
+        {
+            StageText.Transform.LocalScale = Vector3.One;
+        }
+    }
+
     /// <summary>Sets the stage picture's scale (2 before the title effect shrinks it into place, 1 otherwise).</summary>
     public void SetPictureScale(float s)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Game.Framework;
 using Game.Kits.Road;
@@ -57,7 +56,7 @@ public sealed partial class PlayLayer
         }
         currentSectionData = sections[gm.CurrentSection];
         LoadStageImage(stage, sections);
-        ResetIntroPieces();
+        _intro.ResetPieces(_cover);
         if (_stageText is not null)
         {
             _stageText.Content = CaseTexts.CasePrefix + (selection.StageNameNumber + 1);
@@ -163,25 +162,6 @@ public sealed partial class PlayLayer
 
     private Engine.Rendering.Sprite? LoadPicture(string? name) =>
         ContentPicture.Load(Scene, nameof(PlayLayer), ContentPicture.StageFolder, name);
-
-    // The cover clear and inactive as an image, the plate and the numbers hidden, the picture shown.
-    private void ResetIntroPieces()
-    {
-        if (_cover is not null)
-        {
-            _cover.GameObject.SetActive(true);
-            _cover.Color = Engine.Core.Color.Clear;
-            _cover.Enabled = false;
-        }
-        _title?.GameObject.SetActive(false);
-        _titleText?.GameObject.SetActive(false);
-        _stageText?.GameObject.SetActive(false);
-        _stageImage?.GameObject.SetActive(true);
-        if (_stageText is not null)
-        {
-            _stageText.Transform.LocalScale = Vector3.One;
-        }
-    }
 
     /// <summary>The answer rectangle over the picture (debug switch only); placed for every question, it takes no part in judging.</summary>
     private void PlaceDebugOverlay()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
@@ -64,7 +63,8 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         gm.GetPlayData();
         currentSectionData = sections[gm.CurrentSection];
         gm.isPlaying = true;
-        ResetPieces();
+        _intro.ResetPieces(_cover);
+        Child(Names.SelectWord)?.SetActive(true);
         if (_stageText is not null)
         {
             _stageText.Content = LettersTexts.CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
@@ -117,26 +117,6 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         currentSectionData = null;
         _judged = true;
         _mojiire?.SetActive(false);
-    }
-
-    // The cover clear and inactive as an image, the tiles shown, the plate and the numbers hidden, the picture area shown.
-    private void ResetPieces()
-    {
-        if (_cover is not null)
-        {
-            _cover.GameObject.SetActive(true);
-            _cover.Color = Engine.Core.Color.Clear;
-            _cover.Enabled = false;
-        }
-        Child(Names.SelectWord)?.SetActive(true);
-        _title?.GameObject.SetActive(false);
-        _titleText?.GameObject.SetActive(false);
-        _stageText?.GameObject.SetActive(false);
-        _stageImage?.GameObject.SetActive(true);
-        if (_stageText is not null)
-        {
-            _stageText.Transform.LocalScale = Vector3.One;
-        }
     }
 
     /// <summary>The badge: the free hints left with its switch, hidden under the review flag or without it.</summary>

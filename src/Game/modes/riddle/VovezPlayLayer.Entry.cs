@@ -45,21 +45,8 @@ public sealed partial class VovezPlayLayer
         {
             SetTimer();
         }
-        if (_cover is not null)
-        {
-            _cover.GameObject.SetActive(true);
-            _cover.Color = Color.Clear;
-            _cover.Enabled = false;
-        }
-        _title?.GameObject.SetActive(false);
-        _titleText?.GameObject.SetActive(false);
-        _stageText?.GameObject.SetActive(false);
-        _stageImage?.GameObject.SetActive(false);
-        _stageImage?.GameObject.SetActive(true);
-        if (_stageText is not null)
-        {
-            _stageText.Transform.LocalScale = Vector3.One;
-        }
+        _stageImage?.GameObject.SetActive(false); // shown again by the reset, so its activation hooks run on every entry
+        _intro.ResetPieces(_cover);
         SetStageDisplay(sections.Count);
         IsLongTap = false;
         IsTap = false;
