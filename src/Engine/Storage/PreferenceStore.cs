@@ -53,6 +53,9 @@ public sealed partial class PreferenceStore
     /// <summary>The keys in the store, in no particular order.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>Raised after each save that wrote the store's file, once the backup is written too.</summary>
+    public event Action<PreferenceStore>? Saved;
+
     /// <summary>True when values changed since the last load or save.</summary>
     public bool IsDirty { get; private set; }
 
@@ -113,6 +116,10 @@ public sealed partial class PreferenceStore
             IsDirty = false;
         }
         Write(BackupFileName, bytes);
+        if (saved)
+        {
+            Saved?.Invoke(this);
+        }
         return saved;
     }
 
