@@ -71,15 +71,10 @@ public class CommandLineTests
         // The built-in sample's own name, in the player's folder: that one is read, not the one under assets/.
         Directory.CreateDirectory(dir.File("content"));
         File.Copy(Path.Combine(TestPaths.Assets, "content", "hub.json"), dir.File("content/hub.json"));
-        var info = TheProgram.StartInfo(["--headless", "--frames", "90", "--data-dir", dir.File("data"), "--content", "content/hub.json"]);
-        info.WorkingDirectory = dir.Path;
-        using var program = Process.Start(info)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        await program.WaitForExitAsync(patience.Token);
+        var (code, text) = await TheProgram.RunAsync(["--headless", "--frames", "90", "--data-dir", dir.File("data"), "--content", "content/hub.json"],
+            folder: dir.Path);
 
-        var text = await output;
-        Assert.Equal(GameRunner.ExitOk, program.ExitCode);
+        Assert.Equal(GameRunner.ExitOk, code);
         Assert.Contains("bytes from " + new Uri(dir.File("content/hub.json")).AbsoluteUri, text);
         Assert.Contains("S3 Download Success", text);
     }

@@ -35,17 +35,8 @@ public class DataFolderInUseProgramTests : IDisposable
         return process;
     }
 
-    private async Task<(int Code, string Output)> Run(params string[] args)
-    {
-        var info = TheProgram.StartInfo(["--headless", "--frames", "90", .. args]);
-        info.Environment["XDG_DATA_HOME"] = _dir.File("user");
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-        await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, await output + await errors);
-    }
+    private Task<(int Code, string Output)> Run(params string[] args) =>
+        TheProgram.RunAsync(["--headless", "--frames", "90", .. args], environment: new Dictionary<string, string> { ["XDG_DATA_HOME"] = _dir.File("user") });
 
     [Fact]
     public async Task A_second_program_on_a_folder_in_use_says_so_and_exits_and_a_killed_one_blocks_no_later_start()

@@ -21,10 +21,23 @@ public static class TheProgram
         return info;
     }
 
-    /// <summary>Runs it to its end (at most <paramref name="patience"/>, 90 s by default): its exit code and all it printed.</summary>
-    public static async Task<(int Code, string Output)> RunAsync(IEnumerable<string> args, TimeSpan? patience = null)
+    /// <summary>
+    /// Runs it to its end (at most <paramref name="patience"/>, 90 s by default), in <paramref name="folder"/> as its
+    /// current folder when given, with <paramref name="environment"/> added: its exit code and all it printed.
+    /// </summary>
+    public static async Task<(int Code, string Output)> RunAsync(IEnumerable<string> args, TimeSpan? patience = null,
+        string? folder = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Process.Start(StartInfo(args))!;
+        var info = StartInfo(args);
+        if (folder is not null)
+        {
+            info.WorkingDirectory = folder;
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
+        using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(patience ?? TimeSpan.FromSeconds(90));
