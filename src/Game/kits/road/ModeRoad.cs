@@ -91,8 +91,7 @@ public sealed partial class ModeRoad
         var game = GameManager.Instance;
         game.SelectStageNumber = 0;
         game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
+        game.SaveResumePosition();
         game.Save();
         game.IsNext = false;
         LayerManager.Instance.ChangeLayer(StageListScreen, true);

@@ -127,8 +127,7 @@ public sealed partial class ResultDialog : DialogBase, IResultDialog
             // keys, which the save already set to the first stage) must not point past the list.
             var gm = GameManager.Instance;
             Road.Selection.Select(0, 0);
-            gm.SaveLastStage();
-            gm.SaveLastSection();
+            gm.SaveResumePosition();
             gm.Save();
         }
         Close();
