@@ -16,21 +16,8 @@ namespace Game.Tests.CasePages;
 /// </summary>
 public class HeaderListRoadTests
 {
-    private const string ListButton = "Canvas/" + nameof(Header) + "/" + Header.Names.BtnList;
-    private const string BackButton = "Canvas/" + nameof(Header) + "/" + Header.Names.BtnBack;
-
-    private static void WaitForHeader(GameHarness g) =>
-        g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY && !g.Switching, 300, "header shown");
-
-    private static void ToListAndBack(GameHarness g)
-    {
-        WaitForHeader(g);
-        g.Host.Tap(ListButton);
-        g.WaitForScreen(nameof(ListLayer));
-        WaitForHeader(g);
-        g.Host.Tap(BackButton);
-        g.WaitForScreen(nameof(PlayLayer));
-    }
+    private static readonly string ListButton = CasePagesFixture.HeaderButton(Header.Names.BtnList);
+    private static readonly string BackButton = CasePagesFixture.HeaderButton(Header.Names.BtnBack);
 
     private static Timer Countdown(GameHarness g) => g.CasePlayScreen().GameTimer!;
 
@@ -69,7 +56,7 @@ public class HeaderListRoadTests
         g.WaitForScreen(nameof(MissLayer));
         g.Host.StepSeconds(0.3);
         g.TapAndWait(ScreenPath(nameof(MissLayer), MissLayer.Names.BtnNext), nameof(RetryLayer), 600);
-        WaitForHeader(g);
+        g.WaitForHeader();
         g.PassTrap();
 
         g.Host.Tap(ScreenPath(nameof(RetryLayer), RetryLayer.Names.BtnAnswer));
@@ -99,7 +86,7 @@ public class HeaderListRoadTests
         var elapsed = Countdown(g)._time;
         g.Host.StepSeconds(2);
         Assert.Equal(elapsed, Countdown(g)._time); // the countdown stands still while the list is shown
-        WaitForHeader(g);
+        g.WaitForHeader();
         g.Host.Tap(BackButton);
         g.WaitForScreen(nameof(PlayLayer));
         g.Host.StepSeconds(1);
@@ -127,7 +114,7 @@ public class HeaderListRoadTests
         var play = g.CasePlayScreen();
         Assert.True(play.Intro.EffectRunning);
 
-        ToListAndBack(g);
+        g.ToListAndBack(nameof(PlayLayer));
 
         Assert.True(play.Intro.EffectRunning);
         g.CloseCaseQuestion();

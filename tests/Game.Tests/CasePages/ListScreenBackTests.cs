@@ -17,11 +17,6 @@ namespace Game.Tests.CasePages;
 /// </summary>
 public class ListScreenBackTests
 {
-    private static string HeaderButton(string name) => "Canvas/" + nameof(Header) + "/" + name;
-
-    private static void WaitForHeader(GameHarness g) =>
-        g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY && !g.Switching, 300, "header shown");
-
     /// <summary>The screen current, its cross-fade over, the phone's covers and the class dialog closed as a player closes them, the header in place.</summary>
     private static void Settle(GameHarness g, string screen)
     {
@@ -31,18 +26,6 @@ public class ListScreenBackTests
             Flow.HubRoadFlowTests.WaitScreen(g, screen, []);
             return g.Ui.OpenDialogs.Count == 0 && g.HeaderY() == UIManager.HeaderShownY;
         }, 600, "dialogs closed, header shown");
-    }
-
-    /// <summary>The header's list button to the list screen, then its back, by taps; back on <paramref name="screen"/>.</summary>
-    private static void ToListAndBack(GameHarness g, string screen)
-    {
-        WaitForHeader(g);
-        g.Host.Tap(HeaderButton(Header.Names.BtnList));
-        g.WaitForScreen(nameof(ListLayer));
-        WaitForHeader(g);
-        g.Host.Tap(HeaderButton(Header.Names.BtnBack));
-        g.WaitForScreen(screen);
-        WaitForHeader(g);
     }
 
     /// <summary>
@@ -110,7 +93,8 @@ public class ListScreenBackTests
         var before = State(g);
         var entries = g.Entries(screen);
 
-        ToListAndBack(g, screen);
+        g.ToListAndBack(screen);
+        g.WaitForHeader();
         g.Host.StepSeconds(3);
 
         Assert.Equal(before, State(g));
@@ -131,7 +115,8 @@ public class ListScreenBackTests
         var before = State(g);
         var lit = g.Layer<ScoreLayer>(nameof(ScoreLayer)).LitStars;
 
-        ToListAndBack(g, nameof(ScoreLayer));
+        g.ToListAndBack(nameof(ScoreLayer));
+        g.WaitForHeader();
         g.Host.StepSeconds(4);
 
         Assert.Equal(before, State(g));
