@@ -25,6 +25,12 @@ public abstract class DialogBase : Component, ISwitchTargets
     /// </summary>
     public virtual IReadOnlyCollection<string> SwitchTargets => [];
 
+    /// <summary>
+    /// What the device back key taps while this dialog is on top: its close button "btn_close" by default. A dialog
+    /// whose way out is another child while that button is hidden says so.
+    /// </summary>
+    public virtual GameObject? BackKeyTarget => GameObject.Find(UIManager.CloseButtonName);
+
     /// <summary>Once, at registration: parks the dialog.</summary>
     public virtual void Create()
     {

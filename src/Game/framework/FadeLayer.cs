@@ -32,11 +32,14 @@ public sealed partial class FadeLayer : LayerBase
     /// Fades the panel in over T, switches to <paramref name="name"/> (header slide time 0.25), pauses T, fades out
     /// over T, then shows or hides the header. T is the screen manager's fade time read now: the left screen's.
     /// </summary>
-    public void CrossFade(string name, bool dispHeader)
+    public void CrossFade(string name, bool dispHeader) => CrossFade(dispHeader, () => LayerManager.Instance.SetLayer(name));
+
+    /// <summary>The cross-fade of <see cref="CrossFade(string, bool)"/> with <paramref name="switchScreens"/> at its middle in place of the switch by name.</summary>
+    public void CrossFade(bool dispHeader, Action switchScreens)
     {
         if (_bg is null)
         {
-            LayerManager.Instance.SetLayer(name);
+            switchScreens();
             UIManager.Instance.IsHeader = dispHeader;
             return;
         }
@@ -49,7 +52,7 @@ public sealed partial class FadeLayer : LayerBase
         seq.Append(bg.TweenFade(1f, t));
         seq.AppendCallback(() =>
         {
-            LayerManager.Instance.SetLayer(name);
+            switchScreens();
             UIManager.Instance.HeaderDispTime = 0.25f;
         });
         seq.AppendInterval(t);

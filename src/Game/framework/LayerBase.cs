@@ -92,6 +92,20 @@ public abstract partial class LayerBase : Component, ISwitchTargets
         }
     }
 
+    /// <summary>
+    /// Back on screen after a screen that lay over it for a while (the header's list screen): shown again as it was
+    /// left, with no new entry. It is activated, gives the next cross-fade its phase time and switches the bottom ad;
+    /// nothing an entry counts, resets, records or sends runs again (no ad cadence either). A screen that cannot go
+    /// on from where it was left overrides it.
+    /// </summary>
+    public virtual void Resume()
+    {
+        GameObject.SetActive(true);
+        LayerManager.Instance.FadeTime = _fadeTime;
+        UIManager.Instance.SetHeaderItem();
+        SetBottomAdvertisment();
+    }
+
     /// <summary>Prepares the screen before it is shown; it stays inactive. Screens that take parameters override it.</summary>
     public virtual void PreInitialize()
     {

@@ -59,9 +59,41 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     }
 
     /// <summary>Switches at once: every screen is deactivated, then the named one is initialised (and so activated).</summary>
-    public void SetLayer(string name)
+    public void SetLayer(string name) => Switch(name, nameof(SetLayer), resume: false);
+
+    /// <summary>Cross-fades to the named screen; the header is shown afterwards when <paramref name="dispLayer"/>.</summary>
+    public void ChangeLayer(string name, bool dispLayer)
     {
-        var layer = Find(name, nameof(SetLayer));
+        if (Find(name, nameof(ChangeLayer)) is null)
+        {
+            return;
+        }
+        _fade?.CrossFade(name, dispLayer);
+    }
+
+    /// <summary>
+    /// Cross-fades back to a screen that was left for a while (the back of the header's list screen): the screen is
+    /// shown again as it was left, through <see cref="LayerBase.Resume"/> instead of a new entry, and
+    /// <paramref name="returned"/> runs right after it, in the same step. The header is shown afterwards when
+    /// <paramref name="dispLayer"/>.
+    /// </summary>
+    public void ReturnLayer(string name, bool dispLayer, Action? returned = null)
+    {
+        if (Find(name, nameof(ReturnLayer)) is null)
+        {
+            return;
+        }
+        _fade?.CrossFade(dispLayer, () =>
+        {
+            Switch(name, nameof(ReturnLayer), resume: true);
+            returned?.Invoke();
+        });
+    }
+
+    // Every screen is deactivated, then the named one is entered (or, resumed, shown again as it was left).
+    private void Switch(string name, string operation, bool resume)
+    {
+        var layer = Find(name, operation);
         if (layer is null)
         {
             return;
@@ -73,17 +105,14 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         {
             obj.SetActive(false);
         }
-        layer.Initialize();
-    }
-
-    /// <summary>Cross-fades to the named screen; the header is shown afterwards when <paramref name="dispLayer"/>.</summary>
-    public void ChangeLayer(string name, bool dispLayer)
-    {
-        if (Find(name, nameof(ChangeLayer)) is null)
+        if (resume)
         {
-            return;
+            layer.Resume();
         }
-        _fade?.CrossFade(name, dispLayer);
+        else
+        {
+            layer.Initialize();
+        }
     }
 
     /// <summary>Lets the named screen prepare its content while it stays inactive.</summary>

@@ -48,7 +48,7 @@ public sealed partial class UIManager
     /// <summary>
     /// The device back key, as a tap on what it stands for. Nothing while the buttons are locked or while a phone
     /// window (native dialog, review sheet) or a full-screen ad is up. With a dialog up: a tap on that dialog's
-    /// "btn_close" (a dialog without one stays). Otherwise the header's back button, but only while the header is
+    /// "btn_close", or what else the dialog names as its way out (a dialog without one stays). Otherwise the header's back button, but only while the header is
     /// shown with nothing over its button, and only when the current screen set that action itself: screens without
     /// a back action of their own leave the previous screen's there, which must not run.
     /// </summary>
@@ -63,7 +63,8 @@ public sealed partial class UIManager
         }
         if (TopDialog is { } name)
         {
-            var close = _dialogsDictionary[name].Find(CloseButtonName);
+            var dialog = _dialogsDictionary[name];
+            var close = dialog.GetComponent(name) is DialogBase d ? d.BackKeyTarget : dialog.Find(CloseButtonName);
             if (close is { ActiveInHierarchy: true } && close.GetComponent<CustomClickEvent>() is { } tap && tap.PerformClick())
             {
                 log.Info("### back key: closes " + name);
