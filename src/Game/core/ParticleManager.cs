@@ -17,7 +17,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 
     public IReadOnlyList<ParticleSystem> Running => _checkParticleList;
 
-    /// <summary>The parent of started copies (the canvas, so they draw over the screens).</summary>
+    /// <summary>The parent of started copies (the scene's particle layer over the screens); the canvas when not set.</summary>
     public GameObject? _particleParent;
 
     public void Initialize()
