@@ -45,4 +45,24 @@ public class ParticleLayerTests
         Assert.True(at < DrawIndex(canvas, g.Obj("Canvas/Header")), "under the header");
         Assert.True(at < DrawIndex(canvas, AdvertisingManager.Instance.TrapObject!), "under the trap veil");
     }
+
+    [Fact]
+    public void The_class_dialogs_rise_particle_flies_over_the_dialogs_and_under_the_trap_veil()
+    {
+        using var g = GameHarness.Hub();
+        g.RunUntilLoaded();
+        g.Host.Step();
+        var canvas = g.Obj(GameCanvas.Names.Canvas);
+        var dialog = g.ShowDialogAndSettle(nameof(Game.Kits.Dialogs.ClassDialog));
+        AdvertisingManager.Instance.ShowTrapRectangle();
+        g.Host.RunUntil(() => AdvertisingManager.Instance.TrapObject is not null, 600, "the trap overlay");
+
+        dialog.GetComponent<Game.Kits.Dialogs.ClassDialog>()!.PlayParticle(4);
+        g.Host.StepSeconds(0.2);
+
+        var particle = Assert.Single(ParticleManager.Instance.Running).GameObject;
+        Assert.Same(dialog.Parent, particle.Parent);
+        Assert.True(particle.SiblingIndex > dialog.SiblingIndex, "over the class dialog");
+        Assert.True(DrawIndex(canvas, particle) < DrawIndex(canvas, AdvertisingManager.Instance.TrapObject!), "under the trap veil");
+    }
 }
