@@ -11,6 +11,9 @@ public abstract class DialogBase : Component, ISwitchTargets
 {
     public const float ParkedY = -2000f;
 
+    /// <summary>The local y of a shown dialog, once it has slid in.</summary>
+    public const float ShownY = 0f;
+
     /// <summary>Run at the start of every <see cref="Hide"/>; stays set until changed.</summary>
     public Action? HideDialogCallback { get; set; }
 

@@ -48,9 +48,11 @@ public sealed partial class UIManager
     /// <summary>
     /// The device back key, as a tap on what it stands for. Nothing while the buttons are locked or while a phone
     /// window (native dialog, review sheet) or a full-screen ad is up. With a dialog up: a tap on that dialog's
-    /// "btn_close", or what else the dialog names as its way out (a dialog without one stays). Otherwise the header's back button, but only while the header is
-    /// shown with nothing over its button, and only when the current screen set that action itself: screens without
-    /// a back action of their own leave the previous screen's there, which must not run.
+    /// "btn_close", or what else the dialog names as its way out (a dialog without one stays), but only with nothing
+    /// over it: an overlay drawn over the dialogs (the trap overlay) takes the key as it takes the taps. Otherwise the
+    /// header's back button, but only while the header is shown with nothing over its button, and only when the
+    /// current screen set that action itself: screens without a back action of their own leave the previous screen's
+    /// there, which must not run.
     /// </summary>
     public void OnBackKey()
     {
@@ -65,7 +67,11 @@ public sealed partial class UIManager
         {
             var dialog = _dialogsDictionary[name];
             var close = dialog.GetComponent(name) is DialogBase d ? d.BackKeyTarget : dialog.Find(CloseButtonName);
-            if (close is { ActiveInHierarchy: true } && close.GetComponent<CustomClickEvent>() is { } tap && tap.PerformClick())
+            if (close is { ActiveInHierarchy: true } && Covered(close, dialog, DialogBase.ShownY))
+            {
+                log.Info("### back key: something lies over the close button of " + name + "; it stays");
+            }
+            else if (close is { ActiveInHierarchy: true } && close.GetComponent<CustomClickEvent>() is { } tap && tap.PerformClick())
             {
                 log.Info("### back key: closes " + name);
             }
@@ -81,7 +87,7 @@ public sealed partial class UIManager
             log.Info("### back key: no back action on " + (screen ?? "no screen"));
             return;
         }
-        if (BackButtonCovered())
+        if (_header?.Find(HeaderBase.BackButtonName) is { } back && Covered(back, _header, HeaderShownY))
         {
             // An intro card or an overlay lies over the header: a tap there would not reach the button either.
             log.Info("### back key: the header's back button is covered on " + screen);
@@ -91,22 +97,26 @@ public sealed partial class UIManager
         HeaderComponent.OnPointerClickBtnBack();
     }
 
-    // Something drawn over the header (an intro card, a dimmer) lies where the back button is once the header is in
-    // place; the header may still be sliding in, so the point is taken at its shown position, not where it is now.
-    private bool BackButtonCovered()
+    // Something drawn over the holder (an intro card or a dimmer over the header, the trap overlay over the dialogs)
+    // lies where its button is once the holder is in place; the holder may still be sliding in, so the point is taken
+    // at its shown position (local y shownY), not where it is now.
+    private bool Covered(GameObject button, GameObject holder, float shownY)
     {
-        var button = _header?.Find(HeaderBase.BackButtonName);
-        var canvas = _header?.Parent;
-        if (button is null || canvas is null)
+        var canvas = holder.Parent;
+        while (canvas?.Parent is { } up && canvas.GetComponent<Canvas>() is null)
+        {
+            canvas = up;
+        }
+        if (canvas is null)
         {
             return false;
         }
         var c = UiUtility.LocalToCanvas(button.Transform, button.Transform.Rect.Center);
-        var shown = c with { Y = c.Y + HeaderShownY - _header!.Transform.LocalPosition.Y };
-        var header = DrawIndex(canvas, _header);
+        var shown = c with { Y = c.Y + shownY - holder.Transform.LocalPosition.Y };
+        var own = DrawIndex(canvas, holder);
         foreach (var graphic in UiRaycaster.RaycastAll(Scene, Scene.Services.Screen.CanvasToScreen(shown)))
         {
-            if (DrawIndex(canvas, graphic.GameObject) > header)
+            if (DrawIndex(canvas, graphic.GameObject) > own)
             {
                 return true;
             }

@@ -124,6 +124,6 @@ public static partial class HubScene
         managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
         particles._useParticles = [Kits.Ui.ClearParticle.Name];
-        particles._particleParent = canvas;
+        particles._particleParent = canvas.Find(Kits.Ui.GameCanvas.Names.Particles);
     }
 }

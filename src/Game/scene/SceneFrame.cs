@@ -60,7 +60,8 @@ public static class SceneFrame
 
     /// <summary>
     /// The managers' settings every mode's scene shares: its built-in content (unless the program named other
-    /// content), the header's and dialogs' slide times, the debug switch off, the "clear" particle over the canvas.
+    /// content), the header's and dialogs' slide times, the debug switch off, the "clear" particle in the canvas's
+    /// particle layer (over the screens, under the header, the dialogs and the ad overlays).
     /// </summary>
     public static void ConfigureSharedManagers(GameObject managers, GameObject canvas, string builtInContent)
     {
@@ -73,7 +74,7 @@ public static class SceneFrame
         game.isDebugMode = false;
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
         particles._useParticles = [ClearParticle.Name];
-        particles._particleParent = canvas;
+        particles._particleParent = canvas.Find(GameCanvas.Names.Particles);
     }
 
     /// <summary>A screen's cross-fade time and its two ad settings from the scene's table (a screen it does not list keeps NONE and NONE).</summary>
