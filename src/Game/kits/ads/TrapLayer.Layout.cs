@@ -22,7 +22,7 @@ public sealed partial class TrapLayer
     /// below the header, where no dialog has a button. The dialogs keep their close buttons low on their plates, so
     /// the second tap of a double tap on this one lands on a plate or a picture and closes nothing else.
     /// </summary>
-    public static readonly Vector2 ClosePosition = new(0, 420);
+    public static readonly Vector2 ClosePosition = new(0, 520);
 
     /// <summary>The template registered as "ADParts/Trap"; its copy is "Trap(Clone)".</summary>
     public static GameObject BuildTemplate(Scene scene, Theme theme)
