@@ -235,7 +235,4 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
 
     public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    /// <summary>The result dialog is up: the play is over, and the back button works again.</summary>
-    private bool _resultShown;
 }
