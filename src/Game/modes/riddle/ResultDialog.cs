@@ -120,9 +120,9 @@ public sealed partial class ResultDialog : DialogBase, IResultDialog
     }
 
     /// <summary>
-    /// The close button gives play back. DECIDED: after a right answer play moves on as the next button does (the progress
-    /// was saved and the selection moved on at the judge, so the solved picture must not stay); after a wrong one the
-    /// same section is played again on the play screen, with its countdown running.
+    /// The close button gives play back. DECIDED: after a right answer play moves on as the next button does (the
+    /// progress was saved and the selection moved on at the judge, so the solved picture must not stay); after a
+    /// wrong one the same section is played again on the play screen, with its countdown running.
     /// </summary>
     public void OnClickClose()
     {
