@@ -82,18 +82,24 @@ public class HeaderFlowTests
         Assert.False(BackShown(g));
     }
 
-    [Fact]
-    public void Play_entered_from_the_grouped_stage_list_has_the_header_and_the_back_action_of_every_other_way_in()
+    // From the stage list: the first group, its first stage, through the title card and the question.
+    private static void PlayFromGroup(GameHarness g)
     {
-        using var g = HubVariantPlay.Variant("hub-groups");
-        g.Reach(nameof(VovezTopLayer));
-        g.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnList), nameof(VovezStageSelectLayer), 600);
         g.Host.Tap(ScreenPath(nameof(VovezStageSelectLayer), "ScrollView/Viewport/Content/" + VovezStageSelectLayer.GroupButtonName(0)));
         g.WaitForDialog(StageSelectDialog.DialogName);
         g.Host.Tap(DialogPath(StageSelectDialog.DialogName, "ScrollView/Viewport/Content/0/Button"));
         g.Reach(nameof(VovezPlayLayer));
         g.CloseTitleCard();
         g.AnswerQuestion();
+    }
+
+    [Fact]
+    public void Play_entered_from_the_grouped_stage_list_has_the_header_and_the_back_action_of_every_other_way_in()
+    {
+        using var g = HubVariantPlay.Variant("hub-groups");
+        g.Reach(nameof(VovezTopLayer));
+        g.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnList), nameof(VovezStageSelectLayer), 600);
+        PlayFromGroup(g);
 
         Assert.True(HeaderUp(g));
         Assert.True(BackShown(g) && g.Obj(HeaderConfig).ActiveSelf);
@@ -101,12 +107,7 @@ public class HeaderFlowTests
         g.Reach(nameof(VovezStageSelectLayer));
 
         // Again from the group, through the miss screen that follows.
-        g.Host.Tap(ScreenPath(nameof(VovezStageSelectLayer), "ScrollView/Viewport/Content/" + VovezStageSelectLayer.GroupButtonName(0)));
-        g.WaitForDialog(StageSelectDialog.DialogName);
-        g.Host.Tap(DialogPath(StageSelectDialog.DialogName, "ScrollView/Viewport/Content/0/Button"));
-        g.Reach(nameof(VovezPlayLayer));
-        g.CloseTitleCard();
-        g.AnswerQuestion();
+        PlayFromGroup(g);
         g.TapWrong();
         g.Reach(nameof(VovezMissLayer));
         Assert.True(HeaderUp(g));

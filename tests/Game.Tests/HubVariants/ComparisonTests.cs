@@ -71,34 +71,40 @@ public class ComparisonTests
         Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
     }
 
-    [Fact]
-    public void After_a_back_during_the_after_banner_no_question_opens_over_the_stage_list()
+    // The play ends while the AFTER banner runs: by the play screen's back, or by the countdown's end.
+    public static TheoryData<string, Action<GameHarness>, string> PlayEndsDuringTheBanner => new()
+    {
+        {
+            "back", g =>
+            {
+                ChangeToAfter(g);
+                g.Host.Tap(Child(VovezPlayLayer.Names.BtnBack));
+            },
+            nameof(VovezStageSelectLayer)
+        },
+        {
+            "time-out", g =>
+            {
+                g.Host.RunUntil(() => !View(g).IsBannerRunning && g.Play().CountDown < 60, 60 * 90, "the countdown's last second");
+                ChangeToAfter(g);
+            },
+            nameof(VovezMissLayer)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayEndsDuringTheBanner))]
+    public void When_the_play_ends_during_the_after_banner_no_question_opens_over_the_screen_that_follows(string how, Action<GameHarness> end, string next)
     {
         using var g = HubVariantPlay.Variant(Scene);
         ReachBefore(g);
-        ChangeToAfter(g);
-        g.Host.Tap(Child(VovezPlayLayer.Names.BtnBack));
-        g.Reach(nameof(VovezStageSelectLayer));
+        end(g);
+        g.Reach(next);
         g.Host.StepSeconds(2.5);
 
-        Assert.False(g.QuestionUp());
+        Assert.False(g.QuestionUp(), how);
         Assert.Empty(g.Ui.OpenDialogs);
-        Assert.Equal(nameof(VovezStageSelectLayer), g.Layers.LayerNanme);
-    }
-
-    [Fact]
-    public void After_a_time_out_during_the_after_banner_no_question_opens_over_the_miss_screen()
-    {
-        using var g = HubVariantPlay.Variant(Scene);
-        ReachBefore(g);
-        g.Host.RunUntil(() => !View(g).IsBannerRunning && g.Play().CountDown < 60, 60 * 90, "the countdown's last second");
-        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
-        g.Reach(nameof(VovezMissLayer));
-        g.Host.StepSeconds(2.5);
-
-        Assert.False(g.QuestionUp());
-        Assert.Empty(g.Ui.OpenDialogs);
-        Assert.Equal(nameof(VovezMissLayer), g.Layers.LayerNanme);
+        Assert.Equal(next, g.Layers.LayerNanme);
     }
 
     [Fact]
