@@ -109,7 +109,7 @@ retry_video_steps() {
 # brings an interstitial, which stays until its close button.
 interstitial_steps() {
     start_play "$1"
-    local answers=("-237 -110" "-129 -128" "-59 -364")
+    local answers=("-221 -128" "-120 -145" "-55 -365")
     for i in 1 2 3; do
         wait_for "$1" "### dialog QuestionDialog" 30 "$i"
         if [ "$i" -gt 1 ]; then sleep 1; click 0 -410; fi
@@ -127,7 +127,7 @@ interstitial_steps() {
 # The first riddle answered right, then the next screen's share button: the share sheet over the next screen.
 share_steps() {
     start_play "$1"
-    sleep 1.2; click -237 -110
+    sleep 1.2; click -221 -128
     wait_for "$1" "### screen VovezClearLayer" 30; sleep 1; click 0 -360
     wait_for "$1" "### screen VovezNextLayer" 30; sleep 1.5
     if grep -q -- "### dialog ClassDialog" "$1"; then click 0 -420; sleep 0.8; fi
@@ -183,7 +183,7 @@ hub_groups_steps() {
 # The review-flag hub: the first riddle answered right, said in the result dialog instead of the clear screen.
 hub_result_steps() {
     start_play "$1"
-    sleep 1.2; click -23 -16
+    sleep 1.2; click -21 -40
     wait_for "$1" "### dialog ResultDialog" 30
     frames_after "$1" "### dialog ResultDialog" "$2" 40 400
 }

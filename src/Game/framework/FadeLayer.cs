@@ -30,7 +30,8 @@ public sealed partial class FadeLayer : LayerBase
 
     /// <summary>
     /// Fades the panel in over T, switches to <paramref name="name"/> (header slide time 0.25), pauses T, fades out
-    /// over T, then shows or hides the header. T is the screen manager's fade time read now: the left screen's.
+    /// over T, then shows or hides the header (as the screen then shown has it, when it has a header of its own). T is
+    /// the screen manager's fade time read now: the left screen's.
     /// </summary>
     public void CrossFade(string name, bool dispHeader) => CrossFade(dispHeader, () => LayerManager.Instance.SetLayer(name));
 
@@ -40,7 +41,7 @@ public sealed partial class FadeLayer : LayerBase
         if (_bg is null)
         {
             switchScreens();
-            UIManager.Instance.IsHeader = dispHeader;
+            UIManager.Instance.IsHeader = HeaderAfter(dispHeader);
             return;
         }
         var bg = _bg;
@@ -60,10 +61,13 @@ public sealed partial class FadeLayer : LayerBase
         seq.AppendCallback(() =>
         {
             bg.Enabled = false;
-            UIManager.Instance.IsHeader = dispHeader;
+            UIManager.Instance.IsHeader = HeaderAfter(dispHeader);
             _running--;
         });
     }
+
+    // The screen shown at the end decides when it has a header of its own; else the caller's choice holds.
+    private static bool HeaderAfter(bool dispHeader) => LayerManager.Instance.Current?.HeaderOnEntry ?? dispHeader;
 
     public void SetCover(float param, float time)
     {

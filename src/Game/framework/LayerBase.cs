@@ -56,6 +56,13 @@ public abstract partial class LayerBase : Component, ISwitchTargets
     /// </summary>
     public virtual IReadOnlyCollection<string> SwitchTargets => [];
 
+    /// <summary>
+    /// The header this screen has whichever road led to it: true shown, false hidden, null as the switch says (a
+    /// cross-fade shows or hides it as its caller asked, a switch at once leaves it as it was). The header's back
+    /// button is there only on a screen that set the back action itself (<see cref="UIManager.CallbackBtnBack"/>).
+    /// </summary>
+    public virtual bool? HeaderOnEntry => null;
+
     /// <summary>Once, when the screen manager registers the screen.</summary>
     public virtual void Create()
     {

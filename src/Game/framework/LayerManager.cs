@@ -113,6 +113,20 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         {
             layer.Initialize();
         }
+        ShowHeaderOf(layer);
+    }
+
+    /// <summary>The current screen, or null before the first switch.</summary>
+    public LayerBase? Current => LayerNanme is { } name && _layersDictionary.TryGetValue(name, out var obj) ? obj.GetComponent(name) as LayerBase : null;
+
+    // After an entry the header shows what the screen set: its back button, and its own header unless a cross-fade
+    // runs (which shows or hides the header at its end).
+    private void ShowHeaderOf(LayerBase layer)
+    {
+        if (UIManager.Exists)
+        {
+            UIManager.Instance.ShowHeaderOf(layer, applyHeader: !IsSwitching);
+        }
     }
 
     /// <summary>Lets the named screen prepare its content while it stays inactive.</summary>
@@ -139,9 +153,10 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
             obj.SetActive(false);
         }
         LayerNanme = PrevLayerName;
-        if (LayerNanme is not null)
+        if (LayerNanme is not null && Find(LayerNanme, nameof(BackLayer)) is { } layer)
         {
-            Find(LayerNanme, nameof(BackLayer))?.Initialize();
+            layer.Initialize();
+            ShowHeaderOf(layer);
         }
     }
 

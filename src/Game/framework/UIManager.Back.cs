@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Kuv.LayerUtility;
 
 namespace Game.Framework;
 
@@ -82,7 +83,7 @@ public sealed partial class UIManager
             return;
         }
         var screen = LayerManager.Exists ? LayerManager.Instance.LayerNanme : null;
-        if (!HeaderShown || screen is null || screen != BackOwner || HeaderComponent?.BackCallback is null)
+        if (!HeaderShown || !CurrentScreenOwnsBack)
         {
             log.Info("### back key: no back action on " + (screen ?? "no screen"));
             return;
@@ -94,7 +95,34 @@ public sealed partial class UIManager
             return;
         }
         log.Info("### back key: the back action of " + screen);
-        HeaderComponent.OnPointerClickBtnBack();
+        HeaderComponent?.OnPointerClickBtnBack();
+    }
+
+    /// <summary>The current screen set the header's back action itself (a screen that sets none has no back).</summary>
+    public bool CurrentScreenOwnsBack =>
+        HeaderComponent?.BackCallback is not null && LayerManager.Exists && LayerManager.Instance.LayerNanme is { } screen && screen == BackOwner;
+
+    /// <summary>
+    /// After a screen's entry the header shows what that screen set: the back button only when the screen set the
+    /// back action itself, and with <paramref name="applyHeader"/> the screen's own header
+    /// (<see cref="LayerBase.HeaderOnEntry"/>) when it has one.
+    /// </summary>
+    public void ShowHeaderOf(LayerBase screen, bool applyHeader)
+    {
+        ShowBackButton();
+        if (applyHeader && screen.HeaderOnEntry is { } shown)
+        {
+            IsHeader = shown;
+        }
+    }
+
+    // The header's back button is there only while it holds the current screen's own back action.
+    private void ShowBackButton()
+    {
+        if (_header?.Find(HeaderBase.BackButtonName) is { } back && back.ActiveSelf != CurrentScreenOwnsBack)
+        {
+            back.SetActive(CurrentScreenOwnsBack);
+        }
     }
 
     // Something drawn over the holder (an intro card or a dimmer over the header, the trap overlay over the dialogs)

@@ -38,6 +38,8 @@ public static partial class HubScene
                 break;
             case VovezTopLayer top:
                 top._isOpening = TopLayerBase.IsOpening.None;
+                // Its settings button is on the screen: the header (with no back action here) stays away.
+                top._showHeader = false;
                 break;
             case VovezStageSelectLayer list:
                 list._stageIdText = "CASE ";

@@ -55,7 +55,7 @@ public static partial class HubScene
             SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
             VovezTopLayer.Build(layers, theme),
             list,
-            ProfileLayer.Build(layers, theme, HubTexts.ProfileRows, HubTexts.ProfileFooter),
+            ProfileLayer.Build(layers, theme, variant.LetterPanel ? HubTexts.LettersProfileRows : HubTexts.ProfileRows, HubTexts.ProfileFooter),
             play,
             VovezClearLayer.Build(layers, theme),
             VovezMissLayer.Build(layers, theme),
@@ -88,7 +88,7 @@ public static partial class HubScene
             ConfigDialog.Build(parent, theme),
             RestartDialog.Build(parent, theme),
             StartDialog.Build(parent, theme),
-            TutorialDialog.Build(parent, theme),
+            TutorialDialog.Build(parent, theme, variant.LetterPanel ? HubTexts.LettersHowTo : TutorialDialog.TapHowTo),
             ClassDialog.Build(parent, theme, HubTexts.ClassNames),
             ClassHelpDialog.Build(parent, theme),
         };

@@ -1,6 +1,6 @@
 namespace Game.Modes.Riddle;
 
-/// <summary>The hub's own words: its title, the profile screen's rows, the opening's story and the class names.</summary>
+/// <summary>The hub's own words: its title, the profile screen's rows and how-to (the letter hub's own), the opening's story and the class names.</summary>
 public static class HubTexts
 {
     public const string GameTitle = "なぞときパズル";
@@ -16,6 +16,19 @@ public static class HubTexts
     [
         ("なぞときパズル", "写真に隠された答えを見つけ出す、謎解きパズルゲームです。"),
         ("遊び方", "問題をよく読み、答えだと思う場所を写真の中からタップしてください。"),
+        ("ヒント", "困ったときはヒントを見てみましょう。"),
+        ("サウンド", "設定画面からBGMと効果音をまとめてオン・オフできます。"),
+    ];
+
+    /// <summary>The how-to of the hub whose riddles are mostly words spelt with the letter panel.</summary>
+    public const string LettersHowTo =
+        "1. 問題文をよく読もう。\n\n2. 文字をタップして、答えの言葉を作ろう。写真の場所を聞かれたら、その場所をタップ。\n\n3. わからない時はヒントを見てみよう。";
+
+    /// <summary>The profile rows of the hub with word riddles.</summary>
+    public static IReadOnlyList<(string Title, string Body)> LettersProfileRows { get; } =
+    [
+        ("なぞときパズル", "写真を見て答えを見つけ出す、謎解きパズルゲームです。"),
+        ("遊び方", "問題をよく読み、文字をタップして答えの言葉を作ってください。場所を聞かれたら写真の中をタップします。"),
         ("ヒント", "困ったときはヒントを見てみましょう。"),
         ("サウンド", "設定画面からBGMと効果音をまとめてオン・オフできます。"),
     ];
