@@ -98,6 +98,13 @@ public static partial class CaseScene
             case QuestionDialog question:
                 question._showImage = false;
                 question._showImageDialog = false;
+                question._playScreens = [nameof(PlayLayer)];
+                break;
+            case ConfigDialog config:
+                config._playScreens = [nameof(PlayLayer)];
+                break;
+            case StartDialog start:
+                start._playScreens = [nameof(PlayLayer)];
                 break;
         }
     }

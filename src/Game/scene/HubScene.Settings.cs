@@ -88,6 +88,14 @@ public static partial class HubScene
             case QuestionDialog question:
                 question._showImage = true;
                 question._showImageDialog = false;
+                question._playScreens = [nameof(VovezPlayLayer)];
+                break;
+            case ConfigDialog config:
+                config._playScreens = [nameof(VovezPlayLayer)];
+                break;
+            case StartDialog start:
+                // The hub's intros give play back themselves: the banner asks no question.
+                start._playScreens = [];
                 break;
             case VovezLogDialog log:
                 log._hapticOnReveal = true;

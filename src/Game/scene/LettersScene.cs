@@ -63,7 +63,7 @@ public static partial class LettersScene
             TutorialDialog.Build(parent, theme),
             ClassDialog.Build(parent, theme, Modes.Riddle.HubTexts.ClassNames),
             QuestionDialog.Build(parent, theme),
-            MojiSelectionDialog.Build(parent, theme, MojiireLayer.ScreenName),
+            MojiSelectionDialog.Build(parent, theme, nameof(MojiireLayer)),
         };
         Loading.Build(canvas.Layers, theme, LettersTexts.GameTitle);
         foreach (var o in list)

@@ -54,13 +54,13 @@ public class LettersDrawingTests(WindowFixture window)
         game.StepUntil(() => Shown(scene, QuestionDialog.DialogName), "the question");
         game.Step(40);
         game.Tap(Centre(scene, "Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
-        var play = scene.FindPath("Canvas/Layers/" + MojiireLayer.ScreenName)!.GetComponent<MojiireLayer>()!;
+        var play = scene.FindPath("Canvas/Layers/" + nameof(MojiireLayer))!.GetComponent<MojiireLayer>()!;
         game.StepUntil(() => GameManager.Instance.isPlaying && !play.Intro.EffectRunning && !UIManager.Instance.OverFade!.Enabled, "play input");
         game.Step(40);
         var before = game.Draw();
 
-        var tile = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
-        var slot = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
+        var tile = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
+        var slot = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
         var tileAt = Centre(scene, tile);
         var slotAt = Centre(scene, slot);
         game.Tap(tileAt);
@@ -72,7 +72,7 @@ public class LettersDrawingTests(WindowFixture window)
         var gone = Changed(before, after, tileAt, 40);
         Assert.True(gone > 0.1, $"the tile gone from its row: {gone:P0} changed");
         // The second slot stays empty.
-        var second = Centre(scene, "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
+        var second = Centre(scene, "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
         Assert.True(Changed(before, after, second, 22) < 0.02, "the second slot unchanged");
     }
 }

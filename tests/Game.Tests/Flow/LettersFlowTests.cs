@@ -49,7 +49,7 @@ public class LettersFlowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-letters-flow-" + Guid.NewGuid().ToString("N"));
         var seen = new List<string>();
-        var play = MojiireLayer.ScreenName;
+        var play = nameof(MojiireLayer);
         using (var g = LettersPlay.Letters(dataDir: dir))
         {
             g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;

@@ -78,9 +78,9 @@ public class LettersAfterScreensTests
 
     // Where the next button leads: the score screen after a stage's end (with its setting), the list after the last.
     [Theory]
-    [InlineData(true, 0, 0, MojiireLayer.ScreenName)]
+    [InlineData(true, 0, 0, nameof(MojiireLayer))]
     [InlineData(true, 0, 2, MojiScoreLayer.ScreenName)]
-    [InlineData(false, 0, 2, MojiireLayer.ScreenName)]
+    [InlineData(false, 0, 2, nameof(MojiireLayer))]
     [InlineData(true, 2, 3, MojiScoreLayer.ScreenName)]
     [InlineData(false, 2, 3, MojiStageSelectLayer.ScreenName)]
     public void The_next_button_takes_the_road_on(bool score, int stage, int section, string target)
@@ -106,7 +106,7 @@ public class LettersAfterScreensTests
         g.TapAndWait(Next, MojiScoreLayer.ScreenName, 600);
         g.TapAndWait(ScreenPath(MojiScoreLayer.ScreenName, "btn_next"), MojiStageSelectLayer.ScreenName, 600);
         Assert.False(g.Game.IsNext);
-        g.TapAndWait(LettersPlay.LettersRow(0), MojiireLayer.ScreenName, 600);
+        g.TapAndWait(LettersPlay.LettersRow(0), nameof(MojiireLayer), 600);
         Assert.Equal(1, g.LettersPlayScreen().TitleSequences);
     }
 

@@ -63,7 +63,7 @@ public class LettersContentFaultTests
         g.Host.StepSeconds(1);
         Assert.Equal(MojiStageSelectLayer.ScreenName, g.Layers.LayerNanme);
         // Entered anyway: logged, nothing to play, and the back button leads out.
-        g.EnterAt(MojiireLayer.ScreenName, 1, 0);
+        g.EnterAt(nameof(MojiireLayer), 1, 0);
         Assert.True(Logged(g, "has no sections"));
         g.Host.StepSeconds(0.5);
         g.TapAndWait(LettersPlay.PlayChild(MojiireLayer.Names.BtnBack), MojiStageSelectLayer.ScreenName, 300);

@@ -21,7 +21,7 @@ public class LettersEntryTests
         var dots = play._progressList;
         Assert.Equal(xs, dots.Take(xs.Length).Select(d => d.Transform.LocalPosition.X));
         Assert.All(dots.Skip(xs.Length), d => Assert.False(d.ActiveSelf));
-        var on = g.Scene.Services.Resources.LoadSprite(MojiireLayer.DotOnPicture);
+        var on = g.Scene.Services.Resources.LoadSprite(Game.Kits.Screens.PlayScreenLayout.DotOnPicture);
         Assert.Equal(Enumerable.Range(0, xs.Length).Select(i => i == section), dots.Take(xs.Length).Select(d => ReferenceEquals(d.GetComponent<Engine.UI.Image>()!.Sprite, on)));
     }
 
@@ -33,7 +33,7 @@ public class LettersEntryTests
         using var g = LettersPlay.Letters(LettersPlay.Content(doc => doc["StatusAndroid"]!["IsReview"] = isReview));
         g.EnterLettersTop();
         GameManager.SetBadgeCount(2);
-        g.EnterAt(MojiireLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiireLayer), 0, 0);
         Assert.Equal(shown, g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Badge)).ActiveSelf);
         if (shown)
         {
@@ -54,7 +54,7 @@ public class LettersEntryTests
         g.Game.GetLevelSaveData(0).status = (int)StageStatus.Clear;
         g.Game.GetLevelSaveData(0).clearLevel = 3;
         g.Game.GetLevelSaveData(1).clearLevel = 2;
-        g.EnterAt(MojiireLayer.ScreenName, 1, 2);
+        g.EnterAt(nameof(MojiireLayer), 1, 2);
         Assert.Equal("1/3", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.ClearText)).Content);
         g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
         var list = LettersPlay.ListPath + "/";
@@ -83,7 +83,7 @@ public class LettersEntryTests
         g.WaitForScreen(MojiMissLayer.ScreenName, 120);
         g.Host.StepSeconds(0.6);
         g.TapAndWait(LettersPlay.Screen(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
-        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.RetryLayerName, "btn_retry"), MojiireLayer.ScreenName, 300);
+        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.RetryLayerName, "btn_retry"), nameof(MojiireLayer), 300);
         Assert.Equal(0, g.LettersPlayScreen().TitleSequences);
         Assert.False(g.Game.IsRetry);
         g.ReachDialog(QuestionDialog.DialogName);
@@ -122,7 +122,7 @@ public class LettersEntryTests
         GameManager.SetPlayStageIdAndSectionId(0, 0);
         g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
         g.Host.StepSeconds(0.1);
-        g.TapAndWait(LettersPlay.LettersRow(0), MojiireLayer.ScreenName, 600);
+        g.TapAndWait(LettersPlay.LettersRow(0), nameof(MojiireLayer), 600);
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.True(GameManager.IsTutorialPlayed());
     }
@@ -144,8 +144,8 @@ public class LettersEntryTests
         g.Host.StepSeconds(0.5);
         g.Host.Tap(LettersPlay.LettersRow(0));
         g.ReachDialog(StageResume.RestartDialogName);
-        g.TapAndWait(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnRedo), MojiireLayer.ScreenName, 600);
-        Assert.Equal(1, g.Entries(MojiireLayer.ScreenName));
+        g.TapAndWait(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnRedo), nameof(MojiireLayer), 600);
+        Assert.Equal(1, g.Entries(nameof(MojiireLayer)));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public class LettersEntryTests
         var folder = CaseFixtureFolder(stage: 1, section: 9);
         using var g = LettersPlay.Letters(dataDir: folder.Path);
         g.EnterLettersTop();
-        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.BtnStart, MojiireLayer.ScreenName, 300);
+        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.BtnStart, nameof(MojiireLayer), 300);
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         folder.Dispose();
     }

@@ -86,7 +86,7 @@ public class LettersPanelTests
         Assert.Equal(typed, g.TextAt(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.AnswerText)).Content);
         g.ConfirmWord();
         g.Host.StepSeconds(0.2);
-        Assert.Equal(MojiireLayer.ScreenName, g.Layers.LayerNanme); // the dimmer fades out first
+        Assert.Equal(nameof(MojiireLayer), g.Layers.LayerNanme); // the dimmer fades out first
         g.WaitForScreen(outcome, 120);
         // A second confirmation of the same play leads nowhere.
         Assert.False(g.LettersPlayScreen().TakeWordJudgement());

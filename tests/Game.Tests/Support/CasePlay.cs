@@ -46,7 +46,7 @@ public static class CasePlay
     }
 
     /// <summary>True when the question dialog or the review request is up.</summary>
-    public static bool Asked(this GameHarness g) => g.Up(QuestionDialog.DialogName) || g.Up(PlayLayer.ReviewDialogName);
+    public static bool Asked(this GameHarness g) => g.Up(QuestionDialog.DialogName) || g.Up(ReviewDialog.DialogName);
 
     /// <summary>Waits for the question (the intro may run first) and closes it; steps until taps count.</summary>
     public static void CloseCaseQuestion(this GameHarness g)

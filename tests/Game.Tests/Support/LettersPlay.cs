@@ -12,7 +12,7 @@ public static class LettersPlay
 {
     public const string TopPath = LayersPath + MojiTopLayer.ScreenName;
     public const string ListPath = LayersPath + MojiStageSelectLayer.ScreenName;
-    public const string PlayPath = LayersPath + MojiireLayer.ScreenName;
+    public const string PlayPath = LayersPath + nameof(MojiireLayer);
     public const string RowsPath = ListPath + "/" + StageListRows.ContentPath;
 
     public static string SamplePath => Path.Combine(Engine.Resources.ResourceStore.FindAssetsDirectory(), "content", "letters.json");
@@ -32,7 +32,7 @@ public static class LettersPlay
     public static GameHarness Letters(string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null) =>
         new(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: LettersScene.Name, beforeBuild: beforeBuild);
 
-    public static MojiireLayer LettersPlayScreen(this GameHarness g) => g.Layer<MojiireLayer>(MojiireLayer.ScreenName);
+    public static MojiireLayer LettersPlayScreen(this GameHarness g) => g.Layer<MojiireLayer>(nameof(MojiireLayer));
 
     public static MojiManager Switches(this GameHarness g) => MojiManager.Instance;
 
@@ -53,7 +53,7 @@ public static class LettersPlay
     public static MojiireLayer EnterLettersPlay(this GameHarness g, int stage = 0, int section = 0)
     {
         g.EnterLettersTop();
-        g.EnterAt(MojiireLayer.ScreenName, stage, section);
+        g.EnterAt(nameof(MojiireLayer), stage, section);
         return g.LettersPlayScreen();
     }
 

@@ -9,16 +9,14 @@ namespace Game.Modes.Case;
 // The letter-tile answers: a section with a Correct word is answered with the tiles of the panel "Mojiire".
 public sealed partial class PlayLayer : ILetterAnswerScreen
 {
-    public const string MojiSelectionDialogName = MojiSelectionDialog.DialogName;
-
     // Once, at creation: the panel's tiles and slots in child order; a full row opens the confirmation.
     private void CreateLetters()
     {
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
         _letters.Collect(_mojiire);
-        _letters.IsLocked = () => _answerCheck;
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(MojiSelectionDialogName);
+        _letters.IsLocked = () => _round.IsJudged;
+        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(MojiSelectionDialog.DialogName);
         _mojiAnswerList.Clear();
         _mojiSelectList.Clear();
         _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
@@ -44,7 +42,7 @@ public sealed partial class PlayLayer : ILetterAnswerScreen
     public void MojiCancel() => _letters.Undo();
 
     /// <summary>The confirmed word is the judgement: the question is judged and the timer stops (false when it was already).</summary>
-    public bool TakeWordJudgement() => TakeJudgement();
+    public bool TakeWordJudgement() => _round.TakeJudgement();
 
     /// <summary>
     /// Prepares the letter panel for the section: it is hidden unless the letter switch is on and the section has a
@@ -68,7 +66,7 @@ public sealed partial class PlayLayer : ILetterAnswerScreen
                 $"has {correct.Length} letters but the panel {_letters.Slots.Count} slots; the section is played on its picture");
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         foreach (var dot in _progressList)
         {
             dot?.SetActive(false);

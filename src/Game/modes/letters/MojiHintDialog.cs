@@ -16,7 +16,7 @@ namespace Game.Modes.Letters;
 /// reads the main list and the main status record, and the plain status record for the video switch and the store
 /// link. Its texts are Japanese only.
 /// </summary>
-public sealed class MojiHintDialog : DialogBase
+public sealed class MojiHintDialog : DialogBase, IHintDialog
 {
     public enum HintPattern
     {

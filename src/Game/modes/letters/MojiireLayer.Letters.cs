@@ -16,15 +16,7 @@ public sealed partial class MojiireLayer : ILetterAnswerScreen
     public void MojiCancel() => _letters.Undo();
 
     /// <summary>The confirmed word is the judgement (false when the play was judged already).</summary>
-    public bool TakeWordJudgement()
-    {
-        if (_judged)
-        {
-            return false;
-        }
-        _judged = true;
-        return true;
-    }
+    public bool TakeWordJudgement() => _round.TakeJudgement();
 
     /// <summary>
     /// Prepares the panel for the section: input open; the panel hidden; with a word, the picture area hidden and
@@ -40,19 +32,19 @@ public sealed partial class MojiireLayer : ILetterAnswerScreen
         {
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         _mojiire?.SetActive(true);
         var stage = Road.Selection.Stage;
         if (_summary is not null)
         {
             if (string.IsNullOrEmpty(stage?.Illust))
             {
-                Scene.Log.Error($"### {ScreenName}: stage {GameManager.Instance.SelectStageNumber} has no Illust; the letter panel shows no picture");
+                Scene.Log.Error($"### {nameof(MojiireLayer)}: stage {GameManager.Instance.SelectStageNumber} has no Illust; the letter panel shows no picture");
                 _summary.Sprite = null;
             }
             else
             {
-                _summary.Sprite = ContentPicture.Load(Scene, ScreenName, ContentPicture.StageFolder, stage.Illust);
+                _summary.Sprite = ContentPicture.Load(Scene, nameof(MojiireLayer), ContentPicture.StageFolder, stage.Illust);
                 if (Switches is { setNativeSizeImage: true })
                 {
                     _summary.SetNativeSize();
@@ -61,7 +53,7 @@ public sealed partial class MojiireLayer : ILetterAnswerScreen
         }
         if (!_letters.Prepare(correct, section.Letters()))
         {
-            Scene.Log.Error($"### {ScreenName}: the word of stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
+            Scene.Log.Error($"### {nameof(MojiireLayer)}: the word of stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
                 $"has {correct.Length} letters but the panel {_letters.Slots.Count} slots; it can never be spelt right");
         }
     }

@@ -32,7 +32,7 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
         _letters.Collect(_mojiire);
         // No letter moves once the play is judged, nor while the confirmation is open (its close takes the last
         // letter back, which must still be the one it showed).
-        _letters.IsLocked = () => _answerCheck || _resultPending || UIManager.Instance.OpenDialogs.Contains(LetterDialogName);
+        _letters.IsLocked = () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(LetterDialogName);
         _letters.Full = () => UIManager.Instance.ShowNoAniDialog(LetterDialogName);
         _mojiAnswerList.Clear();
         _mojiSelectList.Clear();
@@ -53,16 +53,7 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
     /// The confirmed word is the play's judgement: the question is judged and the countdown and timer stop, so a
     /// time-out cannot switch screens after OK. False when the play was judged (or timed out) already.
     /// </summary>
-    public bool TakeWordJudgement()
-    {
-        if (_answerCheck || _resultPending)
-        {
-            return false;
-        }
-        _answerCheck = true;
-        EndPlay();
-        return true;
-    }
+    public bool TakeWordJudgement() => _round.TakeJudgement();
 
     /// <summary>
     /// At every entry: the panel is hidden, and shown in the picture's place for a section with a Correct word, with
@@ -84,7 +75,7 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
                 $"letters but the panel {_letters.Slots.Count} slots; the section is played on its picture");
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         if (_summary is not null)
         {
             _summary.Sprite = LoadPicture(StagePictureFolder, _letters.SummaryPictureName(SelectedStage(), section));
