@@ -67,7 +67,7 @@ public class LettersDrawingTests(WindowFixture window)
         game.Step(20);
         var after = game.Draw();
 
-        Assert.Equal("り", play.GetMojiAnswerString());
+        Assert.Equal("り", play.Letters.Word);
         Assert.True(Changed(before, after, slotAt, 22) > 0.05, "the letter drawn in the first slot");
         var gone = Changed(before, after, tileAt, 40);
         Assert.True(gone > 0.1, $"the tile gone from its row: {gone:P0} changed");

@@ -16,7 +16,7 @@ public class LettersPanelTests
         return g;
     }
 
-    private static string Word(GameHarness g) => g.LettersPlayScreen().GetMojiAnswerString();
+    private static string Word(GameHarness g) => g.LettersPlayScreen().Letters.Word;
 
     [Fact]
     public void Tiles_without_a_letter_are_hidden_and_a_used_tile_goes_until_its_letter_comes_back()
@@ -89,7 +89,7 @@ public class LettersPanelTests
         Assert.Equal(nameof(MojiireLayer), g.Layers.LayerNanme); // the dimmer fades out first
         g.WaitForScreen(outcome, 120);
         // A second confirmation of the same play leads nowhere.
-        Assert.False(g.LettersPlayScreen().TakeWordJudgement());
+        Assert.False(g.LettersPlayScreen().Round.TakeJudgement());
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Game.Modes.Case;
 // the time bar and four buttons below it, the title plate of the intro over it, and the letter panel in its place.
 public sealed partial class PlayLayer
 {
-    /// <summary>The standard play-screen children and this layout's own.</summary>
+    /// <summary>The standard play-screen children, with the dots row and the time bar of this layout.</summary>
     public sealed class Names : PlayScreenNames
     {
         public const string Dots = "dots";
@@ -48,6 +48,8 @@ public sealed partial class PlayLayer
         .. _isTitle && !_isEffect && _titleTemplate?.GetComponent<PlayTitleLayer>() is { _isStartImage: true }
             ? [nameof(StartDialog)] : Array.Empty<string>(),
     ];
+
+    private GameObject? Child(string path) => GameObject.Find(path);
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> OptionalChildren { get; } = [Names.ConfirmYes, Names.ConfirmNo, Names.TutorialClose];

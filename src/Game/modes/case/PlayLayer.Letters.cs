@@ -14,35 +14,14 @@ public sealed partial class PlayLayer : ILetterAnswerScreen
     {
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
-        _letters.Collect(_mojiire);
-        _letters.IsLocked = () => _round.IsJudged;
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(MojiSelectionDialog.DialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
+        _letters.Attach(_mojiire, () => _round.IsJudged, MojiSelectionDialog.DialogName);
     }
 
     /// <summary>True when a section with a non-empty Correct word is asked with letter tiles.</summary>
     public bool IsMojire() => _isMojiire;
 
-    /// <summary>The answer slots, in child order.</summary>
-    public IReadOnlyList<Engine.Core.GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
     /// <summary>The letter tiles, in child order.</summary>
-    public IReadOnlyList<Engine.Core.GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    /// <summary>The letters of the shown slots, in order.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly (character by character).</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the word's last slot gives its letter back.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>The confirmed word is the judgement: the question is judged and the timer stops (false when it was already).</summary>
-    public bool TakeWordJudgement() => _round.TakeJudgement();
+    public IReadOnlyList<Engine.Core.GameObject> GetMojiSelectList() => _letters.TileObjects;
 
     /// <summary>
     /// Prepares the letter panel for the section: it is hidden unless the letter switch is on and the section has a

@@ -74,8 +74,6 @@ public sealed partial class PlayLayer : LayerBase
     private Vector2 _touchPosition;
     private int _reviewCount;
     private bool isDebugMode;
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
 
     // Children besides the standard ones.
     private Image? _beforeStageImage;
@@ -112,8 +110,6 @@ public sealed partial class PlayLayer : LayerBase
 
     public Image? StageImage => _parts.StageImage;
 
-    private GameObject? Child(string path) => GameObject.Find(path);
-
     /// <summary>
     /// Once, at registration: the switches copied, the round composed (the band, the timer, the entry flags), the
     /// debug switch taken from the game state, the picture at scale 2, the in-screen panels, the letter lists
@@ -122,13 +118,13 @@ public sealed partial class PlayLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        IsTitle = _isTitle;
-        IsFadeStageImage = _isFadeStageImage;
         _round = PlayRound.Compose(this, new PlayRoundRules(nameof(ClearLayer), nameof(MissLayer), nameof(StageSelectLayer))
         {
             TimerMayCount = () => _questionAsked && GameManager.Instance.isPlaying,
         });
         _parts = _round.Parts;
+        IsTitle = _isTitle;
+        IsFadeStageImage = _isFadeStageImage;
         isDebugMode = GameManager.Instance.isDebugMode;
         if (_isFadeStageImage)
         {

@@ -14,7 +14,7 @@ namespace Game.Modes.Letters;
 // the tiles) in the middle, four buttons below, the title plate over it all and the blocker over that.
 public sealed partial class MojiireLayer
 {
-    /// <summary>The standard play-screen children and this layout's own.</summary>
+    /// <summary>The standard play-screen children, with the dots row and the two in-screen panels of this layout.</summary>
     public sealed class Names : PlayScreenNames
     {
         public const string Dots = "dots";
@@ -32,6 +32,8 @@ public sealed partial class MojiireLayer
     /// <summary>Slots for the longest word of the content and more; one tile per letter field.</summary>
     public const int SlotCount = 8;
     public const int TileCount = LetterPanel.MaxTiles;
+
+    private GameObject? Child(string path) => GameObject.Find(path);
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>

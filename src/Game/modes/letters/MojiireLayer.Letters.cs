@@ -6,18 +6,6 @@ namespace Game.Modes.Letters;
 // The letter panel: the stage's picture, one slot per character of the section's word and its letter tiles.
 public sealed partial class MojiireLayer : ILetterAnswerScreen
 {
-    /// <summary>The letters of the slots, in order.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly (character by character, width and case count).</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the last filled slot gives its letter back and the tiles show again.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>The confirmed word is the judgement (false when the play was judged already).</summary>
-    public bool TakeWordJudgement() => _round.TakeJudgement();
-
     /// <summary>
     /// Prepares the panel for the section: input open; the panel hidden; with a word, the picture area hidden and
     /// the panel shown with the stage's picture, the tiles W1 to W14 (empty ones hidden) and one slot per character.

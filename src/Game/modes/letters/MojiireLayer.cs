@@ -36,8 +36,6 @@ public sealed partial class MojiireLayer : PlayLayerBase
     private Section? currentSectionData;
     private PlayRound _round = null!;
     private PlayScreenParts _parts = PlayScreenParts.None;
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
     private readonly LetterPanel _letters = new(Style);
     private bool isDebugMode;
     private Vector3 _addPosition;
@@ -88,8 +86,6 @@ public sealed partial class MojiireLayer : PlayLayerBase
 
     private static MojiManager? Switches => MojiManager.Exists ? MojiManager.Instance : null;
 
-    private GameObject? Child(string path) => GameObject.Find(path);
-
     /// <summary>
     /// Once, at registration: the round composed (the band, the entry flags), the debug switch, input open, the
     /// children, the picture at scale 2, the in-screen panels, the badge (hidden without its switch), the slots and
@@ -117,13 +113,7 @@ public sealed partial class MojiireLayer : PlayLayerBase
         {
             _badge?.SetActive(false);
         }
-        _letters.Collect(_mojiire);
-        _letters.IsLocked = () => _round.IsJudged;
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(MojiSelectionDialog.DialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
+        _letters.Attach(_mojiire, () => _round.IsJudged, MojiSelectionDialog.DialogName);
         _parts.AnswerLayer?.GameObject.SetActive(isDebugMode);
         if (_parts.StageImage is { } picture)
         {
@@ -141,9 +131,6 @@ public sealed partial class MojiireLayer : PlayLayerBase
     /// <summary>Left: a title sequence still running ends here, with its blocker.</summary>
     protected override void OnDisable() => _intro.Stop(Scene);
 
-    /// <summary>The slots, in child order.</summary>
-    public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
     /// <summary>The tiles, in child order.</summary>
-    public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+    public IReadOnlyList<GameObject> GetMojiSelectList() => _letters.TileObjects;
 }

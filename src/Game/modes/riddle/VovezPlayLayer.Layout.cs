@@ -13,7 +13,7 @@ namespace Game.Modes.Riddle;
 // the count, the time line, four buttons in the bottom band, and the intro pieces over the picture.
 public sealed partial class VovezPlayLayer
 {
-    /// <summary>The standard play-screen children and this layout's own.</summary>
+    /// <summary>The standard play-screen children, with the hub's top strip, time line and tutorial panel.</summary>
     public sealed class Names : PlayScreenNames
     {
         public const string TopBar = "TopBar";
@@ -50,6 +50,8 @@ public sealed partial class VovezPlayLayer
         .. _usePlayAndReplayCase || _titleTemplate?.GetComponent<VovezPlayTitleLayer>() is { _isStartImage: true }
             ? [nameof(StartDialog)] : Array.Empty<string>(),
     ];
+
+    private GameObject? Child(string path) => GameObject.Find(path);
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> OptionalChildren { get; } = [Names.ConfirmYes, Names.ConfirmNo, Names.TutorialClose, Names.AnswerButton];

@@ -29,31 +29,10 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
     {
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
-        _letters.Collect(_mojiire);
         // No letter moves once the play is judged, nor while the confirmation is open (its close takes the last
         // letter back, which must still be the one it showed).
-        _letters.IsLocked = () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(LetterDialogName);
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(LetterDialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
+        _letters.Attach(_mojiire, () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(LetterDialogName), LetterDialogName);
     }
-
-    /// <summary>The letters of the slots, in order: the typed word.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly.</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the word's last letter goes back to its tile.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>
-    /// The confirmed word is the play's judgement: the question is judged and the countdown and timer stop, so a
-    /// time-out cannot switch screens after OK. False when the play was judged (or timed out) already.
-    /// </summary>
-    public bool TakeWordJudgement() => _round.TakeJudgement();
 
     /// <summary>
     /// At every entry: the panel is hidden, and shown in the picture's place for a section with a Correct word, with

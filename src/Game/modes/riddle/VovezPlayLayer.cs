@@ -61,8 +61,6 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
     private float _tapTime;
     private bool _isTimerStop = true;
     private float _countDown = 600;
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
 
     // Children besides the standard ones.
     private Image? _answerImage;
@@ -118,13 +116,9 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
 
     public Image? StageImage => _parts.StageImage;
 
-    private GameObject? Child(string path) => GameObject.Find(path);
-
     public override void Create()
     {
         base.Create();
-        IsTitle = _isTitle;
-        IsFadeStageImage = _isFadeStageImage;
         _round = PlayRound.Compose(this, new PlayRoundRules(nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer))
         {
             Question = OnClickQuestion,
@@ -134,6 +128,8 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
             Ended = RestorePictureAlpha,
         });
         _parts = _round.Parts;
+        IsTitle = _isTitle;
+        IsFadeStageImage = _isFadeStageImage;
         _picture = new StagePicture(_parts.StageImage, scaledByPicture: true);
         if (_useAnswerIllust)
         {
@@ -201,7 +197,5 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
 
     public bool IsMojire() => _isMojiire;
 
-    public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
-    public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+    public IReadOnlyList<GameObject> GetMojiSelectList() => _letters.TileObjects;
 }
