@@ -22,7 +22,7 @@ public static partial class LettersScene
         switch (screen)
         {
             case SplashLayer splash:
-                splash._sendLayerName = MojiTopLayer.ScreenName;
+                splash._sendLayerName = nameof(MojiTopLayer);
                 break;
             case MojiStageSelectLayer list:
                 list._stageIdText = LettersTexts.CasePrefix;

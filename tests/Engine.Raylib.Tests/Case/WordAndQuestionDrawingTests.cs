@@ -19,7 +19,7 @@ public class WordAndQuestionDrawingTests(WindowFixture window)
 {
     // The play screen and its start button of each scene.
     private static (string Top, string Start, string Play) Road(string scene) => scene == LettersScene.Name
-        ? (MojiTopLayer.ScreenName, MojiTopLayer.BtnStart, nameof(MojiireLayer))
+        ? (nameof(MojiTopLayer), MojiTopLayer.Names.BtnStart, nameof(MojiireLayer))
         : (nameof(TopLayer), TopLayer.Names.BtnStart, nameof(PlayLayer));
 
     // From the top screen's start to the question, as a player taps.

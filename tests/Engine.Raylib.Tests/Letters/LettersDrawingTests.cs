@@ -49,8 +49,8 @@ public class LettersDrawingTests(WindowFixture window)
         using var game = new HubInWindow(window, LettersScene.Name);
         var scene = game.Scene;
         game.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
-        game.WaitForScreen(MojiTopLayer.ScreenName);
-        game.Tap(Centre(scene, "Canvas/Layers/" + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart));
+        game.WaitForScreen(nameof(MojiTopLayer));
+        game.Tap(Centre(scene, "Canvas/Layers/" + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart));
         game.StepUntil(() => Shown(scene, QuestionDialog.DialogName), "the question");
         game.Step(40);
         game.Tap(Centre(scene, "Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));

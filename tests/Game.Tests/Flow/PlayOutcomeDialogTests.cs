@@ -23,7 +23,7 @@ public class PlayOutcomeDialogTests
                 g.ReadyToSpell();
                 g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.StageImage));
             },
-            MojiMissLayer.ScreenName
+            nameof(MojiMissLayer)
         },
     };
 

@@ -21,13 +21,13 @@ public class LettersContentFaultTests
         Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Mojiire)).ActiveSelf);
         Assert.True(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.StageImage)).ActiveSelf);
         g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.StageImage));
-        g.WaitForScreen(MojiMissLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiMissLayer), 200);
         Assert.True(Logged(g, "has no scale"));
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
-        g.Host.Tap(LettersPlay.Screen(MojiMissLayer.RetryLayerName, "btn_answer"));
+        g.TapAndWait(LettersPlay.Screen(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.Host.Tap(LettersPlay.Screen(nameof(MojiRetryLayer), "btn_answer"));
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
-        g.Host.RunUntil(() => g.Layers.LayerNanme == MojiClearLayer.ScreenName, 900, "the clear screen after the reward");
+        g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(MojiClearLayer), 900, "the clear screen after the reward");
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class LettersContentFaultTests
         // Source (x, y) = (a + 350 - ax, 900 - (b + 450 - ay)): the canvas point of the rectangle's centre.
         var canvas = new System.Numerics.Vector2(s.AnswerX - 350 + area.X, 900 - s.AnswerY - 450 + area.Y);
         g.Host.TapCanvas(canvas);
-        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiClearLayer), 200);
     }
 
     [Fact]
@@ -55,18 +55,18 @@ public class LettersContentFaultTests
         var folder = Case.CaseFixture.DataAt(1, 0, stages: 3);
         using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 1).Clear()), dataDir: folder.Path);
         g.EnterLettersTop();
-        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.BtnStart, MojiStageSelectLayer.ScreenName, 300);
+        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiStageSelectLayer), 300);
         Assert.True(Logged(g, "cannot be entered"));
         g.Host.StepSeconds(0.2);
         Assert.True(g.Obj(LettersPlay.RowsPath + "/1/Button/lock").ActiveSelf);
         g.Host.Tap(LettersPlay.LettersRow(1));
         g.Host.StepSeconds(1);
-        Assert.Equal(MojiStageSelectLayer.ScreenName, g.Layers.LayerNanme);
+        Assert.Equal(nameof(MojiStageSelectLayer), g.Layers.LayerNanme);
         // Entered anyway: logged, nothing to play, and the back button leads out.
         g.EnterAt(nameof(MojiireLayer), 1, 0);
         Assert.True(Logged(g, "has no sections"));
         g.Host.StepSeconds(0.5);
-        g.TapAndWait(LettersPlay.PlayChild(MojiireLayer.Names.BtnBack), MojiStageSelectLayer.ScreenName, 300);
+        g.TapAndWait(LettersPlay.PlayChild(MojiireLayer.Names.BtnBack), nameof(MojiStageSelectLayer), 300);
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         folder.Dispose();
     }
@@ -81,6 +81,6 @@ public class LettersContentFaultTests
         Assert.Null(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite);
         g.Spell("りんご");
         g.ConfirmWord();
-        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiClearLayer), 200);
     }
 }

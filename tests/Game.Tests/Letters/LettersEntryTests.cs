@@ -50,22 +50,22 @@ public class LettersEntryTests
         using var g = LettersPlay.Letters(beforeBuild: null);
         g.RunUntilLoaded();
         g.Switches().useDoubleObjectClearText = twoTexts;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         g.Game.GetLevelSaveData(0).status = (int)StageStatus.Clear;
         g.Game.GetLevelSaveData(0).clearLevel = 3;
         g.Game.GetLevelSaveData(1).clearLevel = 2;
         g.EnterAt(nameof(MojiireLayer), 1, 2);
         Assert.Equal("1/3", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.ClearText)).Content);
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         var list = LettersPlay.ListPath + "/";
         if (twoTexts)
         {
-            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.ClearText).Content);
-            Assert.Equal(second, g.TextAt(list + MojiStageSelectLayer.AllText).Content);
+            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.Names.ClearText).Content);
+            Assert.Equal(second, g.TextAt(list + MojiStageSelectLayer.Names.AllText).Content);
         }
         else
         {
-            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.StageText).Content);
+            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.Names.StageText).Content);
         }
     }
 
@@ -80,10 +80,10 @@ public class LettersEntryTests
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
         g.Spell("ごりん");
         g.ConfirmWord();
-        g.WaitForScreen(MojiMissLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiMissLayer), 120);
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
-        g.TapAndWait(LettersPlay.Screen(MojiMissLayer.RetryLayerName, "btn_retry"), nameof(MojiireLayer), 300);
+        g.TapAndWait(LettersPlay.Screen(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.TapAndWait(LettersPlay.Screen(nameof(MojiRetryLayer), "btn_retry"), nameof(MojiireLayer), 300);
         Assert.Equal(0, g.LettersPlayScreen().TitleSequences);
         Assert.False(g.Game.IsRetry);
         g.ReachDialog(QuestionDialog.DialogName);
@@ -117,10 +117,10 @@ public class LettersEntryTests
         using var g = LettersPlay.Letters();
         g.RunUntilLoaded();
         g.Switches().useStartContinue = startContinue;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         GameManager.SetTutorialPlayed();
         GameManager.SetPlayStageIdAndSectionId(0, 0);
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
         g.TapAndWait(LettersPlay.LettersRow(0), nameof(MojiireLayer), 600);
         Assert.Equal(section, g.Game.CurrentSection);
@@ -133,9 +133,9 @@ public class LettersEntryTests
         using var g = LettersPlay.Letters();
         g.RunUntilLoaded();
         g.Switches().useRestartDialog = true;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         GameManager.SetTutorialPlayed();
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
         g.Host.Tap(LettersPlay.LettersRow(0));
         g.ReachDialog(StageResume.RestartDialogName);
@@ -154,7 +154,7 @@ public class LettersEntryTests
         var folder = CaseFixtureFolder(stage: 1, section: 9);
         using var g = LettersPlay.Letters(dataDir: folder.Path);
         g.EnterLettersTop();
-        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.BtnStart, nameof(MojiireLayer), 300);
+        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiireLayer), 300);
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         folder.Dispose();
     }

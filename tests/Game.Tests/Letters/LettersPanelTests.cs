@@ -74,9 +74,9 @@ public class LettersPanelTests
     }
 
     [Theory]
-    [InlineData("りんご", MojiClearLayer.ScreenName)]
-    [InlineData("ごりん", MojiMissLayer.ScreenName)]
-    [InlineData("リんご", MojiMissLayer.ScreenName)] // the katakana twin counts as another letter
+    [InlineData("りんご", nameof(MojiClearLayer))]
+    [InlineData("ごりん", nameof(MojiMissLayer))]
+    [InlineData("リんご", nameof(MojiMissLayer))] // the katakana twin counts as another letter
     public void A_full_row_hides_the_tiles_and_asks_and_ok_judges_the_word_exactly(string typed, string outcome)
     {
         using var g = Ready();
@@ -106,7 +106,7 @@ public class LettersPanelTests
         Assert.True(g.Game.isPlaying);
         g.Spell("ご");
         g.ConfirmWord();
-        g.WaitForScreen(MojiClearLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiClearLayer), 120);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class LettersPanelTests
         Assert.Equal("りんごりごもま", Word(g));
         g.Spell("か");
         g.ConfirmWord();
-        g.WaitForScreen(MojiMissLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiMissLayer), 120);
     }
 
     [Fact]

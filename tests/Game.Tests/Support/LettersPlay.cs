@@ -10,8 +10,8 @@ namespace Game.Tests.Support;
 /// <summary>The letters scene's screens on the harness, reached the way a player reaches them.</summary>
 public static class LettersPlay
 {
-    public const string TopPath = LayersPath + MojiTopLayer.ScreenName;
-    public const string ListPath = LayersPath + MojiStageSelectLayer.ScreenName;
+    public const string TopPath = LayersPath + nameof(MojiTopLayer);
+    public const string ListPath = LayersPath + nameof(MojiStageSelectLayer);
     public const string PlayPath = LayersPath + nameof(MojiireLayer);
     public const string RowsPath = ListPath + "/" + StageListRows.ContentPath;
 
@@ -45,8 +45,8 @@ public static class LettersPlay
     /// <summary>Loads the game and waits until the splash has cross-faded to the top screen.</summary>
     public static MojiTopLayer EnterLettersTop(this GameHarness g)
     {
-        g.Settle(MojiTopLayer.ScreenName);
-        return g.Layer<MojiTopLayer>(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
+        return g.Layer<MojiTopLayer>(nameof(MojiTopLayer));
     }
 
     /// <summary>Enters the play screen at the stage and section from the top screen (its title sequence runs and the question opens).</summary>

@@ -26,7 +26,7 @@ public sealed partial class HintDialog : DialogBase, IHintDialog
         PartiallyHidden = 1,
     }
 
-    public const string DialogName = "HintDialog";
+    public const string DialogName = nameof(HintDialog);
     public const float SetIsPlayingDelay = 0.5f;
     public const string PictureFolder = "illust/hint/";
 

@@ -14,7 +14,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public partial class MojiSelectionDialog : DialogBase
 {
-    public const string DialogName = "MojiSelectionDialog";
+    public const string DialogName = nameof(MojiSelectionDialog);
     public const float IsPlayingDelay = 0.5f;
     public const float OverFadeTime = 0.3f;
 

@@ -13,7 +13,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class QuestionDialog : DialogBase
 {
-    public const string DialogName = "QuestionDialog";
+    public const string DialogName = nameof(QuestionDialog);
 
     /// <summary>Seconds between the close and the hand-back of play input.</summary>
     public const float SetIsPlayingDelay = 0.5f;

@@ -8,6 +8,9 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>Rules that lead nowhere, for a round not composed yet.</summary>
     public static PlayRoundRules Empty { get; } = new("", "", "");
 
+    /// <summary>The rules of a mode's play screen: to the clear and miss screens and back to the stage list of its road.</summary>
+    public static PlayRoundRules Of(Road.ModeRoad road) => new(road.Screens.Clear, road.Screens.Miss, road.StageListScreen);
+
     /// <summary>The band's hint dialog.</summary>
     public string HintDialog { get; init; } = Dialogs.HintDialog.DialogName;
 

@@ -118,7 +118,7 @@ public sealed partial class PlayLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _round = PlayRound.Compose(this, new PlayRoundRules(nameof(ClearLayer), nameof(MissLayer), nameof(StageSelectLayer))
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with
         {
             TimerMayCount = () => _questionAsked && GameManager.Instance.isPlaying,
         });

@@ -93,7 +93,7 @@ public sealed partial class MojiireLayer : PlayLayerBase
     /// </summary>
     public override void Create()
     {
-        _round = PlayRound.Compose(this, new PlayRoundRules(nameof(MojiClearLayer), nameof(MojiMissLayer), nameof(MojiStageSelectLayer))
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with
         {
             HintDialog = nameof(MojiHintDialog),
             HintSlideTime = null,

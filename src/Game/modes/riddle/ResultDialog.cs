@@ -15,7 +15,7 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class ResultDialog : DialogBase, IResultDialog
 {
-    public const string DialogName = "ResultDialog";
+    public const string DialogName = nameof(ResultDialog);
 
     /// <summary>The review content's chat riddle: the target of a play that starts at section -1 under the review flag.</summary>
     public const string ChatRiddleName = "ChatPlayLayer";

@@ -119,7 +119,7 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
     public override void Create()
     {
         base.Create();
-        _round = PlayRound.Compose(this, new PlayRoundRules(nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer))
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(HubRoad.Road) with
         {
             Question = OnClickQuestion,
             HintClosed = ShowBadgeCount,
