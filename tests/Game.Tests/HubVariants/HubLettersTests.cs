@@ -10,7 +10,7 @@ namespace Game.Tests.HubVariants;
 public class HubLettersTests
 {
     private const string Scene = "hub-letters";
-    private const string Dialog = VovezPlayLayer.LetterDialogName;
+    private const string Dialog = nameof(VovezAndMojiSelectionDialog);
 
     private static LetterPanel Panel(GameHarness g) => g.Play().Letters;
 

@@ -102,7 +102,7 @@ public class LettersEntryTests
         var card = g.Scene.FindObjectsOfType<Game.Kits.Screens.PlayTitleLayer>().Single(c => c.GameObject.Name.Contains("(Clone)"));
         g.Host.StepSeconds(3);
         Assert.True(card.IsDestroyed || !card.GameObject.ActiveSelf);
-        Assert.DoesNotContain(Game.Kits.Screens.PlayTitleLayer.StartDialogName, g.Ui.OpenDialogs);
+        Assert.DoesNotContain(nameof(Game.Kits.Dialogs.StartDialog), g.Ui.OpenDialogs);
         Assert.True(g.Game.isPlaying);
         Assert.False(g.Ui.OverFade!.Enabled);
     }
@@ -138,13 +138,13 @@ public class LettersEntryTests
         g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
         g.Host.Tap(LettersPlay.LettersRow(0));
-        g.ReachDialog(StageResume.RestartDialogName);
-        g.Host.Tap(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnClose));
+        g.ReachDialog(RestartDialog.DialogName);
+        g.Host.Tap(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnClose));
         g.Host.RunUntil(() => g.Ui.OpenDialogs.Count == 0 && !g.Obj("Canvas/DialogFade").ActiveSelf, 300, "closed");
         g.Host.StepSeconds(0.5);
         g.Host.Tap(LettersPlay.LettersRow(0));
-        g.ReachDialog(StageResume.RestartDialogName);
-        g.TapAndWait(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnRedo), nameof(MojiireLayer), 600);
+        g.ReachDialog(RestartDialog.DialogName);
+        g.TapAndWait(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnRedo), nameof(MojiireLayer), 600);
         Assert.Equal(1, g.Entries(nameof(MojiireLayer)));
     }
 

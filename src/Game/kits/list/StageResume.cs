@@ -9,7 +9,6 @@ namespace Game.Kits.List;
 /// </summary>
 public static class StageResume
 {
-    public const string RestartDialogName = "RestartDialog";
 
     /// <summary>
     /// The resume scan: the first section s of 0 .. n - 2 whose key "play_" + stage + "_" + s is not 1. When every
@@ -91,14 +90,14 @@ public static class StageResume
     public static bool ShowRestartDialog(Action onContinue, Action onRestart)
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(RestartDialogName) || ui.GetDialog(RestartDialogName) is not RestartDialog dialog)
+        if (!ui.Dialogs.ContainsKey(RestartDialog.DialogName) || ui.GetDialog(RestartDialog.DialogName) is not RestartDialog dialog)
         {
-            Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialogName + " is registered; the stage starts without asking");
+            Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialog.DialogName + " is registered; the stage starts without asking");
             return false;
         }
         dialog.continueCallback = onContinue;
         dialog.restartCallback = onRestart;
-        ui.ShowDialog(RestartDialogName);
+        ui.ShowDialog(RestartDialog.DialogName);
         return true;
     }
 }

@@ -58,7 +58,7 @@ public abstract class StageListScreen : LayerBase
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        _useRestartDialog ? [Road.PlayScreen, StageResume.RestartDialogName] : [Road.PlayScreen];
+        _useRestartDialog ? [Road.PlayScreen, Dialogs.RestartDialog.DialogName] : [Road.PlayScreen];
 
     /// <summary>Once: base creation, the rows' holder and the zoom picture.</summary>
     public override void Create()

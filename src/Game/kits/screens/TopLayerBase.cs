@@ -30,7 +30,6 @@ public abstract class TopLayerBase : LayerBase
 
     public const string MusicButtonName = "btn_music";
     public const string MusicCaptionName = "btn_music/text";
-    public const string ConfigDialogName = "ConfigDialog";
 
     // Scene settings.
 
@@ -82,7 +81,7 @@ public abstract class TopLayerBase : LayerBase
     }
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [ConfigDialogName];
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(Dialogs.ConfigDialog)];
 
     /// <summary>Once: base creation and the music button, which from now on follows every sound switch.</summary>
     public override void Create()
@@ -144,7 +143,7 @@ public abstract class TopLayerBase : LayerBase
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog(ConfigDialogName);
+        UIManager.Instance.ShowDialog(nameof(Dialogs.ConfigDialog));
     }
 
     /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>

@@ -16,9 +16,6 @@ public sealed partial class CushionLayer : LayerBase
 {
     public const string ShindanSummaryPlayLayerName = "ShindanSummaryPlayLayer";
     public const string ItemPlayLayerName = "ItemPlayLayer";
-    public const string ConfirmLayerName = nameof(ConfirmLayer);
-    public const string NextLayerName = nameof(NextLayer);
-    public const string StageSelectLayerName = nameof(StageSelectLayer);
 
     /// <summary>Seconds from the yes or no button to the question screen.</summary>
     public const float QuestionDelay = 0.3f;
@@ -59,16 +56,16 @@ public sealed partial class CushionLayer : LayerBase
             }
             if (_buttons.HasFlag(CushionButtons.Yes))
             {
-                names.Add(ConfirmLayerName);
+                names.Add(nameof(ConfirmLayer));
             }
             if (_buttons.HasFlag(CushionButtons.List))
             {
-                names.Add(StageSelectLayerName);
+                names.Add(Road.StageListScreen);
             }
             if (_buttons.HasFlag(CushionButtons.Next))
             {
                 names.Add(ItemPlayLayerName);
-                names.Add(NextLayerName);
+                names.Add(Road.Screens.Next);
             }
             return names;
         }
@@ -147,7 +144,7 @@ public sealed partial class CushionLayer : LayerBase
     public void OnPointerClickBtnNo() => Invoke(nameof(SetBackLayer), QuestionDelay);
 
     /// <summary>List: the stage list with the header shown; the selection stays.</summary>
-    public void OnPointerClickBtnList() => LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
+    public void OnPointerClickBtnList() => LayerManager.Instance.ChangeLayer(Road.StageListScreen, true);
 
     /// <summary>
     /// Next (the item road): while the section's SectionID is below the stage's section count, the next section is
@@ -167,7 +164,7 @@ public sealed partial class CushionLayer : LayerBase
             LayerManager.Instance.ChangeLayer(ItemPlayLayerName, true);
             return;
         }
-        LayerManager.Instance.ChangeLayer(NextLayerName, true);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Next, true);
     }
 
     private static void SaveResume(GameManager game)
@@ -183,5 +180,5 @@ public sealed partial class CushionLayer : LayerBase
     public void SetBackLayer() => LayerManager.Instance.ChangeLayer(ShindanSummaryPlayLayerName, false);
 
     /// <summary>The stage's end: a cross-fade to the confirm screen with the header shown.</summary>
-    public void SetConfirmLayerLayer() => LayerManager.Instance.ChangeLayer(ConfirmLayerName, true);
+    public void SetConfirmLayerLayer() => LayerManager.Instance.ChangeLayer(nameof(ConfirmLayer), true);
 }

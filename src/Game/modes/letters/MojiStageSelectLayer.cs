@@ -34,7 +34,7 @@ public sealed partial class MojiStageSelectLayer : RecordStageListScreen
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, Road.Screens.Top, nameof(MojiStageSelectLayer), nameof(ConfigDialog), StageResume.RestartDialogName];
+        [.. base.SwitchTargets, Road.Screens.Top, nameof(MojiStageSelectLayer), nameof(ConfigDialog), RestartDialog.DialogName];
 
     /// <summary>Once: base creation, the counter texts, "btn_setting" and "btn_back" (to the top screen with the header), each with the click sound first.</summary>
     public override void Create()

@@ -45,7 +45,7 @@ public sealed partial class VovezPlayLayer
         nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer),
         HintDialog.DialogName, nameof(ConfigDialog), QuestionDialog.DialogName,
         .. GameManager.Instance.addMode == GameManager.AddMode.LINE ? [nameof(VovezLogDialog)] : Array.Empty<string>(),
-        .. _isMojiire ? [LetterDialogName] : Array.Empty<string>(),
+        .. _isMojiire ? [nameof(VovezAndMojiSelectionDialog)] : Array.Empty<string>(),
         .. _tutorialDialog is not null ? [TutorialDialog.DialogName] : Array.Empty<string>(),
         .. _usePlayAndReplayCase || _titleTemplate?.GetComponent<VovezPlayTitleLayer>() is { _isStartImage: true }
             ? [nameof(StartDialog)] : Array.Empty<string>(),

@@ -11,9 +11,6 @@ namespace Game.Modes.Riddle;
 // The letter panel: a section with a Correct word is answered with the tiles of "Mojiire" instead of a tap.
 public sealed partial class VovezPlayLayer : ILetterAnswerScreen
 {
-    /// <summary>The hub's letter confirmation (the shared confirmation under the hub's name).</summary>
-    public const string LetterDialogName = nameof(VovezAndMojiSelectionDialog);
-
     /// <summary>The most letters a hub word may have: one slot each.</summary>
     public const int LetterSlotCount = 6;
 
@@ -31,7 +28,7 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
         _summary = Child(Names.Summary)?.GetComponent<Image>();
         // No letter moves once the play is judged, nor while the confirmation is open (its close takes the last
         // letter back, which must still be the one it showed).
-        _letters.Attach(_mojiire, () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(LetterDialogName), LetterDialogName);
+        _letters.Attach(_mojiire, () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(nameof(VovezAndMojiSelectionDialog)), nameof(VovezAndMojiSelectionDialog));
     }
 
     /// <summary>

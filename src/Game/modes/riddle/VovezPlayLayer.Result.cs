@@ -7,16 +7,13 @@ namespace Game.Modes.Riddle;
 // section played again when it is closed on a wrong answer.
 public sealed partial class VovezPlayLayer
 {
-    /// <summary>The result dialog of the review content set, which this game may not hold (its use checks first).</summary>
-    public const string ResultDialogName = ResultDialog.DialogName;
-
     private static bool UsesResultDialog() =>
         GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey(ResultDialogName);
+        && UIManager.Instance.Dialogs.ContainsKey(nameof(ResultDialog));
 
     public void DoShowResultDialog(bool isClear)
     {
-        (UIManager.Instance.GetDialog(ResultDialogName) as IResultDialog)?.SetResultEvent(isClear);
+        (UIManager.Instance.GetDialog(nameof(ResultDialog)) as IResultDialog)?.SetResultEvent(isClear);
         Invoke(nameof(ShowResultDialog), Kits.Screens.PlayRound.ResultDelay);
     }
 
@@ -27,7 +24,7 @@ public sealed partial class VovezPlayLayer
         {
             return;
         }
-        UIManager.Instance.ShowDialog(ResultDialogName);
+        UIManager.Instance.ShowDialog(nameof(ResultDialog));
         _parts.AnswerIcon?.SetActive(false);
     }
 
