@@ -161,7 +161,7 @@ public abstract class StageListScreen : LayerBase
             overFade.Enabled = true;
         }
         var sectionCount = stage?.Section?.Count ?? 0;
-        var asked = StageResume.Begin(index, sectionCount, _useRestartDialog, _startContinue, () =>
+        var asked = StageResume.Begin(selection, sectionCount, _useRestartDialog, _startContinue, () =>
         {
             if (_onClicked)
             {

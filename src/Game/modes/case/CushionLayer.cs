@@ -110,33 +110,19 @@ public sealed partial class CushionLayer : LayerBase
     }
 
     /// <summary>
-    /// Yes (the diagnosis road): the resume position moves on when the player was at this question; the stage's clear
-    /// level rises; then the next question (0.3 seconds later, header shown) while the stage has one within its
-    /// question total (<see cref="ModeRoad.QuestionTotal"/>), else the stage is completed (the selection moves to the
+    /// Yes (the diagnosis road, <see cref="ModeRoad.PassQuestion"/>): the resume position moves on when the player
+    /// was at this question; the stage's clear level rises; then the next question (0.3 seconds later, header shown)
+    /// while the stage has one within its question total, else the stage is completed (the selection moves to the
     /// following stage at its first section) and the confirm screen follows 0.2 seconds later. The resume keys are
     /// saved either way, as the next button saves them.
     /// </summary>
     public void OnPointerClickBtnYes()
     {
-        var game = GameManager.Instance;
-        var s = game.SelectStageNumber;
-        var c = game.CurrentSection;
-        if (game.LastCompletedStage == s && game.LastCompletedSection == c)
+        if (!Road.PassQuestion(Road.Selection.Stage))
         {
-            game.LastCompletedSection = c + 1;
-            game.Save();
-        }
-        game.AddClearCount(s, c);
-        if (c + 1 < ModeRoad.QuestionTotal(Road.Selection.Stage))
-        {
-            game.CurrentSection = c + 1;
-            SaveResume(game);
             Invoke(nameof(SetNextLayer), QuestionDelay);
             return;
         }
-        game.CurrentSection = 0;
-        game.LevelCompleted(s);
-        SaveResume(game);
         Invoke(nameof(SetConfirmLayerLayer), ConfirmDelay);
     }
 
@@ -157,20 +143,15 @@ public sealed partial class CushionLayer : LayerBase
         var count = selection.Stage?.Section?.Count ?? 0;
         if (selection.SectionData is { } section && section.SectionID < count)
         {
+            selection.SelectSection(selection.Section + 1);
             var game = GameManager.Instance;
-            game.CurrentSection += 1;
-            SaveResume(game);
-            game.IsNext = true;
+            game.SaveResumePosition();
+            game.Save();
+            selection.IsNext = true;
             LayerManager.Instance.ChangeLayer(ItemPlayLayerName, true);
             return;
         }
         LayerManager.Instance.ChangeLayer(Road.Screens.Next, true);
-    }
-
-    private static void SaveResume(GameManager game)
-    {
-        game.SaveResumePosition();
-        game.Save();
     }
 
     /// <summary>The next question: a cross-fade to the question screen with the header shown.</summary>

@@ -70,9 +70,9 @@ public sealed partial class PlayLayer
             return;
         }
         gm.GetPlayData();
-        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        if (selection.Section < 0 || selection.Section >= sections.Count)
         {
-            gm.CurrentSection = 0;
+            selection.SelectSection(0);
         }
         currentSectionData = sections[gm.CurrentSection];
         LoadStageImage(stage, sections);

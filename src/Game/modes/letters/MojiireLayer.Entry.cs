@@ -48,9 +48,9 @@ public sealed partial class MojiireLayer : IPlayScreen
             ShowUnplayable(selection.StageNumber, stage is null);
             return;
         }
-        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        if (selection.Section < 0 || selection.Section >= sections.Count)
         {
-            gm.CurrentSection = 0;
+            selection.SelectSection(0);
         }
         base.Initialize();
         gm.GetPlayData();

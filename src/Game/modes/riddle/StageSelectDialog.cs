@@ -177,9 +177,7 @@ public sealed partial class StageSelectDialog : DialogBase
             return;
         }
         _onClicked = true;
-        gm.SelectStageName = name;
-        gm.SelectStageNumber = index;
-        gm.CurrentSection = ChatRiddle.StartSection();
+        HubRoad.Road.Selection.Select(index, ChatRiddle.StartSection());
         var ui = UIManager.Instance;
         var over = ui.OverFade;
         if (over is not null)

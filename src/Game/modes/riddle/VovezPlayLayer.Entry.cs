@@ -29,11 +29,8 @@ public sealed partial class VovezPlayLayer
             return;
         }
         gm.GetPlayData(); // after the check: a stage that cannot be played gets no record
-        if (gm.addMode == GameManager.AddMode.LINE)
-        {
-            gm.CurrentSection = sections.Count - 1;
-        }
-        gm.CurrentSection = Math.Clamp(gm.CurrentSection, 0, sections.Count - 1);
+        var selection = HubRoad.Road.Selection;
+        selection.SelectSection(gm.addMode == GameManager.AddMode.LINE ? sections.Count - 1 : Math.Clamp(selection.Section, 0, sections.Count - 1));
         currentSectionData = sections[gm.CurrentSection];
         var question = Child(Names.QuestionText)?.GetComponent<Text>();
         if (question is not null)
