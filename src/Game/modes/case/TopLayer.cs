@@ -22,10 +22,7 @@ public sealed partial class TopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerUp(Names.BtnStart, OnClickStart);
-        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
-        SetPointerUp(Names.BtnMusic, OnClickMusic);
-        SetPointerUp(Names.BtnReview, OnClickReview);
+        BindTitleButtons(OnClickStart);
         IsBGM = GameManager.Instance.LoadSoundSetting();
     }
 

@@ -8,20 +8,18 @@ namespace Game.Modes.Letters;
 // The letter-input mode's title screen: the backdrop, the title card, the start button and a row of small buttons.
 public sealed partial class MojiTopLayer
 {
-    public static class Names
+    /// <summary>The standard title buttons and the letter-input title screen's own children.</summary>
+    public sealed class Names : TitleNames
     {
         public const string Backdrop = "backdrop";
         public const string Card = "card";
         public const string Title = "title";
         public const string Subtitle = "subtitle";
-        public const string BtnStart = "btn_start";
-        public const string BtnMusic = MusicButtonName;
-        public const string BtnMusicText = MusicCaptionName;
-        public const string BtnReview = "btn_review";
-        public const string BtnPrivacy = "btn_i";
-    }
 
-    public const string BackdropPicture = "pictures/background_title";
+        private Names()
+        {
+        }
+    }
 
     /// <summary>The title screen: the title card, the start button and the music, store and privacy buttons.</summary>
     public static GameObject Build(GameObject layers, Theme theme)

@@ -26,10 +26,7 @@ public sealed partial class MojiTopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerUp(Names.BtnStart, OnPointerUpBtnStart);
-        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
-        SetPointerUp(Names.BtnMusic, OnClickMusic);
-        SetPointerUp(Names.BtnReview, OnClickReview);
+        BindTitleButtons(OnPointerUpBtnStart);
         IsBGM = GameManager.Instance.LoadSoundSetting();
     }
 

@@ -22,7 +22,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>Phase time of the cross-fade that leaves this screen, whatever <c>_fadeTime</c> says.</summary>
     public const float LeaveFadeTime = 0.75f;
 
-
     // Scene settings (the title screens' shared ones are the base's).
 
     /// <summary>Background pictures for Korean, Japanese and English only.</summary>
@@ -50,10 +49,7 @@ public sealed partial class VovezTopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerUp(Names.BtnStart, OnClickStart);
-        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
-        SetPointerUp(Names.BtnMusic, OnClickMusic);
-        SetPointerUp(Names.BtnReview, OnClickReview);
+        BindTitleButtons(OnClickStart);
         SetPointerUp(Names.BtnSetting, OnClickSetting);
         SetPointerUp(Names.BtnList, OnClickList);
         if (_bgImages is not null)
