@@ -90,6 +90,7 @@ public static partial class CaseScene
 
     private static void Configure(DialogBase dialog)
     {
+        PlayScreenTargets.Configure(dialog, [nameof(PlayLayer)]);
         switch (dialog)
         {
             case ClassDialog classDialog:
@@ -98,13 +99,6 @@ public static partial class CaseScene
             case QuestionDialog question:
                 question._showImage = false;
                 question._showImageDialog = false;
-                question._playScreens = [nameof(PlayLayer)];
-                break;
-            case ConfigDialog config:
-                config._playScreens = [nameof(PlayLayer)];
-                break;
-            case StartDialog start:
-                start._playScreens = [nameof(PlayLayer)];
                 break;
         }
     }

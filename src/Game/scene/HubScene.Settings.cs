@@ -80,6 +80,8 @@ public static partial class HubScene
 
     private static void Configure(DialogBase dialog)
     {
+        // The hub's intros give play back themselves: its start banner asks no question.
+        PlayScreenTargets.Configure(dialog, [nameof(VovezPlayLayer)], startBanner: []);
         switch (dialog)
         {
             case ClassDialog classDialog:
@@ -88,14 +90,6 @@ public static partial class HubScene
             case QuestionDialog question:
                 question._showImage = true;
                 question._showImageDialog = false;
-                question._playScreens = [nameof(VovezPlayLayer)];
-                break;
-            case ConfigDialog config:
-                config._playScreens = [nameof(VovezPlayLayer)];
-                break;
-            case StartDialog start:
-                // The hub's intros give play back themselves: the banner asks no question.
-                start._playScreens = [];
                 break;
             case VovezLogDialog log:
                 log._hapticOnReveal = true;

@@ -45,6 +45,7 @@ public static partial class LettersScene
 
     private static void Configure(DialogBase dialog)
     {
+        PlayScreenTargets.Configure(dialog, [nameof(MojiireLayer)]);
         switch (dialog)
         {
             case MojiHintDialog hint:
@@ -60,10 +61,6 @@ public static partial class LettersScene
                 question._showImageDialog = false;
                 // The question is the only clue to the word: it is always the played section's, from the main list.
                 question._useExamUnderReview = false;
-                question._playScreens = [nameof(MojiireLayer)];
-                break;
-            case ConfigDialog config:
-                config._playScreens = [nameof(MojiireLayer)];
                 break;
         }
     }

@@ -45,6 +45,27 @@ public static class PlayScreenTargets
         return told;
     }
 
+    /// <summary>
+    /// A scene's setting of the shared dialogs that tell play screens: the question and settings dialogs tell
+    /// <paramref name="screens"/>, the start banner <paramref name="startBanner"/> (null: the same screens). Any
+    /// other dialog is left as it is.
+    /// </summary>
+    public static void Configure(DialogBase dialog, string[] screens, string[]? startBanner = null)
+    {
+        switch (dialog)
+        {
+            case Dialogs.QuestionDialog question:
+                question._playScreens = screens;
+                break;
+            case Dialogs.ConfigDialog config:
+                config._playScreens = screens;
+                break;
+            case Dialogs.StartDialog start:
+                start._playScreens = startBanner ?? screens;
+                break;
+        }
+    }
+
     /// <summary>The play screen shown now, when it has the contract (the screen a dialog is opened over); else null.</summary>
     public static IPlayScreen? Current()
     {
