@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
+using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Round;
@@ -137,5 +139,22 @@ public class PlayRoundTests
 
         g.TapAndWait(screen.Child(PlayScreenNames.BtnBack), screen.List, 600);
         Assert.Equal(before, (record.status, record.clearLevel, record.hints));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_scene_without_a_screen_the_round_leads_to_fails_the_scene_check(string mode)
+    {
+        var screen = PlayRoundScreen.Of(mode);
+        var scene = SceneCatalog.Standard.Entries.Single(e => e.Name == mode);
+        var catalogue = SceneCatalog.Standard.With(new SceneEntry("no-clear", "no-clear", "without its clear screen", (s, options) =>
+        {
+            scene.Build(s, options);
+            var layers = s.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<LayerManager>()!;
+            layers._layers = layers._layers.Where(o => o.Name != screen.Clear).ToArray();
+        }));
+        using var g = new GameHarness(scene: "no-clear", catalog: catalogue);
+        g.Host.Step();
+        Assert.Contains(new SceneFault(screen.Play, screen.Clear, SceneFault.Kind.SwitchTarget), SceneCheck.Run(g.Scene));
     }
 }

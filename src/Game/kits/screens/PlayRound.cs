@@ -1,12 +1,6 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.Input;
-using Engine.Platform;
-using Engine.Tweening;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Ui;
-using Game.Services;
 using Kuv.LayerUtility;
 
 namespace Game.Kits.Screens;
@@ -29,7 +23,7 @@ namespace Game.Kits.Screens;
 /// The screen calls <see cref="Begin"/> at every entry and tells the round what it judged; what its mode makes
 /// different (the picture, the intro, the question, the letters) stays with the screen.
 /// </summary>
-public sealed partial class PlayRound : Component
+public sealed partial class PlayRound : Component, ISwitchTargets
 {
     /// <summary>Seconds from the judgement to its outcome screen.</summary>
     public const float ResultDelay = 1.2f;
@@ -55,7 +49,7 @@ public sealed partial class PlayRound : Component
     private LayerBase? _screen;
     private PlayRoundRules _rules = PlayRoundRules.Empty;
     private Phase _phase;
-    private readonly Kuv.TouchManager _touch = new(false, null, TouchPhase.Began);
+    private readonly Kuv.TouchManager _touch = new(false, null, Engine.Input.TouchPhase.Began);
 
     /// <summary>Where the play of this entry stands.</summary>
     public Phase State => _phase;
@@ -79,6 +73,14 @@ public sealed partial class PlayRound : Component
     public bool ShowsHint { get; private set; }
 
     private string ScreenName => _screen?.GameObject.Name ?? GameObject.Name;
+
+    /// <inheritdoc/>
+    /// <remarks>Where the round leads: the outcome screens, the stage list and the band's dialogs.</remarks>
+    public IReadOnlyCollection<string> SwitchTargets =>
+    [
+        _rules.ClearScreen, _rules.MissScreen, _rules.StageListScreen, _rules.HintDialog, nameof(Dialogs.ConfigDialog),
+        .. _rules.Question is null ? [Dialogs.QuestionDialog.DialogName] : Array.Empty<string>(),
+    ];
 
     /// <summary>True while the screen is the one shown.</summary>
     public bool IsCurrent => _screen is { } s && s.GameObject.ActiveSelf && LayerManager.Instance.LayerNanme == s.GameObject.Name;

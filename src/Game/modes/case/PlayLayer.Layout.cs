@@ -36,14 +36,12 @@ public sealed partial class PlayLayer
 
     /// <inheritdoc/>
     /// <remarks>
-    /// The outcome screens, the stage list, the hint, question and settings dialogs, the review request in the
-    /// question's place, the letter confirmation with the letter switch, and the start banner of a title card that
-    /// asks for it.
+    /// Besides the round's (<see cref="PlayRound.SwitchTargets"/>): the question, the review request in its place,
+    /// the letter confirmation with the letter switch, and the start banner of a title card that asks for it.
     /// </remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
     [
-        nameof(ClearLayer), nameof(MissLayer), nameof(StageSelectLayer), HintDialog.DialogName, nameof(ConfigDialog), QuestionDialog.DialogName,
-        ReviewDialog.DialogName,
+        QuestionDialog.DialogName, ReviewDialog.DialogName,
         .. _isMojiire ? [MojiSelectionDialog.DialogName] : Array.Empty<string>(),
         .. _isTitle && !_isEffect && _titleTemplate?.GetComponent<PlayTitleLayer>() is { _isStartImage: true }
             ? [nameof(StartDialog)] : Array.Empty<string>(),

@@ -36,11 +36,8 @@ public sealed partial class MojiireLayer
     private GameObject? Child(string path) => GameObject.Find(path);
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets =>
-    [
-        nameof(MojiClearLayer), nameof(MojiMissLayer), nameof(MojiStageSelectLayer), nameof(MojiHintDialog), nameof(ConfigDialog),
-        QuestionDialog.DialogName, MojiSelectionDialog.DialogName,
-    ];
+    /// <remarks>Besides the round's (<see cref="PlayRound.SwitchTargets"/>): the question and the letter confirmation.</remarks>
+    public override IReadOnlyCollection<string> SwitchTargets => [QuestionDialog.DialogName, MojiSelectionDialog.DialogName];
 
     public static GameObject Build(GameObject layers, Theme theme, GameObject? titleTemplate)
     {

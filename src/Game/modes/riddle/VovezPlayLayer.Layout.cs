@@ -35,15 +35,14 @@ public sealed partial class VovezPlayLayer
 
     /// <inheritdoc/>
     /// <remarks>
-    /// The outcome screens, the stage list, the hint, settings and question dialogs (the chat-log question with the
-    /// LINE add-on setting), the tutorial before the first question when the screen has its panel, and the start
-    /// banner of the cover case and of a title card that asks for it. The result dialog is opened only when it is
-    /// registered.
+    /// Besides the round's (<see cref="PlayRound.SwitchTargets"/>): the question dialog (the chat-log question with
+    /// the LINE add-on setting), the tutorial before the first question when the screen has its panel, and the
+    /// start banner of the cover case and of a title card that asks for it. The result dialog is opened only when it
+    /// is registered.
     /// </remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
     [
-        nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezStageSelectLayer),
-        HintDialog.DialogName, nameof(ConfigDialog), QuestionDialog.DialogName,
+        QuestionDialog.DialogName,
         .. GameManager.Instance.addMode == GameManager.AddMode.LINE ? [nameof(VovezLogDialog)] : Array.Empty<string>(),
         .. _isMojiire ? [nameof(VovezAndMojiSelectionDialog)] : Array.Empty<string>(),
         .. _tutorialDialog is not null ? [TutorialDialog.DialogName] : Array.Empty<string>(),
