@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Letters;
+using Game.Kits.Screens;
 
 namespace Game.Kits.Dialogs;
 
@@ -22,7 +23,10 @@ public partial class MojiSelectionDialog : DialogBase
     public const float SlotGap = 24f;
 
     /// <summary>The screen the dialog works on (scene setting): the letter-input mode's, or the base mode's "PlayLayer".</summary>
-    public string _screenName = "MojiireLayer";
+    public string _screenName = PlayScreenTargets.Letters;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [_screenName];
 
     /// <summary>Shows the typed word; may be absent.</summary>
     public Text? _answerText;

@@ -16,6 +16,9 @@ public static class PlayScreenTargets
     /// <summary>The base case mode's play screen, as the shared dialogs name it by default.</summary>
     public const string Case = "PlayLayer";
 
+    /// <summary>The letter-input mode's play screen, where the letter confirmation works by default.</summary>
+    public const string Letters = "MojiireLayer";
+
     /// <summary>
     /// Runs <paramref name="step"/> on each screen of <paramref name="names"/> that is registered with the play-screen
     /// contract. A registered screen without it is passed over with a warning naming <paramref name="who"/>; a name
