@@ -34,11 +34,11 @@ public class AdNetworkDrawingTests(WindowFixture window)
         return doc.ToJsonString();
     }
 
-    private static HubInWindow TopScreen(WindowFixture window, params (string Key, int Value)[] fields)
+    private static GameInWindow TopScreen(WindowFixture window, params (string Key, int Value)[] fields)
     {
-        var hub = new HubInWindow(window, contentJson: Content(fields));
+        var hub = new GameInWindow(window, contentJson: Content(fields));
         hub.WaitForScreen("VovezTopLayer");
-        hub.Step(60); // the networks have loaded their first ads
+        hub.Host.Step(60); // the networks have loaded their first ads
         return hub;
     }
 
@@ -61,7 +61,7 @@ public class AdNetworkDrawingTests(WindowFixture window)
         using var hub = TopScreen(window, ("TrapAdmobRatio", 100));
         var top = hub.Draw();
         AdvertisingManager.Instance.ShowTrapRectangle();
-        hub.Step(3);
+        hub.Host.Step(3);
         Assert.NotNull(AdvertisingManager.Instance.TrapObject);
         var shot = hub.Draw();
         Keep(shot, "trap.png");
@@ -91,7 +91,7 @@ public class AdNetworkDrawingTests(WindowFixture window)
         // What entering a screen set to a bottom rectangle does.
         AdvertisingManager.Instance.HideBanner();
         AdvertisingManager.Instance.ShowRectangle();
-        hub.Step(3);
+        hub.Host.Step(3);
         var shot = hub.Draw();
         Keep(shot, "bottom-rectangle.png");
 

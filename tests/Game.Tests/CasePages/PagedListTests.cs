@@ -200,7 +200,7 @@ public class PagedListTests
     [InlineData(true, nameof(ResultLayer), nameof(StageSelectLayer))]
     public void The_after_screens_list_buttons_lead_to_the_list_the_scene_chose(bool pages, string screen, string list)
     {
-        using var g = pages ? CasePagesFixture.Game() : CasePlay.Case();
+        using var g = pages ? CasePagesFixture.Game() : ModeScreens.Case();
         g.EnterAt(screen, 0, 0);
         g.WaitForScreen(screen);
         g.TapAndWait(ScreenPath(screen, "btn_list"), list, 600);

@@ -60,7 +60,7 @@ public class HintPictureTests
         // The dimmers go, and a tap on the answer reaches the play picture under the hint.
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
         g.Reach(nameof(VovezClearLayer));
         g.Host.StepSeconds(0.6);
@@ -71,7 +71,7 @@ public class HintPictureTests
     public void An_opened_picture_shows_its_second_picture_at_once_without_the_close_button()
     {
         using var g = PictureScene();
-        g.StartPlay(0, 0);
+        g.Mode.StartPlay(0, 0);
         g.Game.GetLevelSaveData(0).MarkHintOpened(0);
         GameManager.SetBadgeCount(2);
         g.Host.Tap(HintButton);
@@ -89,7 +89,7 @@ public class HintPictureTests
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
         Assert.False(g.Ui._dialogFade!.GameObject.ActiveSelf);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
     }
 
@@ -137,7 +137,7 @@ public class HintPictureTests
         using var g = PictureScene();
         g.OpenHint(0, 1, badge: 2);
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         g.Game.CurrentSection = 0;
         g.Game.isPlaying = false; // another dialog (the review dialog's hint use) holds play input
 
@@ -163,6 +163,6 @@ public class HintPictureTests
         Assert.True(g.Scene.Log.Contains($"### HintDialog: this dialog has no place for a {kind} hint; it is not shown and costs nothing",
             Engine.Diagnostics.LogLevel.Error));
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
     }
 }

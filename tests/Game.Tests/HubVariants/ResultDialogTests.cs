@@ -30,7 +30,7 @@ public class ResultDialogTests
         g.StartFromTop();
         Assert.Equal((0, 0), Selection(g));
 
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Host.StepSeconds(0.6);
         Assert.False(g.Up(ResultDialog.DialogName), "the dialog waits the judge's 1.2 seconds");
         Assert.Equal((0, 1), Selection(g)); // saved at the judge, before the dialog is seen
@@ -41,8 +41,8 @@ public class ResultDialogTests
         g.Host.RunUntil(() => g.QuestionUp() && !g.Switching, 300, "the next section's question");
         Assert.Equal((0, 1), Selection(g));
 
-        g.AnswerQuestion();
-        g.TapWrong();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapWrong();
         g.WaitForDialog(ResultDialog.DialogName);
         Assert.Equal(ResultDialog.MissText, Verdict(g));
         Assert.Equal((0, 1), Selection(g));
@@ -143,11 +143,11 @@ public class ResultDialogTests
     {
         using var g = HubVariantPlay.Variant(Scene);
         g.StartFromTop();
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.WaitForDialog(ResultDialog.DialogName);
         Tap(g, ResultDialog.Names.BtnClose);
-        g.WaitForPlayInput();
-        g.Host.Tap(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnBack));
+        g.Mode.WaitForPlayInput();
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnBack));
         g.Reach(nameof(VovezStageSelectLayer));
     }
 
@@ -165,7 +165,7 @@ public class ResultDialogTests
     [MemberData(nameof(NextTargets))]
     public void Next_leads_to_the_chat_riddle_only_at_section_minus_one_under_the_review_flag(int review, int section, bool chatRiddle, string target)
     {
-        using var g = HubVariantPlay.Variant(Scene, VariantDocuments.Load(Scene).WithReview(review).ToJsonString());
+        using var g = HubVariantPlay.Variant(Scene, SampleContent.Load(Scene).WithReview(review).ToJsonString());
         var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
         g.EnterAt(nameof(VovezPlayLayer), 1, 0);
         g.Game.CurrentSection = section;

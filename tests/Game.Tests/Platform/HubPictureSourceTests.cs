@@ -23,7 +23,8 @@ public class HubPictureSourceTests
         server.List("served.png", "other.png");
         server.Picture("served.png", 375, 500); // half the built-in pictures' size: the magnification is 2
         using var g = server.Game(Content());
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         g.Host.StepSeconds(0.2);
         var sprite = play.StageImage!.Sprite!;
         Assert.Equal(("served.png", 375, 500), (sprite.Name, sprite.Texture.Width, sprite.Texture.Height));
@@ -51,7 +52,7 @@ public class HubPictureSourceTests
         server.List(fault == "title missing" ? "other.png" : "served.png");
         server.Picture("served.png", 1, 1, 500);
         using var g = server.Game(Content());
-        g.StartPlay();
+        g.Mode.StartPlay();
         g.Host.StepSeconds(1);
         Assert.Equal(2, server.ListRequests.Count);
         Assert.Equal(downloads, server.PictureRequests.Count);
@@ -63,7 +64,8 @@ public class HubPictureSourceTests
     {
         using var server = new ImageServer(baseUrl: "");
         using var g = server.Game(RoadFixture.Content(1));
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         Assert.Null(play.Network);
         Assert.Contains("s1_1", play.StageImage!.Sprite!.Name, StringComparison.Ordinal);
         Assert.Empty(server.Server.Received);
