@@ -33,9 +33,9 @@ public static class AllocationCommand
         var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<HubGame> reach)
+        void Measure(string scene, string what, Action<BenchGame> reach)
         {
-            using var game = new HubGame(scene: scene, measurer: measurer);
+            using var game = new BenchGame(scene: scene, measurer: measurer);
             reach(game);
             game.Host.StepSeconds(SettleSeconds);
             var perFrame = SettledFrameAllocation(game, frames);
@@ -54,19 +54,19 @@ public static class AllocationCommand
         {
             if (scene == HubScene.Name)
             {
-                Measure(scene, HubGame.TopScreen + " (played)", g => g.EnterTop());
-                Measure(scene, HubGame.ListScreen + " (played)", g => g.EnterList());
-                Measure(scene, HubGame.PlayScreen + " (played)", g => g.EnterPlay());
+                Measure(scene, BenchGame.TopScreen + " (played)", g => g.Mode.EnterTop());
+                Measure(scene, BenchGame.ListScreen + " (played)", g => g.Mode.EnterList());
+                Measure(scene, BenchGame.PlayScreen + " (played)", g => g.EnterPlay());
             }
             if (scene == CaseScene.Name)
             {
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
-                Measure(scene, HubGame.CasePlayScreen + " (played)", g => g.EnterCasePlay());
+                Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
-                Measure(scene, HubGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+                Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {
@@ -83,7 +83,7 @@ public static class AllocationCommand
     }
 
     /// <summary>Mean bytes allocated on this thread per frame over <paramref name="frames"/> frames, after 60 warm-up frames.</summary>
-    public static double SettledFrameAllocation(HubGame game, int frames)
+    public static double SettledFrameAllocation(BenchGame game, int frames)
     {
         var scene = game.Scene;
         var list = new DrawList();
@@ -107,8 +107,8 @@ public static class AllocationCommand
 
     private static IReadOnlyList<string> ScreenNames(string scene, ITextMeasurer measurer)
     {
-        using var game = new HubGame(scene: scene, measurer: measurer);
-        game.WaitForLoad();
+        using var game = new BenchGame(scene: scene, measurer: measurer);
+        game.RunUntilLoaded();
         return LayerManager.Instance.Layers.Keys.ToArray();
     }
 }

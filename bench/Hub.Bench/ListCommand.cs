@@ -97,18 +97,18 @@ public static class ListCommand
     /// <summary>(longest step while entering in ms, mean settled frame in ms).</summary>
     private static (double EnterMs, double FrameMs) Measure(string content, int frames, ITextMeasurer measurer)
     {
-        using var game = new HubGame(new GameOptions { ContentUrl = content }, measurer: measurer);
-        game.EnterTop();
+        using var game = new BenchGame(new GameOptions { ContentUrl = content }, measurer: measurer);
+        game.Mode.EnterTop();
         var host = game.Host;
-        host.Tap("Canvas/Layers/" + HubGame.TopScreen + "/btn_list");
+        host.Tap(game.Mode.TopChild(Game.Modes.Riddle.VovezTopLayer.Names.BtnList));
         var longest = 0.0;
-        for (var i = 0; i < 600 && !(game.CurrentScreen == HubGame.ListScreen && !game.Fading); i++)
+        for (var i = 0; i < 600 && !(game.CurrentScreen == BenchGame.ListScreen && !game.Switching); i++)
         {
             var t0 = Stopwatch.GetTimestamp();
             host.Step();
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
-        game.WaitForScreen(HubGame.ListScreen);
+        game.WaitForScreen(BenchGame.ListScreen);
         host.StepSeconds(3);
         // The pointer rests over the middle of the list.
         var state = EventSystem.Get(game.Scene).State;
