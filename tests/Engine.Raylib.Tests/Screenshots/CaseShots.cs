@@ -13,13 +13,7 @@ namespace Engine.Raylib.Tests.Screenshots;
 public class CaseShots(WindowFixture window)
 {
     [WindowFact]
-    public void Top()
-    {
-        using var game = Shots.Watched(window, CaseScene.Name);
-        game.Mode.EnterTop();
-        game.Host.StepSeconds(1);
-        game.Keep("case-top");
-    }
+    public void Top() => Shots.KeepTop(window, CaseScene.Name, "case-top");
 
     // The start, the title plate of the stage intro (open from 0.8 s to 2.8 s after the play screen comes).
     [WindowFact]
@@ -34,14 +28,7 @@ public class CaseShots(WindowFixture window)
 
     // Through the intro and the question, back to the list.
     [WindowFact]
-    public void List()
-    {
-        using var game = Shots.Watched(window, CaseScene.Name);
-        game.StartPlay();
-        game.TapAndWait(game.Mode.PlayChild(PlayLayer.Names.BtnBack), game.Mode.ListScreen, 600);
-        game.Host.StepSeconds(0.5);
-        game.Keep("case-list");
-    }
+    public void List() => Shots.KeepListAfterPlay(window, CaseScene.Name, PlayLayer.Names.BtnBack, "case-list");
 
     // The first section's hint button, and the hint revealed: its picture laid over the play picture.
     [WindowFact]
@@ -64,9 +51,6 @@ public class CaseShots(WindowFixture window)
         using var saved = SavedProgress.At(1, 0);
         using var game = Shots.Watched(window, CaseScene.Name, dataDir: saved.Path);
         game.StartPlay();
-        game.Mode.Spell("とけ");
-        game.Host.StepSeconds(2);
-        Assert.Equal("とけ", game.Screen<PlayLayer>().Letters.Word);
-        game.Keep("case-letters");
+        game.KeepSpelt("とけ", "case-letters", after: 2);
     }
 }

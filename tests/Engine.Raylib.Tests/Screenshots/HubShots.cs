@@ -34,13 +34,7 @@ public class HubShots(WindowFixture window)
     }
 
     [WindowFact]
-    public void Top()
-    {
-        using var game = Hub();
-        game.Mode.EnterTop();
-        game.Host.StepSeconds(1);
-        game.Keep("top");
-    }
+    public void Top() => Shots.KeepTop(window, HubScene.Name, "top");
 
     [WindowFact]
     public void Stage_list()
@@ -119,16 +113,14 @@ public class HubShots(WindowFixture window)
     public void Hint()
     {
         using var game = Hub();
-        OpenHint(game);
-        game.Keep("hint");
+        OpenHint(game, "hint");
     }
 
-    private static void OpenHint(GameInWindow game)
+    private static void OpenHint(GameInWindow game, string? keep = null)
     {
         game.StartPlay();
         game.Host.Tap(game.Mode.PlayChild(VovezPlayLayer.Names.BtnHint));
-        game.ReachDialog(HintDialog.DialogName);
-        game.Host.StepSeconds(1.5);
+        game.KeepDialog(HintDialog.DialogName, keep);
     }
 
     // With no free hints left (a copy of the sample whose hint count is 0, which gives AdMob the whole bottom share so
@@ -149,9 +141,7 @@ public class HubShots(WindowFixture window)
         using var game = Hub(content);
         OpenHint(game);
         game.Host.Tap(DialogPath(HintDialog.DialogName, HintDialog.Names.CoverHint));
-        game.ReachDialog(QandADialog.DialogName);
-        game.Host.StepSeconds(1.5);
+        game.KeepDialog(QandADialog.DialogName, "questionnaire");
         Assert.Equal("音楽をオンにして遊んでいますか？", game.Obj(DialogPath(QandADialog.DialogName, QandADialog.Names.Question)).GetComponent<Engine.UI.Text>()!.Content);
-        game.Keep("questionnaire");
     }
 }

@@ -18,9 +18,7 @@ public class HubVariantShots(WindowFixture window)
         game.Host.StepSeconds(1);
         var first = game.Obj(game.Mode.RowsPath).Children.First(c => c.Name.StartsWith("GroupList_", StringComparison.Ordinal));
         game.Host.Tap(first.Path);
-        game.ReachDialog(StageSelectDialog.DialogName);
-        game.Host.StepSeconds(1.5);
-        game.Keep("hub-groups");
+        game.KeepDialog(StageSelectDialog.DialogName, "hub-groups");
     }
 
     // The review-flag hub: the first riddle answered right, said in the result dialog instead of the clear screen.
@@ -31,9 +29,7 @@ public class HubVariantShots(WindowFixture window)
         using var game = Shots.Watched(window, "hub-result");
         game.StartPlay();
         game.Mode.TapAnswer();
-        game.ReachDialog(ResultDialog.DialogName);
-        game.Host.StepSeconds(1.5);
-        game.Keep("hub-result");
+        game.KeepDialog(ResultDialog.DialogName, "hub-result");
     }
 
     // The comparison hub: after the title card, the BEFORE picture under its banner.
@@ -57,9 +53,6 @@ public class HubVariantShots(WindowFixture window)
         using var game = Shots.Watched(window, "hub-letters");
         game.StartPlay();
         game.CountdownAt("43");
-        game.Mode.Spell("バナ");
-        game.Host.StepSeconds(0.5);
-        Assert.Equal("バナ", game.Screen<VovezPlayLayer>().Letters.Word);
-        game.Keep("hub-letters");
+        game.KeepSpelt("バナ", "hub-letters");
     }
 }

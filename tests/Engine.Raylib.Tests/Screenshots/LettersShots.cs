@@ -10,24 +10,11 @@ namespace Engine.Raylib.Tests.Screenshots;
 public class LettersShots(WindowFixture window)
 {
     [WindowFact]
-    public void Top()
-    {
-        using var game = Shots.Watched(window, LettersScene.Name);
-        game.Mode.EnterTop();
-        game.Host.StepSeconds(1);
-        game.Keep("letters-top");
-    }
+    public void Top() => Shots.KeepTop(window, LettersScene.Name, "letters-top");
 
     // Start, the question closed, the title sequence over, back to the list.
     [WindowFact]
-    public void List()
-    {
-        using var game = Shots.Watched(window, LettersScene.Name);
-        game.StartPlay();
-        game.TapAndWait(game.Mode.PlayChild(MojiireLayer.Names.BtnBack), game.Mode.ListScreen, 600);
-        game.Host.StepSeconds(0.5);
-        game.Keep("letters-list");
-    }
+    public void List() => Shots.KeepListAfterPlay(window, LettersScene.Name, MojiireLayer.Names.BtnBack, "letters-list");
 
     // Start, the question closed, the title sequence over, two of the word's three letters tapped.
     [WindowFact]
@@ -35,9 +22,6 @@ public class LettersShots(WindowFixture window)
     {
         using var game = Shots.Watched(window, LettersScene.Name);
         game.StartPlay();
-        game.Mode.Spell("りん");
-        game.Host.StepSeconds(0.5);
-        Assert.Equal("りん", game.Screen<MojiireLayer>().Letters.Word);
-        game.Keep("letters-play");
+        game.KeepSpelt("りん", "letters-play");
     }
 }

@@ -51,6 +51,45 @@ internal static class Shots
     public static void CountdownAt(this GameInWindow game, string count) =>
         game.Host.RunUntil(() => game.Obj(game.Mode.PlayChild(VovezPlayLayer.Names.TimeCount)).GetComponent<Text>()!.Content == count, 3600, "countdown " + count);
 
+    /// <summary>The scene's top screen after the start-up, as a first launch shows it.</summary>
+    public static void KeepTop(WindowFixture window, string scene, string name)
+    {
+        using var game = Watched(window, scene);
+        game.Mode.EnterTop();
+        game.Host.StepSeconds(1);
+        game.Keep(name);
+    }
+
+    /// <summary>Through the intro and the question, then the play screen's back button: the stage list.</summary>
+    public static void KeepListAfterPlay(WindowFixture window, string scene, string backButton, string name)
+    {
+        using var game = Watched(window, scene);
+        game.StartPlay();
+        game.TapAndWait(game.Mode.PlayChild(backButton), game.Mode.ListScreen, 600);
+        game.Host.StepSeconds(0.5);
+        game.Keep(name);
+    }
+
+    /// <summary>Taps the letter tiles of <paramref name="letters"/>, checks that the slots hold them, and keeps the frame a little later.</summary>
+    public static void KeepSpelt(this GameInWindow game, string letters, string name, double after = 0.5)
+    {
+        game.Mode.Spell(letters);
+        game.Host.StepSeconds(after);
+        Assert.Equal(letters, game.Mode.Settings.LetterPanelOf(game.Mode.Play).Word);
+        game.Keep(name);
+    }
+
+    /// <summary>Steps until the dialog has slid in and lets it rest; keeps the frame when a name is given.</summary>
+    public static void KeepDialog(this GameInWindow game, string dialog, string? name)
+    {
+        game.ReachDialog(dialog);
+        game.Host.StepSeconds(1.5);
+        if (name is not null)
+        {
+            game.Keep(name);
+        }
+    }
+
     /// <summary>From the top screen's start button to the play screen, through the tutorial and the question, until taps count.</summary>
     public static void StartPlay(this GameInWindow game)
     {
