@@ -28,7 +28,6 @@ public static partial class CaseScene
 
     private static void Configure(LayerBase screen)
     {
-        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -102,18 +101,12 @@ public static partial class CaseScene
         }
     }
 
-    /// <summary>The managers' settings, once they exist: the built-in content, the debug unlock off, the class rank of the hub.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas, Variant variant)
+    /// <summary>The managers' own settings, once they exist: the paged-list switch, the play screen's timer display off.</summary>
+    private static void ConfigureManagers(GameObject managers, Variant variant)
     {
-        SceneFrame.ConfigureSharedManagers(managers, canvas, variant.Content);
         var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
         game._useStageSelectPage = variant.PagedList;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
-        vovez.UseDebugMode = false;
         vovez.timer = VovezManager.Timer.None;
-        vovez.ClassNames = [.. Modes.Riddle.HubTexts.ClassNames];
-        vovez.ClassPoints = [.. HubScene.HubClassPoints];
-        vovez.EnableClassPoint = true;
-        vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
     }
 }
