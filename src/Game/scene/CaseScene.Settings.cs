@@ -1,7 +1,5 @@
 using Engine.Core;
 using Engine.Tweening;
-using Game.Framework;
-using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Kuv.LayerUtility;
@@ -9,7 +7,7 @@ using PlayLayer = Game.Modes.Case.PlayLayer;
 
 namespace Game.Scenes;
 
-// The case scene's settings: the switch values of its screens, dialogs and managers (everything else keeps its defaults).
+// The case scene's settings: the switch values of its screens and managers (everything else keeps its defaults).
 public static partial class CaseScene
 {
     /// <summary>Phase time of the cross-fade that leaves each screen, and of the cross-fade panel's own entry.</summary>
@@ -84,20 +82,6 @@ public static partial class CaseScene
         if (bar is not null)
         {
             bar.MaxValue = PlayTime;
-        }
-    }
-
-    private static void Configure(DialogBase dialog)
-    {
-        switch (dialog)
-        {
-            case ClassDialog classDialog:
-                classDialog.useParticle = true;
-                break;
-            case QuestionDialog question:
-                question._showImage = false;
-                question._showImageDialog = false;
-                break;
         }
     }
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -41,7 +40,6 @@ public static partial class CaseScene
             Ads = AdSettings,
             Content = variant.Content,
             ConfigureScreen = Configure,
-            ConfigureDialog = Configure,
             HeaderListButtons = variant.PagedList,
         });
     }

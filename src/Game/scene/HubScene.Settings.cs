@@ -78,12 +78,8 @@ public static partial class HubScene
     {
         switch (dialog)
         {
-            case ClassDialog classDialog:
-                classDialog.useParticle = true;
-                break;
             case QuestionDialog question:
                 question._showImage = true;
-                question._showImageDialog = false;
                 break;
             case VovezLogDialog log:
                 log._hapticOnReveal = true;

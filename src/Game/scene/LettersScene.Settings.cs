@@ -55,8 +55,6 @@ public static partial class LettersScene
                 review._hasHintUse = false;
                 break;
             case QuestionDialog question:
-                question._showImage = false;
-                question._showImageDialog = false;
                 // The question is the only clue to the word: it is always the played section's, from the main list.
                 question._useExamUnderReview = false;
                 break;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
