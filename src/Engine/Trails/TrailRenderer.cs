@@ -79,7 +79,8 @@ public sealed class TrailRenderer : Renderer2D
         if (_count > 0 && !float.IsPositiveInfinity(Lifetime))
         {
             var expired = 0;
-            while (expired < _count && now - _births![expired] >= Lifetime)
+            // The age as a float, as the lifetime is: 6 steps are exactly 0.1 s.
+            while (expired < _count && (float)(now - _births![expired]) >= Lifetime)
             {
                 expired++;
             }
