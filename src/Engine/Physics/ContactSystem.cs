@@ -39,16 +39,7 @@ public sealed partial class ContactSystem : ISceneSystem
     public ScenePhase Phase => ScenePhase.Simulation;
 
     /// <summary>The scene's contact system, added to the scene on the first call.</summary>
-    public static ContactSystem Get(Scene scene)
-    {
-        var system = scene.GetSystem<ContactSystem>();
-        if (system is null)
-        {
-            system = new ContactSystem(scene);
-            scene.AddSystem(system);
-        }
-        return system;
-    }
+    public static ContactSystem Get(Scene scene) => scene.GetOrAddSystem(static s => new ContactSystem(s));
 
     /// <summary>Colliders taking part, in collider order.</summary>
     public IReadOnlyList<BoxCollider2D> Colliders => _colliders;

@@ -24,16 +24,7 @@ public sealed class TrailSystem : ISceneSystem
     public IReadOnlyList<TrailRenderer> Trails => _trails;
 
     /// <summary>The scene's trail system, added to the scene on the first call.</summary>
-    public static TrailSystem Get(Scene scene)
-    {
-        var system = scene.GetSystem<TrailSystem>();
-        if (system is null)
-        {
-            system = new TrailSystem(scene);
-            scene.AddSystem(system);
-        }
-        return system;
-    }
+    public static TrailSystem Get(Scene scene) => scene.GetOrAddSystem(static s => new TrailSystem(s));
 
     internal void Register(TrailRenderer trail)
     {
