@@ -92,6 +92,21 @@ public sealed class SquareCaptureTests : IDisposable
         Assert.Equal(16, ImageData.FromPng(File.ReadAllBytes(path)).Width);
     }
 
+    [Fact]
+    public void Headless_the_end_of_frame_capture_is_window_sized_and_its_square_is_kept()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.Scene.Services.Screen.Resize(720, 1280);
+        string? path = null;
+        host.Scene.Services.Capture.RequestCapture(image => path = SquareCapture.Save(image, 600, 150, host.Scene.Services.Data, "ScreenShot.png"));
+
+        host.Step();
+
+        var kept = ImageData.FromPng(File.ReadAllBytes(path!));
+        Assert.Equal((600, 600), (kept.Width, kept.Height));
+        Assert.Equal((byte)0, kept.GetPixel(300, 300).R);
+    }
+
     [Theory]
     [InlineData("../ScreenShot.png")]
     [InlineData("/tmp/ScreenShot.png")]
