@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Particles;
+using Engine.Trails;
 using Engine.UI;
+using Engine.World;
 
 namespace Engine.Rendering;
 
@@ -11,11 +13,13 @@ namespace Engine.Rendering;
 /// order (an element before its children, later siblings on top). Each enabled graphic adds its commands with its
 /// world corners in canvas units (rotation and scale apply) and its colour times the alphas of the
 /// <see cref="CanvasGroup"/>s above it; an enabled <see cref="ParticleSystem"/> adds one quad per live particle in
-/// the same place of the order (<see cref="ParticleRenderer"/>). An enabled <see cref="RectMask"/> wraps its
-/// children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully
+/// the same place of the order (<see cref="ParticleRenderer"/>), an enabled <see cref="TrailRenderer"/> its line.
+/// An enabled <see cref="RectMask"/> wraps its children in PushClip/PopClip; each PushClip carries the clip already intersected with the enclosing ones. Fully
 /// transparent elements, subtrees under a group of alpha 0, and elements entirely outside the current clip or the
 /// canvas add nothing; children of an object with <see cref="RectTransform.CullsChildren"/> (a scroll view's rows)
 /// whose rectangle is outside the clip are not visited at all.
+/// With a <see cref="WorldCamera"/> in the scene, the world's drawables come before the canvases (those sorted
+/// under them) and after them (the rest); see the camera.
 /// Called once per drawn frame, after the step; it allocates nothing once text layouts are warm.
 /// </summary>
 public static class CanvasRenderer
@@ -24,6 +28,8 @@ public static class CanvasRenderer
     public static void Build(Scene scene, DrawList list)
     {
         list.Clear();
+        var world = WorldCamera.Find(scene);
+        world?.DrawUnder(list);
         var measurer = scene.Services.TextMeasurer;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -37,6 +43,7 @@ public static class CanvasRenderer
             var size = t.SizeDelta;
             Visit(root, Matrix3x2.Identity, size, t.Pivot, 1f, UiGeometry.RectOf(size, t.Pivot), list, measurer);
         }
+        world?.DrawOver(list);
     }
 
     private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, float alpha, Rect clip, DrawList list, ITextMeasurer measurer)
@@ -74,6 +81,9 @@ public static class CanvasRenderer
                     break;
                 case ParticleSystem { Enabled: true, IsDestroyed: false } particles:
                     ParticleRenderer.Emit(particles, list, m, alpha);
+                    break;
+                case TrailRenderer { Enabled: true, IsDestroyed: false } trail:
+                    trail.EmitCanvas(list, alpha, clip);
                     break;
             }
         }
