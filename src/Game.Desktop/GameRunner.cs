@@ -206,6 +206,10 @@ public sealed class GameRunner
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
         display?.Dispose();
+        if (window.ClicksSeenBetweenFrames is { } why)
+        {
+            scene.Log.Warning($"a click shorter than a frame may be lost: {why}");
+        }
         window.FrameShown += frames =>
         {
             if (frames == 1)
