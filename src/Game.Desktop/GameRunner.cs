@@ -54,12 +54,13 @@ public sealed class GameRunner
     public Action<RawInput>? InputHandler { get; set; }
 
     /// <summary>
-    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene without any <see cref="Canvas"/> gets the
-    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs.
+    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene with no canvas to draw gets the
+    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs. The window calls it
+    /// once per drawn frame: with a canvas it allocates nothing.
     /// </summary>
     public DrawList DefaultFrame(Scene scene)
     {
-        if (scene.FindObjectsOfType<Canvas>().Any())
+        if (CanvasRenderer.HasCanvas(scene))
         {
             CanvasRenderer.Build(scene, _frame);
             return _frame;

@@ -13,6 +13,7 @@ namespace Engine.Raylib.Rendering;
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> _stale = new();
     private long _frame;
 
     /// <summary>Unused frames after which a GPU copy is freed (10 s at 60 frames per second).</summary>
@@ -51,27 +52,23 @@ public sealed unsafe class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>Ends a frame: frees the copies that have not been drawn for a while.</summary>
+    /// <summary>Ends a frame: frees the copies that have not been drawn for a while (allocating nothing).</summary>
     public void EndFrame()
     {
         _frame++;
-        List<EngineTexture>? stale = null;
         foreach (var (texture, entry) in _entries)
         {
             if (_frame - entry.LastUsed > EvictAfterFrames)
             {
-                (stale ??= new()).Add(texture);
+                _stale.Add(texture);
             }
         }
-        if (stale is null)
-        {
-            return;
-        }
-        foreach (var texture in stale)
+        foreach (var texture in _stale)
         {
             Rl.UnloadTexture(_entries[texture].Gpu);
             _entries.Remove(texture);
         }
+        _stale.Clear();
     }
 
     private RlTexture Upload(EngineTexture texture)

@@ -37,6 +37,7 @@ public sealed partial class RaylibWindow
         var previousSource = capture.Source;
         capture.Source = new WindowCaptureSource();
         var focus = new FocusPause(PauseOnFocusLoss);
+        Action endOfFrame = scene.EndOfFrame; // made once: a method group made into a delegate allocates each time
         long steps = 0;
         var captured = false;
         try
@@ -71,7 +72,7 @@ public sealed partial class RaylibWindow
                     RequestCapture(onLastFrame);
                     captured = true;
                 }
-                DrawFrame(frameSource(scene), ran > 0 ? scene.EndOfFrame : null);
+                DrawFrame(frameSource(scene), ran > 0 ? endOfFrame : null);
             }
             if (!captured && onLastFrame is not null && !scene.IsClosed)
             {

@@ -29,7 +29,7 @@ public static class CanvasRenderer
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (!root.ActiveSelf || root.IsDestroyed || root.GetComponent<Canvas>() is not { Enabled: true })
+            if (!Draws(root))
             {
                 continue;
             }
@@ -38,6 +38,22 @@ public static class CanvasRenderer
             Visit(root, Matrix3x2.Identity, size, t.Pivot, 1f, UiGeometry.RectOf(size, t.Pivot), list, measurer);
         }
     }
+
+    /// <summary>Whether <see cref="Build"/> draws anything of the scene: an active root carries an enabled canvas. Allocates nothing.</summary>
+    public static bool HasCanvas(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (Draws(roots[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Draws(GameObject root) => root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true };
 
     private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, float alpha, Rect clip, DrawList list, ITextMeasurer measurer)
     {
