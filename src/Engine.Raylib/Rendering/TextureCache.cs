@@ -13,7 +13,6 @@ namespace Engine.Raylib.Rendering;
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _stale = new();
     private long _frame;
 
     /// <summary>Unused frames after which a GPU copy is freed (10 s at 60 frames per second).</summary>
@@ -56,19 +55,15 @@ public sealed unsafe class TextureCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        // A dictionary may lose entries while it is enumerated: no list of the stale ones is needed.
         foreach (var (texture, entry) in _entries)
         {
             if (_frame - entry.LastUsed > EvictAfterFrames)
             {
-                _stale.Add(texture);
+                Rl.UnloadTexture(entry.Gpu);
+                _entries.Remove(texture);
             }
         }
-        foreach (var texture in _stale)
-        {
-            Rl.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
-        _stale.Clear();
     }
 
     private RlTexture Upload(EngineTexture texture)
