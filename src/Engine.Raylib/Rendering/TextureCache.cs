@@ -15,6 +15,12 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
+    public TextureCache()
+    {
+        // Bound now: the first eviction, in some later frame, would otherwise bind the native call there and allocate.
+        System.Runtime.InteropServices.Marshal.Prelink(typeof(Rl).GetMethod(nameof(Rl.UnloadTexture), [typeof(RlTexture)])!);
+    }
+
     /// <summary>Unused frames after which a GPU copy is freed (10 s at 60 frames per second).</summary>
     public int EvictAfterFrames { get; set; } = 600;
 
