@@ -112,12 +112,14 @@ public static class CanvasRenderer
         var localClip = default(Rect);
         var inverse = default(Matrix3x2);
         var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        var (from, to) = (0, children.Count);
         if (culls)
         {
-            bounds = ChildBoundsCache.Of(o, size, pivot);
+            bounds = ChildBoundsCache.Of(o, size, pivot, out var stacked);
             localClip = UiGeometry.Bounds(clip, inverse);
+            (from, to) = ChildBoundsCache.Band(bounds, stacked, localClip.YMin, localClip.YMax);
         }
-        for (var i = 0; i < children.Count; i++)
+        for (var i = from; i < to; i++)
         {
             // The bounds first: a row out of view is skipped without touching its object.
             if (culls && !ChildBoundsCache.Touches(bounds[i], localClip))
