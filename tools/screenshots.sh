@@ -39,7 +39,7 @@ click() {
     win=$(xdotool search --sync --name '^Riddle$' | head -1)
     xdotool windowmove "$win" 0 0
     sleep 0.2
-    # Raylib reads the button as held for at least one frame: press, wait, release.
+    # Pressed and let go as a person does (a plain `xdotool click 1` lands as well).
     xdotool mousemove "$x" "$y" sleep 0.1 mousedown 1 sleep 0.15 mouseup 1
 }
 

@@ -35,7 +35,7 @@ public static class CanvasRenderer
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (!root.ActiveSelf || root.IsDestroyed || root.GetComponent<Canvas>() is not { Enabled: true })
+            if (!Draws(root))
             {
                 continue;
             }
@@ -45,6 +45,22 @@ public static class CanvasRenderer
         }
         world?.DrawOver(list);
     }
+
+    /// <summary>Whether <see cref="Build"/> draws anything of the scene: an active root carries an enabled canvas. Allocates nothing.</summary>
+    public static bool HasCanvas(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (Draws(roots[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Draws(GameObject root) => root.ActiveSelf && !root.IsDestroyed && root.GetComponent<Canvas>() is { Enabled: true };
 
     private static void Visit(GameObject o, Matrix3x2 m, Vector2 size, Vector2 pivot, float alpha, Rect clip, DrawList list, ITextMeasurer measurer)
     {
@@ -106,12 +122,14 @@ public static class CanvasRenderer
         var localClip = default(Rect);
         var inverse = default(Matrix3x2);
         var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        var (from, to) = (0, children.Count);
         if (culls)
         {
-            bounds = ChildBoundsCache.Of(o, size, pivot);
+            bounds = ChildBoundsCache.Of(o, size, pivot, out var stacked);
             localClip = UiGeometry.Bounds(clip, inverse);
+            (from, to) = ChildBoundsCache.Band(bounds, stacked, localClip.YMin, localClip.YMax);
         }
-        for (var i = 0; i < children.Count; i++)
+        for (var i = from; i < to; i++)
         {
             // The bounds first: a row out of view is skipped without touching its object.
             if (culls && !ChildBoundsCache.Touches(bounds[i], localClip))
