@@ -15,7 +15,7 @@ import os
 import random
 
 from riddlekit.canvas import ASSETS, Canvas
-from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
+from riddlekit.documents import ad_shares, letters, picture_path, rect_fields, section, write_document
 from riddlekit.ornaments import frontispiece, medal, sea, title_card, title_plate, wall_and_floor, window
 from riddlekit.scenes import SHAPES_JA, TOP, Item, answer_picture, hint_pictures, scatter
 from riddlekit.drawings import COLOURS
@@ -173,13 +173,13 @@ STAGES = [
 
 def status(share, **main_values):
     """The status records: review request every third question, two free hints then the questionnaire (six
-    questions, a trap every second answer), ad cadences that come round within one stage, and the campaign section
-    at the first stage's second section; main_values change the main record."""
+    questions, a trap every second answer), ad cadences that come round within one stage, the rectangle networks'
+    shares, and the campaign section at the first stage's second section; main_values change the main record."""
     plain = {"IsReview": 0, "ReviewOn": 1, "ReviewCount": 2, "HintCount": 2, "HintReview": 0, "QuestionNum": 6,
              "ShareLink": share + "/review"}
     main = {"IsReview": 0, "ReviewOn": 1, "ReviewCount": 2, "HintCount": 2, "HintReview": 0, "QuestionNum": 6,
             "TrapOn": 1, "TrapCount": 3, "TrapTime": 1.5, "InterstitialCount": 4, "QaTrapCount": 2, "StageCount": 0,
-            "TenjinStageId": 102, "ShareLink": share + "/store", "NetworkOffText": "", **main_values}
+            "TenjinStageId": 102, "ShareLink": share + "/store", "NetworkOffText": "", **ad_shares(), **main_values}
     return {"Status": plain, "StatusAndroid": main,
             "StatusAndroid_2nd": dict(main, NetworkOffText="網路連線失敗，請稍後再試。")}
 

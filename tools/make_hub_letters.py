@@ -2,11 +2,13 @@
 """Draws the pictures of the letter hub and writes assets/content/hub-letters.json: three stages of three sections.
 
 A word section shows a question picture of three things side by side (QuestionImage, in illust/stage/ where the
-hub's letter panel takes it; the same picture is the section's Illust); its question singles one out by place,
+hub's letter panel takes it, and in illust/question/ where the question dialog takes it; the same picture is the
+section's Illust); its question singles one out by place,
 colour or look, and the player spells that thing's name in kana from fourteen tiles. One section of the second
 stage has an empty Correct and is answered by a tap on its picture, as the hub does for a section without a word.
 Run from anywhere: python3 tools/make_hub_letters.py
 """
+import os
 import random
 
 from make_hub_variants import hub_status, tap_riddles
@@ -61,6 +63,7 @@ def row_picture(things, background):
 
 
 def main():
+    os.makedirs(os.path.dirname(picture_path("question", "x.png")), exist_ok=True)
     rng = random.Random(20270113)
     data, analytics = [], 0
     for s, (title, background, plan) in enumerate(STAGES):
@@ -77,6 +80,8 @@ def main():
             canvas, items = row_picture(things, background)
             name = f"hubl_{s + 1}_{c + 1}.png"
             canvas.save(picture_path("stage", name))
+            # The question dialog shows the same picture above the question.
+            canvas.save(picture_path("question", name))
             answer_picture(canvas, items[asked]).save(picture_path("answer", name))
             word = kana(items[asked].kind)
             how = SPELL_KATAKANA if "\u30a0" <= word[0] <= "\u30ff" else SPELL

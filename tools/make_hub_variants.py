@@ -14,7 +14,7 @@ Run from anywhere: python3 tools/make_hub_variants.py
 import random
 
 from make_case_pages import PLACES, harbour, kinds_in, park, street
-from riddlekit.documents import picture_path, rect_fields, section, write_document
+from riddlekit.documents import ad_shares, picture_path, rect_fields, section, write_document
 from riddlekit.ornaments import wall_and_floor
 from riddlekit.scenes import Item, answer_picture, scatter, where
 from riddlekit.things import draw_items, found, label
@@ -25,7 +25,7 @@ TAP = "\nタップして答えよう。"
 def hub_status(share, review=0):
     status = {"IsReview": review, "ReviewOn": 1, "ReviewCount": 5, "HintCount": 3, "HintReview": 0, "QuestionNum": 3,
               "TrapCount": 3, "TrapOn": 1, "InterstitialCount": 3, "QaTrapCount": 3, "StageCount": 0,
-              "TenjinStageId": 102, "ShareLink": share, "NetworkOffText": ""}
+              "TenjinStageId": 102, "ShareLink": share, "NetworkOffText": "", **ad_shares(pangle=True)}
     return {"Status": status, "StatusAndroid": status}
 
 

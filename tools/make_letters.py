@@ -16,7 +16,7 @@ import os
 import random
 
 from riddlekit.canvas import ASSETS, Canvas
-from riddlekit.documents import letters, picture_path, rect_fields, section, write_document
+from riddlekit.documents import ad_shares, letters, picture_path, rect_fields, section, write_document
 from riddlekit.ornaments import KEY, dot, sea, tile, window
 from riddlekit.scenes import Item, answer_picture
 from riddlekit.drawings import COLOURS
@@ -93,7 +93,7 @@ def status():
              "ShareLink": "https://example.com/letters/review"}
     main = {"IsReview": 0, "ReviewOn": 1, "ReviewCount": 3, "HintCount": 2, "QuestionNum": 3, "TrapOn": 1,
             "TrapCount": 3, "InterstitialCount": 3, "QaTrapCount": 2, "StageCount": 0, "TenjinStageId": 102,
-            "ShareLink": "https://example.com/letters/store", "NetworkOffText": ""}
+            "ShareLink": "https://example.com/letters/store", "NetworkOffText": "", **ad_shares()}
     return {"Status": plain, "StatusAndroid": main}
 
 

@@ -11,7 +11,7 @@ import os
 import random
 
 from riddlekit.canvas import ASSETS as ROOT, png
-from riddlekit.documents import write_document
+from riddlekit.documents import ad_shares, write_document
 from riddlekit.scenes import NAMES_JA, PALETTE, SHAPES_JA, draw, scatter, scene, where
 
 NAMES_TW = {"red": "紅色的", "blue": "藍色的", "yellow": "黃色的", "green": "綠色的", "purple": "紫色的", "orange": "橙色的",
@@ -70,8 +70,7 @@ def main():
         "TrapCount": 3, "TrapOn": 1, "InterstitialCount": 3, "QaTrapCount": 3, "StageCount": 0,
         "TenjinStageId": 103, "ShareLink": "https://example.com/app", "NetworkOffText": "",
         # Rectangles: bottom ones allowed, drawn among AdMob, ADG, MAX and FIVE; the trap's among all five.
-        "RectangleOn": 1, "AdmobRatio": 25, "AdgRatio": 25, "MaxRatio": 25, "PangleRatio": 0, "FIVERatio": 25,
-        "TrapAdmobRatio": 20, "TrapAdgRatio": 20, "TrapMaxRatio": 20, "TrapPangleRatio": 20, "TrapFIVERatio": 20,
+        **ad_shares(pangle=True),
     }
     status_2nd = dict(status, NetworkOffText="網路連線失敗，請稍後再試。")
     doc = {

@@ -108,7 +108,7 @@ public static class StartupCommand
     }
 
     /// <summary>How to start this program again: its app host, or the dotnet host with this assembly.</summary>
-    private static (string File, string[] Prefix) SelfCommand()
+    internal static (string File, string[] Prefix) SelfCommand()
     {
         var process = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
         var assembly = typeof(StartupCommand).Assembly.Location;

@@ -60,7 +60,8 @@ public static class CommandLine
         private readonly Option<string> _lang = Text("--lang", "CODE", "device language: ja, en, ko, zh-Hant, zh-Hans, ... (default ja)",
             v => v.Length == 0 ? "--lang needs a language code." : null);
 
-        private readonly Option<string> _content = Text("--content", "URL", "address of the content document (default: the built-in sample)",
+        private readonly Option<string> _content = Text("--content", "URL",
+            "address of the content document: http(s), a file:// address or a file path, a relative one from the current folder (default: the built-in sample)",
             v => v.Length == 0 ? "--content needs an address." : null);
 
         private readonly Option<int?> _review = Parsed<int?>("--review", "0|1", "force the content's review flag off or on",
@@ -109,7 +110,7 @@ public static class CommandLine
                 Scene = result.GetValue(_scene) ?? o.Scene,
                 DataDirectory = result.GetValue(_dataDir),
                 Language = result.GetValue(_lang),
-                ContentUrl = result.GetValue(_content),
+                ContentUrl = ContentAddress(result.GetValue(_content)),
                 Review = result.GetValue(_review),
                 Scale = result.GetValue(_scale) ?? o.Scale,
                 Headless = result.GetValue(_headless),
@@ -118,6 +119,13 @@ public static class CommandLine
                 LogLevel = result.GetValue(_logLevel) ?? o.LogLevel,
             };
         }
+
+        /// <summary>
+        /// The content address as the game takes it: an absolute address as given; a file path, which the game would
+        /// otherwise take from its assets folder, as the file:// address of the path from the current folder.
+        /// </summary>
+        private static string? ContentAddress(string? given) =>
+            given is null || Uri.TryCreate(given, UriKind.Absolute, out _) ? given : new Uri(Path.GetFullPath(given)).AbsoluteUri;
 
         /// <summary>A text option; <paramref name="check"/> gives the error for a bad value, or null.</summary>
         private static Option<string> Text(string name, string helpName, string description, Func<string, string?> check)

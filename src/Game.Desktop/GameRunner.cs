@@ -18,18 +18,21 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Builds the game's scene from the program's options and runs it, in the window or headless.
-/// Exit codes: 0 done, 1 failed, 3 no display (usage errors, 2, are the command line's).
+/// Exit codes: 0 done, 1 failed, 3 no display, 4 the data folder in use by another program (usage errors, 2, are
+/// the command line's). A run holds its data folder (<c>GameRunner.DataFolder.cs</c>) from before anything in it
+/// is read until the run ends.
 /// <para>Headless, the same scene runs without a window, its steps paced at 60 per second of real time (so
 /// downloads and time-outs behave as in the window) unless <see cref="PaceHeadless"/> is off. Both modes measure
 /// text with the shipped fonts' real metrics when the fonts are found and decode JPEG pictures with Raylib (which
 /// needs no window); the window also plays sound and captures its real frames.</para>
 /// </summary>
-public sealed class GameRunner
+public sealed partial class GameRunner
 {
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitDataInUse = 4;
 
     /// <summary>Logged once the window has shown its first frame (start-up timings wait for it).</summary>
     public const string FirstFrameLog = "first frame drawn";
@@ -54,12 +57,13 @@ public sealed class GameRunner
     public Action<RawInput>? InputHandler { get; set; }
 
     /// <summary>
-    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene without any <see cref="Canvas"/> gets the
-    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs.
+    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene with no canvas to draw gets the
+    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs. The window calls it
+    /// once per drawn frame: with a canvas it allocates nothing.
     /// </summary>
     public DrawList DefaultFrame(Scene scene)
     {
-        if (scene.FindObjectsOfType<Canvas>().Any())
+        if (CanvasRenderer.HasCanvas(scene))
         {
             CanvasRenderer.Build(scene, _frame);
             return _frame;
@@ -105,6 +109,11 @@ public sealed class GameRunner
     {
         try
         {
+            using var hold = HoldDataFolder();
+            if (hold is null)
+            {
+                return ExitDataInUse;
+            }
             var assets = Options.AssetsDirectory ?? ResourceStore.FindAssetsDirectory();
             // Held until the window is open: a display that loses its only client resets and refuses the window.
             var reason = "";
@@ -155,9 +164,7 @@ public sealed class GameRunner
     {
         Scene? scene = null;
         var serviceLog = new Log(() => scene?.Clock.Frame ?? 0) { Sink = Print };
-        var dataDir = Options.DataDirectory ?? Catalog.DataDirectoryFor(Options.Scene, DataRoot ?? DesktopOptions.DefaultDataDirectory)
-            ?? throw new InvalidDataException($"Unknown scene '{Options.Scene}'.");
-        var basic = EngineServices.CreateHeadless(serviceLog, dataDir, assets);
+        var basic = EngineServices.CreateHeadless(serviceLog, DataFolder(), assets);
         var services = basic;
         if (withDevice)
         {
@@ -206,6 +213,10 @@ public sealed class GameRunner
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
         display?.Dispose();
+        if (window.ClicksSeenBetweenFrames is { } why)
+        {
+            scene.Log.Warning($"a click shorter than a frame may be lost: {why}");
+        }
         window.FrameShown += frames =>
         {
             if (frames == 1)

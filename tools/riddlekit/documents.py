@@ -20,6 +20,16 @@ def write_document(name, doc):
     return path
 
 
+def ad_shares(pangle=False):
+    """The status fields of the rectangle networks' shares (percentage points of each draw), as every scene's sample
+    sets them: bottom rectangles allowed and drawn among AdMob, ADG, the mediation service and FIVE; the trap
+    overlay's among the same four, with Pangle as a fifth in a scene that uses it (the hub's UsePangleMode)."""
+    trap = 20 if pangle else 25
+    return {"RectangleOn": 1, "AdmobRatio": 25, "AdgRatio": 25, "MaxRatio": 25, "PangleRatio": 0, "FIVERatio": 25,
+            "TrapAdmobRatio": trap, "TrapAdgRatio": trap, "TrapMaxRatio": trap, "TrapPangleRatio": 20 if pangle else 0,
+            "TrapFIVERatio": trap}
+
+
 def letters(correct, decoys, rng, count=None):
     """The tile letters W1..W14: the answer's letters and the decoys, shuffled; fewer than 14 letters leave the
     last tiles empty (""). count, when given, is the number of letters there must be."""

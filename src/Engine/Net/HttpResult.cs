@@ -10,8 +10,9 @@ public enum HttpResult
     Success,
 
     /// <summary>
-    /// No usable response: refused or failed connection, time-out, abort, unreadable file, unreachable network, or a
-    /// body larger than the request's <see cref="HttpRequest.MaxResponseBytes"/> (then the status is kept).
+    /// No usable response: refused or failed connection, time-out, abort, unreadable file, unreachable network, a body
+    /// larger than the request's <see cref="HttpRequest.MaxResponseBytes"/>, or a redirect that was not followed (for
+    /// those two the status is kept).
     /// </summary>
     NetworkError,
 

@@ -84,16 +84,75 @@ public sealed partial class HttpService
         LocalEnded(request);
     }
 
+    /// <summary>
+    /// Sends the request and follows its redirects (see <see cref="NextHop"/>), each hop within the request's one
+    /// time-out; the outcome is the last response's, or a network error naming the redirect that was not followed.
+    /// </summary>
     private async Task<HttpOutcome> SendHttpAsync(HttpRequest request, Uri uri, CancellationToken token)
     {
-        using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
-        if (request.Body is not null)
+        var hop = new Hop(request.Method, uri, request.Body, 0);
+        var visited = new HashSet<string>(StringComparer.Ordinal) { uri.AbsoluteUri };
+        while (true)
         {
-            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
+            using var message = NewMessage(request, hop);
+            using var response = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var h in response.Headers.Concat(response.Content.Headers))
+            {
+                headers[h.Key] = string.Join(", ", h.Value);
+            }
+            var status = (int)response.StatusCode;
+            var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status}";
+            if (!string.IsNullOrEmpty(response.ReasonPhrase))
+            {
+                line += " " + response.ReasonPhrase;
+            }
+            var from = hop.Uri.AbsoluteUri;
+            if (IsRedirect(status) && headers.TryGetValue("Location", out var location))
+            {
+                var next = NextHop(hop, status, location, visited, out var refusal);
+                if (next is null)
+                {
+                    return new HttpOutcome(HttpResult.NetworkError, status, refusal, [], headers, Reached: true, StatusLine: line, ResponseUrl: from);
+                }
+                hop = next.Value;
+                continue;
+            }
+            var bytes = await ReadLimitedAsync(response.Content, request.MaxResponseBytes, token).ConfigureAwait(false);
+            if (bytes is null)
+            {
+                return new HttpOutcome(HttpResult.NetworkError, status, TooLarge(request.MaxResponseBytes), [], headers, Reached: true, StatusLine: line, ResponseUrl: from);
+            }
+            if (status >= 400)
+            {
+                return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
+            }
+            return new HttpOutcome(HttpResult.Success, status, null, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
+        }
+    }
+
+    /// <summary>One request on the wire: the first, or one a redirect led to (<see cref="Redirects"/> so far).</summary>
+    private readonly record struct Hop(string Method, Uri Uri, string? Body, int Redirects);
+
+    /// <summary>
+    /// The request's message for one hop: its body (as UTF-8 JSON unless a Content-Type is given) and its headers
+    /// in order, content headers with the body. A hop a redirect led to carries no Authorization header, so a token
+    /// never follows a redirect to another server.
+    /// </summary>
+    private static HttpRequestMessage NewMessage(HttpRequest request, Hop hop)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(hop.Method), hop.Uri);
+        if (hop.Body is not null)
+        {
+            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(hop.Body));
             message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse("application/json; charset=utf-8");
         }
         foreach (var (name, value) in request.Headers)
         {
+            if (hop.Redirects > 0 && name.Equals("Authorization", StringComparison.OrdinalIgnoreCase))
+            {
+                continue;
+            }
             if (name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase))
             {
                 if (message.Content is not null)
@@ -108,30 +167,7 @@ public sealed partial class HttpService
             }
             message.Headers.TryAddWithoutValidation(name, value);
         }
-
-        using var response = await _client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var h in response.Headers.Concat(response.Content.Headers))
-        {
-            headers[h.Key] = string.Join(", ", h.Value);
-        }
-        var status = (int)response.StatusCode;
-        var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {status}";
-        if (!string.IsNullOrEmpty(response.ReasonPhrase))
-        {
-            line += " " + response.ReasonPhrase;
-        }
-        var from = response.RequestMessage?.RequestUri?.AbsoluteUri ?? uri.AbsoluteUri;
-        var bytes = await ReadLimitedAsync(response.Content, request.MaxResponseBytes, token).ConfigureAwait(false);
-        if (bytes is null)
-        {
-            return new HttpOutcome(HttpResult.NetworkError, status, TooLarge(request.MaxResponseBytes), [], headers, Reached: true, StatusLine: line, ResponseUrl: from);
-        }
-        if (status >= 400)
-        {
-            return new HttpOutcome(HttpResult.HttpError, status, line, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
-        }
-        return new HttpOutcome(HttpResult.Success, status, null, bytes, headers, Reached: true, StatusLine: line, ResponseUrl: from);
+        return message;
     }
 
     private static string TooLarge(long limit) =>

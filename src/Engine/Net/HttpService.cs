@@ -14,8 +14,10 @@ namespace Engine.Net;
 /// <para>Headers are sent in the order given, after the Host header. Content headers (Content-Type and other
 /// "Content-" headers) travel with the body and so follow the others; without a body they are dropped. A body is
 /// sent as UTF-8 with "Content-Type: application/json; charset=utf-8" unless a Content-Type header is given.
-/// Redirects are followed (not from https to http); <see cref="HttpRequest.ResponseUrl"/> tells where the response
-/// came from.</para>
+/// Redirects are followed up to <see cref="MaxRedirects"/> hops, to http and https addresses only and never from https
+/// to http, without the Authorization header; <see cref="HttpRequest.ResponseUrl"/> tells where the response came
+/// from. A redirect that is not followed ends the request as a network error saying why (the address it named,
+/// the hops it was cut after), with the redirect's status kept.</para>
 /// <para>A response body larger than <see cref="MaxResponseBytes"/> (64 MiB unless changed) is not read: the request
 /// ends as a network error naming the limit, so a runaway or hostile server cannot fill the memory.</para>
 /// <para>"file://" URLs and plain file paths are read from disk on a worker the same way (GET only); a missing file
@@ -27,7 +29,7 @@ public sealed partial class HttpService : IDisposable
 {
     private readonly Log _log;
     // Made on the first network request: a game reading its content from a file never pays for the network stack.
-    private readonly Lazy<HttpClient> _client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, UseCookies = false })
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan, // each request has its own
     });

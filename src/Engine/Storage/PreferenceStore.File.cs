@@ -18,19 +18,71 @@ public sealed partial class PreferenceStore
     // Unreadable entries named one by one in the log; the rest are only counted.
     private const int NamedBadEntries = 5;
 
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
+    /// <summary>
+    /// The file, else its backup (see the class summary). When the file is read with some entries left out, those
+    /// that the backup holds readable are taken from it, so one damaged entry does not lose its value.
+    /// </summary>
     private void Load()
     {
-        foreach (var name in (string[])[FileName, BackupFileName])
+        var bad = new List<string>();
+        var outcome = ReadFile(FileName, _values, bad);
+        if (outcome == FileOutcome.Read)
         {
-            var outcome = ReadFile(name);
-            if (outcome == FileOutcome.Read)
+            if (bad.Count > 0)
             {
-                return;
+                TakeFromBackup(bad);
             }
-            if (outcome == FileOutcome.Damaged)
+            return;
+        }
+        if (outcome == FileOutcome.Damaged)
+        {
+            _values.Clear();
+        }
+        bad.Clear();
+        if (ReadFile(BackupFileName, _values, bad) == FileOutcome.Read)
+        {
+            _log.Warning($"### preferences read from the backup {BackupFileName} ({_values.Count} keys)");
+        }
+        else
+        {
+            _values.Clear();
+        }
+    }
+
+    /// <summary>Fills the entries left out of the file from the backup, where it holds them readable.</summary>
+    private void TakeFromBackup(List<string> left)
+    {
+        var backup = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var outcome = ReadFile(BackupFileName, backup, []);
+        if (outcome != FileOutcome.Read)
+        {
+            var why = outcome == FileOutcome.Missing ? "there is none" : "it cannot be read either";
+            _log.Error($"### {left.Count} unreadable preference entr{(left.Count == 1 ? "y" : "ies")} ({Named(left)}) could not be taken from the backup {BackupFileName}: {why}");
+            return;
+        }
+        var taken = new List<string>();
+        var missing = new List<string>();
+        foreach (var key in left)
+        {
+            if (backup.TryGetValue(key, out var value))
             {
-                _values.Clear();
+                _values[key] = value;
+                taken.Add(key);
             }
+            else
+            {
+                missing.Add(key);
+            }
+        }
+        if (taken.Count > 0)
+        {
+            _log.Warning($"### {taken.Count} preference entr{(taken.Count == 1 ? "y" : "ies")} ({Named(taken)}) taken from the backup {BackupFileName}");
+        }
+        if (missing.Count > 0)
+        {
+            _log.Error($"### {missing.Count} preference entr{(missing.Count == 1 ? "y" : "ies")} ({Named(missing)}) not in the backup either; left out");
         }
     }
 
@@ -42,11 +94,12 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>
-    /// Reads one of the two files into the store. A file that is not a store at all is kept aside and gives
+    /// Reads one of the two files into <paramref name="into"/>, naming the entries left out in <paramref name="bad"/>.
+    /// A file that is not a store at all, or one with no readable entry, is kept aside and gives
     /// <see cref="FileOutcome.Damaged"/>; a store with some unreadable entries keeps the readable ones, and the file
     /// is kept aside too so the unreadable ones are not lost when the store is next saved.
     /// </summary>
-    private FileOutcome ReadFile(string name)
+    private FileOutcome ReadFile(string name, Dictionary<string, PreferenceValue> into, List<string> bad)
     {
         byte[]? bytes;
         try
@@ -72,30 +125,39 @@ public sealed partial class PreferenceStore
         {
             return FileOutcome.Missing;
         }
-        var bad = new List<string>();
-        var error = Parse(bytes, _values, bad);
+        var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var error = Parse(bytes, read, bad);
+        if (error is null && read.Count == 0)
+        {
+            error = bad.Count == 0 ? "it holds no entry" : $"none of its {bad.Count} entries can be read ({Named(bad)})";
+        }
         if (error is not null)
         {
             KeepAside(name, error, damaged: true);
             return FileOutcome.Damaged;
         }
+        foreach (var (key, value) in read)
+        {
+            into[key] = value;
+        }
         if (bad.Count > 0)
         {
-            var named = string.Join(", ", bad.Take(NamedBadEntries).Select(k => "\"" + LogText.Escape(k, 80) + "\""));
-            var more = bad.Count > NamedBadEntries ? $" and {bad.Count - NamedBadEntries} more" : "";
-            KeepAside(name, $"{bad.Count} unreadable entr{(bad.Count == 1 ? "y" : "ies")} ({named}{more}) left out, {_values.Count} kept", damaged: false);
-        }
-        if (name != FileName)
-        {
-            _log.Warning($"### preferences read from the backup {name} ({_values.Count} keys)");
+            KeepAside(name, $"{bad.Count} unreadable entr{(bad.Count == 1 ? "y" : "ies")} ({Named(bad)}) left out, {read.Count} kept", damaged: false);
         }
         return FileOutcome.Read;
+    }
+
+    /// <summary>Entry names for a log line: the first few quoted and escaped, the rest counted.</summary>
+    private static string Named(List<string> keys)
+    {
+        var named = string.Join(", ", keys.Take(NamedBadEntries).Select(k => "\"" + LogText.Escape(k, 80) + "\""));
+        return keys.Count > NamedBadEntries ? $"{named} and {keys.Count - NamedBadEntries} more" : named;
     }
 
     /// <summary>
     /// Fills <paramref name="into"/> from the file's bytes, naming in <paramref name="bad"/> the entries that cannot
     /// be read (no type and value, an unknown type, a value of the wrong type or range); the reason when the bytes
-    /// are not a store at all (not JSON, not an object).
+    /// are not a store at all (not JSON, a key given twice, not an object).
     /// </summary>
     private static string? Parse(byte[] bytes, Dictionary<string, PreferenceValue> into, List<string> bad)
     {
@@ -106,7 +168,7 @@ public sealed partial class PreferenceStore
         }
         try
         {
-            using var doc = JsonDocument.Parse(span);
+            using var doc = JsonDocument.Parse(span, ReadOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return "the top level is not an object";

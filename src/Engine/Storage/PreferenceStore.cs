@@ -10,10 +10,12 @@ namespace Engine.Storage;
 /// than it was written gives the default, as does reading a missing key (0, 0f, "" unless a default is given).</para>
 /// <para>Every save writes the same text to <see cref="FileName"/> and to <see cref="BackupFileName"/>, each on its
 /// own, so a failure to write one still leaves the other written. At load, a file that cannot be read as a store
-/// (corrupt, truncated, of the wrong shape, larger than <see cref="MaxFileBytes"/>) is renamed aside as
+/// (corrupt, truncated, of the wrong shape, a key given twice, larger than <see cref="MaxFileBytes"/>, or without a
+/// single readable entry, as "{}" or a file whose every number is written as a string) is renamed aside as
 /// "prefs.json.corrupt-&lt;UTC time&gt;" with an error line, and the backup is read instead; when neither can be
 /// read the store starts empty. A store with some unreadable entries (an integer beyond 32 bits, an unknown type)
-/// keeps every readable key; the file is kept aside all the same, so the left-out entries are not lost.</para>
+/// keeps every readable key and takes the unreadable ones from the backup where it holds them readable; the file
+/// is kept aside all the same, so the left-out entries are not lost.</para>
 /// <para>Use it from the main thread.</para>
 /// </summary>
 public sealed partial class PreferenceStore
@@ -51,6 +53,9 @@ public sealed partial class PreferenceStore
     /// <summary>The keys in the store, in no particular order.</summary>
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>Raised after each save that wrote the store's file, once the backup is written too.</summary>
+    public event Action<PreferenceStore>? Saved;
+
     /// <summary>True when values changed since the last load or save.</summary>
     public bool IsDirty { get; private set; }
 
@@ -58,6 +63,10 @@ public sealed partial class PreferenceStore
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+
+    /// <summary>As <see cref="GetInt(string, int)"/>, for a key written into a buffer: no string is made to look it up.</summary>
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue = 0) =>
+        _values.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
@@ -111,6 +120,10 @@ public sealed partial class PreferenceStore
             IsDirty = false;
         }
         Write(BackupFileName, bytes);
+        if (saved)
+        {
+            Saved?.Invoke(this);
+        }
         return saved;
     }
 

@@ -11,7 +11,9 @@ namespace Game.Ads;
 /// The house advertisement's view on the scene object "AdManager": it requests the advertisement once, downloads
 /// its picture, fades it in over everything and opens the advertised app's link when the picture is tapped. The
 /// reply must name both addresses as http or https; anything else, a failed request, a time-out or a picture that
-/// cannot be downloaded closes the advertisement ("CloseKuvAD"), with a log line saying why.
+/// cannot be downloaded closes the advertisement ("CloseKuvAD"), with a log line saying why. The view takes taps only
+/// while it can be seen: from an accepted reply until its picture has arrived it stands over the screen unseen and
+/// every tap goes to the game under it.
 /// </summary>
 public sealed partial class AdManager : Component
 {
@@ -85,9 +87,16 @@ public sealed partial class AdManager : Component
     {
         adImageGO?.SetActive(false);
         adBGGO?.SetActive(false);
+        SetAlpha(0);
+    }
+
+    // The opacity of the picture, its backdrop and its close control; while it is 0 they take no taps.
+    private void SetAlpha(float alpha)
+    {
         if (_group is not null)
         {
-            _group.Alpha = 0;
+            _group.Alpha = alpha;
+            _group.BlocksRaycasts = alpha > 0;
         }
     }
 
@@ -127,10 +136,7 @@ public sealed partial class AdManager : Component
     {
         adClicked = true;
         Scene.Services.Platform.Links.Open(interstitialAdAppUrl);
-        if (_group is not null)
-        {
-            _group.Alpha = 0;
-        }
+        SetAlpha(0);
         adImageGO?.SetActive(false);
         adBGGO?.SetActive(false);
         SendToCodeManager(nameof(KuvADCodeManager.CloseKuvAD));
@@ -159,7 +165,7 @@ public sealed partial class AdManager : Component
         {
             // Speeds of 1 or more (and a speed that is no number) mean no fade at all.
             var step = speed < 1 ? (float)Scene.Clock.DeltaTime / (1 - speed) : float.PositiveInfinity;
-            _group.Alpha = to > 0 ? MathF.Min(to, _group.Alpha + step) : MathF.Max(to, _group.Alpha - step);
+            SetAlpha(to > 0 ? MathF.Min(to, _group.Alpha + step) : MathF.Max(to, _group.Alpha - step));
             yield return null;
         }
         if (to <= 0)

@@ -24,23 +24,41 @@ public sealed partial class AdvertisingManager
     /// </summary>
     public int checkRectangleAdPercent(bool trapFlag)
     {
-        var s = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus() : null;
-        long a = 0, g = 0, m = 0, p = 0, f = 0;
-        if (s is not null)
-        {
-            a = trapFlag ? s.TrapAdmobRatio : s.AdmobRatio;
-            m = trapFlag ? s.TrapMaxRatio : s.MaxRatio;
-            if (Language == DeviceLanguage.Japanese)
-            {
-                g = trapFlag ? s.TrapAdgRatio : s.AdgRatio;
-                p = trapFlag ? s.TrapPangleRatio : s.PangleRatio;
-                f = trapFlag ? s.TrapFIVERatio : s.FIVERatio;
-            }
-        }
+        var (a, g, m, p, f) = DrawShares(RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus() : null, trapFlag);
         var r = Scene.Services.Platform.Random.Range(1, 100);
         var code = RectangleNetworks.Pick(a, g, m, p, f, r);
         Scene.Log.Info($"### {(trapFlag ? "trap" : "bottom")} rectangle draw {r}: {RectangleNetworks.Name(code)}");
         return code;
+    }
+
+    /// <summary>The shares AdMob, ADG, MAX, Pangle, FIVE that a draw of this device uses (elsewhere than in Japanese only AdMob's and MAX's).</summary>
+    private (long A, long G, long M, long P, long F) DrawShares(Status? s, bool trapFlag)
+    {
+        if (s is null)
+        {
+            return default;
+        }
+        var a = trapFlag ? s.TrapAdmobRatio : s.AdmobRatio;
+        var m = trapFlag ? s.TrapMaxRatio : s.MaxRatio;
+        if (Language != DeviceLanguage.Japanese)
+        {
+            return (a, 0, m, 0, 0);
+        }
+        return (a, trapFlag ? s.TrapAdgRatio : s.AdgRatio, m, trapFlag ? s.TrapPangleRatio : s.PangleRatio, trapFlag ? s.TrapFIVERatio : s.FIVERatio);
+    }
+
+    /// <summary>Whether some draw from 1 to 100 over <paramref name="s"/>'s shares picks <paramref name="code"/>.</summary>
+    private bool CanDraw(Status s, bool trapFlag, int code)
+    {
+        var (a, g, m, p, f) = DrawShares(s, trapFlag);
+        for (var r = 1; r <= 100; r++)
+        {
+            if (RectangleNetworks.Pick(a, g, m, p, f, r) == code)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

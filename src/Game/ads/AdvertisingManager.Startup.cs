@@ -10,7 +10,8 @@ public sealed partial class AdvertisingManager
     /// <summary>
     /// The advertising start-up: runs once (later calls do nothing); needs the content to have arrived. The house
     /// advertisement first, then the mediation service and the rectangle networks whose shares are above 0 (ADG,
-    /// FIVE and Pangle on Japanese devices only).
+    /// FIVE and Pangle on Japanese devices only). Last, each network that a rectangle draw can pick but that was
+    /// not set up is named in a warning, once: its shows would stay empty.
     /// </summary>
     public void SetUpAdvertising()
     {
@@ -26,31 +27,48 @@ public sealed partial class AdvertisingManager
             IsAdmobDebugMode = true;
         }
         Max.Setup(false);
-        var shares = GameManager.GetStatusData();
+        var set = SetUpRectangleNetworks(GameManager.GetStatusData());
+        if (status is not null)
+        {
+            WarnOfNetworksNotSetUp(status, set);
+        }
+    }
+
+    // The rectangle networks whose shares in the language's record are above 0; returns the codes set up.
+    private List<int> SetUpRectangleNetworks(Status? shares)
+    {
+        var set = new List<int>(5);
+        if (Max.AOSRectangleAdUnitId.Length > 0)
+        {
+            set.Add(RectangleNetworks.Max);
+        }
         if (shares is null)
         {
-            return;
+            return set;
         }
         if (shares.AdmobRatio > 0 || shares.TrapAdmobRatio > 0)
         {
             RectangleManager?.Setup();
             TrapRectangleManager?.Setup();
             Scene.Log.Info("### Admob Setup Rectangle 1st");
+            set.Add(RectangleNetworks.AdMob);
         }
         if (Language != DeviceLanguage.Japanese)
         {
-            return;
+            return set;
         }
         if (shares.AdgRatio > 0 || shares.TrapAdgRatio > 0)
         {
             AdgRectangleManager?.SetupADG();
             AdgTrapRectangleManager?.SetupADG();
             Scene.Log.Info("### ADG Setup Rectangle");
+            set.Add(RectangleNetworks.Adg);
         }
         if (shares.FIVERatio > 0 || shares.TrapFIVERatio > 0)
         {
             FiveAdManager?.Setup();
             Scene.Log.Info("### FIVE Setup Rectangle");
+            set.Add(RectangleNetworks.Five);
         }
         if ((shares.PangleRatio > 0 || shares.TrapPangleRatio > 0) && UsePangleMode)
         {
@@ -58,6 +76,34 @@ public sealed partial class AdvertisingManager
             PangleManager2?.LoadBannerAd(1);
             TrapPangleManager?.LoadBannerAd(1);
             Scene.Log.Info("### Pangle Setup Rectangle");
+            set.Add(RectangleNetworks.Pangle);
+        }
+        return set;
+    }
+
+    // The draws run over the primary record (every share missing there draws AdMob), the set-up over the language's:
+    // a network a draw can pick that was not set up shows nothing whenever it is picked. Bottom draws count only while
+    // bottom rectangles are on (RectangleOn 1; Pangle is never shown at the bottom), trap draws while traps are (TrapOn 1).
+    private void WarnOfNetworksNotSetUp(Status draw, List<int> set)
+    {
+        ReadOnlySpan<int> codes = [RectangleNetworks.AdMob, RectangleNetworks.Adg, RectangleNetworks.Max, RectangleNetworks.Pangle, RectangleNetworks.Five];
+        foreach (var code in codes)
+        {
+            if (set.Contains(code))
+            {
+                continue;
+            }
+            var bottom = draw.RectangleOn == 1 && code != RectangleNetworks.Pangle && CanDraw(draw, false, code);
+            var trap = draw.TrapOn == 1 && CanDraw(draw, true, code);
+            if (!bottom && !trap)
+            {
+                continue;
+            }
+            var kinds = bottom && trap ? "bottom and trap" : bottom ? "bottom" : "trap";
+            var why = code == RectangleNetworks.Max ? "the mediation service has no rectangle unit id"
+                : code == RectangleNetworks.Pangle && !UsePangleMode ? "the scene does not use Pangle"
+                : "its shares in the status record of the device's language are 0";
+            Scene.Log.Warning($"### {kinds} rectangle draws can pick {RectangleNetworks.Name(code)}, which was not set up ({why}): those shows stay empty");
         }
     }
 

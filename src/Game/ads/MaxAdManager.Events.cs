@@ -67,6 +67,7 @@ public sealed partial class MaxAdManager
             case AdEventKind.Hidden:
                 ResumeMusic();
                 LoadInterstitial();
+                FullScreenEnded();
                 break;
         }
     }
@@ -88,6 +89,7 @@ public sealed partial class MaxAdManager
                 ResumeMusic();
                 _owner.EndRewardRequest();
                 LoadRewardedAd();
+                FullScreenEnded();
                 break;
             case AdEventKind.LoadFailed:
                 _scene.Log.Info("MAX === On Rewarded Ad Failed Event / adunitID = " + HiddenId + " / errorcode = " + e.ErrorCode);

@@ -7,7 +7,9 @@ namespace Game.Ads;
 /// The adapter to the ad-mediation service: banner, interstitial, rewarded video and medium rectangle. Created by
 /// <see cref="AdvertisingManager"/>; nothing is requested before <see cref="Setup"/>. A full-screen ad pauses
 /// "bgk_music" while it plays; interstitials and rewarded videos are requested again after every close or display
-/// failure, and 3 seconds after each load failure. Handlers run on the main thread (the service delivers there).
+/// failure, and 3 seconds after each load failure. One full-screen ad at a time: an interstitial asked for while
+/// another full-screen ad is on screen (a rewarded video whose reward has come and which the player has not closed
+/// yet) waits and shows when that one closes. Handlers run on the main thread (the service delivers there).
 /// </summary>
 public sealed partial class MaxAdManager
 {
@@ -64,6 +66,12 @@ public sealed partial class MaxAdManager
     public Action? ResumeCallback { get; set; }
 
     public bool IsSetup => _setup;
+
+    /// <summary>A full-screen ad of this adapter is on screen: from its show until it is hidden or fails to display.</summary>
+    public bool IsFullScreenShowing { get; private set; }
+
+    /// <summary>An interstitial was asked for while a full-screen ad was on screen; it shows when that one closes.</summary>
+    public bool IsInterstitialWaiting { get; private set; }
 
     /// <summary>The banner is wanted by the current screen (set by <see cref="ShowBanner"/> and <see cref="HideBanner"/>).</summary>
     public bool BannerWanted { get; private set; }
@@ -164,9 +172,18 @@ public sealed partial class MaxAdManager
         Service.HideBanner(AOSBannerAdUnitId);
     }
 
-    /// <summary>Shows the interstitial when one is ready (pausing the music); else logs "Ad not ready".</summary>
+    /// <summary>
+    /// Shows the interstitial when one is ready (pausing the music); else logs "Ad not ready". While another
+    /// full-screen ad is on screen it waits, and is shown (or found not ready) when that one closes.
+    /// </summary>
     public void ShowInterstitial()
     {
+        if (IsFullScreenShowing)
+        {
+            IsInterstitialWaiting = true;
+            _scene.Log.Info("### MAX === the interstitial waits until the full-screen ad on screen closes");
+            return;
+        }
         if (!_setup || !Service.IsInterstitialReady(AOSInterstitialAdUnitId))
         {
             _scene.Log.Info(AdvertisingManager.NotReadyLog);
@@ -174,7 +191,19 @@ public sealed partial class MaxAdManager
         }
         PauseMusic();
         _scene.Log.Info("Showing");
+        IsFullScreenShowing = true;
         Service.ShowInterstitial(AOSInterstitialAdUnitId);
+    }
+
+    // A full-screen ad was hidden or failed to display: an interstitial that waited for it comes now.
+    private void FullScreenEnded()
+    {
+        IsFullScreenShowing = false;
+        if (IsInterstitialWaiting)
+        {
+            IsInterstitialWaiting = false;
+            ShowInterstitial();
+        }
     }
 
     /// <summary>Shows the rewarded video when one is ready (pausing the music) and returns true; else logs "Ad not ready" and returns false.</summary>
@@ -187,6 +216,7 @@ public sealed partial class MaxAdManager
         }
         PauseMusic();
         _scene.Log.Info("Showing");
+        IsFullScreenShowing = true;
         Service.ShowRewardedAd(AOSRewardedAdUnitId);
         return true;
     }

@@ -79,8 +79,9 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
     }
 
     /// <summary>
-    /// What the server answered, for the log: the status line, the address, and where a redirect led or that one
-    /// was not followed (a 3xx status, as from https to http), so a failed parse reads as what happened.
+    /// What the server answered, for the log: the status line, the address, and where a redirect led, or that a
+    /// 3xx answer was not followed (one without an address to go to; a redirect refused or cut after too many hops
+    /// ends the request as a network error that says so), so a failed parse reads as what happened.
     /// </summary>
     private static string DescribeResponse(HttpRequest request)
     {

@@ -120,6 +120,19 @@ public sealed partial class GameManager
         Prefs.Save();
     }
 
+    /// <summary>
+    /// Stores the resume position, stage and section, in one save of the store: a kill can leave the old position
+    /// or the new one, never the stage of one with the section of the other.
+    /// </summary>
+    public void SaveResumePosition()
+    {
+        using (Prefs.DeferSaves())
+        {
+            SaveLastStage();
+            SaveLastSection();
+        }
+    }
+
     public void LoadLastStage() => LastCompletedStage = Prefs.GetInt(Keys.LastPlayedStage);
 
     public void LoadLastSection() => LastCompletedSection = Prefs.GetInt(Keys.LastPlayedSection);

@@ -116,8 +116,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
             {
                 LastCompletedStage = 0;
                 LastCompletedSection = 0;
-                SaveLastStage();
-                SaveLastSection();
+                SaveResumePosition();
                 CreateLevelSaveData();
                 StageClearCount = 0;
                 SelectStageNumber = 0;

@@ -17,7 +17,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 
     public IReadOnlyList<ParticleSystem> Running => _checkParticleList;
 
-    /// <summary>The parent of started copies (the canvas, so they draw over the screens).</summary>
+    /// <summary>The parent of started copies (the scene's particle layer over the screens); the canvas when not set.</summary>
     public GameObject? _particleParent;
 
     public void Initialize()
@@ -38,9 +38,12 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
     /// Starts a copy of the named template at a world position with a uniform scale. A name that was not preloaded
     /// logs an error and starts nothing (returns null).
     /// </summary>
-    public ParticleSystem? PlayParticle(string name, Vector3 position, float Scale)
+    public ParticleSystem? PlayParticle(string name, Vector3 position, float Scale) => PlayParticle(name, position, Scale, null);
+
+    /// <summary>As <see cref="PlayParticle(string, Vector3, float)"/>, the copy placed under <paramref name="parent"/> (the particle layer when null).</summary>
+    public ParticleSystem? PlayParticle(string name, Vector3 position, float Scale, GameObject? parent)
     {
-        var system = Spawn(name, position);
+        var system = Spawn(name, position, parent);
         if (system is null)
         {
             return null;
@@ -54,7 +57,7 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
     /// <summary>Starts a copy tinted with the colour, unscaled.</summary>
     public ParticleSystem? PlayParticle(string name, Vector3 position, Color color)
     {
-        var system = Spawn(name, position);
+        var system = Spawn(name, position, null);
         if (system is null)
         {
             return null;
@@ -65,15 +68,14 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
         return system;
     }
 
-    private ParticleSystem? Spawn(string name, Vector3 position)
+    private ParticleSystem? Spawn(string name, Vector3 position, GameObject? parent)
     {
         if (!_particleCaches.TryGetValue(name, out var template))
         {
             Scene.Log.Error($"### particle {name} was not preloaded");
             return null;
         }
-        var parent = _particleParent ?? Scene.Find("Canvas");
-        var copy = Scene.Instantiate(template, parent);
+        var copy = Scene.Instantiate(template, parent ?? _particleParent ?? Scene.Find("Canvas"));
         var canvasPos = WorldSpace.WorldToCanvas(position);
         copy.Transform.Position = new Vector3(canvasPos.X, canvasPos.Y, position.Z);
         copy.Transform.LocalRotationZ = 0;

@@ -33,7 +33,7 @@ public sealed partial class SaveManager
     /// <summary>
     /// Reads "save.json", or its backup when it is missing or cannot be used. A file can be used when it is at most
     /// <see cref="MaxSaveBytes"/>, parses as JSON without a repeated key, and holds a "game_manager" object with a
-    /// "level_save_data" list. A file that cannot be used is renamed aside ("save.json.corrupt-&lt;UTC time&gt;")
+    /// "level_save_data" list that is empty or has a record with a usable (integer) "level_number". A file that cannot be used is renamed aside ("save.json.corrupt-&lt;UTC time&gt;")
     /// with an error line, so it is kept and never written over; the log names sizes, never the file's text.
     /// </summary>
     private bool ReadFile()
@@ -131,7 +131,15 @@ public sealed partial class SaveManager
             return "its \"game_manager\" has no \"level_save_data\" list";
         }
         records = list.Count;
-        return null;
+        foreach (var record in list)
+        {
+            if (record is JsonObject o && ReadOptionalInt(o, "level_number") is not null)
+            {
+                return null;
+            }
+        }
+        // Every record would be skipped and rebuilt from the resume position, losing what the file held.
+        return records == 0 ? null : $"none of its {records} progress records has a usable \"level_number\"";
     }
 
     private void SetAside(string name, string reason)

@@ -11,6 +11,9 @@ public abstract class DialogBase : Component, ISwitchTargets
 {
     public const float ParkedY = -2000f;
 
+    /// <summary>The local y of a shown dialog, once it has slid in.</summary>
+    public const float ShownY = 0f;
+
     /// <summary>Run at the start of every <see cref="Hide"/>; stays set until changed.</summary>
     public Action? HideDialogCallback { get; set; }
 
@@ -24,6 +27,12 @@ public abstract class DialogBase : Component, ISwitchTargets
     /// for each of them among the scene's registered names.
     /// </summary>
     public virtual IReadOnlyCollection<string> SwitchTargets => [];
+
+    /// <summary>
+    /// What the device back key taps while this dialog is on top: its close button "btn_close" by default. A dialog
+    /// whose way out is another child while that button is hidden says so.
+    /// </summary>
+    public virtual GameObject? BackKeyTarget => GameObject.Find(UIManager.CloseButtonName);
 
     /// <summary>Once, at registration: parks the dialog.</summary>
     public virtual void Create()

@@ -30,14 +30,18 @@ public sealed partial class FadeLayer : LayerBase
 
     /// <summary>
     /// Fades the panel in over T, switches to <paramref name="name"/> (header slide time 0.25), pauses T, fades out
-    /// over T, then shows or hides the header. T is the screen manager's fade time read now: the left screen's.
+    /// over T, then shows or hides the header (as the screen then shown has it, when it has a header of its own). T is
+    /// the screen manager's fade time read now: the left screen's.
     /// </summary>
-    public void CrossFade(string name, bool dispHeader)
+    public void CrossFade(string name, bool dispHeader) => CrossFade(dispHeader, () => LayerManager.Instance.SetLayer(name));
+
+    /// <summary>The cross-fade of <see cref="CrossFade(string, bool)"/> with <paramref name="switchScreens"/> at its middle in place of the switch by name.</summary>
+    public void CrossFade(bool dispHeader, Action switchScreens)
     {
         if (_bg is null)
         {
-            LayerManager.Instance.SetLayer(name);
-            UIManager.Instance.IsHeader = dispHeader;
+            switchScreens();
+            UIManager.Instance.IsHeader = HeaderAfter(dispHeader);
             return;
         }
         var bg = _bg;
@@ -49,7 +53,7 @@ public sealed partial class FadeLayer : LayerBase
         seq.Append(bg.TweenFade(1f, t));
         seq.AppendCallback(() =>
         {
-            LayerManager.Instance.SetLayer(name);
+            switchScreens();
             UIManager.Instance.HeaderDispTime = 0.25f;
         });
         seq.AppendInterval(t);
@@ -57,10 +61,13 @@ public sealed partial class FadeLayer : LayerBase
         seq.AppendCallback(() =>
         {
             bg.Enabled = false;
-            UIManager.Instance.IsHeader = dispHeader;
+            UIManager.Instance.IsHeader = HeaderAfter(dispHeader);
             _running--;
         });
     }
+
+    // The screen shown at the end decides when it has a header of its own; else the caller's choice holds.
+    private static bool HeaderAfter(bool dispHeader) => LayerManager.Instance.Current?.HeaderOnEntry ?? dispHeader;
 
     public void SetCover(float param, float time)
     {

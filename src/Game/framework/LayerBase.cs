@@ -56,6 +56,13 @@ public abstract partial class LayerBase : Component, ISwitchTargets
     /// </summary>
     public virtual IReadOnlyCollection<string> SwitchTargets => [];
 
+    /// <summary>
+    /// The header this screen has whichever road led to it: true shown, false hidden, null as the switch says (a
+    /// cross-fade shows or hides it as its caller asked, a switch at once leaves it as it was). The header's back
+    /// button is there only on a screen that set the back action itself (<see cref="UIManager.CallbackBtnBack"/>).
+    /// </summary>
+    public virtual bool? HeaderOnEntry => null;
+
     /// <summary>Once, when the screen manager registers the screen.</summary>
     public virtual void Create()
     {
@@ -90,6 +97,20 @@ public abstract partial class LayerBase : Component, ISwitchTargets
         {
             part.Initialize();
         }
+    }
+
+    /// <summary>
+    /// Back on screen after a screen that lay over it for a while (the header's list screen): shown again as it was
+    /// left, with no new entry. It is activated, gives the next cross-fade its phase time and switches the bottom ad;
+    /// nothing an entry counts, resets, records or sends runs again (no ad cadence either). A screen that cannot go
+    /// on from where it was left overrides it.
+    /// </summary>
+    public virtual void Resume()
+    {
+        GameObject.SetActive(true);
+        LayerManager.Instance.FadeTime = _fadeTime;
+        UIManager.Instance.SetHeaderItem();
+        SetBottomAdvertisment();
     }
 
     /// <summary>Prepares the screen before it is shown; it stays inactive. Screens that take parameters override it.</summary>

@@ -59,9 +59,41 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     }
 
     /// <summary>Switches at once: every screen is deactivated, then the named one is initialised (and so activated).</summary>
-    public void SetLayer(string name)
+    public void SetLayer(string name) => Switch(name, nameof(SetLayer), resume: false);
+
+    /// <summary>Cross-fades to the named screen; the header is shown afterwards when <paramref name="dispLayer"/>.</summary>
+    public void ChangeLayer(string name, bool dispLayer)
     {
-        var layer = Find(name, nameof(SetLayer));
+        if (Find(name, nameof(ChangeLayer)) is null)
+        {
+            return;
+        }
+        _fade?.CrossFade(name, dispLayer);
+    }
+
+    /// <summary>
+    /// Cross-fades back to a screen that was left for a while (the back of the header's list screen): the screen is
+    /// shown again as it was left, through <see cref="LayerBase.Resume"/> instead of a new entry, and
+    /// <paramref name="returned"/> runs right after it, in the same step. The header is shown afterwards when
+    /// <paramref name="dispLayer"/>.
+    /// </summary>
+    public void ReturnLayer(string name, bool dispLayer, Action? returned = null)
+    {
+        if (Find(name, nameof(ReturnLayer)) is null)
+        {
+            return;
+        }
+        _fade?.CrossFade(dispLayer, () =>
+        {
+            Switch(name, nameof(ReturnLayer), resume: true);
+            returned?.Invoke();
+        });
+    }
+
+    // Every screen is deactivated, then the named one is entered (or, resumed, shown again as it was left).
+    private void Switch(string name, string operation, bool resume)
+    {
+        var layer = Find(name, operation);
         if (layer is null)
         {
             return;
@@ -73,17 +105,28 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         {
             obj.SetActive(false);
         }
-        layer.Initialize();
+        if (resume)
+        {
+            layer.Resume();
+        }
+        else
+        {
+            layer.Initialize();
+        }
+        ShowHeaderOf(layer);
     }
 
-    /// <summary>Cross-fades to the named screen; the header is shown afterwards when <paramref name="dispLayer"/>.</summary>
-    public void ChangeLayer(string name, bool dispLayer)
+    /// <summary>The current screen, or null before the first switch.</summary>
+    public LayerBase? Current => LayerNanme is { } name && _layersDictionary.TryGetValue(name, out var obj) ? obj.GetComponent(name) as LayerBase : null;
+
+    // After an entry the header shows what the screen set: its back button, and its own header unless a cross-fade
+    // runs (which shows or hides the header at its end).
+    private void ShowHeaderOf(LayerBase layer)
     {
-        if (Find(name, nameof(ChangeLayer)) is null)
+        if (UIManager.Exists)
         {
-            return;
+            UIManager.Instance.ShowHeaderOf(layer, applyHeader: !IsSwitching);
         }
-        _fade?.CrossFade(name, dispLayer);
     }
 
     /// <summary>Lets the named screen prepare its content while it stays inactive.</summary>
@@ -110,9 +153,10 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
             obj.SetActive(false);
         }
         LayerNanme = PrevLayerName;
-        if (LayerNanme is not null)
+        if (LayerNanme is not null && Find(LayerNanme, nameof(BackLayer)) is { } layer)
         {
-            Find(LayerNanme, nameof(BackLayer))?.Initialize();
+            layer.Initialize();
+            ShowHeaderOf(layer);
         }
     }
 

@@ -5,9 +5,10 @@ namespace Game.Framework;
 
 /// <summary>
 /// The scene check, run once the screens and dialogs are registered: every name that a screen, dialog or manager
-/// declares it may switch to (<see cref="ISwitchTargets"/>) is a registered screen or dialog, and every child that a
-/// binding named was found (<see cref="MissingChildren"/>) unless its owner declares it optional. The start-up logs
-/// an error line for each fault; the scene-integrity test fails on any.
+/// declares it may switch to (<see cref="ISwitchTargets"/>) is a registered screen or dialog, every row of a table
+/// keyed by screen name (<see cref="ScreenTable"/>) names a registered screen, and every child that a binding named
+/// was found (<see cref="MissingChildren"/>) unless its owner declares it optional. The start-up logs an error line
+/// for each fault; the scene-integrity test fails on any.
 /// </summary>
 public static class SceneCheck
 {
@@ -28,16 +29,29 @@ public static class SceneCheck
         {
             foreach (var component in o.Components)
             {
-                if (component.IsDestroyed || component is not ISwitchTargets declaring)
+                if (component.IsDestroyed)
                 {
                     continue;
                 }
                 named.Clear();
-                foreach (var name in declaring.SwitchTargets)
+                if (component is ISwitchTargets declaring)
                 {
-                    if (named.Add(name) && !Registered(name))
+                    foreach (var name in declaring.SwitchTargets)
                     {
-                        faults.Add(new SceneFault(o.Name, name, SceneFault.Kind.SwitchTarget));
+                        if (named.Add(name) && !Registered(name))
+                        {
+                            faults.Add(new SceneFault(o.Name, name, SceneFault.Kind.SwitchTarget));
+                        }
+                    }
+                }
+                else if (component is ScreenTable table)
+                {
+                    foreach (var row in table.Rows)
+                    {
+                        if (named.Add(row) && !screens.ContainsKey(row))
+                        {
+                            faults.Add(new SceneFault(table.TableName, row, SceneFault.Kind.TableRow));
+                        }
                     }
                 }
             }

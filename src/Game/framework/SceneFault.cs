@@ -1,6 +1,6 @@
 namespace Game.Framework;
 
-/// <summary>One fault the scene check found: what names it (a screen, dialog or manager) and the name it lacks.</summary>
+/// <summary>One fault the scene check found: what names it (a screen, dialog, manager or scene table) and the name it lacks.</summary>
 public sealed record SceneFault(string Owner, string Missing, SceneFault.Kind What)
 {
     public enum Kind
@@ -10,9 +10,15 @@ public sealed record SceneFault(string Owner, string Missing, SceneFault.Kind Wh
 
         /// <summary>A child that a binding named and did not find.</summary>
         Child = 1,
+
+        /// <summary>A row of a table keyed by screen name that names no screen of the scene.</summary>
+        TableRow = 2,
     }
 
-    public override string ToString() => What == Kind.SwitchTarget
-        ? $"{Owner} switches to {Missing}, which this scene does not register"
-        : $"{Owner} binds its child {Missing}, which it does not have";
+    public override string ToString() => What switch
+    {
+        Kind.SwitchTarget => $"{Owner} switches to {Missing}, which this scene does not register",
+        Kind.Child => $"{Owner} binds its child {Missing}, which it does not have",
+        _ => $"{Owner} has a row for {Missing}, which is no screen of this scene",
+    };
 }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Kuv.LayerUtility;
 
 namespace Game.Framework;
 
@@ -48,9 +49,11 @@ public sealed partial class UIManager
     /// <summary>
     /// The device back key, as a tap on what it stands for. Nothing while the buttons are locked or while a phone
     /// window (native dialog, review sheet) or a full-screen ad is up. With a dialog up: a tap on that dialog's
-    /// "btn_close" (a dialog without one stays). Otherwise the header's back button, but only while the header is
-    /// shown with nothing over its button, and only when the current screen set that action itself: screens without
-    /// a back action of their own leave the previous screen's there, which must not run.
+    /// "btn_close", or what else the dialog names as its way out (a dialog without one stays), but only with nothing
+    /// over it: an overlay drawn over the dialogs (the trap overlay) takes the key as it takes the taps. Otherwise the
+    /// header's back button, but only while the header is shown with nothing over its button, and only when the
+    /// current screen set that action itself: screens without a back action of their own leave the previous screen's
+    /// there, which must not run.
     /// </summary>
     public void OnBackKey()
     {
@@ -63,8 +66,13 @@ public sealed partial class UIManager
         }
         if (TopDialog is { } name)
         {
-            var close = _dialogsDictionary[name].Find(CloseButtonName);
-            if (close is { ActiveInHierarchy: true } && close.GetComponent<CustomClickEvent>() is { } tap && tap.PerformClick())
+            var dialog = _dialogsDictionary[name];
+            var close = dialog.GetComponent(name) is DialogBase d ? d.BackKeyTarget : dialog.Find(CloseButtonName);
+            if (close is { ActiveInHierarchy: true } && Covered(close, dialog, DialogBase.ShownY))
+            {
+                log.Info("### back key: something lies over the close button of " + name + "; it stays");
+            }
+            else if (close is { ActiveInHierarchy: true } && close.GetComponent<CustomClickEvent>() is { } tap && tap.PerformClick())
             {
                 log.Info("### back key: closes " + name);
             }
@@ -75,37 +83,68 @@ public sealed partial class UIManager
             return;
         }
         var screen = LayerManager.Exists ? LayerManager.Instance.LayerNanme : null;
-        if (!HeaderShown || screen is null || screen != BackOwner || HeaderComponent?.BackCallback is null)
+        if (!HeaderShown || !CurrentScreenOwnsBack)
         {
             log.Info("### back key: no back action on " + (screen ?? "no screen"));
             return;
         }
-        if (BackButtonCovered())
+        if (_header?.Find(HeaderBase.BackButtonName) is { } back && Covered(back, _header, HeaderShownY))
         {
             // An intro card or an overlay lies over the header: a tap there would not reach the button either.
             log.Info("### back key: the header's back button is covered on " + screen);
             return;
         }
         log.Info("### back key: the back action of " + screen);
-        HeaderComponent.OnPointerClickBtnBack();
+        HeaderComponent?.OnPointerClickBtnBack();
     }
 
-    // Something drawn over the header (an intro card, a dimmer) lies where the back button is once the header is in
-    // place; the header may still be sliding in, so the point is taken at its shown position, not where it is now.
-    private bool BackButtonCovered()
+    /// <summary>The current screen set the header's back action itself (a screen that sets none has no back).</summary>
+    public bool CurrentScreenOwnsBack =>
+        HeaderComponent?.BackCallback is not null && LayerManager.Exists && LayerManager.Instance.LayerNanme is { } screen && screen == BackOwner;
+
+    /// <summary>
+    /// After a screen's entry the header shows what that screen set: the back button only when the screen set the
+    /// back action itself, and with <paramref name="applyHeader"/> the screen's own header
+    /// (<see cref="LayerBase.HeaderOnEntry"/>) when it has one.
+    /// </summary>
+    public void ShowHeaderOf(LayerBase screen, bool applyHeader)
     {
-        var button = _header?.Find(HeaderBase.BackButtonName);
-        var canvas = _header?.Parent;
-        if (button is null || canvas is null)
+        ShowBackButton();
+        if (applyHeader && screen.HeaderOnEntry is { } shown)
+        {
+            IsHeader = shown;
+        }
+    }
+
+    // The header's back button is there only while it holds the current screen's own back action.
+    private void ShowBackButton()
+    {
+        if (_header?.Find(HeaderBase.BackButtonName) is { } back && back.ActiveSelf != CurrentScreenOwnsBack)
+        {
+            back.SetActive(CurrentScreenOwnsBack);
+        }
+    }
+
+    // Something drawn over the holder (an intro card or a dimmer over the header, the trap overlay over the dialogs)
+    // lies where its button is once the holder is in place; the holder may still be sliding in, so the point is taken
+    // at its shown position (local y shownY), not where it is now.
+    private bool Covered(GameObject button, GameObject holder, float shownY)
+    {
+        var canvas = holder.Parent;
+        while (canvas?.Parent is { } up && canvas.GetComponent<Canvas>() is null)
+        {
+            canvas = up;
+        }
+        if (canvas is null)
         {
             return false;
         }
         var c = UiUtility.LocalToCanvas(button.Transform, button.Transform.Rect.Center);
-        var shown = c with { Y = c.Y + HeaderShownY - _header!.Transform.LocalPosition.Y };
-        var header = DrawIndex(canvas, _header);
+        var shown = c with { Y = c.Y + shownY - holder.Transform.LocalPosition.Y };
+        var own = DrawIndex(canvas, holder);
         foreach (var graphic in UiRaycaster.RaycastAll(Scene, Scene.Services.Screen.CanvasToScreen(shown)))
         {
-            if (DrawIndex(canvas, graphic.GameObject) > header)
+            if (DrawIndex(canvas, graphic.GameObject) > own)
             {
                 return true;
             }

@@ -179,6 +179,7 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
                 header.BackCallback = value;
             }
             BackOwner = LayerManager.Exists ? LayerManager.Instance.LayerNanme : null;
+            ShowBackButton();
         }
     }
 

@@ -80,7 +80,9 @@ public sealed partial class ModelManager
     /// Starts the store's in-app review, a timed routine in two asynchronous steps: it requests the review
     /// information and waits for it; when the request fails it stops (a log line, nothing on screen, no retry);
     /// otherwise it launches the review flow with it and waits until the player leaves the review sheet, without
-    /// looking at the outcome. Callers decide when a review is due.
+    /// looking at the outcome. One full-screen thing at a time: while a full-screen ad is on screen (the
+    /// interstitial of the clear that asked for the review) the sheet waits for it to close. Callers decide when a
+    /// review is due.
     /// <para>DECIDED: a call while a review routine is still running is ignored, so one prompt never stacks on
     /// another.</para>
     /// </summary>
@@ -106,6 +108,14 @@ public sealed partial class ModelManager
         {
             Scene.Log.Info("### review request failed: " + LogText.Escape(request.Error));
             yield break;
+        }
+        if (Scene.Services.Platform.Ads.FullScreen is not null)
+        {
+            Scene.Log.Info("### review sheet waits until the full-screen ad closes");
+            while (Scene.Services.Platform.Ads.FullScreen is not null)
+            {
+                yield return null;
+            }
         }
         var launch = _reviewManager.LaunchReviewFlow(request.Result);
         yield return launch;

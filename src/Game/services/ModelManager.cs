@@ -110,6 +110,9 @@ public sealed partial class ModelManager : SingletonComponent<ModelManager>, IDe
 
     public bool HasGestureCallback(FlickDirection direction) => _gestureCallbacks.ContainsKey(direction);
 
+    /// <summary>The callback of the direction, or null when it has none.</summary>
+    public Action? GestureCallback(FlickDirection direction) => _gestureCallbacks.GetValueOrDefault(direction);
+
     /// <summary>
     /// A press is tracked from the step the primary pointer goes down to the step it comes up. On the release the
     /// gesture is measured in canvas units: a start more than <see cref="TopBandFromBottom"/> above the canvas's

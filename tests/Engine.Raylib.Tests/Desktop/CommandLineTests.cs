@@ -52,6 +52,34 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("http://127.0.0.1:9/c.json", "http://127.0.0.1:9/c.json")]
+    [InlineData("file:///srv/c.json", "file:///srv/c.json")]
+    [InlineData("/srv/c.json", "/srv/c.json")]
+    [InlineData("c.json", null)]
+    [InlineData("content/hub.json", null)] // the built-in sample's own name, but the player's file
+    [InlineData("../c 1.json", null)]
+    public void A_content_path_is_taken_from_the_current_folder(string given, string? expected)
+    {
+        var o = CommandLine.Parse(["--content", given]).Options!;
+        Assert.Equal(expected ?? new Uri(Path.Combine(Environment.CurrentDirectory, given)).AbsoluteUri, o.ContentUrl);
+    }
+
+    [Fact]
+    public async Task The_program_reads_a_relative_content_path_from_its_current_folder()
+    {
+        using var dir = new TempDirectory();
+        // The built-in sample's own name, in the player's folder: that one is read, not the one under assets/.
+        Directory.CreateDirectory(dir.File("content"));
+        File.Copy(Path.Combine(TestPaths.Assets, "content", "hub.json"), dir.File("content/hub.json"));
+        var (code, text) = await TheProgram.RunAsync(["--headless", "--frames", "90", "--data-dir", dir.File("data"), "--content", "content/hub.json"],
+            folder: dir.Path);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        Assert.Contains("bytes from " + new Uri(dir.File("content/hub.json")).AbsoluteUri, text);
+        Assert.Contains("S3 Download Success", text);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_asked_for(string flag)

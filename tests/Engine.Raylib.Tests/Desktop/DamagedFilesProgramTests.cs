@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Game.Tests.Support;
 
@@ -49,25 +48,8 @@ public class DamagedFilesProgramTests
         File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddHours(-1));
     }
 
-    private static async Task<(int Code, string Output)> RunProgram(string dataDir)
-    {
-        var folder = AppContext.BaseDirectory;
-        var host = Path.Combine(folder, OperatingSystem.IsWindows() ? "Game.Desktop.exe" : "Game.Desktop");
-        var info = File.Exists(host) ? new ProcessStartInfo(host) : new ProcessStartInfo(Environment.ProcessPath!) { ArgumentList = { Path.Combine(folder, "Game.Desktop.dll") } };
-        foreach (var argument in (string[])["--headless", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir, "--log-level", "warning"])
-        {
-            info.ArgumentList.Add(argument);
-        }
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        info.UseShellExecute = false;
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-        await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, await output + await errors);
-    }
+    private static Task<(int Code, string Output)> RunProgram(string dataDir) =>
+        TheProgram.RunAsync(["--headless", "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir, "--log-level", "warning"]);
 
     /// <summary>What is wrong with the folder a run left (empty when all is well).</summary>
     private static IEnumerable<string> Check(Case c, int code, string output)

@@ -66,14 +66,15 @@ public class AdNetworkDrawingTests(WindowFixture window)
             $"the centred plate: {plate}");
         var label = shot.Count(new Rect(-250, -30, 500, 60), (r, g, b) => r < 80 && g < 80 && b < 90);
         Assert.True(label.Inside > 300, $"the plate's label: {label.Inside}");
-        // Above and below it the top screen is dimmed: darker than before.
-        var (tr, tg, tb) = top.At(0, 450);
-        var (dr, dg, db) = shot.At(0, 450);
+        // Above and below it the top screen is dimmed: darker than before (beside the close button above it).
+        var (tr, tg, tb) = top.At(-300, 450);
+        var (dr, dg, db) = shot.At(-300, 450);
         Assert.True(dr + dg + db < (tr + tg + tb) / 2, $"dimmed {dr},{dg},{db} against {tr},{tg},{tb}");
-        // The close button below the rectangle, in the settings dialog's muted grey with its white caption.
+        // The close button above the rectangle, in the settings dialog's muted grey with its white caption.
         var close = AdvertisingManager.Instance.TrapObject!.Find("btn_close")!;
         Assert.Equal(AdvertisingManager.Instance.TrapObject, close.Parent);
-        var caption = shot.Count(new Rect(-150, -465, 300, 90), (r, g, b) => r > 230 && g > 230 && b > 230);
+        var at = Game.Kits.Ads.TrapLayer.ClosePosition;
+        var caption = shot.Count(new Rect(at.X - 150, at.Y - 45, 300, 90), (r, g, b) => r > 230 && g > 230 && b > 230);
         Assert.True(caption.Inside > 150, $"the close caption: {caption.Inside}");
         Assert.Equal(0, shot.Count(new Rect(-375, -667, 750, 120), (r, g, b) => r > 230 && g > 210 && b is > 120 and < 190).Inside); // no banner
     }

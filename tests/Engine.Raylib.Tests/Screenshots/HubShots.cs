@@ -142,6 +142,6 @@ public class HubShots(WindowFixture window)
         OpenHint(game);
         game.Host.Tap(DialogPath(HintDialog.DialogName, HintDialog.Names.CoverHint));
         game.KeepDialog(QandADialog.DialogName, "questionnaire");
-        Assert.Equal("音楽をオンにして遊んでいますか？", game.Obj(DialogPath(QandADialog.DialogName, QandADialog.Names.Question)).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("ステージをもっと増やしてほしいですか？", game.Obj(DialogPath(QandADialog.DialogName, QandADialog.Names.Question)).GetComponent<Engine.UI.Text>()!.Content);
     }
 }

@@ -16,7 +16,7 @@ internal static class Shots
     public const string Trait = "screenshots";
 
     /// <summary>The random seed of every scenario, so each draw (a questionnaire's question) repeats from run to run.</summary>
-    public const int Seed = 2;
+    public const int Seed = 5;
 
     /// <summary>
     /// A scene in the window as a person plays it: a full-screen test ad stays until its close button, and a video's

@@ -56,6 +56,27 @@ public sealed class PreferenceDeferredSaveTests : IDisposable
     }
 
     [Fact]
+    public void Every_write_is_told_once_the_backup_is_written_and_a_scope_is_one_write()
+    {
+        var prefs = new PreferenceStore(_data, _log);
+        var told = new List<string>();
+        prefs.Saved += _ => told.Add(File.ReadAllText(BackupPath));
+
+        prefs.SetInt("a", 1);
+        prefs.Save();
+        using (prefs.DeferSaves())
+        {
+            prefs.SetInt("a", 2);
+            prefs.Save();
+            prefs.SetInt("b", 3);
+            prefs.Save();
+        }
+
+        Assert.Equal(2, told.Count);
+        Assert.Equal(File.ReadAllText(FilePath), told[^1]);
+    }
+
+    [Fact]
     public void A_scope_without_a_save_asked_for_writes_nothing_and_a_second_dispose_ends_no_enclosing_scope()
     {
         var prefs = new PreferenceStore(_data, _log);

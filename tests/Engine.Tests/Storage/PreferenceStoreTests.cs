@@ -169,6 +169,13 @@ public sealed class PreferenceStoreTests : IDisposable
         { "a list", "[1, 2]" },
         { "garbage", "\u0000\u0001garbage" },
         { "huge", "{\"big\":{\"t\":\"s\",\"v\":\"" + new string('x', (int)PreferenceStore.MaxFileBytes) + "\"}}" },
+        // Well-formed JSON that holds no readable entry: taken as it stands, it would replace every key at the next save.
+        { "no entry", "{}" },
+        { "entries that are not objects", """{"kept":7,"name":"n","list":[1]}""" },
+        { "every number a string", """{"kept":{"t":"i","v":"7"},"other":{"t":"f","v":"2.5"}}""" },
+        // A key given twice is refused, as the save file's reader refuses one.
+        { "a key twice", """{"kept":{"t":"i","v":1},"kept":{"t":"i","v":2}}""" },
+        { "a key twice in an entry", """{"kept":{"t":"i","v":1,"v":2}}""" },
     };
 
     [Theory]
@@ -236,6 +243,26 @@ public sealed class PreferenceStoreTests : IDisposable
 
         prefs.Save();
         Assert.Equal(1, Reload().GetInt("first"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unreadable_entry_the_backup_holds_intact_is_taken_from_it(bool backupHoldsIt)
+    {
+        File.WriteAllText(_data.PathOf(PreferenceStore.FileName), """{"kept":{"t":"i","v":"8"},"name":{"t":"s","v":"new"}}""");
+        File.WriteAllText(_data.PathOf(PreferenceStore.BackupFileName), backupHoldsIt ? Good : """{"name":{"t":"s","v":"old"}}""");
+
+        var prefs = new PreferenceStore(_data, _log, () => Now);
+
+        // The readable entry keeps the file's newer value; only the unreadable one comes from the backup.
+        Assert.Equal("new", prefs.GetString("name"));
+        Assert.Equal(backupHoldsIt ? 7 : 0, prefs.GetInt("kept"));
+        Assert.Equal(backupHoldsIt, prefs.HasKey("kept"));
+        Assert.True(backupHoldsIt
+            ? _log.Contains("1 preference entry (\"kept\") taken from the backup prefs_backup.json", LogLevel.Warning)
+            : _log.Contains("1 preference entry (\"kept\") not in the backup either; left out", LogLevel.Error));
+        Assert.Equal(["prefs.json.corrupt-20260304-050607", PreferenceStore.BackupFileName], _temp.Files());
     }
 
     [Fact]

@@ -54,6 +54,26 @@ public class AdMobAdapterTests
     }
 
     [Fact]
+    public void A_view_that_loaded_stays_available_when_another_views_later_load_fails()
+    {
+        using var g = AdsFixture.Game("AdmobRatio=100");
+        var admob = AdvertisingManager.Instance.RectangleManager!;
+        var views = admob.rectangleViewList.ToList();
+        Assert.Equal((true, true, true), (admob.IsLoaded(AfterResult), admob.IsLoaded(BeforeResult), admob.IsLoaded(QandA)));
+
+        // The last report of all is a failure, of a view that is not the one shown.
+        AdMob(g).Settings.FailNextLoads = 1;
+        views[(int)QandA].LoadAd();
+        g.Host.StepSeconds(1);
+        Assert.Equal((true, true, false), (admob.IsLoaded(AfterResult), admob.IsLoaded(BeforeResult), admob.IsLoaded(QandA)));
+
+        admob.ShowRectangle(BeforeResult);
+        Assert.True(views[(int)BeforeResult].IsOnScreen, "the loaded view shows");
+        admob.ShowRectangle(QandA);
+        Assert.False(views[(int)QandA].IsOnScreen, "the failed one does not");
+    }
+
+    [Fact]
     public void A_load_report_hides_only_the_views_that_are_not_shown()
     {
         using var g = AdsFixture.Game("AdmobRatio=100 TrapAdmobRatio=100");

@@ -93,6 +93,37 @@ public class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void Until_its_picture_has_arrived_the_view_takes_no_tap_and_the_screen_under_it_works()
+    {
+        // The reply is taken; its picture's server holds the request without an answer.
+        using var pictures = new TestHttpServer { NeverAnswer = true };
+        _server.Body = """{"app_url": "https://example.com/store/app", "image_url": "{pic}"}""".Replace("{pic}", pictures.At("/pic.png"), StringComparison.Ordinal);
+        using var g = Start(waitForLocalTransfers: false, run: false);
+        var view = g.Obj(View).GetComponent<AdManager>()!;
+        void Until(Func<bool> done, string what)
+        {
+            for (var i = 0; i < 2000 && !done(); i++)
+            {
+                g.Host.Step();
+                Thread.Sleep(2);
+            }
+            Assert.True(done(), what);
+        }
+        Until(() => view.success && pictures.Requests > 0, "the reply taken and the picture asked for");
+        Until(() => g.Layers.LayerNanme == "VovezTopLayer" && !g.Switching, "the top screen");
+        Assert.Equal(System.Numerics.Vector3.Zero, view.GameObject.Transform.Position); // over the screen, unseen
+        Assert.Equal(0f, view.Alpha);
+
+        var centre = g.Scene.Services.Screen.CanvasToScreen(System.Numerics.Vector2.Zero);
+        Assert.False(g.Host.HitTest(centre)?.IsDescendantOf(view.GameObject) ?? false, "nothing of the view takes a tap");
+        g.Host.TapScreen(centre);
+        g.Host.Step();
+        Assert.Empty(g.Scene.Services.Platform.Links.Opened);
+        g.Host.Tap(LayersPath + "VovezTopLayer/" + Game.Modes.Riddle.VovezTopLayer.Names.BtnList); // not covered
+        Until(() => g.Layers.LayerNanme == "VovezStageSelectLayer", "the stage list");
+    }
+
+    [Fact]
     public void The_close_control_removes_the_advertisement_without_opening_its_link()
     {
         _server.Routes["/pic.png"] = new TestHttpServer.Response(200, Picture(), "image/png");

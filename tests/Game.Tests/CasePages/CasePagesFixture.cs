@@ -45,6 +45,24 @@ public static class CasePagesFixture
         return g.Paged();
     }
 
+    /// <summary>The path of a button of the header.</summary>
+    public static string HeaderButton(string name) => "Canvas/" + nameof(Kits.Dialogs.Header) + "/" + name;
+
+    /// <summary>Steps until the header is in place and no switch runs.</summary>
+    public static void WaitForHeader(this GameHarness g) =>
+        g.Host.RunUntil(() => g.HeaderY() == Framework.UIManager.HeaderShownY && !g.Switching, 300, "header shown");
+
+    /// <summary>The header's list button to the list screen, then the header's back, by taps; back on <paramref name="screen"/>.</summary>
+    public static void ToListAndBack(this GameHarness g, string screen)
+    {
+        g.WaitForHeader();
+        g.Host.Tap(HeaderButton(Kits.Dialogs.Header.Names.BtnList));
+        g.WaitForScreen(nameof(Kits.Screens.ListLayer));
+        g.WaitForHeader();
+        g.Host.Tap(HeaderButton(Kits.Dialogs.Header.Names.BtnBack));
+        g.WaitForScreen(screen);
+    }
+
     /// <summary>Taps a page button and steps until the content has slid to its page.</summary>
     public static void TapPage(this GameHarness g, string button)
     {

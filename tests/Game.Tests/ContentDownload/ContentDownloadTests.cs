@@ -118,6 +118,24 @@ public class ContentDownloadTests
         Assert.True(g.Scene.Log.Contains($"(redirected to http://127.0.0.1:{server.Port}/moved.json)"));
     }
 
+    /// <summary>Redirects the download does not follow, by where they lead: what the failure line says.</summary>
+    [Theory]
+    [InlineData("file:///etc/hostname", "was refused: only http and https addresses are followed, not file")]
+    [InlineData("/loop", "The redirects were cut after 20 hops, a loop back to an address already visited")]
+    public void A_redirect_not_followed_is_logged_as_what_happened(string location, string said)
+    {
+        using var server = new TestHttpServer();
+        server.Routes["/content.json"] = TestHttpServer.Response.Redirect(location);
+        server.Routes["/loop"] = TestHttpServer.Response.Redirect("/loop");
+        using var g = new GameHarness(server.Url);
+        g.Host.StepSeconds(1);
+
+        Assert.False(g.Game.LoadDone);
+        var line = Assert.Single(g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("redirect", StringComparison.Ordinal));
+        Assert.Contains(said, line);
+        Assert.Contains("S3 Download Failure", g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Fact]
     public void A_body_over_the_size_limit_is_not_read_and_fails_like_any_download()
     {

@@ -164,6 +164,8 @@ public class ListScreenTests
     public void The_back_goes_to_the_screen_that_opened_the_list_once_and_flicks_stop_counting_there()
     {
         using var g = OnStageList();
+        Scroll(g).VerticalNormalizedPosition = 0.4f; // the player scrolled the rows
+        var scrolled = Scroll(g).VerticalNormalizedPosition;
         TapHeaderList(g);
         TapHeaderList(g); // the list opened again from itself keeps its opener
         var listEntries = g.Entries(nameof(VovezStageSelectLayer));
@@ -177,7 +179,17 @@ public class ListScreenTests
         Assert.False(ModelManager.Instance.IsFlick);
         g.Host.StepSeconds(1);
         Assert.Equal(nameof(VovezStageSelectLayer), g.Layers.LayerNanme);
+
+        // The stage list is as it was left and does what it did: its rows scrolled where the player had them, and
+        // the header's back is its own again (to the top screen), no longer the list screen's.
+        Assert.Equal(scrolled, Scroll(g).VerticalNormalizedPosition, 3);
+        WaitForHeader(g);
+        g.Host.Tap(HeaderButton(Header.Names.BtnBack));
+        g.WaitForScreen(nameof(VovezTopLayer));
     }
+
+    private static ScrollRect Scroll(GameHarness g) =>
+        g.Obj(LayersPath + nameof(VovezStageSelectLayer) + "/ScrollView").GetComponent<ScrollRect>()!;
 
     [Fact]
     public void The_device_back_key_on_the_list_screen_goes_back_to_the_play_screen_that_opened_it()
@@ -195,9 +207,22 @@ public class ListScreenTests
 
         TapHeaderList(g);
         Assert.Equal(nameof(VovezPlayLayer), List(g).OpenedFrom);
+        var questions = g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName);
+        var playChecks = PlayChecks();
         g.Host.PressBack();
         g.WaitForScreen(nameof(VovezPlayLayer));
+
+        // The play goes on where it was left: no second entry (no second play event), no second question, and the
+        // answer tapped is judged.
+        g.Mode.WaitForPlayInput();
+        Assert.Equal(playChecks, PlayChecks());
+        Assert.Equal(questions, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
+        g.Mode.TapAnswer();
+        Assert.True(g.Play().AnswerChecked);
+        g.Reach(nameof(VovezClearLayer));
     }
+
+    private static int PlayChecks() => AnalyticsManager.Instance.Checks.Count(c => c.Type == AnalyticsManager.AnalyticsType.Play);
 
     [Fact]
     public void Without_an_opener_the_back_says_so_and_stays()

@@ -53,19 +53,26 @@ public class CasePagesFlowTests
         Assert.True(paged.Cells[0].Find(StageSelectPageLayer.Names.CellIconClear)!.ActiveSelf);
         Assert.True(paged.Cells[1].Find(StageSelectPageLayer.Names.CellClear)!.ActiveSelf);
 
-        // The next page and back.
+        // The next page.
         g.TapPage(StageSelectPageLayer.Names.BtnNextPage);
         Assert.Equal(1, paged.CurrentPage);
-        g.TapPage(StageSelectPageLayer.Names.BtnBackPage);
-        Assert.Equal(0, paged.CurrentPage);
 
-        // The header's list screen, and its back to the paged list.
+        // The header's list screen, and its back to the paged list: on the page it was left on, the header's back
+        // its own again (to the top screen, as the back key).
         WaitForHeader(g);
         g.Host.Tap(Header(Kits.Dialogs.Header.Names.BtnList));
         Wait(g, nameof(ListLayer), seen);
         WaitForHeader(g);
         g.Host.Tap(Header(Kits.Dialogs.Header.Names.BtnBack));
         Wait(g, nameof(StageSelectPageLayer), seen);
+        Assert.Equal(1, paged.CurrentPage);
+        Assert.Equal(Kits.List.PageGrid.ContentX(1), g.Obj(CasePagesFixture.PagedPath + "/" + StageSelectPageLayer.Names.Content).Transform.LocalPosition.X);
+        Assert.Equal(nameof(StageSelectPageLayer), g.Ui.BackOwner);
+        Assert.Equal(nameof(StageSelectPageLayer.OnBackKey), g.Ui.HeaderComponent!.BackCallback!.Method.Name);
+
+        // Back to the first page.
+        g.TapPage(StageSelectPageLayer.Names.BtnBackPage);
+        Assert.Equal(0, paged.CurrentPage);
 
         // A cell into play: the second stage's intro and question.
         g.Host.Tap(g.Cell(1));

@@ -70,7 +70,8 @@ public class CaseRoadFlowTests
             Wait(g, nameof(PlayLayer), seen);
             var play = g.CasePlayScreen();
 
-            // Stage 1, section 1: its picture hint revealed, and the answer tapped through it.
+            // Stage 1, section 1: its picture hint revealed; a tap on the picture closes it (and is not judged), and
+            // the answer is tapped on the play picture.
             Assert.False(CloseQuestion(g));
             Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
             g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
@@ -79,9 +80,12 @@ public class CaseRoadFlowTests
             Assert.Equal("case_1_1_1", g.Obj(DialogPath(HintDialog.DialogName, HintDialog.Names.HintImage)).GetComponent<Image>()!.Sprite?.Name);
             g.Host.StepSeconds(0.6);
             g.Mode.TapAnswer();
+            Assert.False(play.AnswerChecked);
+            g.Mode.WaitForPlayInput();
+            Assert.False(g.Up(HintDialog.DialogName));
+            g.Mode.TapAnswer();
             Assert.True(play.AnswerChecked);
             ClearToNext(g, seen, nameof(PlayLayer));
-            Assert.False(g.Up(HintDialog.DialogName));
 
             // Section 2: the picture changes; it has faded in when play begins. A miss, the retry screen, the answer
             // video watched: the section is passed, its first answer stays the miss.

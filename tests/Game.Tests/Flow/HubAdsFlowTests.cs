@@ -23,10 +23,15 @@ public class HubAdsFlowTests
     private static void WaitScreen(GameHarness g, string name) =>
         g.Host.RunUntil(() => g.Layers.LayerNanme == name && FadeDone(g), 900, name);
 
-    /// <summary>Closes what lies over the screen, topmost first: the review sheet, a full-screen ad, the class dialog.</summary>
+    /// <summary>
+    /// Closes what lies over the screen, topmost first: the review sheet, a full-screen ad, the class dialog. A review
+    /// sheet asked for while the ad is up opens when the ad has closed, and is closed then.
+    /// </summary>
     private static void CloseWhatCovers(GameHarness g)
     {
         g.Host.Step(2); // what opened in this step is drawn, and hit, from the next
+        g.ClosePhoneCovers();
+        g.Host.Step(3);
         g.ClosePhoneCovers();
         if (Shown(g, "ClassDialog"))
         {

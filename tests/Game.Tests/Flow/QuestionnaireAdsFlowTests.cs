@@ -54,4 +54,35 @@ public class QuestionnaireAdsFlowTests
         Assert.Equal(1, AdsFixture.Backdrops(g));
         Assert.Equal("", AdsFixture.RectanglesOnScreen(g, middle: true));
     }
+
+    [Fact]
+    public void The_back_key_under_the_trap_overlay_leaves_the_questionnaire_and_the_banner_as_they_are()
+    {
+        // One question: its answer shows the questionnaire's close button and fires the trap over it.
+        using var g = new GameHarness(AdsFixture.Content("HintReview=0 QuestionNum=1 QaTrapCount=1 TrapOn=1 TrapTime=0 TrapMaxRatio=100")).WithoutTutorial();
+        g.RunUntilLoaded();
+        g.OpenHint(0, 0, badge: 0);
+        g.TapHint();
+        g.ReachDialog(QandADialog.DialogName);
+        g.Host.StepSeconds(0.3);
+        Answer(g);
+        g.Host.Step(3);
+        Assert.NotNull(AdsFixture.TrapOverlay());
+        Assert.True(g.Obj(HintFixture.Questionnaire(QandADialog.Names.BtnClose)).ActiveInHierarchy);
+
+        g.Host.PressBack();
+        g.Host.StepSeconds(1);
+
+        Assert.True(g.Up(QandADialog.DialogName), "the key does not reach the questionnaire under the overlay");
+        Assert.NotNull(AdsFixture.TrapOverlay());
+        Assert.False(AdsFixture.BannerOnScreen(g));
+        Assert.Equal("MAX", AdsFixture.RectanglesOnScreen(g, middle: true));
+
+        // Once the overlay is closed, the key is the questionnaire's close button again.
+        Assert.True(g.CloseTrapOverlay());
+        g.Host.StepSeconds(0.5);
+        g.Host.PressBack();
+        g.Host.StepSeconds(1);
+        Assert.False(g.Up(QandADialog.DialogName));
+    }
 }

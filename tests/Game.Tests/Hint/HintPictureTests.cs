@@ -34,7 +34,7 @@ public class HintPictureTests
     private static string? Picture(GameHarness g) => g.Obj(Dialog(HintDialog.Names.HintImage)).GetComponent<Image>()!.Sprite?.Name;
 
     [Fact]
-    public void A_revealed_picture_lies_over_the_play_picture_and_play_goes_on_through_it()
+    public void A_revealed_picture_lies_over_the_play_picture_and_a_tap_on_it_closes_it_without_a_judgement()
     {
         using var g = PictureScene();
         var hint = g.OpenHint(0, 0, badge: 2);
@@ -57,9 +57,14 @@ public class HintPictureTests
         Assert.Equal("1,0,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
         Assert.Equal((1, 1), (GameManager.GetBadgeCount(), GameManager.GetHintCount()));
 
-        // The dimmers go, and a tap on the answer reaches the play picture under the hint.
+        // The dimmers go; a tap on the picture over the answer closes the hint and is not judged, and the next tap
+        // reaches the play picture.
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
+        g.Mode.TapAnswer();
+        Assert.False(g.Play().AnswerChecked);
+        g.Mode.WaitForPlayInput();
+        Assert.False(g.Up(HintDialog.DialogName));
         g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
         g.Reach(nameof(VovezClearLayer));
@@ -85,10 +90,14 @@ public class HintPictureTests
         Assert.Equal((2, 0), (GameManager.GetBadgeCount(), GameManager.GetHintCount()));
         Assert.True(g.Scene.Log.Contains("確認 : case_1_1_2.png"));
 
-        // The dimmers that came with the dialog go again, so the play picture under the hint takes the tap.
+        // The dimmers that came with the dialog go again; the picture takes the tap and closes, then the play picture
+        // takes the next.
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
         Assert.False(g.Ui._dialogFade!.GameObject.ActiveSelf);
+        g.Mode.TapAnswer();
+        Assert.False(g.Play().AnswerChecked);
+        g.Mode.WaitForPlayInput();
         g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
     }

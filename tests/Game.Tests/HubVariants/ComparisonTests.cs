@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Engine.Platform.Ads;
 using Engine.UI;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
@@ -60,6 +61,95 @@ public class ComparisonTests
 
         g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
+    }
+
+    // After the BEFORE banner: the tap that starts the AFTER banner, whose end asks the question.
+    private static void ChangeToAfter(GameHarness g)
+    {
+        g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
+        g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
+        Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
+    }
+
+    // The play ends while the AFTER banner runs: by the play screen's back, or by the countdown's end.
+    public static TheoryData<string, Action<GameHarness>, string> PlayEndsDuringTheBanner => new()
+    {
+        {
+            "back", g =>
+            {
+                ChangeToAfter(g);
+                g.Host.Tap(Child(VovezPlayLayer.Names.BtnBack));
+            },
+            nameof(VovezStageSelectLayer)
+        },
+        {
+            "time-out", g =>
+            {
+                g.Host.RunUntil(() => !View(g).IsBannerRunning && g.Play().CountDown < 60, 60 * 90, "the countdown's last second");
+                ChangeToAfter(g);
+            },
+            nameof(VovezMissLayer)
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayEndsDuringTheBanner))]
+    public void When_the_play_ends_during_the_after_banner_no_question_opens_over_the_screen_that_follows(string how, Action<GameHarness> end, string next)
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        ReachBefore(g);
+        end(g);
+        g.Reach(next);
+        g.Host.StepSeconds(2.5);
+
+        Assert.False(g.QuestionUp(), how);
+        Assert.Empty(g.Ui.OpenDialogs);
+        Assert.Equal(next, g.Layers.LayerNanme);
+    }
+
+    [Fact]
+    public void Left_during_before_and_entered_again_the_view_starts_afresh_under_the_new_title_card()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        ReachBefore(g);
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
+        g.Host.StepSeconds(0.5); // the header has slid in
+        g.Host.PressBack();
+        g.Reach(nameof(VovezStageSelectLayer));
+        g.Host.StepSeconds(0.5);
+        g.Host.Tap(g.Mode.RowButton(0));
+        g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(VovezPlayLayer) && g.Mode.TitleCards() > 0, 300, "the play screen's new title card");
+
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchBefore));
+        Assert.False(Shown(g, ComparisonPlayLayer.Names.TapText) || Shown(g, ComparisonPlayLayer.Names.TapTextFlame));
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
+        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.True(Shown(g, b)));
+        Assert.False(View(g).IsBannerRunning);
+        Assert.Equal(0f, BannerScale(g));
+
+        // The new entry runs its own BEFORE and AFTER, and its question comes once.
+        g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Image>()!.Enabled, 120, "the list's zoom over");
+        g.CloseTitleCard();
+        Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
+        ChangeToAfter(g);
+        g.Mode.AnswerQuestion();
+        g.Host.StepSeconds(2.5);
+        Assert.False(g.QuestionUp());
+    }
+
+    [Fact]
+    public void A_new_player_s_first_riddle_shows_the_how_to_before_its_question()
+    {
+        using var g = new GameHarness(scene: Scene);
+        g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.Manual;
+        ReachBefore(g);
+        ChangeToAfter(g);
+        g.Host.RunUntil(() => g.Up(Game.Kits.Dialogs.TutorialDialog.DialogName) || g.QuestionUp(), 300, "the how-to or the question");
+
+        Assert.True(g.Up(Game.Kits.Dialogs.TutorialDialog.DialogName));
+        Assert.False(g.QuestionUp());
+        g.Mode.AnswerQuestion(); // the how-to's start, then the question
+        Assert.Equal(1, g.Scene.Services.Preferences.GetInt(VovezPlayLayer.PlayTutorialKey));
     }
 
     [Fact]

@@ -64,6 +64,32 @@ public class HubLettersTests
     }
 
     [Fact]
+    public void A_new_player_s_how_to_speaks_of_the_tiles_and_every_word_s_question_shows_its_picture()
+    {
+        using var g = new GameHarness(scene: Scene);
+        g.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual;
+        g.Reach(nameof(VovezTopLayer));
+        g.Host.Tap(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart));
+        g.Reach(nameof(VovezPlayLayer));
+        g.CloseTitleCard();
+        g.WaitForDialog(TutorialDialog.DialogName);
+        var howTo = g.TextAt(DialogPath(TutorialDialog.DialogName, TutorialDialog.Names.Comment)).Content;
+        Assert.Contains("文字をタップ", howTo, StringComparison.Ordinal);
+        Assert.DoesNotContain("写真の中からタップしよう", howTo, StringComparison.Ordinal);
+
+        g.Mode.AnswerQuestion(); // the how-to's start, then the question
+        var question = g.Obj(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.Image)).GetComponent<Engine.UI.Image>()!;
+        var section = g.Play().CurrentSectionData!;
+        Assert.NotNull(question.Sprite);
+        Assert.Equal(g.Scene.Services.Resources.LoadSprite("illust/question/" + section.QuestionImage!.Replace(".png", "")), question.Sprite);
+        foreach (var word in Game.GameManager.GetStageDatas()!.SelectMany(s => s.Section!).Where(c => !string.IsNullOrEmpty(c.Correct)))
+        {
+            Assert.NotNull(g.Scene.Services.Resources.LoadSprite("illust/question/" + word.QuestionImage!.Replace(".png", "")));
+        }
+        Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message.Contains("picture not found", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_panel_shows_the_section_s_question_picture_its_letters_and_one_slot_per_character()
     {
         using var g = HubVariantPlay.Variant(Scene);

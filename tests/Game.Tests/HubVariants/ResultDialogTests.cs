@@ -143,12 +143,71 @@ public class ResultDialogTests
     {
         using var g = HubVariantPlay.Variant(Scene);
         g.StartFromTop();
-        g.Mode.TapAnswer();
+        g.Mode.TapWrong(); // a right answer's close leads on to the next play (below)
         g.WaitForDialog(ResultDialog.DialogName);
         Tap(g, ResultDialog.Names.BtnClose);
         g.Mode.WaitForPlayInput();
         g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnBack));
         g.Reach(nameof(VovezStageSelectLayer));
+    }
+
+    [Fact]
+    public void Closing_after_a_wrong_answer_plays_the_same_section_again_with_its_countdown_running_and_its_buttons_working()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        var play = g.StartFromTop();
+        g.Mode.TapWrong();
+        g.WaitForDialog(ResultDialog.DialogName);
+        Assert.True(play.IsTimerStopped);
+        Tap(g, ResultDialog.Names.BtnClose);
+        g.Mode.WaitForPlayInput();
+
+        Assert.Equal((0, 0), Selection(g));
+        Assert.False(play.AnswerChecked);
+        var left = play.CountDown;
+        g.Host.StepSeconds(1);
+        Assert.False(play.IsTimerStopped);
+        Assert.True(play.CountDown < left, "the countdown runs again");
+
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnQuestion));
+        g.ReachDialog(Game.Kits.Dialogs.QuestionDialog.DialogName);
+        g.Mode.AnswerQuestion();
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnHint));
+        g.WaitForDialog(Game.Kits.Dialogs.HintDialog.DialogName);
+        g.Host.Tap(DialogPath(Game.Kits.Dialogs.HintDialog.DialogName, Game.Kits.Dialogs.HintDialog.Names.BtnClose));
+        g.Mode.WaitForPlayInput();
+
+        // The picture is judged again, and this time right.
+        g.Mode.TapAnswer();
+        Assert.True(play.AnswerChecked);
+        g.WaitForDialog(ResultDialog.DialogName);
+        Assert.Equal(ResultDialog.ClearText, Verdict(g));
+        Assert.Equal((0, 1), Selection(g));
+        Assert.Equal(1, g.Entries(nameof(VovezPlayLayer)));
+    }
+
+    [Fact]
+    public void Closing_after_a_right_answer_leads_on_to_the_next_section_s_play_as_next_does()
+    {
+        using var g = HubVariantPlay.Variant(Scene);
+        var play = g.StartFromTop();
+        var solved = play.StageImage!.Sprite;
+        g.Mode.TapAnswer();
+        g.WaitForDialog(ResultDialog.DialogName);
+        Tap(g, ResultDialog.Names.BtnClose);
+        g.Host.RunUntil(() => g.QuestionUp() && !g.Switching, 300, "the next section's question");
+
+        Assert.Equal(2, g.Entries(nameof(VovezPlayLayer)));
+        Assert.Equal((0, 1), Selection(g));
+        Assert.Same(HubRoad.Road.Selection.SectionData, play.CurrentSectionData);
+        Assert.NotSame(solved, play.StageImage.Sprite);
+        g.Mode.AnswerQuestion();
+        var left = play.CountDown;
+        g.Host.StepSeconds(1);
+        Assert.True(play.CountDown < left, "the countdown runs");
+        g.Mode.TapAnswer();
+        g.WaitForDialog(ResultDialog.DialogName);
+        Assert.Equal((0, 2), Selection(g));
     }
 
     public static TheoryData<int, int, bool, string> NextTargets => new()

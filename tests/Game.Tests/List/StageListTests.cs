@@ -212,7 +212,9 @@ public class StageListTests
         g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.StepSeconds(0.5);
-        Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
+        // The hub's title screen has its settings button on the screen and no header on any road in (the button
+        // asks for it, the back key does not: the screen's own setting decides).
+        Assert.Equal(UIManager.HeaderHiddenY, g.HeaderY(), 1);
 
         g.Mode.EnterList();
         g.Host.StepSeconds(0.3); // the header slides in

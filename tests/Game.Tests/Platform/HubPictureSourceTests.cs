@@ -23,6 +23,9 @@ public class HubPictureSourceTests
         server.List("served.png", "other.png");
         server.Picture("served.png", 375, 500); // half the built-in pictures' size: the magnification is 2
         using var g = server.Game(Content());
+        g.RunUntilLoaded();
+        // The picture's rectangle as wide as the built-in pictures, so the served half-size picture is shown at 2.
+        g.Play().StageImage!.Transform.SizeDelta = new Vector2(750, 1000);
         g.Mode.StartPlay();
         var play = g.Play();
         g.Host.StepSeconds(0.2);

@@ -188,6 +188,11 @@ public class DamagedSaveTests
 
         Assert.Equal(kept ? 1 : 0, prefs.GetInt("cleared_stage0_2"));
         Assert.Equal(kept ? (1, 1) : (0, 0), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
+        if (DamagedFiles.KeepsReadableKeys(kind))
+        {
+            // The one unreadable entry is taken from the backup when that holds it.
+            Assert.Equal(withBackup ? 2 : 0, prefs.GetInt("badge_count"));
+        }
         // The save file's records are loaded either way.
         Assert.Equal(3, g.Game.LevelSaveDataList[0].clearLevel);
         Assert.Equal(DamagedFiles.PrefsDamage[kind], File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "prefs.json.corrupt-*"))));

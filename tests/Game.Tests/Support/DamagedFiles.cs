@@ -53,6 +53,10 @@ public static class DamagedFiles
         ["wrong shape: empty object"] = Utf8("{}"),
         ["wrong shape: game state a list"] = Utf8("{\"game_manager\":[]}"),
         ["duplicate key"] = Utf8(GoodSave.Replace("\"last_level_completed\":1,", "\"last_level_completed\":1,\"last_level_completed\":2,", StringComparison.Ordinal)),
+        // The right shape, but no record can be placed: each would be skipped, and the records rebuilt.
+        ["level numbers as strings"] = Utf8(System.Text.RegularExpressions.Regex.Replace(GoodSave, "\"level_number\":(\\d+)", "\"level_number\":\"$1\"")),
+        ["level numbers missing"] = Utf8(System.Text.RegularExpressions.Regex.Replace(GoodSave, "\"level_number\":\\d+,", "")),
+        ["records not objects"] = Utf8(GoodSave[..(GoodSave.IndexOf("[{", StringComparison.Ordinal) + 1)] + "[0],\"x\",null]}}"),
         ["missing member"] = Utf8("{\"sound_manager\":{\"is_music_on\":false,\"is_sound_effects_on\":true},\"game_manager\":{\"last_level_completed\":1,\"last_section_completed\":1}}"),
         ["huge"] = Huge(),
     };
@@ -64,6 +68,11 @@ public static class DamagedFiles
         ["garbage"] = [0x00, 0xFF, 0x1B, (byte)'[', (byte)'2', (byte)'J', 0x0A, 0xC3],
         ["empty"] = [],
         ["wrong shape"] = Utf8("[1,2,3]"),
+        // Well-formed files without a single readable entry, and one with a key twice: damaged as a whole.
+        ["no entry"] = Utf8("{}"),
+        ["entries not objects"] = Utf8("{\"FIRST_OPEN_FLAG\":1,\"LAST_PLAYED_STAGE\":1,\"cleared_stage0_2\":[1]}"),
+        ["every number a string"] = Utf8(System.Text.RegularExpressions.Regex.Replace(GoodPrefs(), "\"v\":(\\d+)", "\"v\":\"$1\"")),
+        ["a key twice"] = Utf8(GoodPrefs().Replace("\"badge_count\":{\"t\":\"i\",\"v\":2}", "\"badge_count\":{\"t\":\"i\",\"v\":2},\"badge_count\":{\"t\":\"i\",\"v\":9}", StringComparison.Ordinal)),
         // One bad entry among good ones: the readable keys are kept whatever the backup holds.
         ["an integer beyond 32 bits"] = Utf8(GoodPrefs().Replace("\"badge_count\":{\"t\":\"i\",\"v\":2}", "\"badge_count\":{\"t\":\"i\",\"v\":99999999999}", StringComparison.Ordinal)),
         ["an unknown type"] = Utf8(GoodPrefs().Replace("\"badge_count\":{\"t\":\"i\",\"v\":2}", "\"badge_count\":{\"t\":\"q\",\"v\":2}", StringComparison.Ordinal)),

@@ -9,7 +9,7 @@ namespace Game.Tests.Support;
 /// A small HTTP/1.1 server on 127.0.0.1 for tests: every request gets the current response (status, body, delay),
 /// or no answer at all while <see cref="NeverAnswer"/> is set. With <see cref="RedirectTo"/> set, a request for any
 /// other path is sent there with a 302 first. A path (with its query) listed in <see cref="Routes"/> gets its own
-/// response instead. Every request is kept in <see cref="Received"/> as the server read it: method, target,
+/// response instead (a redirect among them). Every request is kept in <see cref="Received"/> as the server read it: method, target,
 /// headers and body.
 /// </summary>
 public sealed class TestHttpServer : IDisposable
@@ -43,6 +43,12 @@ public sealed class TestHttpServer : IDisposable
     public sealed record Response(int Status, byte[] Body, string ContentType = "application/json; charset=utf-8")
     {
         public static Response Text(int status, string body) => new(status, Encoding.UTF8.GetBytes(body));
+
+        /// <summary>A 302 to <paramref name="location"/>.</summary>
+        public static Response Redirect(string location) => new(302, []) { Location = location };
+
+        /// <summary>The Location header sent, if any.</summary>
+        public string? Location { get; init; }
     }
 
     /// <summary>One request as received.</summary>
@@ -126,7 +132,8 @@ public sealed class TestHttpServer : IDisposable
             }
             var response = Routes.TryGetValue(received.Target, out var routed) ? routed : Response.Text(Status, Body);
             var body = response.Body;
-            var head = $"HTTP/1.1 {response.Status} {(response.Status == 200 ? "OK" : "Error")}\r\nContent-Type: {response.ContentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            var location = response.Location is null ? "" : $"Location: {response.Location}\r\n";
+            var head = $"HTTP/1.1 {response.Status} {(response.Status == 200 ? "OK" : "Error")}\r\n{location}Content-Type: {response.ContentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
             await stream.WriteAsync(body, _stop.Token);
             await stream.FlushAsync(_stop.Token);

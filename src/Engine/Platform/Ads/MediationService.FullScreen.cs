@@ -62,7 +62,10 @@ public sealed partial class MediationService
         if (!_units.TryGetValue(unitId, out var unit) || !unit.IsReady || unit.IsShowing || FullScreen is not null)
         {
             var format = unit?.Format ?? AdFormat.Interstitial;
-            _log.Warning("### mediation stand-in: show without a ready ad");
+            // As the phone's service, one full-screen ad at a time: a show while one is up fails to display.
+            _log.Warning(FullScreen is not null && unit?.IsShowing != true
+                ? "### mediation stand-in: show while another full-screen ad is on screen"
+                : "### mediation stand-in: show without a ready ad");
             Post(0, () => Deliver(new AdEvent(format, unitId, AdEventKind.DisplayFailed, Settings.DisplayFailureCode)));
             return;
         }

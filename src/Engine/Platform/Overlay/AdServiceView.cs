@@ -8,9 +8,9 @@ namespace Engine.Platform.Overlay;
 /// <summary>
 /// Draws the mediation service's advertisements inside the game window, each clearly marked as a test
 /// advertisement: the banner strip at the bottom centre, the medium rectangle (bottom centre or centred) and the
-/// full-screen ad, whose dimmer takes every tap under it. A rewarded video shows the seconds left to watch; its
-/// "btn_close" closes it at any time (before the end, without a reward). The view follows the service in every late
-/// frame hook, so what the service changes during a step is drawn in that step's frame.
+/// full-screen ad, whose opaque cover hides the game and takes every tap under it. A rewarded video shows the
+/// seconds left to watch; its "btn_close" closes it at any time (before the end, without a reward). The view follows
+/// the service in every late frame hook, so what the service changes during a step is drawn in that step's frame.
 /// </summary>
 public sealed class AdServiceView : Component
 {
@@ -38,6 +38,9 @@ public sealed class AdServiceView : Component
 
     private static readonly Color AdPlate = new(1f, 0.93f, 0.6f);
 
+    /// <summary>The colour of a full-screen ad's cover (opaque).</summary>
+    public static readonly Color FullScreenCover = new(0.1f, 0.1f, 0.15f, 1f);
+
     private void Build(GameObject o)
     {
         _banner = OverlayWidgets.Node("Banner", o, new Vector2(750, BannerHeight), new Vector2(0, -667 + BannerHeight / 2));
@@ -53,7 +56,8 @@ public sealed class AdServiceView : Component
         _rectangle.SetActive(false);
 
         _fullScreen = OverlayWidgets.Fill("FullScreen", o);
-        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _fullScreen), new Color(0.1f, 0.1f, 0.15f, 0.96f));
+        // Opaque: a full-screen ad covers the game as the phone's would, so no text of a screen shows through it.
+        OverlayWidgets.Panel(OverlayWidgets.Fill("blocker", _fullScreen), FullScreenCover);
         _fullTitle = OverlayWidgets.Label("title", _fullScreen, 40, new Vector2(700, 200), new Vector2(0, 200), Color.White);
         _timer = OverlayWidgets.Label("timer", _fullScreen, 34, new Vector2(700, 110), new Vector2(0, 30), Color.White);
         OverlayWidgets.Button("btn_click", _fullScreen, new Vector2(420, 90), new Vector2(0, -120), AdPlate, OverlayWidgets.Ink, 32,

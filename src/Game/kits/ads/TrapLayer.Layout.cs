@@ -7,7 +7,7 @@ using Game.Kits.Ui;
 namespace Game.Kits.Ads;
 
 // The trap overlay's template: a dimmed blocker over the whole canvas that takes every tap, a small "AD" caption
-// above the middle where the networks draw the rectangle, and the close button below it.
+// above the middle where the networks draw the rectangle, and the close button above it.
 public sealed partial class TrapLayer
 {
     public static class Names
@@ -17,8 +17,12 @@ public sealed partial class TrapLayer
         public const string BtnClose = "btn_close";
     }
 
-    /// <summary>The close button's centre: below the largest centred rectangle (a tablet's, fitted to the canvas width).</summary>
-    public static readonly Vector2 ClosePosition = new(0, -420);
+    /// <summary>
+    /// The close button's centre: above the largest centred rectangle (a tablet's, fitted to the canvas width) and
+    /// below the header, where no dialog has a button. The dialogs keep their close buttons low on their plates, so
+    /// the second tap of a double tap on this one lands on a plate or a picture and closes nothing else.
+    /// </summary>
+    public static readonly Vector2 ClosePosition = new(0, 520);
 
     /// <summary>The template registered as "ADParts/Trap"; its copy is "Trap(Clone)".</summary>
     public static GameObject BuildTemplate(Scene scene, Theme theme)

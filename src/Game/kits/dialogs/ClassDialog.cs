@@ -97,7 +97,10 @@ public sealed partial class ClassDialog : DialogBase, IClassDialog
         return null;
     }
 
-    /// <summary>With <see cref="useParticle"/>: 0.1 s later the particle "clear" at world (0, 2, 10) with that scale.</summary>
+    /// <summary>
+    /// With <see cref="useParticle"/>: 0.1 s later the particle "clear" at world (0, 2, 10) with that scale, flying over
+    /// the dialogs (a particle of the screens' layer would be hidden under this one and its dimmer).
+    /// </summary>
     public void PlayParticle(float scale)
     {
         if (!useParticle)
@@ -112,7 +115,7 @@ public sealed partial class ClassDialog : DialogBase, IClassDialog
     {
         if (ParticleManager.Exists)
         {
-            ParticleManager.Instance.PlayParticle(ParticleName, ParticlePosition, _particleScale);
+            ParticleManager.Instance.PlayParticle(ParticleName, ParticlePosition, _particleScale, GameObject.Parent);
         }
     }
 

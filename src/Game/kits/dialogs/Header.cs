@@ -29,8 +29,17 @@ public sealed partial class Header : HeaderBase
         SetPointerClick(Names.BtnConfig, OnPointerBtnConfig);
     }
 
+    /// <summary>
+    /// The list button: one road at a time, so nothing while a switch runs, a rewarded video is pending or the screen
+    /// waits for its judged outcome; otherwise the interstitial cadence and the list screen with the header shown.
+    /// </summary>
     public void OnPointerClickBtnList()
     {
+        if (Kits.Road.ModeRoad.WhyNotLeave() is { } why)
+        {
+            Scene.Log.Info("### Header: the list button waits: " + why);
+            return;
+        }
         var ads = AdvertisingManager.Instance;
         ads.InterstitialCount += 1;
         var status = RemoteDataManager.Instance.GetStatus();

@@ -20,7 +20,16 @@ public sealed partial class HintDialog
         public const string HintImage = "hintimage";
         public const string BackFade = "backFade";
         public const string ImageBackground = "imageBG";
+        public const string CloseNote = "hintimage/note";
+        public const string CloseNoteText = "hintimage/note/Text";
     }
+
+    /// <inheritdoc/>
+    /// <remarks>The picture's frame, which a revealed picture is closed by, is the picture form's only.</remarks>
+    public override IReadOnlyCollection<string> OptionalChildren { get; } = [Names.ImageBackground];
+
+    /// <summary>What the revealed picture says about its way out.</summary>
+    public const string CloseNoteWords = "タップで閉じる";
 
     /// <summary>Where the hub's play picture lies on the canvas: a picture hint is laid exactly over it.</summary>
     public static readonly (Vector2 Size, Vector2 Position) PlayPictureRect = (new Vector2(750, 1000), new Vector2(0, 51));
@@ -50,17 +59,20 @@ public sealed partial class HintDialog
     /// <summary>
     /// "HintDialog" with picture hints: the plate "backFade" with the title, the cover and the close button, and the
     /// hint picture "hintimage" on its frame "imageBG", laid over the play picture at <paramref name="picture"/>
-    /// (the hub's by default). The picture takes no taps: once revealed, taps go through it to the play picture.
+    /// (the hub's by default). Once revealed, a tap on the picture's frame closes the dialog (a tap there is not a tap on
+    /// the play picture under it); a note at the picture's foot says so.
     /// </summary>
     public static GameObject BuildPicture(GameObject dialogs, Theme theme, (Vector2 Size, Vector2 Position)? picture = null)
     {
         var (size, position) = picture ?? PlayPictureRect;
         var o = UiKit.Dialog<HintDialog>(dialogs, out var dialog);
-        var frame = UiBuild.Panel(Names.ImageBackground, o, size + new Vector2(16, 16), position, PictureFrame, raycast: false);
+        var frame = UiBuild.Panel(Names.ImageBackground, o, size + new Vector2(16, 16), position, PictureFrame);
         frame.GameObject.SetActive(false);
         var image = UiBuild.Panel(Names.HintImage, o, size, position, Color.White, raycast: false);
         image.PreserveAspect = true;
         image.GameObject.SetActive(false);
+        var note = UiBuild.Panel("note", image.GameObject, new Vector2(300, 60), new Vector2(0, -size.Y / 2 + 50), PictureFrame, raycast: false);
+        UiBuild.Label("Text", note.GameObject, CloseNoteWords, 30, new Vector2(280, 50), Vector2.Zero, theme.OnAccent);
         var plate = UiKit.Plate(o, theme, new Vector2(660, 520));
         plate.GameObject.Name = Names.BackFade;
         BuildTitle(o, theme, 190);

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Game.Framework;
 
@@ -21,18 +22,39 @@ public sealed partial class HintDialog
     }
 
     // The revealed picture lies over the play screen without the dialog's backdrop, its close button or the
-    // dimmers, and play goes on under it.
+    // dimmers, and play goes on beside it; a tap on the picture (or the back key) closes it. Revealed under the
+    // questionnaire (the hint it paid for), play input and the dimmers stay as the questionnaire has them: play goes
+    // on only once the questionnaire and then the picture have been closed.
     private void ShowPicture()
     {
         _hintImage?.GameObject.SetActive(true);
         _imageBG?.SetActive(true);
         _backFade?.SetActive(false);
         _closeButton?.SetActive(false);
+        _pictureShown = true;
+        if (UIManager.Instance.OpenDialogs.Contains(QandADialog.DialogName))
+        {
+            Scene.Log.Info($"### {DialogName}: the hint picture is revealed under the questionnaire; play waits for both to close");
+            return;
+        }
         GameManager.Instance.isPlaying = true;
         // In the next step: shown again, the dialog is still being shown in this one, and its dimmers fade in after.
         _dimmersToFade = true;
-        _pictureShown = true;
     }
+
+    /// <summary>A tap on a revealed picture: the dialog closes as its close button closes it; the tap judges nothing.</summary>
+    public void OnPointerClickPicture()
+    {
+        if (!_pictureShown)
+        {
+            return;
+        }
+        OnPointerClickBtnClose();
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>While a revealed picture is shown without its close button, the back key closes the picture.</remarks>
+    public override GameObject? BackKeyTarget => _pictureShown && _imageBG is { ActiveInHierarchy: true } ? _imageBG : base.BackKeyTarget;
 
     // A revealed picture stays over its play screen only: once another screen is current (the player went back,
     // or the play ended without the screen hiding the dialog), it goes, and play input is left as that screen has it.

@@ -77,6 +77,8 @@ public sealed partial class HintDialog : DialogBase
         _closeButton = GameObject.Find(Names.BtnClose);
         SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
         SetPointerClick(Names.CoverHint, OnPointerClickBtnHint);
+        // The picture form: a revealed picture is closed by a tap on it.
+        SetPointerClick(Names.ImageBackground, OnPointerClickPicture);
         var image = GameObject.Find(Names.HintImage);
         if (image is not null)
         {

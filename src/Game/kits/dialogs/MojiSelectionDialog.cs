@@ -18,6 +18,9 @@ public partial class MojiSelectionDialog : DialogBase
     public const float IsPlayingDelay = 0.5f;
     public const float OverFadeTime = 0.3f;
 
+    /// <summary>Canvas units between the top of the word's slots and the plate above them.</summary>
+    public const float SlotGap = 24f;
+
     /// <summary>The screen the dialog works on (scene setting): the letter-input mode's, or the base mode's "PlayLayer".</summary>
     public string _screenName = "MojiireLayer";
 
@@ -33,14 +36,35 @@ public partial class MojiSelectionDialog : DialogBase
         SetPointerClick(Names.BtnOk, OnPointerClickBtnOk);
     }
 
-    /// <summary>Each time shown: the typed word of the screen.</summary>
+    /// <summary>Each time shown: the typed word of the screen, and the plate laid just above the word's slots.</summary>
     public override void Initialize()
     {
         base.Initialize();
+        var screen = Screen();
         if (_answerText is not null)
         {
-            _answerText.Content = Screen()?.GetMojiAnswerString() ?? "";
+            _answerText.Content = screen?.GetMojiAnswerString() ?? "";
         }
+        if (screen is not null)
+        {
+            PlaceOverSlots(screen.GetMojiAnswerList());
+        }
+    }
+
+    // The plate lies just above the row of slots (over the panel's picture), so the word being confirmed stays in
+    // sight below it, whole; it stays where it is when no slot is shown.
+    private void PlaceOverSlots(IReadOnlyList<GameObject> slots)
+    {
+        var plate = GameObject.Find(Names.Summary)?.Transform;
+        var slot = slots.FirstOrDefault(s => s.ActiveInHierarchy)?.Transform;
+        if (plate is null || slot is null)
+        {
+            return;
+        }
+        var r = slot.Rect;
+        var top = Engine.UI.UiUtility.LocalToCanvas(slot, new System.Numerics.Vector2(r.Center.X, r.YMax)).Y;
+        // The dialog lies at the canvas's centre once shown: its plate's place is the canvas point.
+        plate.AnchoredPosition = new System.Numerics.Vector2(plate.AnchoredPosition.X, top + SlotGap + plate.Rect.Height / 2);
     }
 
     /// <summary>

@@ -33,6 +33,12 @@ public sealed partial class QuestionDialog : DialogBase
     private Text? _questionText;
     private ScrollRect? _textScroll;
     private Image? _questionImage;
+    private Engine.Core.GameObject? _imageObject;
+
+    // Where the question text lies beside the picture, and where it lies without one (in the picture's place too).
+    private (Vector2 Size, Vector2 Position) _textPlace;
+    private (Vector2 Size, Vector2 Position) _textAndPicturePlace;
+    private TextAnchor _textAlignment;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => _showImageDialog ? [QuestionImageDialog.DialogName] : [];
@@ -49,15 +55,25 @@ public sealed partial class QuestionDialog : DialogBase
     /// <summary>The picture "Image" (only looked up with <see cref="_showImage"/>).</summary>
     public Image? QuestionImage => _questionImage;
 
-    /// <summary>Once, at registration: parks the dialog, looks up its children and binds "btn_close" to <see cref="OnClickClose"/>.</summary>
+    /// <summary>
+    /// Once, at registration: parks the dialog, looks up its children (the picture "Image" is filled only with
+    /// <see cref="_showImage"/>) and binds "btn_close" to <see cref="OnClickClose"/>.
+    /// </summary>
     public override void Create()
     {
         base.Create();
         _questionText = GameObject.Find(Names.QuestionText)?.GetComponent<Text>();
         _textScroll = GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>();
+        _imageObject = GameObject.Find(Names.Image);
         if (_showImage)
         {
-            _questionImage = GameObject.Find(Names.Image)?.GetComponent<Image>();
+            _questionImage = _imageObject?.GetComponent<Image>();
+        }
+        _textAlignment = _questionText?.Alignment ?? TextAnchor.UpperCenter;
+        if (_textScroll is not null)
+        {
+            _textPlace = (_textScroll.Transform.SizeDelta, _textScroll.Transform.AnchoredPosition);
+            _textAndPicturePlace = _imageObject is null ? _textPlace : Union(_textPlace, (_imageObject.Transform.SizeDelta, _imageObject.Transform.AnchoredPosition));
         }
         if (_questionText is null)
         {
@@ -71,7 +87,8 @@ public sealed partial class QuestionDialog : DialogBase
     /// other than 0 and the document has <c>Data_Exam</c>, otherwise from the list the play screen below it reads (the
     /// device language's list over any other screen), at the selection's stage and section. Its question fills "explane/Text" (scrolled to the top); with
     /// <see cref="_showImage"/> its picture fills "Image". DECIDED: a selection outside the list logs an error and
-    /// shows an empty text rather than the previous question.
+    /// shows an empty text rather than the previous question; without <see cref="_showImage"/> the picture's frame is
+    /// hidden and the text takes its place.
     /// </summary>
     public override void Initialize()
     {
@@ -96,6 +113,7 @@ public sealed partial class QuestionDialog : DialogBase
         {
             QuestionImageDialog.SetPicture(_questionImage, QuestionImageDialog.LoadQuestionPicture(Scene, section?.QuestionImage));
         }
+        PlaceText(_showImage);
         FitTextToContent();
         if (_textScroll is not null)
         {
@@ -159,6 +177,32 @@ public sealed partial class QuestionDialog : DialogBase
             return;
         }
         GameManager.Instance.isPlaying = true;
+    }
+
+    // Without the picture switch no picture frame is drawn: the text takes the picture's place as well as its own,
+    // from under the title down, a short one in the middle. (With the switch, a question without a picture leaves
+    // its frame undrawn and the text where it is.)
+    private void PlaceText(bool withPicture)
+    {
+        _imageObject?.SetActive(withPicture);
+        if (_textScroll is not null)
+        {
+            var (size, position) = withPicture ? _textPlace : _textAndPicturePlace;
+            _textScroll.Transform.SizeDelta = size;
+            _textScroll.Transform.AnchoredPosition = position;
+        }
+        if (_questionText is not null)
+        {
+            _questionText.Alignment = withPicture ? _textAlignment : TextAnchor.MiddleCenter;
+        }
+    }
+
+    // The rectangle (size, centre) that holds both rectangles, as wide as the first.
+    private static (Vector2 Size, Vector2 Position) Union((Vector2 Size, Vector2 Position) a, (Vector2 Size, Vector2 Position) b)
+    {
+        var top = MathF.Max(a.Position.Y + a.Size.Y / 2, b.Position.Y + b.Size.Y / 2);
+        var bottom = MathF.Min(a.Position.Y - a.Size.Y / 2, b.Position.Y - b.Size.Y / 2);
+        return (new Vector2(a.Size.X, top - bottom), new Vector2(a.Position.X, (top + bottom) / 2));
     }
 
     // A question longer than the scroll view makes its text taller so it can be scrolled; a short one fills the view.

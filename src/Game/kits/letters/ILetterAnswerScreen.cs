@@ -9,6 +9,9 @@ public interface ILetterAnswerScreen
     /// <summary>The letters of the answer slots, in order.</summary>
     string GetMojiAnswerString();
 
+    /// <summary>The answer slots, in order (the shown ones hold the word; the confirmation lies clear of them).</summary>
+    IReadOnlyList<Engine.Core.GameObject> GetMojiAnswerList();
+
     /// <summary>The typed word equals the section's expected word exactly.</summary>
     bool MojiClearCheck();
 

@@ -70,8 +70,7 @@ public sealed partial class ModeRoad
         }
         if (saveResumeKeys)
         {
-            game.SaveLastStage();
-            game.SaveLastSection();
+            game.SaveResumePosition();
         }
         return finished;
     }

@@ -91,8 +91,7 @@ public sealed partial class ModeRoad
         var game = GameManager.Instance;
         game.SelectStageNumber = 0;
         game.SelectStageName = "0";
-        game.SaveLastStage();
-        game.SaveLastSection();
+        game.SaveResumePosition();
         game.Save();
         game.IsNext = false;
         LayerManager.Instance.ChangeLayer(StageListScreen, true);
@@ -103,6 +102,30 @@ public sealed partial class ModeRoad
     /// would take another road wait (a tap then does nothing).
     /// </summary>
     public static bool WaitsForVideo => AdvertisingManager.Instance.IsRewardPending;
+
+    /// <summary>
+    /// One road at a time, for a way out that every screen offers (the header's list button): null when the player
+    /// may leave the screen shown now; otherwise why not: a cross-fade runs, a rewarded video asked for is not over
+    /// (its reward must find the screen that asked), or the screen waits for the outcome of its judged play.
+    /// </summary>
+    public static string? WhyNotLeave()
+    {
+        var layers = LayerManager.Instance;
+        if (layers.IsSwitching)
+        {
+            return "a screen switch runs";
+        }
+        if (WaitsForVideo)
+        {
+            return "a rewarded video is pending";
+        }
+        var name = layers.LayerNanme;
+        if (name is not null && layers.Layers.TryGetValue(name, out var screen) && screen.GetComponent(name) is IJudgeWait { AwaitsOutcome: true })
+        {
+            return "the judged play's outcome is pending";
+        }
+        return null;
+    }
 
     /// <summary>The stage list with the header shown (the after-screens' list buttons); the selection stays.</summary>
     public void ShowStageList() => LayerManager.Instance.ChangeLayer(StageListScreen, true);

@@ -92,6 +92,21 @@ public abstract class PlayLayerBase : LayerBase
     }
 
     /// <summary>
+    /// The play is over (the outcome screen or the result is shown): every dialog still up (a question or settings
+    /// dialog a time-out came under, one opened from the header during the judge wait, a hint picture left over the
+    /// play) slides out with the dimmers, without its close actions, so the outcome is not left under it.
+    /// </summary>
+    public static void CloseDialogsAtOutcome(LayerBase screen)
+    {
+        var ui = UIManager.Instance;
+        foreach (var name in ui.OpenDialogs.ToArray())
+        {
+            screen.Scene.Log.Info($"### {screen.GameObject.Name}: the play is over; {name} closes");
+            ui.HideDialog(name, true);
+        }
+    }
+
+    /// <summary>
     /// A play screen entered on a stage it cannot play (no such stage, no sections): the fault is logged, input is
     /// closed, the dimmer a list's zoom left is taken away and the header is shown, so the back buttons lead out and
     /// nothing is judged or saved.

@@ -62,6 +62,17 @@ public abstract class TopLayerBase : LayerBase
     public bool IsStarting => _starting;
 
     /// <summary>
+    /// Scene setting: the header is up on this title screen whichever road leads here (the first launch's splash
+    /// shows it, the stage list's back key hides it). On for a title screen whose only settings button is the
+    /// header's; a title screen with its own settings button may leave the header hidden.
+    /// </summary>
+    public bool _showHeader = true;
+
+    /// <inheritdoc/>
+    /// <remarks>DECIDED: a title screen has the same header on every road in, the one <see cref="_showHeader"/> says.</remarks>
+    public override bool? HeaderOnEntry => _showHeader;
+
+    /// <summary>
     /// The one sound switch (write only): music and sound effects both follow it, <see cref="GameManager.IsBGM"/>
     /// takes it, the music button shows <c>_bgmOn</c> or <c>_bgmOff</c>, and "bgk_music" plays or stops.
     /// </summary>

@@ -172,8 +172,7 @@ public sealed partial class CushionLayer : LayerBase
 
     private static void SaveResume(GameManager game)
     {
-        game.SaveLastStage();
-        game.SaveLastSection();
+        game.SaveResumePosition();
         game.Save();
     }
 

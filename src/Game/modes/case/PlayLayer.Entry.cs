@@ -15,11 +15,13 @@ public sealed partial class PlayLayer
 
     private static ModeRoad Road => CaseRoad.Road;
 
-    // Per entry: the question was reached (asked, or play began without a dialog) and the intro was started.
+    // Per entry: the question was reached (asked, or play began without a dialog) and the intro was started; the
+    // screen the entry came from (the title effect's full or short form, and an entry afresh, go by it).
     private bool _questionAsked;
     private bool _pictureFaded;
     private bool _introStarted;
     private bool _switched;
+    private string? _enteredFrom;
 
     /// <summary>
     /// Every entry, in order: the base entry; "review_count" + 1; the stage's progress record made when missing; the
@@ -30,9 +32,33 @@ public sealed partial class PlayLayer
     /// DECIDED: a stage that cannot be played (no content, no such stage, no sections) is logged and leaves the
     /// screen with its back button and the header usable, nothing judged or saved.
     /// </summary>
-    public override void Initialize()
+    public override void Initialize() => Enter(LayerManager.Instance.PrevLayerName, afresh: false);
+
+    /// <summary>
+    /// Back from the list screen: the play goes on as it was left, with its question, its tap or word, and its
+    /// countdown, which counts again as soon as play input is open. A play left during its intro (before its
+    /// question) is entered afresh from the screen it first came from, so its intro runs again and asks the question.
+    /// </summary>
+    public override void Resume()
+    {
+        if (_introStarted && !_questionAsked && !_answerCheck)
+        {
+            Scene.Log.Info("### PlayLayer: the play was left during its intro; it is entered afresh");
+            Enter(_enteredFrom, afresh: true);
+            return;
+        }
+        base.Resume();
+    }
+
+    /// <summary>The play has been judged (or timed out) and its clear or miss screen has not been shown yet.</summary>
+    public bool AwaitsOutcome => _answerCheck && !_switched && currentSectionData is not null;
+
+    // The entry from the screen <paramref name="from"/>; afresh, the intro runs whatever the entry flags say (they
+    // were taken by the entry that was left during its intro).
+    private void Enter(string? from, bool afresh)
     {
         base.Initialize();
+        _enteredFrom = from;
         GameManager.UpdateReviewCount();
         var gm = GameManager.Instance;
         _questionAsked = false;
@@ -67,14 +93,18 @@ public sealed partial class PlayLayer
         {
             _clearText.Content = Road.ClearCounterText();
         }
-        var prev = LayerManager.Instance.PrevLayerName;
+        if (afresh)
+        {
+            // As before the entry that was left: the picture at its start scale (2 under the title effect).
+            PreInitialize();
+        }
         // A stage started from the paged list runs its intro and question as one started from the rows does.
-        if (prev is StageSelectLayerName or StageSelectPageLayerName or TopLayerName)
+        if (afresh || from is StageSelectLayerName or StageSelectPageLayerName or TopLayerName)
         {
             ShowTitle();
         }
         PageFlicks.Register(_selectDialog);
-        if (gm.IsRetry || gm.IsNext)
+        if (!afresh && (gm.IsRetry || gm.IsNext))
         {
             if (gm.IsRetry || gm.CurrentSection != 0)
             {

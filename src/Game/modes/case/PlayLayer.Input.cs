@@ -150,21 +150,9 @@ public sealed partial class PlayLayer
         }
         _switched = true;
         _answerCheck = true;
-        CloseDialogs();
+        PlayLayerBase.CloseDialogsAtOutcome(this);
         LayerManager.Instance.SetLayer(screen);
         _answerIcon?.SetActive(false);
-    }
-
-    // The play is over: a dialog still up (a hint picture left over the play, a settings dialog opened during the
-    // wait) slides out with the dimmers, so it does not stay over the outcome screen.
-    private void CloseDialogs()
-    {
-        var ui = UIManager.Instance;
-        foreach (var name in ui.OpenDialogs.ToArray())
-        {
-            Scene.Log.Info("### PlayLayer: the play is over; " + name + " closes");
-            ui.HideDialog(name, true);
-        }
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ using Game.Kits.Screens;
 namespace Game.Modes.Case;
 
 // The stage intro, the question (or the review request in its place) and the picture's fade-in.
-public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, IHintDialogScreen
+public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, IHintDialogScreen, Kits.Road.IJudgeWait
 {
     public const string QuestionDialogName = QuestionDialog.DialogName;
     public const string ReviewDialogName = ReviewDialog.DialogName;
@@ -29,7 +29,7 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (_isEffect)
         {
-            var full = LayerManager.Instance.PrevLayerName == TopLayerName || currentSectionData?.SectionID == 1;
+            var full = _enteredFrom == TopLayerName || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stageName, full, ShowQuestion);
             return;
         }

@@ -96,7 +96,7 @@ public sealed partial class MojiireLayer
         return local;
     }
 
-    /// <summary>The clear screen without a fade, then the mark hidden. One outcome per entry.</summary>
+    /// <summary>The clear screen without a fade (the dialogs still up close first), then the mark hidden. One outcome per entry.</summary>
     public void ShowClearLayer() => ShowOutcome(ClearLayerName);
 
     /// <summary>The miss screen without a fade, then the mark hidden. One outcome per entry.</summary>
@@ -111,6 +111,8 @@ public sealed partial class MojiireLayer
         }
         _switched = true;
         _judged = true;
+        PlayLayerBase.CloseDialogsAtOutcome(this);
+        _showHintDialog = false;
         LayerManager.Instance.SetLayer(screen);
         _answerIcon?.SetActive(false);
     }

@@ -4,7 +4,6 @@ using Engine.Platform;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
-using Game.Kits.Dialogs;
 using Kuv.LayerUtility;
 
 namespace Game.Modes.Riddle;
@@ -52,9 +51,6 @@ public sealed partial class ComparisonPlayLayer : LayerBase
 
     /// <summary>The word on the banner last shown.</summary>
     public string? BannerText => _effectText?.Content;
-
-    /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [nameof(QuestionDialog)];
 
     protected override void Start() => EnsureCreated();
 
@@ -153,21 +149,56 @@ public sealed partial class ComparisonPlayLayer : LayerBase
         }
     }
 
-    /// <summary>The first change to AFTER: the "AFTER" banner, then the question dialog; the buttons come back.</summary>
+    /// <summary>
+    /// The first change to AFTER: the "AFTER" banner, then the play screen's question (the how-to first on a first
+    /// play, as for every first question of the hub); the buttons come back. The question comes only while the play
+    /// screen is still current and unjudged when the banner ends: after a back or a time-out in the meantime it does
+    /// not open over the screen shown then.
+    /// </summary>
     public void ChangeAfter()
     {
-        PlayEffectText(AfterText, () =>
-        {
-            UIManager.Instance.DialogDispTime = 0.5f;
-            SetDimmer(true);
-            UIManager.Instance.ShowDialog(nameof(QuestionDialog));
-        });
+        PlayEffectText(AfterText, AskQuestion);
         _playLayer?.SetHeader(true);
         Show(_touchBefore, false);
         Show(_tapTextFlame, false);
         Show(_tapText, false);
         Show(_beforeImage, false);
         Show(_btnBefore, true);
+    }
+
+    private void AskQuestion()
+    {
+        if (_playLayer is not { IsCurrent: true, AnswerChecked: false, ResultPending: false } play)
+        {
+            Scene.Log.Info("### comparison: the play screen was left or its play is over; no question after the AFTER banner");
+            return;
+        }
+        play.ShowQuestion();
+    }
+
+    /// <summary>
+    /// At every entry of the play screen the view starts afresh, as it was made: no banner (a running one ends
+    /// without its callback), the BEFORE picture, its touch areas and the prompt hidden, "btn_before" and the play
+    /// screen's buttons shown.
+    /// </summary>
+    public void ResetView()
+    {
+        EnsureCreated();
+        this.KillTweens();
+        _touchBlock = false;
+        if (_effectImage is not null)
+        {
+            var t = _effectImage.Transform;
+            t.KillTweens();
+            t.LocalScale = t.LocalScale with { Y = 0 };
+        }
+        Show(_beforeImage, false);
+        Show(_touchBefore, false);
+        Show(_touchPlayBefore, false);
+        Show(_tapTextFlame, false);
+        Show(_tapText, false);
+        Show(_btnBefore, true);
+        _playLayer?.SetHeader(true);
     }
 
     /// <summary>Released on "TouchBefore": the change to AFTER, once the BEFORE banner is over.</summary>

@@ -10,7 +10,8 @@ namespace Game.Modes.Riddle;
 /// tells it the outcome when the answer is judged (<see cref="SetResultEvent"/>), which already saves a right
 /// answer's progress the way the hub's next screen does; about 1.2 seconds later it is shown with "正解" or "不正解".
 /// Next plays the following section (or the next stage's first), retries a wrong one, or after the list's last stage
-/// returns to the stage list; close hands play back (or asks the question again with <see cref="_showQuestion"/>).
+/// returns to the stage list. Close gives play back: after a right answer it leads on as next does, after a wrong one
+/// the same section is played again in place (with <see cref="_showQuestion"/> the question is asked again first).
 /// </summary>
 public sealed partial class ResultDialog : DialogBase, IResultDialog
 {
@@ -118,18 +119,21 @@ public sealed partial class ResultDialog : DialogBase, IResultDialog
         Close();
     }
 
-    /// <summary>The close button: the dialog closes; a selection left past the list's last stage goes back to the first stage.</summary>
+    /// <summary>
+    /// The close button gives play back. DECIDED: after a right answer play moves on as the next button does (the
+    /// progress was saved and the selection moved on at the judge, so the solved picture must not stay); after a
+    /// wrong one the same section is played again on the play screen, with its countdown running.
+    /// </summary>
     public void OnClickClose()
     {
-        if (Road.Selection.IsPastLastStage)
+        if (_isCleared)
         {
-            // The last stage was finished and the player stays on the play screen: the selection (and the resume
-            // keys, which the save already set to the first stage) must not point past the list.
-            var gm = GameManager.Instance;
-            Road.Selection.Select(0, 0);
-            gm.SaveLastStage();
-            gm.SaveLastSection();
-            gm.Save();
+            OnClickNext();
+            return;
+        }
+        if (LayerManager.Instance.GetLayer(nameof(VovezPlayLayer)) is VovezPlayLayer play && play.IsCurrent)
+        {
+            play.PlayAgain();
         }
         Close();
     }

@@ -1,22 +1,16 @@
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Screens;
 
 namespace Game.Modes.Riddle;
 
 // The screen's own buttons (back, hint, question, settings) and the dialogs a finished play closes.
 public sealed partial class VovezPlayLayer
 {
-    // The play is over: whatever dialog is still up (a question or settings dialog the countdown ran out under, one
-    // opened from the header during the wait) slides out with the dimmers, without its close actions, so the result
-    // screen is not left under it.
+    // The play is over: the dialogs still up close, the hint dialog's with them.
     private void CloseDialogs()
     {
-        var ui = UIManager.Instance;
-        foreach (var name in ui.OpenDialogs.ToArray())
-        {
-            Scene.Log.Info("### VovezPlayLayer: the play is over; " + name + " closes");
-            ui.HideDialog(name, true);
-        }
+        PlayLayerBase.CloseDialogsAtOutcome(this);
         _showHintDialog = false;
     }
 

@@ -40,6 +40,10 @@ public sealed partial class VovezPlayLayer
             question.Content = currentSectionData.Question ?? "";
         }
         SetStageImage(stage, sections);
+        if (_comparisonMode)
+        {
+            GetComponent<ComparisonPlayLayer>()?.ResetView();
+        }
         PlaceDebugOverlay();
         if (VovezManager.Instance.timer != VovezManager.Timer.None)
         {

@@ -155,10 +155,6 @@ public sealed partial class VovezPlayLayer
         }
     }
 
-    private static bool UsesResultDialog() =>
-        GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey(ResultDialogName);
-
     /// <summary>A tap that counts as right (bound in the scene only).</summary>
     public void OnClickAnswer()
     {
@@ -190,20 +186,6 @@ public sealed partial class VovezPlayLayer
         {
             Invoke(nameof(ShowClearLayer), ResultDelay);
         }
-    }
-
-    public void DoShowResultDialog(bool isClear)
-    {
-        (UIManager.Instance.GetDialog(ResultDialogName) as IResultDialog)?.SetResultEvent(isClear);
-        Invoke(nameof(ShowResultDialog), ResultDelay);
-    }
-
-    public void ShowResultDialog()
-    {
-        _resultShown = true;
-        CloseDialogs();
-        UIManager.Instance.ShowDialog(ResultDialogName);
-        _answerIcon?.SetActive(false);
     }
 
     public void ShowClearLayer()

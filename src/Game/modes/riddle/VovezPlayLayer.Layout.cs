@@ -77,6 +77,12 @@ public sealed partial class VovezPlayLayer
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> OptionalChildren { get; } = [Names.ConfirmYes, Names.ConfirmNo, Names.TutorialClose, Names.AnswerButton];
 
+    /// <summary>The picture's rectangle: the source pictures' 3:4, as tall as the room between the strip and the time line.</summary>
+    public static readonly Vector2 PictureSize = new(699, 932);
+
+    /// <summary>The picture's centre: its top edge meets the strip's bottom edge.</summary>
+    public static readonly Vector2 PicturePosition = new(0, 22);
+
     private static readonly Color AnswerOverlay = new(1f, 0.1f, 0.1f, 0.35f);
     private static readonly Color DotColor = new(1, 1, 1, 0.25f);
     private static readonly Color BadgeColor = new(0.1f, 0.55f, 0.95f);
@@ -88,8 +94,9 @@ public sealed partial class VovezPlayLayer
         var play = o.AddComponent<VovezPlayLayer>();
         UiBuild.FullPanel(Kits.Ui.UiKit.Names.Background, o, theme.PlayBackground);
 
-        // The picture fills the screen's width; 750 x 1000 source pixels at scale 1.
-        var picture = UiBuild.Panel(Names.StageImage, o, new Vector2(750, 1000), new Vector2(0, 51), Color.White);
+        // The picture lies between the top strip and the time line, nothing over it: 750 x 1000 source pixels
+        // shown at 699 x 932 (the strip's bottom edge at 488, the time line's top at -444).
+        var picture = UiBuild.Panel(Names.StageImage, o, PictureSize, PicturePosition, Color.White);
         var tap = picture.GameObject.AddComponent<CustomClickEvent>();
         tap.RegisterCallback(CustomClickEvent.CallbackType.PointerDown, () => { }, CustomClickEvent.Animation.None);
         tap.RegisterCallback(CustomClickEvent.CallbackType.PointerUp, () => { }, CustomClickEvent.Animation.None);
@@ -97,8 +104,8 @@ public sealed partial class VovezPlayLayer
         var overlay = UiBuild.Panel("AnswerLayer", picture.GameObject, new Vector2(10, 10), Vector2.Zero, AnswerOverlay, raycast: false);
         overlay.GameObject.SetActive(false);
 
-        // A dark strip over the picture's top edge keeps the case number, the dots and the count readable; the
-        // bottom band of the screen stays free for the banner.
+        // The strip above the picture with the case number, the dots and the count; the bottom band of the screen
+        // stays free for the banner.
         UiBuild.Panel(Names.TopBar, o, new Vector2(750, 64), new Vector2(0, 520), theme.PlayBackground.WithAlpha(0.8f), raycast: false);
         UiBuild.Label(Names.StageText, o, "CASE 1", 40, new Vector2(240, 60), new Vector2(-250, 520), theme.OnAccent, TextAnchor.MiddleLeft);
         var clear = UiBuild.Node(Names.StageClear, o, new Vector2(200, 60), new Vector2(270, 520));

@@ -206,6 +206,13 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
+    /// <inheritdoc/>
+    /// <remarks>
+    /// DECIDED: every way into play has the header with the screen's back action, also the grouped stage list's
+    /// switch, which hides the header for its zoom and switches without a cross-fade.
+    /// </remarks>
+    public override bool? HeaderOnEntry => true;
+
     /// <summary>Shows or hides the four header buttons together.</summary>
     public void SetHeader(bool status)
     {
@@ -235,7 +242,4 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
 
     public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    /// <summary>The result dialog is up: the play is over, and the back button works again.</summary>
-    private bool _resultShown;
 }
