@@ -44,9 +44,9 @@ public static class AllocationCommand
             : null;
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<HubGame> reach)
+        void Measure(string scene, string what, Action<BenchGame> reach)
         {
-            using var game = new HubGame(scene: scene, measurer: measurer);
+            using var game = new BenchGame(scene: scene, measurer: measurer);
             reach(game);
             game.Host.StepSeconds(SettleSeconds);
             var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
@@ -76,19 +76,19 @@ public static class AllocationCommand
         {
             if (scene == HubScene.Name)
             {
-                Measure(scene, HubGame.TopScreen + " (played)", g => g.EnterTop());
-                Measure(scene, HubGame.ListScreen + " (played)", g => g.EnterList());
-                Measure(scene, HubGame.PlayScreen + " (played)", g => g.EnterPlay());
+                Measure(scene, BenchGame.TopScreen + " (played)", g => g.Mode.EnterTop());
+                Measure(scene, BenchGame.ListScreen + " (played)", g => g.Mode.EnterList());
+                Measure(scene, BenchGame.PlayScreen + " (played)", g => g.EnterPlay());
             }
             if (scene == CaseScene.Name)
             {
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
-                Measure(scene, HubGame.CasePlayScreen + " (played)", g => g.EnterCasePlay());
+                Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
-                Measure(scene, HubGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+                Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {
@@ -119,7 +119,7 @@ public static class AllocationCommand
     /// after 60 warm-up frames: the input written into the scene, one logic step, the frame's draw list from
     /// <paramref name="frame"/> and the end of the frame.
     /// </summary>
-    public static double SettledFrameAllocation(HubGame game, Func<Scene, DrawList> frame, int frames)
+    public static double SettledFrameAllocation(BenchGame game, Func<Scene, DrawList> frame, int frames)
     {
         var scene = game.Scene;
         var state = EventSystem.Get(scene).State;
@@ -145,8 +145,8 @@ public static class AllocationCommand
 
     private static IReadOnlyList<string> ScreenNames(string scene, ITextMeasurer measurer)
     {
-        using var game = new HubGame(scene: scene, measurer: measurer);
-        game.WaitForLoad();
+        using var game = new BenchGame(scene: scene, measurer: measurer);
+        game.RunUntilLoaded();
         return LayerManager.Instance.Layers.Keys.ToArray();
     }
 }

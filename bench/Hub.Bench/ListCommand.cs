@@ -130,14 +130,14 @@ public static class ListCommand
     private static int RunChild(string content, int frames)
     {
         var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
-        using var game = new HubGame(new GameOptions { ContentUrl = content }, measurer: measurer);
-        game.EnterTop();
+        using var game = new BenchGame(new GameOptions { ContentUrl = content }, measurer: measurer);
+        game.Mode.EnterTop();
         var host = game.Host;
-        var list = LayerManager.Instance.Layers[HubGame.ListScreen].GetComponent<VovezStageSelectLayer>()!;
-        host.Tap("Canvas/Layers/" + HubGame.TopScreen + "/btn_list");
+        var list = game.Screen<VovezStageSelectLayer>();
+        host.Tap(game.Mode.TopChild(VovezTopLayer.Names.BtnList));
         var longest = 0.0;
         var steps = 0;
-        for (; steps < 1200 && !(game.CurrentScreen == HubGame.ListScreen && !game.Fading && list.Rows is { IsComplete: true }); steps++)
+        for (; steps < 1200 && !(game.CurrentScreen == BenchGame.ListScreen && !game.Fading && list.Rows is { IsComplete: true }); steps++)
         {
             var t0 = Stopwatch.GetTimestamp();
             host.Step();

@@ -47,7 +47,7 @@ public static class StartupCommand
     private static int RunChild(long mainStarted, long? launchedAt)
     {
         var building = Stopwatch.GetTimestamp();
-        using (var game = new HubGame())
+        using (var game = new BenchGame())
         {
             var built = Stopwatch.GetTimestamp();
             var frames = game.RunUntilFirstScreen();

@@ -72,9 +72,9 @@ public class ClickWindowTests(WindowFixture window)
     [ClickFact]
     public void A_plain_click_on_the_top_screens_list_button_opens_the_stage_list_in_the_programs_loop()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         hub.WaitForScreen("VovezTopLayer");
-        hub.Step(60);
+        hub.Host.Step(60);
         var runner = new GameRunner(new DesktopOptions { Headless = true });
         var scene = hub.Scene;
 

@@ -16,11 +16,11 @@ public class LongListTests
     public void A_long_hub_list_makes_its_rows_over_several_steps_each_row_filled_as_the_list_was_entered()
     {
         using var g = new GameHarness(contentUrl: ContentFixtures.ToFileUrl(ContentFixtures.WithStages(Stages, sections: 1)));
-        g.EnterTop();
+        g.Mode.EnterTop();
         SetClearedStage(180, 0);
         SetOpenedStage(240, 0);
         var list = g.List();
-        g.Host.Tap(GameHarness.ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnList));
+        g.Host.Tap(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnList));
         var made = new List<int>();
         for (var i = 0; i < 600 && !(g.Layers.LayerNanme == nameof(VovezStageSelectLayer) && list.Rows is { IsComplete: true }); i++)
         {
@@ -48,8 +48,8 @@ public class LongListTests
     [Fact]
     public void Entering_a_long_case_list_stores_every_record_it_shows_locked_before_the_rows_are_made()
     {
-        using var g = CasePlay.Case(ContentFixtures.WithStages(Stages, sections: 1));
-        g.EnterCaseTop();
+        using var g = ModeScreens.Case(ContentFixtures.WithStages(Stages, sections: 1));
+        g.Mode.EnterTop();
         var records = g.Game.LevelSaveDataList;
         records[220].status = (int)StageStatus.None;
         records[10].status = (int)StageStatus.Open;

@@ -117,7 +117,7 @@ public class SceneIntegrityTests
     {
         // Without a retry screen the miss screen's road needs the next screen instead.
         using var g = new GameHarness(scene: "broken", catalog: BrokenCatalogue());
-        g.Obj(GameHarness.ScreenPath(nameof(VovezMissLayer))).GetComponent<VovezMissLayer>()!._nextNextLayer = nextNextLayer;
+        g.Obj(ScreenPath(nameof(VovezMissLayer))).GetComponent<VovezMissLayer>()!._nextNextLayer = nextNextLayer;
         g.Host.Step();
 
         Assert.Equal(clean, SceneCheck.Run(g.Scene).Count == 0);
