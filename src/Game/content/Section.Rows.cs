@@ -84,7 +84,7 @@ public sealed partial class Section
     [JsonInclude]
     public string? CharaID { get; internal set; }
 
-    /// <summary>Carried, read by nothing.</summary>
+    /// <summary>Of a chat row: empty when the row adds no message; any other text lets it appear (it is not shown).</summary>
     [JsonInclude]
     public string? CharaName { get; internal set; }
 
