@@ -13,9 +13,9 @@ namespace Game.Scenes;
 /// dimmers and the dialogs every scene holds with the scene's own among them (<see cref="DialogSet"/>), the loading
 /// covers, the cross-fade panel and the phone's own windows over all of them; the manager objects with the
 /// attribution bridge beside them, given the screen and dialog lists. The frame gives each screen its fade time and
-/// its row of the scene's ad table, which it keeps for the scene check with the scene's name map, hands each screen and dialog to the scene's
-/// settings, and sets the managers every scene sets alike and the class rank in the scene's look. A scene supplies
-/// its screens, its dialogs' differences and the rest of its settings.
+/// its row of the scene's ad table, which it keeps for the scene check with the scene's name map, hands each screen
+/// and dialog to the scene's settings, and sets the managers every scene sets alike and the class rank in the
+/// scene's look. A scene supplies its screens, its dialogs' differences and the rest of its settings.
 /// </summary>
 public static partial class SceneFrame
 {
