@@ -94,7 +94,7 @@ public sealed partial class Section
     [JsonInclude]
     public string? CharaID { get => _letterAndChat?.CharaID; internal set => LetterAndChat.CharaID = value; }
 
-    /// <summary>Carried, read by nothing.</summary>
+    /// <summary>Of a chat row: empty when the row adds no message; any other text lets it appear (it is not shown).</summary>
     [JsonInclude]
     public string? CharaName { get => _letterAndChat?.CharaName; internal set => LetterAndChat.CharaName = value; }
 

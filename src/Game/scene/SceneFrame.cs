@@ -13,9 +13,9 @@ namespace Game.Scenes;
 /// dimmers and the dialogs every scene holds with the scene's own among them (<see cref="DialogSet"/>), the loading
 /// covers, the cross-fade panel and the phone's own windows over all of them; the manager objects with the
 /// attribution bridge beside them, given the screen and dialog lists. The frame gives each screen its fade time and
-/// its row of the scene's ad table, which it keeps for the scene check, hands each screen and dialog to the scene's
-/// settings, and sets the managers every scene sets alike and the class rank in the scene's look. A scene supplies
-/// its screens, its dialogs' differences and the rest of its settings.
+/// its row of the scene's ad table, which it keeps for the scene check with the scene's name map, hands each screen
+/// and dialog to the scene's settings, and sets the managers every scene sets alike and the class rank in the
+/// scene's look. A scene supplies its screens, its dialogs' differences and the rest of its settings.
 /// </summary>
 public static partial class SceneFrame
 {
@@ -45,6 +45,13 @@ public static partial class SceneFrame
         /// list keeps NONE and NONE). A row that names no screen of the scene is a scene fault.
         /// </summary>
         public required IReadOnlyList<(string Screen, BottomAdvertisement Bottom, TrapAdvertisment Trap)> Ads { get; init; }
+
+        /// <summary>
+        /// Names the scene sends to its own screens and dialogs (<see cref="Game.Framework.NameMap"/>): a name its
+        /// roads leave to the scene, or another mode's. An entry that names no screen or dialog of the scene, or that
+        /// maps a name the scene registers itself, is a scene fault.
+        /// </summary>
+        public IReadOnlyList<(string Name, string Target)> NameMap { get; init; } = [];
 
         /// <summary>The built-in content document, unless the program named other content; null = the settings' address.</summary>
         public string? Content { get; init; }
@@ -105,6 +112,11 @@ public static partial class SceneFrame
             var adTable = layerManager.GameObject.AddComponent<ScreenTable>();
             adTable.TableName = AdTableName;
             adTable.Rows = RowScreens(parts.Ads);
+            var names = layerManager.GameObject.AddComponent<NameMap>();
+            foreach (var (name, target) in parts.NameMap)
+            {
+                names.Map(name, target);
+            }
             var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
             ui._dialogs = dialogs;
             ui._header = header;

@@ -91,7 +91,7 @@ public static class StageResume
     public static bool ShowRestartDialog(Action onContinue, Action onRestart)
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(RestartDialogName) || ui.GetDialog(RestartDialogName) is not RestartDialog dialog)
+        if (!ui.HasDialog(RestartDialogName) || ui.GetDialog(RestartDialogName) is not RestartDialog dialog)
         {
             Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialogName + " is registered; the stage starts without asking");
             return false;

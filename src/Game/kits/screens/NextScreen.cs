@@ -151,7 +151,7 @@ public abstract class NextScreen : AfterScreen
 
     private bool IsRegistered(string name)
     {
-        if (LayerManager.Instance.Layers.ContainsKey(name))
+        if (LayerManager.Instance.HasLayer(name))
         {
             return true;
         }

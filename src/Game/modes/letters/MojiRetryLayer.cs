@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Ads;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -32,8 +31,7 @@ public sealed class MojiRetryLayer : RetryScreen
         _shareText = Road.ShareTextOfSelection(Scene);
     }
 
-    protected override void OfferAnswerVideo(Action onReward) =>
-        AdvertisingManager.Instance.ShowAnswer_OtherLanguages(LettersTexts.Yes, LettersTexts.No, LettersTexts.Close, LettersTexts.AnswerMessage, onReward);
+    protected override bool AnswerPromptInJapanese => true;
 
     /// <summary>The retry screen: the question, retry, the answer video, share and the list.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
