@@ -68,7 +68,7 @@ public class NameMapTests
                 break;
             case nameof(LayerManager.LayerObject):
                 Assert.Same(screen.GameObject, layers.LayerObject(OpenScreen));
-                Assert.Same(g.Obj(GameHarness.ScreenPath(nameof(MappedScreen))), layers.LayerObject(OpenScreen));
+                Assert.Same(g.Obj(ScreenPath(nameof(MappedScreen))), layers.LayerObject(OpenScreen));
                 break;
             case nameof(LayerManager.HasLayer):
                 Assert.True(layers.HasLayer(OpenScreen));
@@ -112,7 +112,7 @@ public class NameMapTests
         using var g = Game(out _);
         g.Settle(nameof(VovezTopLayer));
         var ui = g.Ui;
-        var dialog = g.Obj(GameHarness.DialogPath(nameof(ClassHelpDialog))).GetComponent<ClassHelpDialog>()!;
+        var dialog = g.Obj(DialogPath(nameof(ClassHelpDialog))).GetComponent<ClassHelpDialog>()!;
 
         switch (call)
         {
