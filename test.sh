@@ -8,6 +8,8 @@ cd "$(dirname "$0")"
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
 command -v xauth >/dev/null 2>&1 || missing+=(xauth)
+# The click tests send plain clicks into the window as a person's mouse does.
+command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
 if command -v dpkg >/dev/null 2>&1; then
     # X and OpenGL client libraries that Raylib's window code loads at run time.
     for pkg in libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1; do

@@ -5,20 +5,27 @@ using Game.Content;
 
 namespace Content.Bench;
 
-/// <summary>Reading a whole content document into records, against a plain JSON parse of the same bytes.</summary>
+/// <summary>
+/// Reading a whole content document into records, against a plain JSON parse of the same bytes: the generated
+/// document (every mode's members filled) and one shaped like the shipped samples (their stages copied out, Japanese
+/// texts, indented), at 1, 10 and 50 MB.
+/// </summary>
 [MemoryDiagnoser]
 public class ContentReaderBenchmarks
 {
     private byte[] _utf8 = [];
     private string _text = "";
 
-    [Params(1, 10)]
+    [Params(1, 10, 50)]
     public int SizeMb { get; set; }
+
+    [Params("generated", "samples")]
+    public string Shape { get; set; } = "generated";
 
     [GlobalSetup]
     public void Setup()
     {
-        _utf8 = ContentDocumentBuilder.Build(SizeMb * 1024 * 1024);
+        _utf8 = Shape == "samples" ? SampleDocumentBuilder.Build(SizeMb * 1024 * 1024) : ContentDocumentBuilder.Build(SizeMb * 1024 * 1024);
         _text = Encoding.UTF8.GetString(_utf8);
         var data = ContentReader.Parse(_utf8);
         if (!ContentSelectors.IsAcceptable(data) || data.Data is not { Count: > 0 })

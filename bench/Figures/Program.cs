@@ -44,7 +44,7 @@ var minute = TimeSpan.FromMinutes(1);
         var stamp = long.Parse(h.Output.Split('\n').First(l => l.StartsWith("hello", StringComparison.Ordinal)).Split(' ')[1].Trim(), inv);
         hellos.Add(Stopwatch.GetElapsedTime(h.LaunchedAt, stamp).TotalMilliseconds);
     }
-    rows.Add(new Row("headless start to the first screen (unpaced)", Median(starts1), "ms", Median(hellos), "hello app", 5));
+    rows.Add(new Row("headless start to the first screen (unpaced)", Stats.Median(starts1), "ms", Stats.Median(hellos), "hello app", 5));
 }
 
 // ---- window start to the first drawn frame, against a minimal Raylib-cs window ----
@@ -65,32 +65,11 @@ var minute = TimeSpan.FromMinutes(1);
         windows.Add(g.LineMs);
         floors.Add(f.LineMs);
     }
-    rows.Add(new Row("window start to the first drawn frame", Median(windows), "ms", Median(floors), "minimal Raylib-cs window", 3));
+    rows.Add(new Row("window start to the first drawn frame", Stats.Median(windows), "ms", Stats.Median(floors), "minimal Raylib-cs window", 3));
 }
 
 // ---- content read on the game's own path, against JsonDocument.Parse of the same bytes ----
-foreach (var mb in new[] { 1, 10 })
-{
-    var bytes = Content.Bench.ContentDocumentBuilder.Build(mb * 1024 * 1024);
-    var reps = mb == 1 ? 20 : 4;
-    var readerTimes = new List<double>();
-    var jsonTimes = new List<double>();
-    for (var r = -2; r < runs * 3; r++)
-    {
-        var reader = Time(reps, () => ContentReader.TryParseDownload(bytes, out _, out _));
-        var json = Time(reps, () => JsonDocument.Parse(bytes).Dispose());
-        if (r >= 0)
-        {
-            readerTimes.Add(reader);
-            jsonTimes.Add(json);
-        }
-    }
-    rows.Add(new Row($"content read, {mb} MB, bytes to records", Median(readerTimes), "ms", Median(jsonTimes), "JsonDocument.Parse", mb == 1 ? 1.5 : 2.5));
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    ContentReader.TryParseDownload(bytes, out _, out _);
-    var perByte = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)bytes.Length;
-    rows.Add(new Row($"content read, {mb} MB, allocated per input byte", perByte, "B", double.NaN, "", double.NaN, Limit: 2.5));
-}
+ContentFigures.Measure(runs, rows);
 
 // ---- the first content parse in a fresh process ----
 {
@@ -101,17 +80,19 @@ foreach (var mb in new[] { 1, 10 })
         readers.Add(ChildRun.Run(hub, ["first-parse", "game"], null, minute).Figure("first-parse-ms"));
         jsons.Add(ChildRun.Run(hub, ["first-parse", "json"], null, minute).Figure("first-parse-ms"));
     }
-    rows.Add(new Row("first content parse in a fresh process, 1 MB", Median(readers), "ms", Median(jsons), "JsonDocument.Parse", double.NaN));
+    rows.Add(new Row("first content parse in a fresh process, 1 MB", Stats.Median(readers), "ms", Stats.Median(jsons), "JsonDocument.Parse", double.NaN));
 }
 
-// ---- allocations of settled frames ----
+// ---- allocations of settled frames of the program, headless and in the window's own loop ----
 {
-    var a = ChildRun.Run(hub, ["allocations"], null, TimeSpan.FromMinutes(5));
-    var worst = a.Output.Split('\n').Where(l => l.Contains(" B per frame", StringComparison.Ordinal))
-        .Select(l => double.Parse(l[..l.IndexOf(" B per frame", StringComparison.Ordinal)].Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1], inv))
-        .DefaultIfEmpty(double.NaN).Max();
-    var screens = a.Output.Split('\n').Count(l => l.Contains(" B per frame", StringComparison.Ordinal));
-    rows.Add(new Row($"bytes per settled frame, worst of {screens} screens", worst, "B", double.NaN, "", double.NaN, Limit: 0));
+    var a = ChildRun.Run(hub, ["allocations"], null, TimeSpan.FromMinutes(10));
+    var lines = a.Output.Split('\n').Where(l => l.Contains(" B per frame", StringComparison.Ordinal)).ToArray();
+    double Worst(string unit) => lines.Select(l => l[..l.IndexOf(unit, StringComparison.Ordinal)].Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1])
+        .Select(v => double.Parse(v, inv)).DefaultIfEmpty(double.NaN).Max();
+    rows.Add(new Row($"bytes per settled frame of the program, headless, worst of {lines.Length} screens", Worst(" B per frame"), "B", double.NaN, "",
+        double.NaN, Limit: 0));
+    rows.Add(new Row($"bytes per drawn frame of the window's own loop, worst of {lines.Length} screens", Worst(" B per window frame"), "B", double.NaN, "",
+        double.NaN, Limit: 0));
     if (a.ExitCode != 0)
     {
         // A settled frame that allocates fails the run, whatever the other figures say.
@@ -120,11 +101,16 @@ foreach (var mb in new[] { 1, 10 })
     }
 }
 
-// ---- the stage list with 1,000 stages against 10 ----
+// ---- stage lists of 1,000 and 10,000 stages against the list of 10, each entered in a fresh process ----
 {
-    var l = ChildRun.Run(hub, ["list"], null, TimeSpan.FromMinutes(5));
-    rows.Add(new Row("stage list frame logic, 1,000 stages against 10", l.Figure("list-frame-ratio"), "x", double.NaN, "the list of 10", double.NaN, Limit: 3));
-    rows.Add(new Row("entering a list of 1,000 stages (longest step)", l.Figure("list-enter-ms"), "ms", double.NaN, "", double.NaN, Limit: 100));
+    var l = ChildRun.Run(hub, ["list"], null, TimeSpan.FromMinutes(10));
+    foreach (var n in new[] { 1000, 10000 })
+    {
+        rows.Add(new Row($"stage list frame of the program, {n:N0} stages against 10", l.Figure($"list-frame-ratio-{n}"), "x", double.NaN, "the list of 10",
+            double.NaN, Limit: 3));
+        rows.Add(new Row($"entering a list of {n:N0} stages, fresh process (longest step until every row is made)", l.Figure($"list-enter-ms-{n}"), "ms",
+            l.Figure("list-enter-ms-10"), "the list of 10", double.NaN, Limit: 100));
+    }
 }
 
 // ---- window CPU at 60 fps on the play screen, against a plain program drawing the same ----
@@ -142,7 +128,7 @@ foreach (var mb in new[] { 1, 10 })
         (calls, pixels) = (w.Figure("draw-calls"), w.Figure("drawn-pixels"));
     }
     frameDir.Delete(recursive: true);
-    rows.Add(new Row("window CPU at 60 fps, play screen (ms per s)", Median(games), "ms", Median(floors), "plain program, same pictures and texts", 1.5));
+    rows.Add(new Row("window CPU at 60 fps, play screen (ms per s)", Stats.Median(games), "ms", Stats.Median(floors), "plain program, same pictures and texts", 1.5));
     rows.Add(new Row("draw calls per frame, play screen", calls, "", double.NaN, "", double.NaN));
     rows.Add(new Row("pixels covered per frame, play screen", pixels, "", double.NaN, "", double.NaN));
 }
@@ -211,27 +197,6 @@ static void Publish(string repo, string project, string output)
     {
         throw new InvalidOperationException($"publishing {project} failed:\n{run.Output}");
     }
-}
-
-static double Time(int reps, Action work)
-{
-    var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < reps; i++)
-    {
-        work();
-    }
-    return Stopwatch.GetElapsedTime(start).TotalMilliseconds / reps;
-}
-
-static double Median(List<double> values)
-{
-    var sorted = values.Where(v => !double.IsNaN(v)).Order().ToArray();
-    if (sorted.Length == 0)
-    {
-        return double.NaN;
-    }
-    var mid = sorted.Length / 2;
-    return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
 }
 
 static Dictionary<string, double> Pairs(string output, string prefix)

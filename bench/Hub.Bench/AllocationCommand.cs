@@ -1,20 +1,28 @@
 using System.Globalization;
+using Engine.Core;
+using Engine.Input;
+using Engine.Raylib;
 using Engine.Raylib.Fonts;
+using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Resources;
 using Game;
+using Game.Desktop;
 using Game.Framework;
 using Game.Scenes;
 
 namespace Hub.Bench;
 
 /// <summary>
-/// <c>allocations [--frames N]</c>: the bytes a settled frame allocates (one logic step, the frame's draw list and the
-/// end of the frame), on every screen of every scene in the catalogue, measured with the fonts' real metrics. The
-/// hub's top screen, stage list and play screen are reached as a player reaches them; every registered screen is
-/// also switched to directly after the content has loaded. Each screen settles for 5 s of game time first. Exits
-/// with 1, naming the screens, when any settled frame allocates: a frame that allocates eventually stalls on a
-/// collection.
+/// <c>allocations [--frames N] [--window-frames N] [--scene NAME]</c>: the bytes a settled frame of the program allocates, on every
+/// screen of every scene in the catalogue, measured with the fonts' real metrics. The frame is the program's own:
+/// its frame source (<see cref="GameRunner.DefaultFrame"/>) and its input written into the scene, in two loops: the
+/// headless one (one logic step, the frame's draw list, the end of the frame; N frames, default 600) and, when a
+/// display can be opened, the window's real loop (<see cref="RaylibWindow.Run"/>: input polled, steps, the frame
+/// drawn and shown; default 90 frames). The hub's top screen, stage list and play screen are reached as a player
+/// reaches them; every registered screen is also switched to directly after the content has loaded. Each screen
+/// settles for 5 s of game time first. Exits with 1, naming the screens, when any settled frame allocates: a frame
+/// that allocates eventually stalls on a collection.
 /// </summary>
 public static class AllocationCommand
 {
@@ -23,50 +31,64 @@ public static class AllocationCommand
 
     public static int Run(string[] args)
     {
-        var frames = 600;
-        var i = Array.IndexOf(args, "--frames");
-        if (i >= 0 && (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1))
+        if (Option(args, "--frames", 600) is not { } frames || Option(args, "--window-frames", 90) is not { } windowFrames)
         {
-            Console.Error.WriteLine("--frames needs a whole number of at least 1");
+            Console.Error.WriteLine("--frames and --window-frames need a whole number of at least 1");
             return 2;
         }
-        var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
+        RaylibLogging.Configure(Engine.Diagnostics.LogLevel.Warning);
+        var fonts = FontChain.LoadDefault(ResourceStore.FindAssetsDirectory());
+        var measurer = new RaylibTextMeasurer(fonts);
+        using var window = DisplayProbe.TryFindDisplay(out var noDisplay)
+            ? RaylibWindow.Open(new WindowOptions { Title = "Riddle allocations", PauseOnFocusLoss = false }, fonts)
+            : null;
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<HubGame> reach)
+        void Measure(string scene, string what, Action<BenchGame> reach)
         {
-            using var game = new HubGame(scene: scene, measurer: measurer);
+            using var game = new BenchGame(scene: scene, measurer: measurer);
             reach(game);
             game.Host.StepSeconds(SettleSeconds);
-            var perFrame = SettledFrameAllocation(game, frames);
-            measured++;
+            var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
+            var perFrame = SettledFrameAllocation(game, frame, frames);
             var shown = game.CurrentScreen ?? "(none)";
+            // The window's first run warms up longer: the process's first frames still make what they make once.
+            var (perWindowFrame, builds, uploads) = window is null ? (double.NaN, 0, 0)
+                : WindowLoopAllocation.PerFrame(window, game.Scene, frame, windowFrames, warmFrames: measured == 0 ? 180 : 30);
+            measured++;
+            var drawing = builds + uploads == 0 ? "" : $", {builds} atlas builds and {uploads} uploads while measured";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene,-6} {what,-44} {perFrame,8:0.#} B per frame   (showing {shown})"));
-            if (perFrame > 0)
+                $"{scene,-6} {what,-44} {perFrame,8:0.#} B per frame   {perWindowFrame,8:0.#} B per window frame   (showing {shown}{drawing})"));
+            if (perFrame > 0 || perWindowFrame > 0)
             {
                 failures.Add($"{scene} {what}");
             }
         }
 
-        Console.WriteLine($"Bytes allocated per settled frame (logic step + draw list + end of frame, mean of {frames} frames)");
-        foreach (var scene in SceneCatalog.Standard.Names)
+        Console.WriteLine($"Bytes allocated per settled frame of the program (mean of {frames} headless frames: logic step + draw list + end of frame;"
+            + $" mean of {windowFrames} frames of the window's own loop)");
+        if (window is null)
+        {
+            Console.WriteLine($"the window's loop is not measured: {noDisplay}");
+        }
+        var only = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        foreach (var scene in SceneCatalog.Standard.Names.Where(n => only is null || n == only))
         {
             if (scene == HubScene.Name)
             {
-                Measure(scene, HubGame.TopScreen + " (played)", g => g.EnterTop());
-                Measure(scene, HubGame.ListScreen + " (played)", g => g.EnterList());
-                Measure(scene, HubGame.PlayScreen + " (played)", g => g.EnterPlay());
+                Measure(scene, BenchGame.TopScreen + " (played)", g => g.Mode.EnterTop());
+                Measure(scene, BenchGame.ListScreen + " (played)", g => g.Mode.EnterList());
+                Measure(scene, BenchGame.PlayScreen + " (played)", g => g.EnterPlay());
             }
             if (scene == CaseScene.Name)
             {
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
-                Measure(scene, HubGame.CasePlayScreen + " (played)", g => g.EnterCasePlay());
+                Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
-                Measure(scene, HubGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+                Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {
@@ -82,15 +104,31 @@ public static class AllocationCommand
         return 0;
     }
 
-    /// <summary>Mean bytes allocated on this thread per frame over <paramref name="frames"/> frames, after 60 warm-up frames.</summary>
-    public static double SettledFrameAllocation(HubGame game, int frames)
+    private static int? Option(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        if (i < 0)
+        {
+            return fallback;
+        }
+        return i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v >= 1 ? v : null;
+    }
+
+    /// <summary>
+    /// Mean bytes allocated on this thread per headless frame of the program over <paramref name="frames"/> frames,
+    /// after 60 warm-up frames: the input written into the scene, one logic step, the frame's draw list from
+    /// <paramref name="frame"/> and the end of the frame.
+    /// </summary>
+    public static double SettledFrameAllocation(BenchGame game, Func<Scene, DrawList> frame, int frames)
     {
         var scene = game.Scene;
-        var list = new DrawList();
+        var state = EventSystem.Get(scene).State;
+        var idle = new RawInput(state.PointerPosition, state.PointerInside, false, false, false, false, default, [], [], "");
         void Frame()
         {
+            idle.CopyTo(state);
             scene.Tick();
-            CanvasRenderer.Build(scene, list);
+            frame(scene);
             scene.EndOfFrame();
         }
         for (var f = 0; f < 60; f++)
@@ -107,8 +145,8 @@ public static class AllocationCommand
 
     private static IReadOnlyList<string> ScreenNames(string scene, ITextMeasurer measurer)
     {
-        using var game = new HubGame(scene: scene, measurer: measurer);
-        game.WaitForLoad();
+        using var game = new BenchGame(scene: scene, measurer: measurer);
+        game.RunUntilLoaded();
         return LayerManager.Instance.Layers.Keys.ToArray();
     }
 }

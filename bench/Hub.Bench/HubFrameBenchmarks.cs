@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
+using Game.Modes.Case;
 using Game.Scenes;
+using static Game.Harness.GamePaths;
 
 namespace Hub.Bench;
 
@@ -22,53 +24,53 @@ public class HubFrameBenchmarks
     // Game time to let the entry's fades, slides and delayed calls finish before measuring.
     private const double SettleSeconds = 3;
 
-    private HubGame? _game;
+    private BenchGame? _game;
     private Scene? _scene;
 
-    [Params(HubGame.ListScreen, HubGame.PlayScreen, HubGame.CasePlayScreen, HubGame.PagedListScreen, HubGame.LettersPlayScreen)]
-    public string Screen { get; set; } = HubGame.ListScreen;
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HubGame(scene: Screen switch
+        _game = new BenchGame(scene: Screen switch
         {
-            HubGame.CasePlayScreen => CaseScene.Name,
-            HubGame.PagedListScreen => CaseScene.PagesName,
-            HubGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.CasePlayScreen => CaseScene.Name,
+            BenchGame.PagedListScreen => CaseScene.PagesName,
+            BenchGame.LettersPlayScreen => LettersScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == HubGame.LettersPlayScreen)
+        if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
         }
-        else if (Screen == HubGame.PagedListScreen)
+        else if (Screen == BenchGame.PagedListScreen)
         {
             _game.EnterDirectly(Screen);
             _game.WaitForScreen(Screen);
             for (var page = 1; page <= 2; page++)
             {
-                _game.Host.Tap("Canvas/Layers/" + Screen + "/btn_next_page");
+                _game.Host.Tap(ScreenPath(Screen, StageSelectPageLayer.Names.BtnNextPage));
                 _game.Host.StepSeconds(1);
             }
         }
-        else if (Screen == HubGame.CasePlayScreen)
+        else if (Screen == BenchGame.CasePlayScreen)
         {
-            _game.EnterCasePlay();
+            _game.StartFromTop();
             // The play timer keeps counting and moving its bar, but must not run out over the millions of measured
             // frames (a time-out would end the play).
-            if (_game.Scene.FindPath("Canvas/Layers/" + HubGame.CasePlayScreen)?.GetComponent<Game.Timer>() is { } timer)
+            if (_game.Scene.FindPath(ScreenPath(BenchGame.CasePlayScreen))?.GetComponent<Game.Timer>() is { } timer)
             {
                 timer._gameTime = float.MaxValue;
             }
         }
-        else if (Screen == HubGame.PlayScreen)
+        else if (Screen == BenchGame.PlayScreen)
         {
             _game.EnterPlay();
         }
         else
         {
-            _game.EnterList();
+            _game.Mode.EnterList();
         }
         _game.Host.StepSeconds(SettleSeconds);
         _scene = _game.Scene;
@@ -110,7 +112,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (HubGame.PlayScreen or HubGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : null;
         if (problem is not null)
         {

@@ -3,58 +3,70 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine.Input;
 using Engine.Raylib.Fonts;
-using Engine.Rendering;
 using Engine.Resources;
+using Game.Desktop;
+using Game.Framework;
+using Game.Modes.Riddle;
 using Game.Scenes;
 
 namespace Hub.Bench;
 
 /// <summary>
-/// <c>list [--stages N] [--frames F]</c>: the hub's stage list with the built-in 4-stage content copied out to 10
-/// and to N stages (default 1,000): the time entering it takes (the longest logic step from the list button's tap
-/// until it is shown, the step in which its rows are made), and one settled frame's logic with its draw list (mean
-/// of F frames, default 2,000, with the pointer resting over the list, so hit testing runs every step). The two
-/// lists are measured alternately, several rounds, and the median of each is reported with their ratio.
+/// <c>list [--stages N,M,...] [--frames F] [--rounds R]</c>: the hub's stage list with the built-in content copied
+/// out to 10 stages and to each N (default 1,000 and 10,000). Each measurement runs in a fresh process, as a player
+/// meets the list the first time: the longest logic step from the list button's tap until the list is shown with
+/// every row made (a long list makes its rows over several steps), and then one settled frame of the program (its
+/// frame source, see <see cref="GameRunner.DefaultFrame"/>) with the pointer resting over the list, so hit testing
+/// runs every step (mean of F frames, default 2,000). The sizes are measured in turn, R rounds (default 5); the
+/// medians are reported, each frame against the 10-stage list's.
 /// </summary>
 public static class ListCommand
 {
     public const string Name = "list";
-    private const int Rounds = 5;
+    private const string ChildFlag = "--child";
+    private const string ResultPrefix = "list-result ";
 
     public static int Run(string[] args)
     {
-        var stages = Option(args, "--stages", 1000);
         var frames = Option(args, "--frames", 2000);
-        var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
+        if (args.Contains(ChildFlag))
+        {
+            return RunChild(Value(args, "--content") ?? throw new ArgumentException("--child needs --content"), frames);
+        }
+        var rounds = Option(args, "--rounds", 5);
+        var sizes = (Value(args, "--stages") ?? "1000,10000").Split(',')
+            .Select(s => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0).Where(n => n > 0).ToArray();
         var dir = Path.Combine(Path.GetTempPath(), "riddle-list-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {
-            var small = WriteContent(dir, 10);
-            var large = WriteContent(dir, stages);
-            var enterSmall = new List<double>();
-            var enterLarge = new List<double>();
-            var frameSmall = new List<double>();
-            var frameLarge = new List<double>();
-            for (var round = 0; round < Rounds; round++)
+            var all = new[] { 10 }.Concat(sizes).Distinct().ToArray();
+            var files = all.ToDictionary(n => n, n => WriteContent(dir, n));
+            var enter = all.ToDictionary(n => n, _ => new List<double>());
+            var frame = all.ToDictionary(n => n, _ => new List<double>());
+            for (var round = 0; round < rounds; round++)
             {
-                var (e1, f1) = Measure(small, frames, measurer);
-                var (e2, f2) = Measure(large, frames, measurer);
-                enterSmall.Add(e1);
-                frameSmall.Add(f1);
-                enterLarge.Add(e2);
-                frameLarge.Add(f2);
+                foreach (var n in all)
+                {
+                    var (e, f) = MeasureInChild(files[n], frames);
+                    enter[n].Add(e);
+                    frame[n].Add(f);
+                }
             }
-            var fs = Median(frameSmall);
-            var fl = Median(frameLarge);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stage list, median of {Rounds} rounds: entering (longest step) 10 stages {Median(enterSmall):0.0} ms, {stages} stages {Median(enterLarge):0.0} ms"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"stage list frame (logic + draw list): 10 stages {fs * 1000:0.0} µs, {stages} stages {fl * 1000:0.0} µs, ratio {fl / fs:0.00}"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"figure list-enter-ms {Median(enterLarge):0.0}"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"figure list-frame-ratio {fl / fs:0.000}"));
+            var floor = Median(frame[10]);
+            Console.WriteLine($"stage list, median of {rounds} rounds, each in a fresh process:");
+            foreach (var n in all)
+            {
+                var fm = Median(frame[n]);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"  {n,6} stages: entering (longest step until every row is made) {Median(enter[n]):0.0} ms; a settled frame {fm:0.0} µs, {fm / floor:0.00}x the 10-stage list's"));
+                if (n != 10)
+                {
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-{n} {Median(enter[n]):0.0}"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-frame-ratio-{n} {fm / floor:0.000}"));
+                }
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-10 {Median(enter[10]):0.0}"));
         }
         finally
         {
@@ -63,12 +75,14 @@ public static class ListCommand
         return 0;
     }
 
-    private static int Option(string[] args, string name, int fallback)
+    private static string? Value(string[] args, string name)
     {
         var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0
-            ? v : fallback;
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
+
+    private static int Option(string[] args, string name, int fallback) =>
+        int.TryParse(Value(args, name), NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 
     /// <summary>The built-in content with its stage lists copied out to <paramref name="count"/> stages (ids 1..count).</summary>
     private static string WriteContent(string dir, int count)
@@ -94,42 +108,70 @@ public static class ListCommand
         return path;
     }
 
-    /// <summary>(longest step while entering in ms, mean settled frame in ms).</summary>
-    private static (double EnterMs, double FrameMs) Measure(string content, int frames, ITextMeasurer measurer)
+    private static (double EnterMs, double FrameUs) MeasureInChild(string content, int frames)
     {
-        using var game = new HubGame(new GameOptions { ContentUrl = content }, measurer: measurer);
-        game.EnterTop();
+        var (file, prefix) = StartupCommand.SelfCommand();
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in prefix.Concat([Name, ChildFlag, "--content", content, "--frames", frames.ToString(CultureInfo.InvariantCulture)]))
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var child = Process.Start(info) ?? throw new InvalidOperationException("could not start " + file);
+        var errors = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"the list child failed (exit {child.ExitCode}):\n{output}{errors.Result}");
+        var pairs = line[ResultPrefix.Length..].Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+        return (pairs["enter_ms"], pairs["frame_us"]);
+    }
+
+    // One fresh process: the list entered once, then its settled frames.
+    private static int RunChild(string content, int frames)
+    {
+        var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
+        using var game = new BenchGame(new GameOptions { ContentUrl = content }, measurer: measurer);
+        game.Mode.EnterTop();
         var host = game.Host;
-        host.Tap("Canvas/Layers/" + HubGame.TopScreen + "/btn_list");
+        var list = game.Screen<VovezStageSelectLayer>();
+        host.Tap(game.Mode.TopChild(VovezTopLayer.Names.BtnList));
         var longest = 0.0;
-        for (var i = 0; i < 600 && !(game.CurrentScreen == HubGame.ListScreen && !game.Fading); i++)
+        var steps = 0;
+        for (; steps < 1200 && !(game.CurrentScreen == BenchGame.ListScreen && !game.Fading && list.Rows is { IsComplete: true }); steps++)
         {
             var t0 = Stopwatch.GetTimestamp();
             host.Step();
-            longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            longest = Math.Max(longest, took);
         }
-        game.WaitForScreen(HubGame.ListScreen);
+        if (list.Rows is not { IsComplete: true })
+        {
+            throw new TimeoutException("The list did not make its rows.\n" + host.Dump());
+        }
         host.StepSeconds(3);
         // The pointer rests over the middle of the list.
         var state = EventSystem.Get(game.Scene).State;
         state.PointerPosition = game.Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 100));
         state.PointerInside = true;
         var scene = game.Scene;
-        var list = new DrawList();
+        var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
         for (var i = 0; i < 200; i++)
         {
             scene.Tick();
-            CanvasRenderer.Build(scene, list);
+            frame(scene);
             scene.EndOfFrame();
         }
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             scene.Tick();
-            CanvasRenderer.Build(scene, list);
+            frame(scene);
             scene.EndOfFrame();
         }
-        return (longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames);
+        var frameUs = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000 / frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{ResultPrefix}enter_ms={longest:0.000} frame_us={frameUs:0.000} steps={steps} rows={list.Rows.Count}"));
+        return 0;
     }
 
     private static double Median(List<double> values)

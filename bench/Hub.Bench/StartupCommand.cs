@@ -47,7 +47,7 @@ public static class StartupCommand
     private static int RunChild(long mainStarted, long? launchedAt)
     {
         var building = Stopwatch.GetTimestamp();
-        using (var game = new HubGame())
+        using (var game = new BenchGame())
         {
             var built = Stopwatch.GetTimestamp();
             var frames = game.RunUntilFirstScreen();
@@ -108,7 +108,7 @@ public static class StartupCommand
     }
 
     /// <summary>How to start this program again: its app host, or the dotnet host with this assembly.</summary>
-    private static (string File, string[] Prefix) SelfCommand()
+    internal static (string File, string[] Prefix) SelfCommand()
     {
         var process = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
         var assembly = typeof(StartupCommand).Assembly.Location;

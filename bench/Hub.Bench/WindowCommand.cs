@@ -30,7 +30,7 @@ public static class WindowCommand
         var i = Array.IndexOf(args, "--record");
         var record = i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
         var fonts = FontChain.LoadDefault(ResourceStore.FindAssetsDirectory());
-        using var game = new HubGame(measurer: new RaylibTextMeasurer(fonts));
+        using var game = new BenchGame(measurer: new RaylibTextMeasurer(fonts));
         game.EnterPlay();
         game.Host.StepSeconds(3);
         var scene = game.Scene;
@@ -59,7 +59,7 @@ public static class WindowCommand
         }, maxSteps: total);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAt;
         var wall = Stopwatch.GetElapsedTime(wallAt);
-        if (screen != HubGame.PlayScreen)
+        if (screen != BenchGame.PlayScreen)
         {
             Console.Error.WriteLine($"the window left the play screen ({screen})");
             return 1;

@@ -57,12 +57,13 @@ public sealed partial class GameRunner
     public Action<RawInput>? InputHandler { get; set; }
 
     /// <summary>
-    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene without any <see cref="Canvas"/> gets the
-    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs.
+    /// The scene's canvases drawn by <see cref="CanvasRenderer"/>; a scene with no canvas to draw gets the
+    /// <see cref="PlaceholderFrame"/> instead, so an unfinished scene still shows that it runs. The window calls it
+    /// once per drawn frame: with a canvas it allocates nothing.
     /// </summary>
     public DrawList DefaultFrame(Scene scene)
     {
-        if (scene.FindObjectsOfType<Canvas>().Any())
+        if (CanvasRenderer.HasCanvas(scene))
         {
             CanvasRenderer.Build(scene, _frame);
             return _frame;
@@ -212,6 +213,10 @@ public sealed partial class GameRunner
     {
         using var window = RaylibWindow.Open(options, fonts, scene.Services.Screen);
         display?.Dispose();
+        if (window.ClicksSeenBetweenFrames is { } why)
+        {
+            scene.Log.Warning($"a click shorter than a frame may be lost: {why}");
+        }
         window.FrameShown += frames =>
         {
             if (frames == 1)

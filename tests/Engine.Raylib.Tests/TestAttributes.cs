@@ -1,3 +1,4 @@
+using Engine.Raylib.Tests.Window;
 using Engine.Raylib.Window;
 
 namespace Engine.Raylib.Tests;
@@ -40,6 +41,27 @@ public sealed class LinuxTheoryAttribute : TheoryAttribute
         if (!OperatingSystem.IsLinux())
         {
             Skip = "Linux display rules only.";
+        }
+    }
+}
+
+/// <summary>
+/// A test that clicks into a real window with xdotool (synthetic X events, as a person's click arrives): skipped,
+/// with the reason, when there is no display or no xdotool — except on the build server (CI=true), where test.sh
+/// provides both, so there it fails instead.
+/// </summary>
+public sealed class ClickFactAttribute : FactAttribute
+{
+    private static readonly Lazy<string?> Missing = new(() =>
+        !DisplayProbe.TryFindDisplay(out var reason) ? "Needs a display (run under xvfb-run): " + reason
+        : !Xdotool.IsInstalled ? "Needs xdotool (test.sh installs it)."
+        : null);
+
+    public ClickFactAttribute()
+    {
+        if (Missing.Value is { } reason && Environment.GetEnvironmentVariable("CI") != "true")
+        {
+            Skip = reason;
         }
     }
 }

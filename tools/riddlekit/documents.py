@@ -41,8 +41,9 @@ def letters(correct, decoys, rng, count=None):
     return {f"W{k + 1}": pool[k] for k in range(14)}
 
 
-SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "Illust", "QuestionImage", "Question", "Hint", "Hint1", "Hint2",
-                 "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW", "AnswerH", "Correct"]
+SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "Talk", "Event", "Illust", "QuestionImage",
+                 "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
+                 "AnswerH", "Correct", "LineChoice", "Status"]
                 + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
 
 

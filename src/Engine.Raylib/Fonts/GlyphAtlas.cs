@@ -86,15 +86,22 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
         for (var f = 0; f < _chain.Count; f++)
         {
-            var wanted = _pending.Where(cp => _chain.Resolve(cp) == f).ToArray();
-            if (wanted.Length > 0)
-            {
-                Rasterise(_chain.Font(f), wanted);
-            }
+            RasteriseFrom(f);
         }
         _pending.Clear();
         Pack();
         return true;
+    }
+
+    // Apart from Flush: the lambda's captured font number would otherwise be allocated on every call, the frames
+    // with nothing to add included.
+    private void RasteriseFrom(int font)
+    {
+        var wanted = _pending.Where(cp => _chain.Resolve(cp) == font).ToArray();
+        if (wanted.Length > 0)
+        {
+            Rasterise(_chain.Font(font), wanted);
+        }
     }
 
     /// <summary>True when the atlas draws the code point with its own glyph (not the '?' stand-in).</summary>

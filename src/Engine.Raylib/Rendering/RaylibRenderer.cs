@@ -83,6 +83,9 @@ public sealed partial class RaylibRenderer : IDisposable
                 case DrawKind.Text:
                     DrawText(c, screen, height);
                     break;
+                case DrawKind.Polyline:
+                    DrawPolyline(c, screen, height);
+                    break;
                 case DrawKind.PushClip:
                     _clips.Add(_clips[^1].Intersect(ToPixels(c.Clip, screen)));
                     ApplyClip();

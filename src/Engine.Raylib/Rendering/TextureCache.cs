@@ -15,6 +15,12 @@ public sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
+    public TextureCache()
+    {
+        // Bound now: the first eviction, in some later frame, would otherwise bind the native call there and allocate.
+        System.Runtime.InteropServices.Marshal.Prelink(typeof(Rl).GetMethod(nameof(Rl.UnloadTexture), [typeof(RlTexture)])!);
+    }
+
     /// <summary>Unused frames after which a GPU copy is freed (10 s at 60 frames per second).</summary>
     public int EvictAfterFrames { get; set; } = 600;
 
@@ -51,26 +57,18 @@ public sealed unsafe class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>Ends a frame: frees the copies that have not been drawn for a while.</summary>
+    /// <summary>Ends a frame: frees the copies that have not been drawn for a while (allocating nothing).</summary>
     public void EndFrame()
     {
         _frame++;
-        List<EngineTexture>? stale = null;
+        // A dictionary may lose entries while it is enumerated: no list of the stale ones is needed.
         foreach (var (texture, entry) in _entries)
         {
             if (_frame - entry.LastUsed > EvictAfterFrames)
             {
-                (stale ??= new()).Add(texture);
+                Rl.UnloadTexture(entry.Gpu);
+                _entries.Remove(texture);
             }
-        }
-        if (stale is null)
-        {
-            return;
-        }
-        foreach (var texture in stale)
-        {
-            Rl.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
         }
     }
 

@@ -11,8 +11,10 @@ namespace Engine.Raylib.Window;
 /// Reads Raylib's input once per drawn frame (<see cref="Poll"/>) and hands it out once per logic step
 /// (<see cref="Take"/>), keeping edges that arrive in a frame without a step for the next step that runs; a tap
 /// whose press and release both fell between two steps is handed out over two steps (see <see cref="PrimaryButtonEdges"/>).
+/// The left button's edges come from the window system's own events when the window could hook them
+/// (<see cref="GlfwButtonHook"/>): Raylib's per-frame state misses a click that starts and ends between two frames.
 /// </summary>
-internal sealed class InputCollector
+internal sealed class InputCollector(GlfwButtonHook? buttons = null)
 {
     private static readonly (Key Raylib, RawKey Raw)[] KeyMap = BuildKeyMap();
     private static readonly FrozenDictionary<Key, RawKey> KeyLookup = KeyMap.ToFrozenDictionary(k => k.Raylib, k => k.Raw);
@@ -33,8 +35,9 @@ internal sealed class InputCollector
         var mouse = Rl.GetMousePosition();
         _pointer = new Vector2(mouse.X, screen.Height - mouse.Y);
         _inWindow = Rl.IsCursorOnScreen();
-        _primary.Poll(Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left), Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
-            Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
+        var (pressed, released) = buttons?.TakeEdges() ?? default;
+        _primary.Poll(Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left), pressed || Rl.IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
+            released || Rl.IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
         _secondaryDown = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
         _wheel += Rl.GetMouseWheelMoveV();
         _controlDown = Rl.IsKeyDown(Key.LeftControl) || Rl.IsKeyDown(Key.RightControl);

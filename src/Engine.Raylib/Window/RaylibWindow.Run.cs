@@ -21,6 +21,7 @@ public sealed partial class RaylibWindow
     /// no logic step runs and no game time passes; input of that time is dropped. A window that starts unfocused is
     /// not paused. <paramref name="onLastFrame"/> gets a picture of the frame drawn after the last step; when the
     /// loop ends otherwise (the window is closed) one more frame is drawn for it before the scene closes. Unscaled time is real time since the loop started.
+    /// The first frame always runs one step first, so no frame shows the scene before its start hooks ran.
     /// </summary>
     /// <returns>The number of logic steps run.</returns>
     public long Run(Scene scene, Func<Scene, DrawList> frameSource, Action<RawInput>? onInput = null,
@@ -28,12 +29,15 @@ public sealed partial class RaylibWindow
     {
         var accumulator = new FixedStepAccumulator(Engine.Timing.Clock.FixedStep, Options.MaxStepsPerFrame);
         var start = Rl.GetTime();
-        var last = start;
+        // The first frame is owed one step: a frame drawn before any logic ran would show the scene as it was
+        // built, every screen and dialog at once, before the game's start hooks have set it up.
+        var last = start - accumulator.Step;
         scene.Clock.SetUnscaledSource(() => Rl.GetTime() - start);
         var capture = scene.Services.Capture;
         var previousSource = capture.Source;
         capture.Source = new WindowCaptureSource();
         var focus = new FocusPause(PauseOnFocusLoss);
+        Action endOfFrame = scene.EndOfFrame; // made once: a method group made into a delegate allocates each time
         long steps = 0;
         var captured = false;
         try
@@ -68,7 +72,7 @@ public sealed partial class RaylibWindow
                     RequestCapture(onLastFrame);
                     captured = true;
                 }
-                DrawFrame(frameSource(scene), ran > 0 ? scene.EndOfFrame : null);
+                DrawFrame(frameSource(scene), ran > 0 ? endOfFrame : null);
             }
             if (!captured && onLastFrame is not null && !scene.IsClosed)
             {

@@ -16,7 +16,8 @@ namespace Engine.Raylib.Window;
 public sealed partial class RaylibWindow : IDisposable
 {
     private readonly List<Action<CapturedFrame>> _captures = new();
-    private readonly InputCollector _input = new();
+    private readonly InputCollector _input;
+    private readonly GlfwButtonHook? _buttons;
     private bool _disposed;
 
     private RaylibWindow(WindowOptions options, FontChain fonts, ScreenInfo screen)
@@ -48,6 +49,9 @@ public sealed partial class RaylibWindow : IDisposable
         var rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
         Rl.SetTargetFPS(rate > 0 ? rate : 60);
         Screen.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        _buttons = GlfwButtonHook.TryInstall(out var reason);
+        ClicksSeenBetweenFrames = _buttons is null ? reason : null;
+        _input = new InputCollector(_buttons);
         Renderer = new RaylibRenderer(fonts);
     }
 
@@ -71,6 +75,13 @@ public sealed partial class RaylibWindow : IDisposable
     public ScreenInfo Screen { get; }
 
     public RaylibRenderer Renderer { get; }
+
+    /// <summary>
+    /// Null when every press and release of the left button reaches the game, also a click whose press and release
+    /// both arrive between two frames; otherwise why the button is read from Raylib's per-frame state only, where
+    /// such a click is lost.
+    /// </summary>
+    public string? ClicksSeenBetweenFrames { get; }
 
     /// <summary>
     /// Whether the window has the input focus now, asked once per drawn frame by <see cref="Run"/> (Raylib's answer
@@ -141,6 +152,7 @@ public sealed partial class RaylibWindow : IDisposable
             return;
         }
         _disposed = true;
+        _buttons?.Dispose();
         Renderer.Dispose();
         Rl.CloseWindow();
     }

@@ -83,7 +83,13 @@ public static class ImageCodec
     }
 
     /// <summary>Encodes 8-bit RGBA pixels (row 0 at the top) as a PNG file.</summary>
-    public static byte[] EncodePng(int width, int height, byte[] rgba)
+    public static byte[] EncodePng(int width, int height, byte[] rgba) => EncodePng(width, height, rgba, alpha: true);
+
+    /// <summary>
+    /// Encodes 8-bit RGBA pixels (row 0 at the top) as a PNG file; with <paramref name="alpha"/> false the file has
+    /// no alpha channel (8-bit RGB, colour type 2) and the pixels' alpha is dropped.
+    /// </summary>
+    public static byte[] EncodePng(int width, int height, byte[] rgba, bool alpha)
     {
         ArgumentNullException.ThrowIfNull(rgba);
         if (!IsAcceptedSize(width, height))
@@ -95,7 +101,19 @@ public static class ImageCodec
             throw new ArgumentException($"Pixel data of {rgba.Length} bytes does not match {width} x {height} RGBA.", nameof(rgba));
         }
         using var png = new MemoryStream();
-        new ImageWriter().WritePng(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, png);
+        if (alpha)
+        {
+            new ImageWriter().WritePng(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, png);
+        }
+        else
+        {
+            var rgb = new byte[width * height * 3];
+            for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
+            {
+                (rgb[j], rgb[j + 1], rgb[j + 2]) = (rgba[i], rgba[i + 1], rgba[i + 2]);
+            }
+            new ImageWriter().WritePng(rgb, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlue, png);
+        }
         return png.ToArray();
     }
 

@@ -180,6 +180,16 @@ public sealed class ImageData
         return ImageCodec.EncodePng(Width, Height, Rgba);
     }
 
+    /// <summary>The picture as PNG bytes without an alpha channel (8-bit RGB; alpha dropped); an empty image cannot be encoded.</summary>
+    public byte[] EncodePngOpaque()
+    {
+        if (IsEmpty)
+        {
+            throw new InvalidOperationException("An empty image cannot be saved as a PNG.");
+        }
+        return ImageCodec.EncodePng(Width, Height, Rgba, alpha: false);
+    }
+
     /// <summary>Writes the picture as a PNG file of the data directory, atomically; returns the file's full path.</summary>
     public string SavePng(DataDirectory data, string name)
     {

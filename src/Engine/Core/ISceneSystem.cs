@@ -9,7 +9,7 @@ public enum ScenePhase
     /// <summary>After tweens: particles and overlap contacts.</summary>
     Simulation,
 
-    /// <summary>After late frame hooks, before destroys.</summary>
+    /// <summary>After late frame hooks, before destroys: trail recording, the sound backend.</summary>
     Late,
 }
 

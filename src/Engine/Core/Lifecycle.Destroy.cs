@@ -81,7 +81,7 @@ internal sealed partial class Lifecycle
         _scene.Routines.StopAll(c);
         if (c.Awoken)
         {
-            _scene.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
+            _scene.Guard(c, Hook.OnDestroy);
         }
     }
 

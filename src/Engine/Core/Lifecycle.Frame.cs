@@ -33,7 +33,7 @@ internal sealed partial class Lifecycle
                 }
                 c.Started = true;
                 c.NeedsStart = false;
-                _scene.Guard(c, nameof(Component.Start), c.Start);
+                _scene.Guard(c, Hook.Start);
             }
         }
     }

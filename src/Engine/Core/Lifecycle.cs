@@ -17,6 +17,8 @@ internal sealed partial class Lifecycle
     private readonly HashSet<Component> _startQueued = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly List<Component> _walkComponents = new();
+    private readonly List<GameObject> _walkChildren = new();
     private int _frameHookCount;
 
     public Lifecycle(Scene scene)
@@ -63,7 +65,7 @@ internal sealed partial class Lifecycle
     {
         c.Awoken = true;
         c.NeedsStart = true;
-        _scene.Guard(c, nameof(Component.Awake), c.Awake);
+        _scene.Guard(c, Hook.Awake);
     }
 
     private void Enable(Component c)
@@ -74,7 +76,7 @@ internal sealed partial class Lifecycle
         {
             _startQueue.Add(c);
         }
-        _scene.Guard(c, nameof(Component.OnEnable), c.OnEnable);
+        _scene.Guard(c, Hook.OnEnable);
     }
 
     private void Disable(Component c)
@@ -85,7 +87,7 @@ internal sealed partial class Lifecycle
         }
         c.EnabledCalled = false;
         Unregister(c);
-        _scene.Guard(c, nameof(Component.OnDisable), c.OnDisable);
+        _scene.Guard(c, Hook.OnDisable);
     }
 
     private void Register(Component c)
@@ -157,30 +159,62 @@ internal sealed partial class Lifecycle
         {
             return;
         }
-        foreach (var c in o.Components.ToArray())
+        // The components and children as they are now (a hook may add or remove some) are held on scratch lists
+        // shared by the walks: each walk adds its own at the end and takes them off again before it returns.
+        var comps = o.Components;
+        var first = _walkComponents.Count;
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (c.IsDestroyed)
+            _walkComponents.Add(comps[i]);
+        }
+        var end = _walkComponents.Count;
+        try
+        {
+            for (var i = first; i < end; i++)
             {
-                continue;
-            }
-            if (active)
-            {
-                if (!Loading || c.Awoken)
+                var c = _walkComponents[i];
+                if (c.IsDestroyed)
                 {
-                    Wake(c);
+                    continue;
+                }
+                if (active)
+                {
+                    if (!Loading || c.Awoken)
+                    {
+                        Wake(c);
+                    }
+                }
+                else
+                {
+                    Disable(c);
                 }
             }
-            else
+        }
+        finally
+        {
+            _walkComponents.RemoveRange(first, _walkComponents.Count - first);
+        }
+        var children = o.Children;
+        var firstChild = _walkChildren.Count;
+        for (var i = 0; i < children.Count; i++)
+        {
+            _walkChildren.Add(children[i]);
+        }
+        var endChild = _walkChildren.Count;
+        try
+        {
+            for (var i = firstChild; i < endChild; i++)
             {
-                Disable(c);
+                var child = _walkChildren[i];
+                if (child.ActiveSelf)
+                {
+                    Walk(child, active);
+                }
             }
         }
-        foreach (var child in o.Children.ToArray())
+        finally
         {
-            if (child.ActiveSelf)
-            {
-                Walk(child, active);
-            }
+            _walkChildren.RemoveRange(firstChild, _walkChildren.Count - firstChild);
         }
     }
 

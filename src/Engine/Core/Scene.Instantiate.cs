@@ -12,6 +12,10 @@ public sealed partial class Scene
     private static readonly object FieldCacheLock = new();
     private static readonly Dictionary<Type, Func<object, IDictionary>> DictionaryMakers = new();
 
+    private readonly Dictionary<object, object> _cloneMap = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> _clonePairs = new();
+    private bool _cloning;
+
     /// <summary>
     /// Copies a template (a detached template or any scene object) under <paramref name="parent"/> (null = a new
     /// root), appended last. The copy is named "Name(Clone)" (its children keep their names) and keeps the
@@ -35,21 +39,34 @@ public sealed partial class Scene
     private GameObject InstantiateCore(GameObject template, GameObject? parent, System.Numerics.Vector3? worldPosition)
     {
         _current = this;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CloneTree(template, map);
-        copy.Name = template.Name + "(Clone)";
-        foreach (var pair in map.ToArray())
+        // The copy's map from the template's parts and its list of component pairs are kept by the scene and used
+        // again by the next copy (a list of thousands of rows is thousands of copies); a copy made while one is
+        // being made (from a clone hook) gets its own.
+        var reuse = !_cloning;
+        var map = reuse ? _cloneMap : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = reuse ? _clonePairs : new List<(Component Source, Component Copy)>();
+        _cloning = true;
+        GameObject copy;
+        try
         {
-            if (pair.Key is Component src && pair.Value is Component dst)
+            copy = CloneTree(template, map, pairs);
+            copy.Name = template.Name + "(Clone)";
+            foreach (var (src, dst) in pairs)
             {
                 CopyFields(src, dst, map);
             }
-        }
-        foreach (var pair in map.ToArray())
-        {
-            if (pair.Key is Component src && pair.Value is Component dst)
+            foreach (var (src, dst) in pairs)
             {
                 dst.OnCloned(src);
+            }
+        }
+        finally
+        {
+            if (reuse)
+            {
+                map.Clear();
+                pairs.Clear();
+                _cloning = false;
             }
         }
         if (parent is null)
@@ -72,31 +89,35 @@ public sealed partial class Scene
         return copy;
     }
 
-    private GameObject CloneTree(GameObject src, Dictionary<object, object> map)
+    private GameObject CloneTree(GameObject src, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs)
     {
         var dst = GameObject.NewDetached(src.Name, this, template: false);
         dst.SetActiveSelfRaw(src.ActiveSelf);
         dst.Transform.CopyFrom(src.Transform);
         map[src] = dst;
         map[src.Transform] = dst.Transform;
-        foreach (var c in src.Components)
+        var components = src.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
             }
             var clone = c.CloneUnattached();
             map[c] = clone;
+            pairs.Add((c, clone));
             dst.AddClonedComponent(clone);
         }
-        foreach (var child in src.Children)
+        var children = src.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.IsDestroyed)
             {
                 continue;
             }
-            var cc = CloneTree(child, map);
-            dst.AppendClonedChild(cc);
+            dst.AppendClonedChild(CloneTree(child, map, pairs));
         }
         return dst;
     }

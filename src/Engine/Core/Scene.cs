@@ -300,33 +300,4 @@ public sealed partial class Scene
             Services.Dispose();
         }
     }
-
-    internal void Guard(Component c, string hook, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception ex) when (!RethrowExceptions)
-        {
-            ReportException(c, hook, ex);
-        }
-        catch (TargetInvocationException tie) when (tie.InnerException is not null)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
-        }
-    }
-
-    internal void ReportException(Component c, string hook, Exception ex)
-    {
-        if (ex is TargetInvocationException { InnerException: { } inner })
-        {
-            ex = inner;
-        }
-        if (RethrowExceptions)
-        {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex).Throw();
-        }
-        Log.Error($"### Exception in {c.GetType().Name}.{hook} on {c.GameObjectOrNull?.Path}: {ex}");
-    }
 }

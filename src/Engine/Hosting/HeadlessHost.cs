@@ -5,8 +5,9 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs a scene without a window on a manual clock: each <see cref="Step"/> is one 1/60 s logic step followed by
-/// the end of the frame. Tests make a fresh host each. When a condition is not reached, the exception message
-/// carries <see cref="Dump"/>: the scene tree, the pending calls, routines and tweens, and the last log lines.
+/// the end of the frame. Tests make a fresh host each, over a fresh scene or over one built elsewhere (the program's
+/// runner builds the window tests' scene). When a condition is not reached, the exception message carries
+/// <see cref="Dump"/>: the scene tree, the pending calls, routines and tweens, and the last log lines.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
@@ -21,6 +22,16 @@ public sealed partial class HeadlessHost : IDisposable
         Scene = new Scene(services);
         Scene.RethrowExceptions = rethrowExceptions;
         _ownDataDirectory = services is null ? Scene.Services.Data.Root : null;
+    }
+
+    /// <summary>
+    /// Steps, waits and taps on a scene made elsewhere; <see cref="Dispose"/> closes it and removes no directory. The
+    /// scene's own exception setting stays.
+    /// </summary>
+    public HeadlessHost(Scene scene)
+    {
+        Scene = scene;
+        _ownDataDirectory = null;
     }
 
     public Scene Scene { get; }
@@ -47,6 +58,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// </summary>
     public TimeSpan? LocalTransferWait { get; set; }
 
+    /// <summary>Real time the steps spent waiting for local transfers so far (see <see cref="LocalTransferWait"/>).</summary>
+    public TimeSpan LocalTransferWaitTime { get; private set; }
+
     /// <summary>
     /// Runs <paramref name="frames"/> logic steps, each a <see cref="Scene.Tick"/> then a <see cref="Scene.EndOfFrame"/>;
     /// none while the host is paused by a focus loss (<see cref="SetFocus"/>), as the window runs none.
@@ -55,9 +69,11 @@ public sealed partial class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames && !Focus.Paused; i++)
         {
-            if (LocalTransferWait is { } bound)
+            if (LocalTransferWait is { } bound && Scene.Services.Http.PendingLocalTransfers > 0)
             {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 Scene.Services.Http.WaitForLocalTransfers(bound);
+                LocalTransferWaitTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
             }
             Scene.Tick();
             Scene.EndOfFrame();

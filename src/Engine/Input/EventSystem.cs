@@ -40,17 +40,7 @@ public sealed partial class EventSystem : ISceneSystem
     }
 
     /// <summary>The scene's event system; the first call adds it to the scene.</summary>
-    public static EventSystem Get(Scene scene)
-    {
-        var existing = scene.GetSystem<EventSystem>();
-        if (existing is not null)
-        {
-            return existing;
-        }
-        var system = new EventSystem(scene);
-        scene.AddSystem(system);
-        return system;
-    }
+    public static EventSystem Get(Scene scene) => scene.GetOrAddSystem(static s => new EventSystem(s));
 
     public ScenePhase Phase => ScenePhase.Input;
 

@@ -21,16 +21,7 @@ public sealed class AudioSystem : ISceneSystem
     public ScenePhase Phase => ScenePhase.Late;
 
     /// <summary>The scene's audio system, added on the first call.</summary>
-    public static AudioSystem Get(Scene scene)
-    {
-        var system = scene.GetSystem<AudioSystem>();
-        if (system is null)
-        {
-            system = new AudioSystem(scene);
-            scene.AddSystem(system);
-        }
-        return system;
-    }
+    public static AudioSystem Get(Scene scene) => scene.GetOrAddSystem(static s => new AudioSystem(s));
 
     public void Tick() => _scene.Services.Audio.Update(_scene.Clock.DeltaTime);
 }

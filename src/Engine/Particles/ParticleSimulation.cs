@@ -31,16 +31,7 @@ public sealed class ParticleSimulation : ISceneSystem
     public IReadOnlyList<ParticleSystem> Systems => _systems;
 
     /// <summary>The scene's particle simulation, added to the scene on the first call.</summary>
-    public static ParticleSimulation Get(Scene scene)
-    {
-        var sim = scene.GetSystem<ParticleSimulation>();
-        if (sim is null)
-        {
-            sim = new ParticleSimulation(scene);
-            scene.AddSystem(sim);
-        }
-        return sim;
-    }
+    public static ParticleSimulation Get(Scene scene) => scene.GetOrAddSystem(static s => new ParticleSimulation(s));
 
     /// <summary>Restarts the scene's particle random from <paramref name="seed"/>.</summary>
     public void Reseed(int seed) => Random = new Random(seed);

@@ -17,6 +17,12 @@ public enum DrawKind
 
     /// <summary>End the innermost clip.</summary>
     PopClip,
+
+    /// <summary>
+    /// A line through <see cref="DrawCommand.PointCount"/> points of <see cref="DrawCommand.Points"/>, in order,
+    /// <see cref="DrawCommand.Width"/> wide, with round joins and round ends (one point draws a dot).
+    /// </summary>
+    Polyline,
 }
 
 /// <summary>
@@ -65,6 +71,15 @@ public struct DrawCommand
 
     /// <summary>Text: rotation of the line about its top-left corner in degrees, counter-clockwise.</summary>
     public float Rotation;
+
+    /// <summary>Polyline: the points in canvas units (the first <see cref="PointCount"/> are drawn); read when drawn, not copied.</summary>
+    public Vector2[]? Points;
+
+    /// <summary>Polyline: how many of <see cref="Points"/> to draw.</summary>
+    public int PointCount;
+
+    /// <summary>Polyline: the line's width in canvas units.</summary>
+    public float Width;
 
     /// <summary>The characters a text command draws: all of <see cref="Text"/>, or its slice.</summary>
     public readonly ReadOnlySpan<char> DrawnText =>
@@ -122,4 +137,8 @@ public sealed class DrawList
     public void PushClip(Rect clip) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Clip = clip });
 
     public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
+
+    /// <summary>A polyline through the first <paramref name="count"/> points (canvas units); the array is read when the list is drawn.</summary>
+    public void Polyline(Vector2[] points, int count, float width, Color color) =>
+        _commands.Add(new DrawCommand { Kind = DrawKind.Polyline, Points = points, PointCount = count, Width = width, Color = color });
 }

@@ -46,8 +46,11 @@ public sealed partial class ResourceStore
     /// <summary>
     /// The template registered under <paramref name="path"/>, built the first time a scene asks and cached for that
     /// scene only (the cache holds scenes weakly). Copy it with <see cref="Scene.Instantiate(GameObject, GameObject?)"/>.
-    /// An unknown path returns null and logs a warning once. A factory that returns an object that is not a
-    /// template of that scene is a programming error (<see cref="InvalidOperationException"/>).
+    /// A path with no factory is looked for as a template file, assets/&lt;path&gt;/template.json: a tree of world
+    /// sprites with its pictures in the same folder (format: <see cref="SpriteTemplateFile"/>), built and cached the
+    /// same way. A path with neither returns null and logs a warning once; a file that is refused returns null and
+    /// logs an error with the reason once. A factory that returns an object that is not a template of that scene is a
+    /// programming error (<see cref="InvalidOperationException"/>).
     /// </summary>
     public GameObject? GetTemplate(Scene scene, string path)
     {
@@ -63,8 +66,12 @@ public sealed partial class ResourceStore
         }
         if (!_templates.TryGetValue(path, out var factory))
         {
-            WarnOnce("template:" + path, $"template not registered: {path}");
-            return null;
+            template = ReadTemplateFile(scene, path);
+            if (template is not null)
+            {
+                built[path] = template;
+            }
+            return template;
         }
         var previous = Scene.Current;
         Scene.Current = scene;
@@ -83,6 +90,28 @@ public sealed partial class ResourceStore
         }
         built[path] = template;
         return template;
+    }
+
+    private GameObject? ReadTemplateFile(Scene scene, string path)
+    {
+        var file = Path.Combine(Root, path, SpriteTemplateFile.FileName);
+        if (!File.Exists(file))
+        {
+            WarnOnce("template:" + path, $"template not found: {path} (no factory registered, no {path}/{SpriteTemplateFile.FileName} under {Root})");
+            return null;
+        }
+        try
+        {
+            return SpriteTemplateFile.Build(scene, path, File.ReadAllBytes(file), LoadSprite);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            if (_warned.Add("template-file:" + path))
+            {
+                _log.Error($"### template {path}/{SpriteTemplateFile.FileName} refused: {LogText.Escape(ex.Message)}");
+            }
+            return null;
+        }
     }
 
     // ---- settings and text ----

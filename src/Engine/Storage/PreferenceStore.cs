@@ -64,6 +64,10 @@ public sealed partial class PreferenceStore
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
 
+    /// <summary>As <see cref="GetInt(string, int)"/>, for a key written into a buffer: no string is made to look it up.</summary>
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue = 0) =>
+        _values.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(Key(key), out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 

@@ -17,7 +17,7 @@ public partial class Image : Graphic
     /// <summary>The material float that greys the image.</summary>
     public const string EffectAmount = "_EffectAmount";
 
-    private readonly Dictionary<string, float> _materialFloats = new();
+    private Dictionary<string, float>? _materialFloats;
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -45,10 +45,10 @@ public partial class Image : Graphic
     /// </summary>
     public bool PreserveAspect { get; set; }
 
-    public void SetMaterialFloat(string name, float value) => _materialFloats[name] = value;
+    public void SetMaterialFloat(string name, float value) => (_materialFloats ??= new())[name] = value;
 
     /// <summary>The stored value, or 0 when never set.</summary>
-    public float GetMaterialFloat(string name) => _materialFloats.TryGetValue(name, out var v) ? v : 0f;
+    public float GetMaterialFloat(string name) => _materialFloats is not null && _materialFloats.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>Sets the rectangle's size to the sprite's region in pixels; does nothing without a sprite.</summary>
     public void SetNativeSize()

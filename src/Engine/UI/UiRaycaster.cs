@@ -101,12 +101,14 @@ public static class UiRaycaster
         var localPoint = default(Vector2);
         var inverse = default(Matrix3x2);
         var culls = o.Transform.CullsChildren && Matrix3x2.Invert(m, out inverse);
+        var (from, to) = (0, children.Count);
         if (culls)
         {
-            bounds = ChildBoundsCache.Of(o, size, pivot);
+            bounds = ChildBoundsCache.Of(o, size, pivot, out var stacked);
             localPoint = Vector2.Transform(point, inverse);
+            (from, to) = ChildBoundsCache.Band(bounds, stacked, localPoint.Y, localPoint.Y);
         }
-        for (var i = 0; i < children.Count; i++)
+        for (var i = from; i < to; i++)
         {
             if (culls && !bounds[i].Contains(localPoint))
             {

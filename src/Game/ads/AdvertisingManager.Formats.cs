@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Platform;
 using Engine.Timing;
 
 namespace Game.Ads;
@@ -47,17 +46,16 @@ public sealed partial class AdvertisingManager
     /// <summary>The rewarded request is over (see <see cref="IsRewardPending"/>); called by the mediation adapter.</summary>
     internal void EndRewardRequest() => IsRewardPending = false;
 
-    /// <summary>The answer-video prompt in the device's language; "yes" leads to <see cref="ShowReward"/>, "no" does nothing.</summary>
-    public void ShowAnswer(Action callback)
-    {
-        var (yes, no, close, text) = Scene.Services.Platform.Device.Language switch
-        {
-            DeviceLanguage.Korean => ("네", "아니요", "닫기", "동영상을 시청하면 정답을 확인 할 수 있습니다. 동영상을 시청하시겠습니까?"),
-            DeviceLanguage.Japanese => ("はい", "いいえ", "閉じる", "動画を再生すると答えを見ることができます。動画をみますか?"),
-            _ => ("Yes", "No", "Close", "觀看一段廣告就能確認答案。是否觀看?"),
-        };
-        ShowAnswer_OtherLanguages(yes, no, close, text, callback);
-    }
+    /// <summary>
+    /// The answer-video prompt in the device's language (<see cref="AnswerPrompt.For"/>), or in Japanese whatever the
+    /// language with <paramref name="fixedJapanese"/>; "yes" leads to <see cref="ShowReward"/>, "no" does nothing.
+    /// </summary>
+    public void ShowAnswer(Action callback, bool fixedJapanese = false) =>
+        ShowAnswer(AnswerPrompt.For(Scene.Services.Platform.Device.Language, fixedJapanese), callback);
+
+    /// <summary>The answer-video prompt with a mode's own texts; "yes" leads to <see cref="ShowReward"/>.</summary>
+    public void ShowAnswer(AnswerPrompt prompt, Action callback) =>
+        ShowAnswer_OtherLanguages(prompt.Yes, prompt.No, prompt.Close, prompt.Message, callback);
 
     /// <summary>Shows the native two-button prompt with the given texts; yes leads to <see cref="ShowReward"/>.</summary>
     public void ShowAnswer_OtherLanguages(string label_yes, string label_no, string label_close, string dialogText, Action callback)

@@ -36,6 +36,20 @@ public sealed partial class GameManager
 
     private static bool IsSet(string key) => Prefs.GetInt(key) != 0;
 
+    // prefix + stage + "_" + section, looked up without making the key's string: the lists ask this for every
+    // section of every stage when they are entered.
+    private static bool IsSet(string prefix, int stageId, int sectionId)
+    {
+        Span<char> key = stackalloc char[prefix.Length + 24];
+        prefix.CopyTo(key);
+        var at = prefix.Length;
+        stageId.TryFormat(key[at..], out var n); // as the key's writers format it (string concatenation)
+        at += n;
+        key[at++] = '_';
+        sectionId.TryFormat(key[at..], out n);
+        return Prefs.GetInt(key[..(at + n)]) != 0;
+    }
+
     public static int GetBadgeCount() => Prefs.GetInt(Keys.BadgeCount);
 
     public static void SetBadgeCount(int count) => SetSaved(Keys.BadgeCount, count);
@@ -74,15 +88,15 @@ public sealed partial class GameManager
 
     public static void SetOpenedStage(int stageId, int sectionId) => SetSaved(Keys.OpenedStagePrefix + stageId + "_" + sectionId, 1);
 
-    public static bool IsOpendedStage(int stageId, int sectionId) => IsSet(Keys.OpenedStagePrefix + stageId + "_" + sectionId);
+    public static bool IsOpendedStage(int stageId, int sectionId) => IsSet(Keys.OpenedStagePrefix, stageId, sectionId);
 
     public static void SetClearedStage(int stageId, int sectionId) => SetSaved(Keys.ClearedStagePrefix + stageId + "_" + sectionId, 1);
 
-    public static bool IsClearedStage(int stageId, int sectionId) => IsSet(Keys.ClearedStagePrefix + stageId + "_" + sectionId);
+    public static bool IsClearedStage(int stageId, int sectionId) => IsSet(Keys.ClearedStagePrefix, stageId, sectionId);
 
     public static void SetOpenedHint(int stageId, int sectionId) => SetSaved(Keys.OpenedHintPrefix + stageId + "_" + sectionId, 1);
 
-    public static bool IsOpenedHint(int stageId, int sectionId) => IsSet(Keys.OpenedHintPrefix + stageId + "_" + sectionId);
+    public static bool IsOpenedHint(int stageId, int sectionId) => IsSet(Keys.OpenedHintPrefix, stageId, sectionId);
 
     public static void SetClearedGroupId(int groupId) => Prefs.SetInt(Keys.ClearedGroupPrefix + groupId, 1);
 

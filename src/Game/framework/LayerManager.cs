@@ -5,7 +5,9 @@ namespace Game.Framework;
 
 /// <summary>
 /// Registers every screen of the two screen lists once, keeps one of them active, and switches between them by
-/// name: at once (<see cref="SetLayer"/>) or through the cross-fade panel (<see cref="ChangeLayer"/>).
+/// name: at once (<see cref="SetLayer"/>) or through the cross-fade panel (<see cref="ChangeLayer"/>). A name the
+/// scene's <see cref="NameMap"/> sends to one of the screens reaches that screen through every call that takes a name;
+/// <see cref="LayerNanme"/> and <see cref="PrevLayerName"/> hold the screens' own names.
 /// </summary>
 public sealed class LayerManager : SingletonComponent<LayerManager>
 {
@@ -20,7 +22,20 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     /// <summary>Name of the current screen.</summary>
     public string? LayerNanme { get; private set; }
 
+    /// <summary>Name of the screen shown before the current one (its own name, never a mapped one).</summary>
     public string? PrevLayerName { get; private set; }
+
+    /// <summary>
+    /// The previous screen is the one <paramref name="name"/> reaches: the screen of that name, or the screen the
+    /// scene's name map sends it to.
+    /// </summary>
+    public bool PrevLayerIs(string name) => PrevLayerName is { } previous && previous == ScreenNameOf(name);
+
+    /// <summary>The registered screen a name reaches: the name itself, or its name map entry's screen.</summary>
+    public string ScreenNameOf(string name) => NameMap.Resolve(Scene, _layersDictionary, name);
+
+    /// <summary>A screen is registered under the name, or under the screen the name map sends it to.</summary>
+    public bool HasLayer(string name) => _layersDictionary.ContainsKey(ScreenNameOf(name));
 
     /// <summary>Phase time of the next cross-fade; every screen entry sets it to that screen's fade time.</summary>
     public float FadeTime { get; set; }
@@ -98,9 +113,10 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         {
             return;
         }
+        var own = layer.GameObject.Name;
         PrevLayerName = LayerNanme;
-        LayerNanme = name;
-        Scene.Log.Info("### screen " + name);
+        LayerNanme = own;
+        Scene.Log.Info(own == name ? "### screen " + own : "### screen " + own + " (for " + name + ")");
         foreach (var obj in _layersDictionary.Values)
         {
             obj.SetActive(false);
@@ -168,7 +184,23 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
             return null;
         }
         Scene.Log.Info(layerName);
-        return _layersDictionary.TryGetValue(layerName, out var obj) ? obj.GetComponent(layerName) as LayerBase : null;
+        var own = ScreenNameOf(layerName);
+        return _layersDictionary.TryGetValue(own, out var obj) ? obj.GetComponent(own) as LayerBase : null;
+    }
+
+    /// <summary>
+    /// The object at the scene path "Layers/" + <paramref name="name"/>, the name mapped as every by-name call maps
+    /// it; null (logged) when there is none.
+    /// </summary>
+    public GameObject? LayerObject(string name)
+    {
+        var own = ScreenNameOf(name);
+        var o = LayersParent?.Child(own);
+        if (o is null)
+        {
+            Scene.Log.Error("### LayerManager: no object Layers/" + own + (own == name ? "" : " (for " + name + ")"));
+        }
+        return o;
     }
 
     public void SetCover(float param, float time) => _fade?.SetCover(param, time);
@@ -176,11 +208,12 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     // An unregistered name is a scene fault: it is logged and the switch does nothing, so the player stays where they are.
     private LayerBase? Find(string name, string operation)
     {
-        if (_layersDictionary.TryGetValue(name, out var obj) && obj.GetComponent(name) is LayerBase layer)
+        var own = ScreenNameOf(name);
+        if (_layersDictionary.TryGetValue(own, out var obj) && obj.GetComponent(own) is LayerBase layer)
         {
             return layer;
         }
-        Scene.Log.Error($"### LayerManager.{operation}: no screen is registered as {name}");
+        Scene.Log.Error($"### LayerManager.{operation}: no screen is registered as {name}" + (own == name ? "" : " (mapped to " + own + ")"));
         return null;
     }
 }

@@ -5,9 +5,12 @@ namespace Game.Framework;
 
 /// <summary>
 /// The scene check, run once the screens and dialogs are registered: every name that a screen, dialog or manager
-/// declares it may switch to (<see cref="ISwitchTargets"/>) is a registered screen or dialog, and every child that a
-/// binding named was found (<see cref="MissingChildren"/>) unless its owner declares it optional. The start-up logs
-/// an error line for each fault; the scene-integrity test fails on any.
+/// declares it may switch to (<see cref="ISwitchTargets"/>) is a registered screen or dialog, or a name the scene's
+/// <see cref="NameMap"/> sends to one; every entry of that map sends a name the scene does not register to a
+/// registered screen or dialog; every row of a table keyed by screen name (<see cref="ScreenTable"/>) names a
+/// registered screen itself; and every child that a binding named was found (<see cref="MissingChildren"/>) unless
+/// its owner declares it optional. The start-up logs an error line for each fault; the scene-integrity test fails on
+/// any.
 /// </summary>
 public static class SceneCheck
 {
@@ -17,7 +20,20 @@ public static class SceneCheck
         var faults = new List<SceneFault>();
         var screens = LayerManager.Exists ? LayerManager.Instance.Layers : new Dictionary<string, GameObject>();
         var dialogs = UIManager.Exists ? UIManager.Instance.Dialogs : new Dictionary<string, GameObject>();
-        bool Registered(string name) => screens.ContainsKey(name) || dialogs.ContainsKey(name);
+        bool Own(string name) => screens.ContainsKey(name) || dialogs.ContainsKey(name);
+        var map = ServiceRegistry.Find<NameMap>(scene);
+        bool Registered(string name) => Own(name) || (map is not null && Own(map.Resolve(name)));
+        foreach (var (name, target) in map?.Entries ?? [])
+        {
+            if (Own(name))
+            {
+                faults.Add(new SceneFault(name, target, SceneFault.Kind.MappedOwnName));
+            }
+            else if (!Own(target))
+            {
+                faults.Add(new SceneFault(name, target, SceneFault.Kind.MapTarget));
+            }
+        }
         // The check runs while the game starts: one walk over the tree (inactive objects too) in tree order, and
         // repeats told apart by hand, rather than nested component searches and set operations over tuples, whose
         // code is made at run time.
@@ -28,16 +44,29 @@ public static class SceneCheck
         {
             foreach (var component in o.Components)
             {
-                if (component.IsDestroyed || component is not ISwitchTargets declaring)
+                if (component.IsDestroyed)
                 {
                     continue;
                 }
                 named.Clear();
-                foreach (var name in declaring.SwitchTargets)
+                if (component is ISwitchTargets declaring)
                 {
-                    if (named.Add(name) && !Registered(name))
+                    foreach (var name in declaring.SwitchTargets)
                     {
-                        faults.Add(new SceneFault(o.Name, name, SceneFault.Kind.SwitchTarget));
+                        if (named.Add(name) && !Registered(name))
+                        {
+                            faults.Add(new SceneFault(o.Name, name, SceneFault.Kind.SwitchTarget));
+                        }
+                    }
+                }
+                else if (component is ScreenTable table)
+                {
+                    foreach (var row in table.Rows)
+                    {
+                        if (named.Add(row) && !screens.ContainsKey(row))
+                        {
+                            faults.Add(new SceneFault(table.TableName, row, SceneFault.Kind.TableRow));
+                        }
                     }
                 }
             }

@@ -6,7 +6,8 @@ namespace Game.Framework;
 
 /// <summary>
 /// Registers the dialogs and shows and hides them by name with two dimming pictures behind them; owns the header
-/// bar, the global button lock, the header's back hook and the flick page counters.
+/// bar, the global button lock, the header's back hook and the flick page counters. A name the scene's
+/// <see cref="NameMap"/> sends to one of the dialogs reaches that dialog through every call that takes a name.
 /// </summary>
 public sealed partial class UIManager : SingletonComponent<UIManager>
 {
@@ -75,14 +76,21 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     /// <summary>Shows a dialog with both dimmers transparent.</summary>
     public void ShowNoAniDialog(string name) => Show(name, animated: false);
 
-    private void Show(string name, bool animated)
+    /// <summary>The registered dialog a name reaches: the name itself, or its name map entry's dialog.</summary>
+    public string DialogNameOf(string name) => NameMap.Resolve(Scene, _dialogsDictionary, name);
+
+    /// <summary>A dialog is registered under the name, or under the dialog the name map sends it to.</summary>
+    public bool HasDialog(string name) => _dialogsDictionary.ContainsKey(DialogNameOf(name));
+
+    private void Show(string asked, bool animated)
     {
+        var name = DialogNameOf(asked);
         if (!_dialogsDictionary.TryGetValue(name, out var obj) || obj.GetComponent(name) is not DialogBase dialog)
         {
-            Scene.Log.Error($"### UIManager: no dialog is registered as {name}");
+            Scene.Log.Error($"### UIManager: no dialog is registered as {asked}" + (name == asked ? "" : " (mapped to " + name + ")"));
             return;
         }
-        Scene.Log.Info("### dialog " + name);
+        Scene.Log.Info(name == asked ? "### dialog " + name : "### dialog " + name + " (for " + asked + ")");
         _openDialogs.Remove(name);
         _openDialogs.Add(name);
         // A fade-out still running from a dialog hidden just before would finish by disabling the dimmers under
@@ -110,8 +118,9 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     }
 
     /// <summary>Slides the dialog to y -2000 (it stays active); with <paramref name="isFadeOut"/> the dimmers fade out too.</summary>
-    public void HideDialog(string name, bool isFadeOut)
+    public void HideDialog(string asked, bool isFadeOut)
     {
+        var name = DialogNameOf(asked);
         if (!_dialogsDictionary.TryGetValue(name, out var obj))
         {
             return;
@@ -146,13 +155,14 @@ public sealed partial class UIManager : SingletonComponent<UIManager>
     }
 
     /// <summary>The dialog component registered under the name, or null with an error line.</summary>
-    public DialogBase? GetDialog(string dialogname)
+    public DialogBase? GetDialog(string asked)
     {
+        var dialogname = DialogNameOf(asked);
         if (_dialogsDictionary.TryGetValue(dialogname, out var obj) && obj.GetComponent(dialogname) is DialogBase d)
         {
             return d;
         }
-        Scene.Log.Error($"### UIManager: no dialog is registered as {dialogname}");
+        Scene.Log.Error($"### UIManager: no dialog is registered as {asked}" + (dialogname == asked ? "" : " (mapped to " + dialogname + ")"));
         return null;
     }
 

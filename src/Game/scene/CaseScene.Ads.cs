@@ -1,4 +1,4 @@
-using Kuv.LayerUtility;
+using Game.Modes.Case;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Scenes;
@@ -14,12 +14,12 @@ public static partial class CaseScene
     /// </summary>
     public static IReadOnlyList<(string Screen, BottomAdvertisement Bottom, TrapAdvertisment Trap)> AdSettings { get; } =
     [
-        ("TopLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("StageSelectLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("PlayLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("ClearLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("MissLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("NextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
-        ("RetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(TopLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(StageSelectLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(PlayLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(ClearLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(MissLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(NextLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(RetryLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
     ];
 }

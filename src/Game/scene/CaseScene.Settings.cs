@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Tweening;
 using Game.Framework;
-using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Kuv.LayerUtility;
@@ -9,7 +8,7 @@ using PlayLayer = Game.Modes.Case.PlayLayer;
 
 namespace Game.Scenes;
 
-// The case scene's settings: the switch values of its screens, dialogs and managers (everything else keeps its defaults).
+// The case scene's settings: the switch values of its screens and managers (everything else keeps its defaults).
 public static partial class CaseScene
 {
     /// <summary>Phase time of the cross-fade that leaves each screen, and of the cross-fade panel's own entry.</summary>
@@ -28,7 +27,6 @@ public static partial class CaseScene
 
     private static void Configure(LayerBase screen)
     {
-        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -88,33 +86,15 @@ public static partial class CaseScene
         }
     }
 
-    private static void Configure(DialogBase dialog)
-    {
-        PlayScreenTargets.Configure(dialog, [nameof(PlayLayer)]);
-        switch (dialog)
-        {
-            case ClassDialog classDialog:
-                classDialog.useParticle = true;
-                break;
-            case QuestionDialog question:
-                question._showImage = false;
-                question._showImageDialog = false;
-                break;
-        }
-    }
+    /// <summary>The shared dialogs' settings: the question, settings and start dialogs tell the play screen.</summary>
+    private static void Configure(DialogBase dialog) => PlayScreenTargets.Configure(dialog, [nameof(PlayLayer)]);
 
-    /// <summary>The managers' settings, once they exist: the built-in content, the debug unlock off, the class rank of the hub.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas, Variant variant)
+    /// <summary>The managers' own settings, once they exist: the paged-list switch, the play screen's timer display off.</summary>
+    private static void ConfigureManagers(GameObject managers, Variant variant)
     {
-        SceneFrame.ConfigureSharedManagers(managers, canvas, variant.Content);
         var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
         game._useStageSelectPage = variant.PagedList;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
-        vovez.UseDebugMode = false;
         vovez.timer = VovezManager.Timer.None;
-        vovez.ClassNames = [.. Modes.Riddle.HubTexts.ClassNames];
-        vovez.ClassPoints = [.. HubScene.HubClassPoints];
-        vovez.EnableClassPoint = true;
-        vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -24,19 +23,26 @@ public static partial class CaseScene
     private static void Build(Scene scene, GameOptions options, Variant variant)
     {
         var theme = Theme.Standard;
+        // The sample's hints are pictures: a revealed one is laid over the play picture.
+        var dialogs = new SceneFrame.DialogSet((parent, t) => HintDialog.BuildPicture(parent, t, PlayLayer.PictureRect))
+        {
+            Start = true,
+            Own = (_, parent) => [MojiSelectionDialog.Build(parent, theme, nameof(PlayLayer))],
+        };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme, variant),
-            (canvas, dialogs) =>
-            {
-                if (variant.PagedList)
-                {
-                    // The header is built before the dialogs: its list button joins it here.
-                    Header.AddListButtons(canvas.Root.Find(nameof(Header))!, theme);
-                }
-                return BuildDialogs(canvas, dialogs, theme);
-            },
-            CrossFadeTime,
-            (managers, canvas) => ConfigureManagers(managers, canvas, variant)));
+            dialogs,
+            (managers, _) => ConfigureManagers(managers, variant))
+        {
+            Title = CaseTexts.GameTitle,
+            ScreenFadeTime = ScreenFadeTime,
+            CrossFadeTime = CrossFadeTime,
+            Ads = AdSettings,
+            Content = variant.Content,
+            ConfigureScreen = Configure,
+            ConfigureDialog = Configure,
+            HeaderListButtons = variant.PagedList,
+        });
     }
 
     /// <summary>
@@ -51,7 +57,7 @@ public static partial class CaseScene
         card.GetComponent<PlayTitleLayer>()!._isStartImage = true;
         var frontispieces = FrontispiecePictures.Select(p => resources.LoadSprite(p)).OfType<Sprite>().ToArray();
         var front = FrontispieceLayer.BuildTemplate(scene, theme, frontispieces);
-        GameObject[] screens =
+        return
         [
             SplashLayer.Build(layers, theme, CaseTexts.GameTitle, CaseTexts.SplashSubtitle),
             TopLayer.Build(layers, theme),
@@ -65,36 +71,5 @@ public static partial class CaseScene
             ScoreLayer.Build(layers, theme),
             ResultLayer.Build(layers, theme),
         ];
-        foreach (var o in screens)
-        {
-            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!);
-        }
-        return screens;
-    }
-
-    /// <summary>The dialog list, and the loading covers under the screens' parent (over every screen, under the header and the dialogs).</summary>
-    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme)
-    {
-        var list = new List<GameObject>
-        {
-            OffLineDialog.Build(parent, theme),
-            NetworkDialog.Build(parent, theme),
-            // The sample's hints are pictures: a revealed one is laid over the play picture.
-            HintDialog.BuildPicture(parent, theme, PlayLayer.PictureRect),
-            QandADialog.Build(parent, theme),
-            ReviewDialog.Build(parent, theme),
-            ConfigDialog.Build(parent, theme),
-            RestartDialog.Build(parent, theme),
-            StartDialog.Build(parent, theme),
-            ClassDialog.Build(parent, theme, Modes.Riddle.HubTexts.ClassNames),
-            QuestionDialog.Build(parent, theme),
-            MojiSelectionDialog.Build(parent, theme, nameof(PlayLayer)),
-        };
-        Loading.Build(canvas.Layers, theme, CaseTexts.GameTitle);
-        foreach (var o in list)
-        {
-            Configure((DialogBase)o.GetComponent(o.Name)!);
-        }
-        return list.ToArray();
     }
 }

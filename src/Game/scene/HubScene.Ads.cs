@@ -1,4 +1,4 @@
-using Kuv.LayerUtility;
+using Game.Modes.Riddle;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Scenes;
@@ -16,12 +16,12 @@ public static partial class HubScene
     /// </summary>
     public static IReadOnlyList<(string Screen, BottomAdvertisement Bottom, TrapAdvertisment Trap)> AdSettings { get; } =
     [
-        ("VovezTopLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("VovezStageSelectLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("VovezPlayLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("VovezClearLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("VovezMissLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("VovezNextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
-        ("VovezRetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(VovezTopLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(VovezStageSelectLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(VovezPlayLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(VovezClearLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(VovezMissLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(VovezNextLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(VovezRetryLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
     ];
 }

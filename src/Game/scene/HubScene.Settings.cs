@@ -25,12 +25,8 @@ public static partial class HubScene
     public static IReadOnlyList<string> OpeningPictures { get; } = ["illust/stage/s1_1", "illust/stage/s1_2", "illust/stage/s1_3", "illust/stage/s2_1"];
     public const float OpeningTime = 3f;
 
-    /// <summary>The hub's class thresholds: class i holds the values up to the i-th.</summary>
-    public static IReadOnlyList<int> HubClassPoints { get; } = [30, 60, 90, 120, 150, 180];
-
     private static void Configure(LayerBase screen, HubVariant variant)
     {
-        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -84,12 +80,8 @@ public static partial class HubScene
         PlayScreenTargets.Configure(dialog, [nameof(VovezPlayLayer)], startBanner: []);
         switch (dialog)
         {
-            case ClassDialog classDialog:
-                classDialog.useParticle = true;
-                break;
             case QuestionDialog question:
                 question._showImage = true;
-                question._showImageDialog = false;
                 break;
             case VovezLogDialog log:
                 log._hapticOnReveal = true;
@@ -97,28 +89,13 @@ public static partial class HubScene
         }
     }
 
-    /// <summary>The managers' settings, once they exist.</summary>
+    /// <summary>The managers' own settings, once they exist.</summary>
     private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant variant)
     {
-        if (variant.Content is { } content)
-        {
-            var remote = managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!;
-            remote._overrideUrl ??= content;
-        }
-        var ui = managers.Find(nameof(UIManager))!.GetComponent<UIManager>()!;
-        ui.HeaderDispTime = 0.25f;
-        ui.DialogDispTime = 0.5f;
-        var game = managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!;
-        game.isDebugMode = false;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
-        vovez.UseDebugMode = false;
         vovez.UseResultDialogMode = variant.ResultDialog;
         vovez.timer = VovezManager.Timer.Seconds;
         vovez.time = 60;
-        vovez.ClassNames = [.. HubTexts.ClassNames];
-        vovez.ClassPoints = [.. HubClassPoints];
-        vovez.EnableClassPoint = true;
-        vovez.spriteResourceType = VovezManager.SpriteResourceType.MY_RESOURCES;
         // The image server's app key and token are configuration, never in code.
         var server = Kuv.Network.ImageServerSettings.Load(managers.Scene);
         vovez.keyID = server.KEY_ID;
@@ -126,8 +103,5 @@ public static partial class HubScene
         managers.Find(nameof(Services.ATTZelManager))!.GetComponent<Services.ATTZelManager>()!._mCanvas = canvas;
         // Pangle takes part in the trap overlay's draw: its trap rectangle is loaded at the start and after each close.
         managers.Find(nameof(Game.Ads.AdvertisingManager))!.GetComponent<Game.Ads.AdvertisingManager>()!.UsePangleMode = true;
-        var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
-        particles._useParticles = [Kits.Ui.ClearParticle.Name];
-        particles._particleParent = canvas.Find(Kits.Ui.GameCanvas.Names.Particles);
     }
 }

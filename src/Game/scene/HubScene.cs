@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -22,11 +21,26 @@ public static partial class HubScene
     public static void Build(Scene scene, GameOptions options, HubVariant variant)
     {
         var theme = Theme.Standard;
+        var dialogs = new SceneFrame.DialogSet(HintDialog.Build)
+        {
+            Start = true,
+            HowTo = variant.LetterPanel ? HubTexts.LettersHowTo : TutorialDialog.TapHowTo,
+            ClassHelp = true,
+            Own = (canvas, parent) => BuildDialogs(canvas, parent, theme, variant),
+        };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme, variant),
-            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme, variant),
-            CrossFadeTime,
-            (managers, canvas) => ConfigureManagers(managers, canvas, variant)));
+            dialogs,
+            (managers, canvas) => ConfigureManagers(managers, canvas, variant))
+        {
+            Title = HubTexts.GameTitle,
+            ScreenFadeTime = ScreenFadeTime,
+            CrossFadeTime = CrossFadeTime,
+            Ads = AdSettings,
+            Content = variant.Content,
+            ConfigureScreen = screen => Configure(screen, variant),
+            ConfigureDialog = Configure,
+        });
     }
 
     /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
@@ -50,7 +64,7 @@ public static partial class HubScene
         {
             VovezPlayLayer.BuildLetters(play, theme);
         }
-        GameObject[] screens =
+        return
         [
             SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
             VovezTopLayer.Build(layers, theme),
@@ -64,41 +78,23 @@ public static partial class HubScene
             VovezScoreLayer.Build(layers, theme),
             VovezResultLayer.Build(layers, theme),
         ];
-        foreach (var o in screens)
-        {
-            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!, variant);
-        }
-        return screens;
     }
 
     /// <summary>
-    /// The dialog list. The loading covers are no screens: they are added last under the screens' parent, so they
-    /// draw over every screen and under the header and the dialogs (the offline dialog stays usable).
+    /// The hub's own dialogs, over the shared ones: the question's picture view, the log, and with the variant's
+    /// switches the grouped stage list, the result dialog and the letter confirmation. The picture download's cover
+    /// joins the screens' parent after the loading covers; the opening's template is registered.
     /// </summary>
-    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme, HubVariant variant)
+    private static List<GameObject> BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme, HubVariant variant)
     {
-        var scene = parent.Scene;
+        Vd_Downloading.Build(canvas.Layers, theme);
+        parent.Scene.Services.Resources.RegisterTemplate(OpeningLayer.TemplatePath,
+            s => OpeningLayer.BuildTemplate(s, theme, HubTexts.OpeningText, OpeningPictures, OpeningTime));
         var list = new List<GameObject>
         {
-            OffLineDialog.Build(parent, theme),
-            NetworkDialog.Build(parent, theme),
-            HintDialog.Build(parent, theme),
-            QandADialog.Build(parent, theme),
-            ReviewDialog.Build(parent, theme),
-            ConfigDialog.Build(parent, theme),
-            RestartDialog.Build(parent, theme),
-            StartDialog.Build(parent, theme),
-            TutorialDialog.Build(parent, theme, variant.LetterPanel ? HubTexts.LettersHowTo : TutorialDialog.TapHowTo),
-            ClassDialog.Build(parent, theme, HubTexts.ClassNames),
-            ClassHelpDialog.Build(parent, theme),
+            QuestionImageDialog.Build(parent, theme),
+            VovezLogDialog.Build(parent, theme),
         };
-        Loading.Build(canvas.Layers, theme, HubTexts.GameTitle);
-        Vd_Downloading.Build(canvas.Layers, theme);
-        scene.Services.Resources.RegisterTemplate(OpeningLayer.TemplatePath,
-            s => OpeningLayer.BuildTemplate(s, theme, HubTexts.OpeningText, OpeningPictures, OpeningTime));
-        list.Add(QuestionDialog.Build(parent, theme));
-        list.Add(QuestionImageDialog.Build(parent, theme));
-        list.Add(VovezLogDialog.Build(parent, theme));
         if (variant.GroupLabels is not null)
         {
             list.Add(StageSelectDialog.Build(parent, theme));
@@ -111,10 +107,6 @@ public static partial class HubScene
         {
             list.Add(MojiSelectionDialog.Build<VovezAndMojiSelectionDialog>(parent, theme, nameof(VovezPlayLayer)));
         }
-        foreach (var o in list)
-        {
-            Configure((DialogBase)o.GetComponent(o.Name)!);
-        }
-        return list.ToArray();
+        return list;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Modes.Letters;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Scenes;
@@ -12,12 +13,12 @@ public static partial class LettersScene
     /// </summary>
     public static IReadOnlyList<(string Screen, BottomAdvertisement Bottom, TrapAdvertisment Trap)> AdSettings { get; } =
     [
-        ("MojiTopLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("MojiStageSelectLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("MojiireLayer", BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
-        ("MojiClearLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("MojiMissLayer", BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
-        ("MojiNextLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
-        ("MojiRetryLayer", BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(MojiTopLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(MojiStageSelectLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(MojiireLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
+        (nameof(MojiClearLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(MojiMissLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
+        (nameof(MojiNextLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(MojiRetryLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
     ];
 }

@@ -18,7 +18,6 @@ public static partial class LettersScene
 
     private static void Configure(LayerBase screen)
     {
-        SceneFrame.ApplyScreenSettings(screen, ScreenFadeTime, AdSettings);
         switch (screen)
         {
             case SplashLayer splash:
@@ -57,8 +56,6 @@ public static partial class LettersScene
                 review._hasHintUse = false;
                 break;
             case QuestionDialog question:
-                question._showImage = false;
-                question._showImageDialog = false;
                 // The question is the only clue to the word: it is always the played section's, from the main list.
                 question._useExamUnderReview = false;
                 break;
@@ -66,12 +63,11 @@ public static partial class LettersScene
     }
 
     /// <summary>
-    /// The managers' settings: the built-in content, the debug switch off, the mode's switches (the badge, the
-    /// question at every entry, which is the only clue to the word, and the title effect), no class points.
+    /// The managers' own settings: the mode's switches (the badge, the question at every entry, which is the only clue
+    /// to the word, and the title effect); the play screen's timer display off.
     /// </summary>
     private static void ConfigureManagers(GameObject managers, GameObject canvas)
     {
-        SceneFrame.ConfigureSharedManagers(managers, canvas, BuiltInContent);
         var moji = new GameObject(nameof(MojiManager), managers).AddComponent<MojiManager>();
         moji.useBadge = true;
         moji.useQuestion = true;
@@ -79,8 +75,6 @@ public static partial class LettersScene
         moji.useStartContinue = false;
         moji.useRestartDialog = false;
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
-        vovez.UseDebugMode = false;
         vovez.timer = VovezManager.Timer.None;
-        vovez.EnableClassPoint = false;
     }
 }

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -20,17 +19,31 @@ public static partial class LettersScene
     public static void Build(Scene scene, GameOptions options)
     {
         var theme = Theme.Standard;
+        var dialogs = new SceneFrame.DialogSet(MojiHintDialog.Build)
+        {
+            HowTo = TutorialDialog.TapHowTo,
+            Own = (_, parent) => [MojiSelectionDialog.Build(parent, theme, nameof(MojiireLayer))],
+        };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme),
-            (canvas, dialogs) => BuildDialogs(canvas, dialogs, theme),
-            CrossFadeTime,
-            ConfigureManagers));
+            dialogs,
+            ConfigureManagers)
+        {
+            Title = LettersTexts.GameTitle,
+            ScreenFadeTime = ScreenFadeTime,
+            CrossFadeTime = CrossFadeTime,
+            Ads = AdSettings,
+            Content = BuiltInContent,
+            ConfigureScreen = Configure,
+            ConfigureDialog = Configure,
+            CountsClassPoints = false,
+        });
     }
 
     private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
     {
         var card = PlayTitleLayer.BuildTemplate<PlayTitleLayer>(scene, theme, LettersTexts.CasePrefix, TitleCardTime);
-        GameObject[] screens =
+        return
         [
             SplashLayer.Build(layers, theme, LettersTexts.GameTitle, LettersTexts.Subtitle),
             MojiTopLayer.Build(layers, theme),
@@ -42,34 +55,5 @@ public static partial class LettersScene
             MojiRetryLayer.Build(layers, theme),
             MojiScoreLayer.Build(layers, theme),
         ];
-        foreach (var o in screens)
-        {
-            Configure((Kuv.LayerUtility.LayerBase)o.GetComponent(o.Name)!);
-        }
-        return screens;
-    }
-
-    private static GameObject[] BuildDialogs(GameCanvas canvas, GameObject parent, Theme theme)
-    {
-        var list = new List<GameObject>
-        {
-            OffLineDialog.Build(parent, theme),
-            NetworkDialog.Build(parent, theme),
-            MojiHintDialog.Build(parent, theme),
-            QandADialog.Build(parent, theme),
-            ReviewDialog.Build(parent, theme),
-            ConfigDialog.Build(parent, theme),
-            RestartDialog.Build(parent, theme),
-            TutorialDialog.Build(parent, theme),
-            ClassDialog.Build(parent, theme, Modes.Riddle.HubTexts.ClassNames),
-            QuestionDialog.Build(parent, theme),
-            MojiSelectionDialog.Build(parent, theme, nameof(MojiireLayer)),
-        };
-        Loading.Build(canvas.Layers, theme, LettersTexts.GameTitle);
-        foreach (var o in list)
-        {
-            Configure((DialogBase)o.GetComponent(o.Name)!);
-        }
-        return list.ToArray();
     }
 }

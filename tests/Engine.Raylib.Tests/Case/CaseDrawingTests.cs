@@ -44,10 +44,10 @@ public class CaseDrawingTests(WindowFixture window)
     [WindowFact]
     public void A_revealed_picture_hint_is_drawn_over_the_play_picture_and_the_bands_stay()
     {
-        using var game = new HubInWindow(window, CaseScene.Name);
+        using var game = new GameInWindow(window, CaseScene.Name);
         var scene = game.Scene;
-        game.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
-        game.Step(5); // the loading cover leaves
+        game.RunUntilLoaded(900);
+        game.Host.Step(5); // the loading cover leaves
         foreach (var splash in scene.FindObjectsOfType<Game.Kits.Screens.SplashLayer>(includeInactive: true))
         {
             splash.CancelInvoke(nameof(Game.Kits.Screens.SplashLayer.ChangeTopLayer));
@@ -60,17 +60,17 @@ public class CaseDrawingTests(WindowFixture window)
         play.IsTitle = false;
         LayerManager.Instance.SetLayer(nameof(StageSelectLayer)); // the list's road into play starts the intro
         LayerManager.Instance.SetLayer(nameof(PlayLayer));
-        game.StepUntil(() => game.Shown(QuestionDialog.DialogName), "the question");
-        game.Tap(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
-        game.StepUntil(() => GameManager.Instance.isPlaying && !UIManager.Instance.OverFade!.Enabled, "play input");
-        game.Step(30);
+        game.Host.RunUntil(() => game.Up(QuestionDialog.DialogName), 900, "the question");
+        game.Host.TapCanvas(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
+        game.Host.RunUntil(() => GameManager.Instance.isPlaying && !UIManager.Instance.OverFade!.Enabled, 900, "play input");
+        game.Host.Step(30);
         var before = game.Draw();
 
-        game.Tap(game.Centre("Canvas/Layers/PlayLayer/" + PlayLayer.Names.BtnHint));
-        game.StepUntil(() => game.Shown(HintDialog.DialogName), "the hint dialog opens");
-        game.Step(40);
-        game.Tap(game.Centre("Canvas/Dialogs/HintDialog/" + HintDialog.Names.CoverHint));
-        game.Step(60); // the dimmers fade away
+        game.Host.TapCanvas(game.Centre("Canvas/Layers/PlayLayer/" + PlayLayer.Names.BtnHint));
+        game.Host.RunUntil(() => game.Up(HintDialog.DialogName), 900, "the hint dialog opens");
+        game.Host.Step(40);
+        game.Host.TapCanvas(game.Centre("Canvas/Dialogs/HintDialog/" + HintDialog.Names.CoverHint));
+        game.Host.Step(60); // the dimmers fade away
         var after = game.Draw();
 
         var (size, position) = PlayLayer.PictureRect;

@@ -17,21 +17,15 @@ namespace Engine.Raylib.Tests.Case;
 [Collection(WindowCollection.Name)]
 public class WordAndQuestionDrawingTests(WindowFixture window)
 {
-    // The play screen and its start button of each scene.
-    private static (string Top, string Start, string Play) Road(string scene) => scene == LettersScene.Name
-        ? (nameof(MojiTopLayer), MojiTopLayer.Names.BtnStart, nameof(MojiireLayer))
-        : (nameof(TopLayer), TopLayer.Names.BtnStart, nameof(PlayLayer));
-
     // From the top screen's start to the question, as a player taps.
-    private static void ToQuestion(HubInWindow game, string scene)
+    private static void ToQuestion(GameInWindow game)
     {
-        var (top, start, _) = Road(scene);
-        game.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
-        game.WaitForScreen(top);
-        game.Step(30);
-        game.Tap(game.Centre("Canvas/Layers/" + top + "/" + start));
-        game.StepUntil(() => game.Shown(QuestionDialog.DialogName), "the question");
-        game.Step(40);
+        game.RunUntilLoaded(900);
+        game.WaitForScreen(game.Mode.TopScreen);
+        game.Host.Step(30);
+        game.Host.TapCanvas(game.Centre(game.Mode.TopChild(game.Mode.Settings.StartButton)));
+        game.Host.RunUntil(() => game.Up(QuestionDialog.DialogName), 900, "the question");
+        game.Host.Step(40);
     }
 
     private static int White(Shot shot, Rect box) => shot.Count(box, (r, g, b) => r > 250 && g > 250 && b > 250).Inside;
@@ -41,8 +35,8 @@ public class WordAndQuestionDrawingTests(WindowFixture window)
     {
         foreach (var scene in new[] { CaseScene.Name, CaseScene.PagesName, LettersScene.Name })
         {
-            using var game = new HubInWindow(window, scene);
-            ToQuestion(game, scene);
+            using var game = new GameInWindow(window, scene);
+            ToQuestion(game);
             var shot = game.Draw();
 
             // Where the picture's frame lay (600 x 340 above the text): the plate's paper, not a white box.
@@ -69,13 +63,13 @@ public class WordAndQuestionDrawingTests(WindowFixture window)
     {
         foreach (var (scene, content) in new[] { (CaseScene.Name, CaseWordFirst()), (LettersScene.Name, null) })
         {
-            using var game = new HubInWindow(window, scene, content);
-            ToQuestion(game, scene);
-            game.Tap(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
-            game.StepUntil(() => GameManager.Instance.isPlaying && UIManager.Instance.OpenDialogs.Count == 0, "play input");
-            game.Step(240); // the title effect comes to rest
+            using var game = new GameInWindow(window, scene, content);
+            ToQuestion(game);
+            game.Host.TapCanvas(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
+            game.Host.RunUntil(() => GameManager.Instance.isPlaying && UIManager.Instance.OpenDialogs.Count == 0, 900, "play input");
+            game.Host.Step(240); // the title effect comes to rest
 
-            var screen = game.Scene.FindPath("Canvas/Layers/" + Road(scene).Play)!.GetComponent(Road(scene).Play);
+            var screen = game.Mode.Play;
             var (letters, word) = screen switch
             {
                 PlayLayer p => (p.Letters, p.CurrentSectionData!.Correct!),
@@ -85,11 +79,11 @@ public class WordAndQuestionDrawingTests(WindowFixture window)
             foreach (var c in word)
             {
                 var tile = letters.Tiles.First(t => !t.IsOff && t.GameObject.ActiveInHierarchy && t.GetWord() == c.ToString());
-                game.Tap(game.Centre(tile.GameObject.Path));
-                game.Step(5);
+                game.Host.TapCanvas(game.Centre(tile.GameObject.Path));
+                game.Host.Step(5);
             }
-            game.StepUntil(() => game.Shown(MojiSelectionDialog.DialogName), "the confirmation");
-            game.Step(30);
+            game.Host.RunUntil(() => game.Up(MojiSelectionDialog.DialogName), 900, "the confirmation");
+            game.Host.Step(30);
             var shot = game.Draw();
 
             // Each slot's top half (white, round its letter) is drawn, not the confirmation's plate.

@@ -49,6 +49,8 @@ public class GameRunnerTests : IDisposable
     {
         var closed = "http://127.0.0.1:9/content.json";
         var runner = Runner(new DesktopOptions { Headless = true, Frames = 660, ContentUrl = closed });
+        // Unpaced, 660 steps can end before the refusal reaches the main thread; each step waits for it instead.
+        runner.LocalTransferWait = TimeSpan.FromSeconds(10);
         Assert.Equal(GameRunner.ExitOk, runner.Run());
         var line = _out.ToString().Split('\n').Single(l => l.Contains("### dialog OffLineDialog"));
         var frame = int.Parse(line[(line.IndexOf('[') + 1)..line.IndexOf(']')]);

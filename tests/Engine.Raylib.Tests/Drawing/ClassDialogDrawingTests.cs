@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Game;
 using Game.Desktop;
 using Game.Kits.Dialogs;
-using Game.Modes.Riddle;
+using Game.Kits.Ui;
 
 namespace Engine.Raylib.Tests.Drawing;
 
@@ -58,7 +58,7 @@ public class ClassDialogDrawingTests(WindowFixture window)
             var className = shot.Count(new Rect(-300, -360, 600, 80), Ink);
             var caption = shot.Count(new Rect(-150, -465, 300, 90), White);
             Assert.True(headline.Inside > 1500, $"{headline.Inside} headline pixels (クラスアップ！)");
-            Assert.True(className.Inside > 1000, $"{className.Inside} class name pixels ({HubTexts.ClassNames[2]})");
+            Assert.True(className.Inside > 1000, $"{className.Inside} class name pixels ({ClassLook.Detectives.Names[2]})");
             Assert.True(caption.Inside > 300, $"{caption.Inside} caption pixels on the close button (閉じる)");
         }
         finally

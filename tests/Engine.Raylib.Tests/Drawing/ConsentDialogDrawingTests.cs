@@ -13,13 +13,13 @@ public class ConsentDialogDrawingTests(WindowFixture window)
     [WindowFact]
     public void The_consent_dialog_shows_its_wrapper_texts_and_two_buttons_over_a_dimmed_screen()
     {
-        using var hub = new HubInWindow(window);
-        hub.StepUntil(() => GameManager.Exists && GameManager.Instance.LoadDone, "the built-in content loaded");
+        using var hub = new GameInWindow(window);
+        hub.RunUntilLoaded(900);
         var scene = hub.Scene;
         scene.Services.Platform.Tracking.Status = TrackingStatus.NotDetermined;
         var canvas = scene.FindPath("Canvas")!;
         Assert.True(KuvAttManager.I.RequestIfNeedWithSimple(canvas, "あなたに合った広告を\\n表示するために", "次の画面で「許可」を選んでください", null));
-        hub.Step(40);
+        hub.Host.Step(40);
         Assert.True(KuvAttManager.I.CurrentDialog!.UserInteractionEnabled);
 
         var shot = hub.Draw();

@@ -9,6 +9,9 @@ namespace Engine.Raylib.Tests.Drawing;
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
+    /// <summary>The window's title, by which tools outside the process find it.</summary>
+    public const string Title = "drawing tests";
+
     private readonly BlockingCollection<Action> _work = new();
     private readonly Thread _thread;
     private RaylibWindow? _window;
@@ -51,7 +54,7 @@ public sealed class WindowFixture : IDisposable
         {
             if (DisplayProbe.TryFindDisplay(out _))
             {
-                _window = RaylibWindow.Open(new WindowOptions { Title = "drawing tests", VSync = false, PauseOnFocusLoss = false }, TestPaths.Fonts);
+                _window = RaylibWindow.Open(new WindowOptions { Title = Title, VSync = false, PauseOnFocusLoss = false }, TestPaths.Fonts);
             }
         }
         catch (Exception ex)

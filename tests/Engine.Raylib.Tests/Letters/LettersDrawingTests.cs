@@ -13,15 +13,6 @@ namespace Engine.Raylib.Tests.Letters;
 [Collection(WindowCollection.Name)]
 public class LettersDrawingTests(WindowFixture window)
 {
-    private static bool Shown(Scene scene, string dialog) =>
-        scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
-    private static Vector2 Centre(Scene scene, string path)
-    {
-        var p = scene.FindPath(path)!.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     // Share of a 6-unit grid over a square of the given half size round a point whose colour changed.
     private static double Changed(Shot before, Shot after, Vector2 centre, float half)
     {
@@ -46,25 +37,25 @@ public class LettersDrawingTests(WindowFixture window)
     [WindowFact]
     public void A_tapped_tile_leaves_the_tiles_and_its_letter_is_drawn_in_the_first_slot()
     {
-        using var game = new HubInWindow(window, LettersScene.Name);
+        using var game = new GameInWindow(window, LettersScene.Name);
         var scene = game.Scene;
-        game.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
+        game.RunUntilLoaded(900);
         game.WaitForScreen(nameof(MojiTopLayer));
-        game.Tap(Centre(scene, "Canvas/Layers/" + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart));
-        game.StepUntil(() => Shown(scene, QuestionDialog.DialogName), "the question");
-        game.Step(40);
-        game.Tap(Centre(scene, "Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
+        game.Host.TapCanvas(game.Centre("Canvas/Layers/" + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart));
+        game.Host.RunUntil(() => game.Up(QuestionDialog.DialogName), 900, "the question");
+        game.Host.Step(40);
+        game.Host.TapCanvas(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
         var play = scene.FindPath("Canvas/Layers/" + nameof(MojiireLayer))!.GetComponent<MojiireLayer>()!;
-        game.StepUntil(() => GameManager.Instance.isPlaying && !play.Intro.EffectRunning && !UIManager.Instance.OverFade!.Enabled, "play input");
-        game.Step(40);
+        game.Host.RunUntil(() => GameManager.Instance.isPlaying && !play.Intro.EffectRunning && !UIManager.Instance.OverFade!.Enabled, 900, "play input");
+        game.Host.Step(40);
         var before = game.Draw();
 
         var tile = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
         var slot = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
-        var tileAt = Centre(scene, tile);
-        var slotAt = Centre(scene, slot);
-        game.Tap(tileAt);
-        game.Step(20);
+        var tileAt = game.Centre(tile);
+        var slotAt = game.Centre(slot);
+        game.Host.TapCanvas(tileAt);
+        game.Host.Step(20);
         var after = game.Draw();
 
         Assert.Equal("り", play.Letters.Word);
@@ -72,7 +63,7 @@ public class LettersDrawingTests(WindowFixture window)
         var gone = Changed(before, after, tileAt, 40);
         Assert.True(gone > 0.1, $"the tile gone from its row: {gone:P0} changed");
         // The second slot stays empty.
-        var second = Centre(scene, "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
+        var second = game.Centre("Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
         Assert.True(Changed(before, after, second, 22) < 0.02, "the second slot unchanged");
     }
 }

@@ -12,10 +12,10 @@ public class AdDrawingTests(WindowFixture window)
     [WindowFact]
     public void The_bottom_banner_and_an_interstitial_over_the_top_screen_are_drawn_as_test_ads()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer", "the top screen");
-        hub.Step(60);
+        hub.Host.RunUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == "VovezTopLayer", 900, "the top screen");
+        hub.Host.Step(60);
 
         // The banner strip along the bottom: the stand-in's light yellow plate with dark text.
         var banner = hub.Draw();
@@ -29,10 +29,10 @@ public class AdDrawingTests(WindowFixture window)
         for (var i = 0; i < 240 && scene.Services.Platform.Ads.FullScreen is null; i++)
         {
             AdvertisingManager.Instance.ShowInterstitial();
-            hub.Step(5);
+            hub.Host.Step(5);
         }
         Assert.NotNull(scene.Services.Platform.Ads.FullScreen);
-        hub.Step(10);
+        hub.Host.Step(10);
         var full = hub.Draw();
         var dark = full.Count(new Rect(-375, 300, 750, 200), (r, g, b) => r < 40 && g < 40 && b < 50);
         Assert.True(dark.Inside > 30000, $"the interstitial's backdrop covers the screen: {dark.Inside}");

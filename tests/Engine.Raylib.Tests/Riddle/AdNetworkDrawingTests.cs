@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Platform.Overlay;
 using Engine.Raylib.Tests.Drawing;
+using Engine.Raylib.Tests.Screenshots;
 using Game.Ads;
 using Game.Framework;
 
@@ -13,6 +14,7 @@ namespace Engine.Raylib.Tests.Riddle;
 /// backdrop. With RIDDLE_SCREENSHOTS naming a folder, the frames are kept there as the README's pictures.
 /// </summary>
 [Collection(WindowCollection.Name)]
+[Trait(Shots.Trait, Game.Scenes.HubScene.Name)]
 public class AdNetworkDrawingTests(WindowFixture window)
 {
     /// <summary>The built-in sample with every network's share at 0, then the given fields, in each status record.</summary>
@@ -34,20 +36,12 @@ public class AdNetworkDrawingTests(WindowFixture window)
         return doc.ToJsonString();
     }
 
-    private static HubInWindow TopScreen(WindowFixture window, params (string Key, int Value)[] fields)
+    private static GameInWindow TopScreen(WindowFixture window, params (string Key, int Value)[] fields)
     {
-        var hub = new HubInWindow(window, contentJson: Content(fields));
+        var hub = new GameInWindow(window, contentJson: Content(fields));
         hub.WaitForScreen("VovezTopLayer");
-        hub.Step(60); // the networks have loaded their first ads
+        hub.Host.Step(60); // the networks have loaded their first ads
         return hub;
-    }
-
-    private static void Keep(Shot shot, string name)
-    {
-        if (Environment.GetEnvironmentVariable("RIDDLE_SCREENSHOTS") is { Length: > 0 } folder)
-        {
-            shot.Frame.SavePng(Path.Combine(folder, name));
-        }
     }
 
     // The networks' plates: AdMob light blue, ADG light green (AdNetworksView).
@@ -61,10 +55,10 @@ public class AdNetworkDrawingTests(WindowFixture window)
         using var hub = TopScreen(window, ("TrapAdmobRatio", 100));
         var top = hub.Draw();
         AdvertisingManager.Instance.ShowTrapRectangle();
-        hub.Step(3);
+        hub.Host.Step(3);
         Assert.NotNull(AdvertisingManager.Instance.TrapObject);
         var shot = hub.Draw();
-        Keep(shot, "trap.png");
+        Shots.Keep(shot, "trap");
 
         // The centred AdMob rectangle (300 x 250 points: 600 x 500 canvas units) with its label.
         var plate = shot.Count(new Rect(-300, -250, 600, 500), AdMobBlue);
@@ -92,9 +86,9 @@ public class AdNetworkDrawingTests(WindowFixture window)
         // What entering a screen set to a bottom rectangle does.
         AdvertisingManager.Instance.HideBanner();
         AdvertisingManager.Instance.ShowRectangle();
-        hub.Step(3);
+        hub.Host.Step(3);
         var shot = hub.Draw();
-        Keep(shot, "bottom-rectangle.png");
+        Shots.Keep(shot, "bottom-rectangle");
 
         var plate = shot.Count(new Rect(-300, -667, 600, 500), AdgGreen);
         Assert.True(plate.Inside > 20000 && plate.Outside < 500, $"the ADG plate at the bottom: {plate}");

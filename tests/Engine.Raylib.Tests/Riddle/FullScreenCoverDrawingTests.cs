@@ -22,17 +22,17 @@ public class FullScreenCoverDrawingTests(WindowFixture window)
 
     private void NothingShowsThrough(AdFormat format)
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
         hub.WaitForScreen(nameof(VovezTopLayer));
-        hub.Step(60); // the mediation service has loaded its first interstitial and video
+        hub.Host.Step(60); // the mediation service has loaded its first interstitial and video
         var ads = scene.Services.Platform.Ads;
         ads.Settings.Autoplay = AdAutoplay.Manual;
         var game = GameManager.Instance;
         game.CurrentSection = 1;
         game.FirstCheck["0_1"] = false;
         LayerManager.Instance.SetLayer(nameof(VovezRetryLayer));
-        hub.Step(10);
+        hub.Host.Step(10);
         if (format == AdFormat.Rewarded)
         {
             Assert.True(AdvertisingManager.Instance.Max.ShowRewardedAd());
@@ -41,8 +41,8 @@ public class FullScreenCoverDrawingTests(WindowFixture window)
         {
             AdvertisingManager.Instance.Max.ShowInterstitial();
         }
-        hub.StepUntil(() => ads.FullScreen?.Format == format, "the full-screen ad");
-        hub.Step(5);
+        hub.Host.RunUntil(() => ads.FullScreen?.Format == format, 900, "the full-screen ad");
+        hub.Host.Step(5);
 
         var over = hub.Draw();
         scene.FindPath("Canvas/Layers")!.SetActive(false); // the screens gone from under it, in the same frame

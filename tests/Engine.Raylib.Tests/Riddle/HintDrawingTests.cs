@@ -25,10 +25,10 @@ public class HintDrawingTests(WindowFixture window)
     [WindowFact]
     public void The_cover_hides_the_hint_until_its_button_lifts_it_and_the_questionnaire_draws_over_the_dialog()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
-        hub.Step(5); // the loading cover leaves
+        hub.RunUntilLoaded(900);
+        hub.Host.Step(5); // the loading cover leaves
         foreach (var splash in scene.FindObjectsOfType<Game.Kits.Screens.SplashLayer>(includeInactive: true))
         {
             splash.CancelInvoke(nameof(Game.Kits.Screens.SplashLayer.ChangeTopLayer));
@@ -36,30 +36,30 @@ public class HintDrawingTests(WindowFixture window)
         LayerManager.Instance.SetLayer("VovezPlayLayer");
         GameManager.Instance.isPlaying = true;
         GameManager.SetBadgeCount(1);
-        hub.Tap(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
-        hub.StepUntil(() => hub.Shown(HintDialog.DialogName), "the hint dialog opens");
-        hub.Step(40);
+        hub.Host.TapCanvas(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
+        hub.Host.RunUntil(() => hub.Up(HintDialog.DialogName), 900, "the hint dialog opens");
+        hub.Host.Step(40);
 
         var covered = Share(hub.Draw(), HintBox, CoverColour);
         Assert.True(covered > 0.6, $"the cover over the hint: {covered:P0} of the box");
 
-        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
-        hub.Step(2);
+        hub.Host.TapCanvas(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
+        hub.Host.Step(2);
         var shot = hub.Draw();
         var paper = Share(shot, HintBox, Paper);
         Assert.True(paper > 0.8, $"the hint on its white plate: {paper:P0} of the box");
         Assert.True(Share(shot, HintBox, CoverColour) < 0.05, "the cover is gone");
 
         // No free hint left and questions to ask: the next hint of the dialog opens the questionnaire over it.
-        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/btn_close"));
-        hub.Step(40);
+        hub.Host.TapCanvas(hub.Centre("Canvas/Dialogs/HintDialog/btn_close"));
+        hub.Host.Step(40);
         GameManager.Instance.CurrentSection = 1;
         GameManager.Instance.isPlaying = true;
-        hub.Tap(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
-        hub.StepUntil(() => hub.Shown(HintDialog.DialogName), "the hint dialog opens again");
-        hub.Tap(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
-        hub.StepUntil(() => hub.Shown(QandADialog.DialogName), "the questionnaire opens");
-        hub.Step(40);
+        hub.Host.TapCanvas(hub.Centre("Canvas/Layers/VovezPlayLayer/btn_hint"));
+        hub.Host.RunUntil(() => hub.Up(HintDialog.DialogName), 900, "the hint dialog opens again");
+        hub.Host.TapCanvas(hub.Centre("Canvas/Dialogs/HintDialog/cover/hint"));
+        hub.Host.RunUntil(() => hub.Up(QandADialog.DialogName), 900, "the questionnaire opens");
+        hub.Host.Step(40);
         var questionnaire = hub.Draw();
         // Its plate, light, where the hint dialog's title and cover are.
         var plate = Share(questionnaire, new Rect(-320, 160, 640, 60), (r, g, b) => r > 225 && g > 225 && b > 215);

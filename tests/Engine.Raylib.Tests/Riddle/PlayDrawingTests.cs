@@ -11,30 +11,27 @@ namespace Engine.Raylib.Tests.Riddle;
 [Collection(WindowCollection.Name)]
 public class PlayDrawingTests(WindowFixture window)
 {
-    private static bool Shown(Scene scene, string dialog) =>
-        scene.FindPath("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
-
     [WindowFact]
     public void A_section_is_played_from_the_question_to_the_clear_screen()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
-        hub.StepUntil(() => GameManager.Instance.LoadDone, "the game loads its content");
+        hub.RunUntilLoaded(900);
         scene.Services.Preferences.SetInt("play_tutorial", 1);
         LayerManager.Instance.SetLayer("VovezTopLayer");
         LayerManager.Instance.PreInitialize("VovezPlayLayer");
         LayerManager.Instance.ChangeLayer("VovezPlayLayer", true);
-        hub.StepUntil(() => Shown(scene, "QuestionDialog"), "the question dialog opens");
-        hub.Step(40);
+        hub.Host.RunUntil(() => hub.Up("QuestionDialog"), 900, "the question dialog opens");
+        hub.Host.Step(40);
 
         var question = hub.Draw();
         var plate = question.Count(new Rect(-300, -200, 600, 400), (r, g, b) => r > 200 && g > 200 && b > 190);
         Assert.True(plate.Inside > 5000, $"the question dialog's plate: {plate.Inside} light pixels");
 
         var close = scene.FindPath("Canvas/Dialogs/QuestionDialog/btn_close")!.Transform.Position;
-        hub.Tap(new Vector2(close.X, close.Y));
-        hub.StepUntil(() => GameManager.Instance.isPlaying && !UIManager.Instance._dialogFade!.GameObject.ActiveSelf, "play input comes back");
-        hub.Step(10);
+        hub.Host.TapCanvas(new Vector2(close.X, close.Y));
+        hub.Host.RunUntil(() => GameManager.Instance.isPlaying && !UIManager.Instance._dialogFade!.GameObject.ActiveSelf, 900, "play input comes back");
+        hub.Host.Step(10);
 
         var play = (VovezPlayLayer)LayerManager.Instance.GetLayer("VovezPlayLayer")!;
         var section = play.CurrentSectionData!;
@@ -44,8 +41,8 @@ public class PlayDrawingTests(WindowFixture window)
         var (r, g, b) = picture.At(answer.X, answer.Y);
         Assert.True(r > 200 && g > 160 && b < 90, $"the yellow star under the answer point, got {(r, g, b)}");
 
-        hub.Tap(answer);
-        hub.Step(80);
+        hub.Host.TapCanvas(answer);
+        hub.Host.Step(80);
         Assert.Equal("VovezClearLayer", LayerManager.Instance.LayerNanme);
         var clear = hub.Draw();
         var (cr, cg, cb) = clear.At(0, -560);
@@ -53,8 +50,8 @@ public class PlayDrawingTests(WindowFixture window)
         Assert.True(Shot.Near((cr, cg, cb), ((int)(bg.R * 255), (int)(bg.G * 255), (int)(bg.B * 255))), $"the clear screen's background, got {(cr, cg, cb)}");
 
         // The clear particle bursts a tenth of a second after the entry: golden squares over the screen.
-        hub.StepUntil(() => ParticleManager.Instance.Running.Any(p => p.ParticleCount > 0), "the clear particle plays");
-        hub.Step(10);
+        hub.Host.RunUntil(() => ParticleManager.Instance.Running.Any(p => p.ParticleCount > 0), 900, "the clear particle plays");
+        hub.Host.Step(10);
         var burst = hub.Draw();
         static bool Gold(byte r, byte g, byte b) => r > 230 && g > 170 && g < 225 && b < 110;
         var screen = new Rect(-375, -667, 750, 1334);

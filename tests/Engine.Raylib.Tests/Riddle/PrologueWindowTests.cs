@@ -13,7 +13,7 @@ public class PrologueWindowTests(WindowFixture window)
     /// <summary>The top screen drawn the same number of frames after its entry, with or without the prologue placed.</summary>
     private byte[] TopScreen(bool withPrologue)
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
         if (!withPrologue)
         {
@@ -21,17 +21,17 @@ public class PrologueWindowTests(WindowFixture window)
             top.NovelPrologue = null;
             scene.Destroy(scene.FindPath(ProloguePath));
         }
-        hub.StepUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == nameof(VovezTopLayer), "the top screen is entered");
+        hub.Host.RunUntil(() => LayerManager.Exists && LayerManager.Instance.LayerNanme == nameof(VovezTopLayer), 900, "the top screen is entered");
         var frames = new List<byte[]>();
         for (var i = 0; i < 3; i++)
         {
             // Right at the entry (under the cross-fade), then once the fade is over.
             frames.Add(hub.Draw().Frame.Rgba);
             Assert.Null(scene.FindPath(ProloguePath));
-            hub.Step(i == 0 ? 1 : 60);
+            hub.Host.Step(i == 0 ? 1 : 60);
         }
         hub.WaitForScreen(nameof(VovezTopLayer));
-        hub.Step(30);
+        hub.Host.Step(30);
         return [.. frames.SelectMany(f => f), .. hub.Draw().Frame.Rgba];
     }
 

@@ -12,32 +12,26 @@ namespace Engine.Raylib.Tests.Riddle;
 [Collection(WindowCollection.Name)]
 public class RewardedDrawingTests(WindowFixture window)
 {
-    private static Vector2 At(Scene scene, string path)
-    {
-        var p = scene.FindPath(path)!.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     [WindowFact]
     public void The_answer_video_covers_the_retry_screen_with_its_countdown_and_closing_it_early_grants_nothing()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
         hub.WaitForScreen(nameof(VovezTopLayer));
-        hub.Step(60);
+        hub.Host.Step(60);
         var ads = scene.Services.Platform.Ads;
         ads.Settings.Autoplay = AdAutoplay.Manual;
         var game = GameManager.Instance;
         game.CurrentSection = 1;
         game.FirstCheck["0_1"] = false;
         LayerManager.Instance.SetLayer("VovezRetryLayer");
-        hub.Step(10);
+        hub.Host.Step(10);
 
-        hub.Tap(At(scene, "Canvas/Layers/VovezRetryLayer/btn_answer"));
-        hub.StepUntil(() => scene.FindPath("Canvas/PlatformOverlay/NativeDialog/Panel")!.ActiveSelf, "the answer offer");
-        hub.Tap(At(scene, "Canvas/PlatformOverlay/NativeDialog/Panel/plate/btn_decide"));
-        hub.StepUntil(() => ads.FullScreen is { Format: AdFormat.Rewarded }, "the answer video");
-        hub.Step(30);
+        hub.Host.TapCanvas(hub.Centre("Canvas/Layers/VovezRetryLayer/btn_answer"));
+        hub.Host.RunUntil(() => scene.FindPath("Canvas/PlatformOverlay/NativeDialog/Panel")!.ActiveSelf, 900, "the answer offer");
+        hub.Host.TapCanvas(hub.Centre("Canvas/PlatformOverlay/NativeDialog/Panel/plate/btn_decide"));
+        hub.Host.RunUntil(() => ads.FullScreen is { Format: AdFormat.Rewarded }, 900, "the answer video");
+        hub.Host.Step(30);
 
         var video = hub.Draw();
         var dark = video.Count(new Rect(-375, 300, 750, 200), (r, g, b) => r < 40 && g < 40 && b < 50);
@@ -47,8 +41,8 @@ public class RewardedDrawingTests(WindowFixture window)
         var close = video.Count(new Rect(240, 545, 120, 90), (r, g, b) => r > 200 && g > 200 && b > 200);
         Assert.True(close.Inside > 2000, $"the close button's plate: {close.Inside}");
 
-        hub.Tap(At(scene, "Canvas/PlatformOverlay/Ads/FullScreen/btn_close")); // before the countdown ends
-        hub.Step(60);
+        hub.Host.TapCanvas(hub.Centre("Canvas/PlatformOverlay/Ads/FullScreen/btn_close")); // before the countdown ends
+        hub.Host.Step(60);
         Assert.Null(ads.FullScreen);
         Assert.Equal("VovezRetryLayer", LayerManager.Instance.LayerNanme);
         var after = hub.Draw();

@@ -22,10 +22,10 @@ public class StartButtonWindowTests(WindowFixture window)
     [WindowFact]
     public void A_double_click_on_start_enters_play_once()
     {
-        using var hub = new HubInWindow(window);
+        using var hub = new GameInWindow(window);
         var scene = hub.Scene;
         hub.WaitForScreen(nameof(VovezTopLayer));
-        hub.Step(30);
+        hub.Host.Step(30);
         var start = scene.FindPath("Canvas/Layers/VovezTopLayer/btn_start")!.Transform.Position;
         var pointer = scene.Services.Screen.CanvasToScreen(new Vector2(start.X, start.Y));
         var state = EventSystem.Get(scene).State;

@@ -17,9 +17,9 @@ public class ListScreenDrawingTests(WindowFixture window)
     private static readonly Theme Theme = Theme.Standard;
 
     /// <summary>The hub with the list buttons on its header and the list screen registered, as a scene that carries them composes it.</summary>
-    private static HubInWindow HubWithList(WindowFixture window)
+    private static GameInWindow HubWithList(WindowFixture window)
     {
-        var hub = new HubInWindow(window);
+        var hub = new GameInWindow(window);
         var scene = hub.Scene;
         scene.Load(() =>
         {
@@ -37,20 +37,20 @@ public class ListScreenDrawingTests(WindowFixture window)
         return new Vector2(p.X, p.Y);
     }
 
-    private static void Flick(HubInWindow hub, Vector2 from, Vector2 to)
+    private static void Flick(GameInWindow hub, Vector2 from, Vector2 to)
     {
         var state = EventSystem.Get(hub.Scene).State;
         var screen = hub.Scene.Services.Screen;
         state.PointerPosition = screen.CanvasToScreen(from);
         state.PrimaryHeld = true;
-        hub.Step();
+        hub.Host.Step();
         for (var i = 1; i <= 3; i++)
         {
             state.PointerPosition = screen.CanvasToScreen(Vector2.Lerp(from, to, i / 3f));
-            hub.Step();
+            hub.Host.Step();
         }
         state.PrimaryHeld = false;
-        hub.Step();
+        hub.Host.Step();
     }
 
     private static bool Near((byte R, byte G, byte B) pixel, Color c) =>
@@ -62,15 +62,15 @@ public class ListScreenDrawingTests(WindowFixture window)
         using var hub = HubWithList(window);
         var scene = hub.Scene;
         hub.WaitForScreen(nameof(VovezTopLayer));
-        hub.Tap(Centre(scene, "Canvas/Layers/VovezTopLayer/" + VovezTopLayer.Names.BtnList));
+        hub.Host.TapCanvas(Centre(scene, "Canvas/Layers/VovezTopLayer/" + VovezTopLayer.Names.BtnList));
         hub.WaitForScreen(nameof(VovezStageSelectLayer));
-        hub.Step(30);
+        hub.Host.Step(30);
 
         var listButton = Centre(scene, "Canvas/Header/" + Header.Names.BtnList);
         Assert.True(Near(hub.Draw().At(listButton.X + 40, listButton.Y - 30), Theme.Accent), "the header's list button");
-        hub.Tap(listButton);
+        hub.Host.TapCanvas(listButton);
         hub.WaitForScreen(nameof(ListLayer));
-        hub.Step(30);
+        hub.Host.Step(30);
 
         const string list = "Canvas/Layers/" + nameof(ListLayer) + "/";
         var first = hub.Draw();
@@ -84,7 +84,7 @@ public class ListScreenDrawingTests(WindowFixture window)
         Assert.True(Near(first.At(dot2.X, dot2.Y), Theme.Muted), "page 2's dot");
 
         Flick(hub, new Vector2(150, -40), new Vector2(-150, -40));
-        hub.Step(5);
+        hub.Host.Step(5);
         var second = hub.Draw();
         Assert.Equal(2, UIManager.Instance.NowPage);
         Assert.True(Near(second.At(dot2.X, dot2.Y), Theme.Accent), "page 2's dot after a left flick");

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Engine.Tests.Core;
 
@@ -65,6 +66,30 @@ public class FrameOrderTests
         Assert.Equal(expected, order);
     }
 
+    [Fact]
+    public void Contacts_come_after_tweens_and_before_late_hooks_and_trails_record_after_late_hooks()
+    {
+        using var t = new TestHost();
+        var order = new List<string>();
+        var target = new GameObject("target", null, t.Scene);
+        target.AddComponent<Engine.Physics.BoxCollider2D>();
+        var mover = new GameObject("mover", null, t.Scene);
+        mover.Transform.AnchoredPosition = new System.Numerics.Vector2(5, 0);
+        mover.AddComponent<Engine.Physics.BoxCollider2D>();
+        var trail = mover.AddComponent<Engine.Trails.TrailRenderer>();
+        var r = mover.AddComponent<Recorder>();
+        r.Order = order;
+        r.Trail = trail;
+        t.Step();
+        order.Clear();
+        mover.Transform.TweenAnchorPos(System.Numerics.Vector2.Zero, (float)Clock.FixedStep);
+
+        t.Step();
+
+        Assert.Equal(["frame hook@2", "contact enter@2", "late frame hook (trail points 1)@2"], order);
+        Assert.Equal(2, trail.PositionCount); // recorded after the late hook
+    }
+
     private sealed class RecordingSystem(ScenePhase phase, string name, List<string> order, Clock clock) : ISceneSystem
     {
         public ScenePhase Phase => phase;
@@ -72,7 +97,7 @@ public class FrameOrderTests
         public void Tick() => order.Add($"{name}@{clock.Frame}");
     }
 
-    private sealed class Recorder : Component
+    private sealed class Recorder : Component, Engine.Physics.ITriggerEnterHandler
     {
         public List<string> Order = new();
 
@@ -90,7 +115,12 @@ public class FrameOrderTests
             Scene.Destroy(DestroyInFrameHook);
         }
 
-        protected internal override void LateUpdate() => Add("late frame hook");
+        public Engine.Trails.TrailRenderer? Trail;
+
+        protected internal override void LateUpdate() =>
+            Add(Trail is null ? "late frame hook" : $"late frame hook (trail points {Trail.PositionCount})");
+
+        public void OnTriggerEnter(Engine.Physics.BoxCollider2D other) => Add("contact enter");
 
         protected internal override void OnDestroy() => Add("destroyed");
 

@@ -220,4 +220,38 @@ public sealed class CanvasRendererTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(_list.Count > 100);
     }
+
+    public static TheoryData<string, bool> CanvasRoots => new()
+    {
+        { "no canvas", false },
+        { "an active root canvas", true },
+        { "an inactive root canvas", false },
+        { "a disabled canvas", false },
+        { "a canvas under a plain root", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CanvasRoots))]
+    public void HasCanvas_says_whether_Build_draws_anything(string what, bool draws)
+    {
+        var scene = new Scene();
+        var plain = new GameObject("World", null, scene);
+        GameObject? canvas = what switch
+        {
+            "no canvas" => null,
+            "a canvas under a plain root" => new GameObject("Inner", plain),
+            _ => Canvas.Create("Canvas", scene).GameObject,
+        };
+        if (canvas is not null)
+        {
+            var component = canvas.GetComponent<Canvas>() ?? canvas.AddComponent<Canvas>();
+            Image("panel", canvas, 0, 0, 100, 100);
+            canvas.SetActive(what != "an inactive root canvas");
+            component.Enabled = what != "a disabled canvas";
+        }
+
+        Assert.Equal(draws, CanvasRenderer.HasCanvas(scene));
+        CanvasRenderer.Build(scene, _list);
+        Assert.True(draws == _list.Count > 0, what);
+    }
 }

@@ -12,9 +12,9 @@ namespace Engine.Tests.UI;
 /// </summary>
 internal sealed class UiTestKit : IDisposable
 {
-    public UiTestKit(int width = 750, int height = 1334)
+    public UiTestKit(int width = 750, int height = 1334, bool rethrowExceptions = true)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(rethrowExceptions: rethrowExceptions);
         Scene.Services.Screen.Resize(width, height);
         Canvas = Engine.UI.Canvas.Create("Canvas", Scene).GameObject;
     }

@@ -87,6 +87,28 @@ public class BannerAndPromptTests
         }
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.Japanese)]
+    [InlineData(DeviceLanguage.Korean)]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.ChineseTraditional)]
+    public void The_fixed_japanese_answer_prompt_is_the_japanese_one_in_every_language(DeviceLanguage language)
+    {
+        using var g = AdsFixture.StartAds(new GameHarness(ContentFixtures.ToFileUrl(ContentFixtures.Sample())));
+        g.Scene.Services.Platform.Device.Language = language;
+        var calls = 0;
+
+        AdvertisingManager.Instance.ShowAnswer(() => calls++, fixedJapanese: true);
+
+        var dialog = g.Scene.Services.Platform.NativeDialogs.Current!;
+        var japanese = AnswerPrompt.For(DeviceLanguage.Japanese);
+        Assert.Equal((japanese.Yes, japanese.No, japanese.Close, japanese.Message), (dialog.DecideLabel, dialog.CancelLabel, dialog.CloseLabel, dialog.Message));
+        Assert.Equal(("はい", "動画を再生すると答えを見ることができます。動画をみますか?"), (dialog.DecideLabel, dialog.Message));
+        g.Scene.Services.Platform.NativeDialogs.Answer(true);
+        g.Host.StepSeconds(1);
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void Without_the_settings_file_the_game_runs_on_without_ads()
     {

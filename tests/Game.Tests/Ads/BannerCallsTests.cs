@@ -38,7 +38,7 @@ public class BannerCallsTests
         rank.SetClass(true);
         g.Host.StepSeconds(AdvertisingManager.BannerDelay + 0.1);
 
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(ClassDialog)).ActiveSelf);
+        Assert.True(g.Obj(DialogsPath + nameof(ClassDialog)).ActiveSelf);
         Assert.False(AdsFixture.RectangleOnScreen(g));
         Assert.True(AdsFixture.BannerOnScreen(g));
     }

@@ -119,7 +119,7 @@ public class HouseAdTests : IDisposable
         g.Host.TapScreen(centre);
         g.Host.Step();
         Assert.Empty(g.Scene.Services.Platform.Links.Opened);
-        g.Host.Tap(GameHarness.LayersPath + "VovezTopLayer/" + Game.Modes.Riddle.VovezTopLayer.Names.BtnList); // not covered
+        g.Host.Tap(LayersPath + "VovezTopLayer/" + Game.Modes.Riddle.VovezTopLayer.Names.BtnList); // not covered
         Until(() => g.Layers.LayerNanme == "VovezStageSelectLayer", "the stage list");
     }
 

@@ -39,7 +39,7 @@ public class TrapCloseTests
 
         Assert.Null(AdsFixture.TrapOverlay());
         Assert.True(g.Up(nameof(ClassDialog)), "the class dialog stays until its own close button");
-        g.Host.Tap(GameHarness.DialogPath(nameof(ClassDialog), ClassDialog.Names.BtnClose));
+        g.Host.Tap(DialogPath(nameof(ClassDialog), ClassDialog.Names.BtnClose));
         g.Host.StepSeconds(1);
         Assert.False(g.Up(nameof(ClassDialog)));
     }

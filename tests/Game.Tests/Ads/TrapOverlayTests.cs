@@ -79,10 +79,10 @@ public class TrapOverlayTests
         Assert.Same(canvas, trap.Parent);
         Assert.True(trap.SiblingIndex > g.Obj("Canvas/Dialogs").SiblingIndex);
         Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() =>
-            g.Host.Tap(GameHarness.DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose))).Message);
+            g.Host.Tap(DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose))).Message);
         // Its close button looks like the settings dialog's.
         var own = trap.Find(TrapLayer.Names.BtnClose)!;
-        var model = g.Obj(GameHarness.DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose));
+        var model = g.Obj(DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose));
         Assert.Equal(model.GetComponent<Engine.UI.Image>()!.Color, own.GetComponent<Engine.UI.Image>()!.Color);
         Assert.Equal(model.Transform.SizeDelta, own.Transform.SizeDelta);
 
@@ -92,7 +92,7 @@ public class TrapOverlayTests
         Assert.True(trap.IsDestroyed);
         Assert.False(AdvertisingManager.Instance.IsShownTrap);
         Assert.Equal("", AdsFixture.RectanglesOnScreen(g, middle: true));
-        g.Host.Tap(GameHarness.DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose)); // the dialog under it works again
+        g.Host.Tap(DialogPath(nameof(ConfigDialog), ConfigDialog.Names.BtnClose)); // the dialog under it works again
     }
 
     /// <summary>

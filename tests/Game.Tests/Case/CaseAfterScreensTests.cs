@@ -27,7 +27,7 @@ public class CaseAfterScreensTests
         StageStatus status, string outcomes, int pointsBefore, int pointsAfter, int misses, bool firstRight)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Game.GetLevelSaveData(2).status = (int)status;
         g.Game.StageMissCount = 0;
         VovezManager.Instance.ClassPoint = pointsBefore;
@@ -53,7 +53,7 @@ public class CaseAfterScreensTests
         int selStage, int selSection, int rsAfter, int rcAfter, StageStatus record)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(NextLayer), stage, section, (rs, rc));
         Assert.Equal((selStage, selSection), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Equal((rsAfter, rcAfter), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
@@ -87,7 +87,7 @@ public class CaseAfterScreensTests
     public void The_answer_screens_next_button_takes_the_road_on(Road road, int stage, int section, string target)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var next = g.Layer<NextLayer>(nameof(NextLayer));
         next._isScoreLayer = road == Road.Score;
         next._isResultLayer = road == Road.Result;
@@ -106,8 +106,8 @@ public class CaseAfterScreensTests
     [Fact]
     public void A_stage_whose_last_answer_was_a_word_skips_the_score_screen()
     {
-        using var g = CaseFixture.Game(CaseFixture.Content(doc => CaseFixture.Sections(doc, 1)[3]!["Correct"] = "かばん"));
-        g.EnterCaseTop();
+        using var g = CaseFixture.Game(CaseFixture.Content(doc => SampleContent.Sections(doc, 1)[3]!["Correct"] = "かばん"));
+        g.Mode.EnterTop();
         var next = g.Layer<NextLayer>(nameof(NextLayer));
         next._isScoreLayer = true;
         next._isResultLayer = false;
@@ -121,7 +121,7 @@ public class CaseAfterScreensTests
     {
         using var g = CaseFixture.Game();
         g.Obj(ScreenPath(nameof(NextLayer))).GetComponent<NextLayer>()!._useIllust = false;
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(NextLayer), 0, 0);
         Assert.Equal("鍵は右のほうにあった！", g.TextAt(ScreenPath(nameof(NextLayer), NextLayer.Names.ExplanationText)).Content);
         Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
@@ -140,7 +140,7 @@ public class CaseAfterScreensTests
     public void The_score_icons_follow_the_misses(int misses, int lit)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var score = g.Layer<ScoreLayer>(nameof(ScoreLayer));
         Assert.Equal(Engine.Tweening.Ease.Flash, score.EaseType);
         g.Game.StageMissCount = misses;
@@ -156,7 +156,7 @@ public class CaseAfterScreensTests
     {
         using var g = CaseFixture.Game();
         g.Obj(ScreenPath(nameof(ScoreLayer))).GetComponent<ScoreLayer>()!._useScore = true;
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Game.FirstCheck["0_0"] = true;
         g.Game.FirstCheck["0_1"] = false;
         g.Game.FirstCheck["0_2"] = true;
@@ -169,7 +169,7 @@ public class CaseAfterScreensTests
     public void After_the_lists_last_stage_the_score_screen_leads_to_the_list_with_the_selection_back_at_the_start()
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(ScoreLayer), 4, 0);
         g.TapAndWait(ScreenPath(nameof(ScoreLayer), ScoreLayer.Names.BtnNext), nameof(StageSelectLayer));
         Assert.Equal(0, g.Game.SelectStageNumber);
@@ -183,7 +183,7 @@ public class CaseAfterScreensTests
     public void The_result_screen_shows_the_stage_just_played(int stage, string text, string picture, string subject)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Layer<NextLayer>(nameof(NextLayer))._isResultLayer = true;
         g.EnterAt(nameof(NextLayer), stage, 2, (stage, 2));
         var (selection, resume) = ((g.Game.SelectStageNumber, g.Game.CurrentSection), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
@@ -207,7 +207,7 @@ public class CaseAfterScreensTests
     public void A_campaign_section_sends_its_bare_id_once_when_passed()
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Host.StepSeconds(1);
         // The status record's campaign id 102 is stage 1's second section.
         g.EnterAt(nameof(NextLayer), 0, 1);
@@ -219,7 +219,7 @@ public class CaseAfterScreensTests
     private static GameHarness AtRetry(DeviceLanguage language = DeviceLanguage.Japanese)
     {
         var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Host.StepSeconds(1);
         g.Scene.Services.Platform.Device.Language = language;
         g.Game.FirstCheck["0_1"] = false;

@@ -3,7 +3,7 @@ using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 
 namespace Game.Tests.Case;
 
@@ -20,7 +20,7 @@ public class CaseEntryTests
     // Enters the play screen from <prev> with the flags set, at stage 0 and the section.
     private static PlayLayer EnterFrom(GameHarness g, string prev, bool retry, bool next, int section)
     {
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Layers.SetLayer(prev);
         CaseRoadSelect(g, 0, section);
         g.Game.IsRetry = retry;
@@ -87,9 +87,9 @@ public class CaseEntryTests
         using var g = CaseFixture.Game();
         EnterFrom(g, nameof(TopLayer), false, false, 0);
         g.Host.StepSeconds(1.5);
-        Assert.True(g.Obj(PlayChild(PlayLayer.Names.Title)).ActiveSelf);
-        Assert.Equal("CASE 1", g.TextAt(PlayChild(PlayLayer.Names.StageText)).Content);
-        Assert.Equal("消えた宝石", g.TextAt(PlayChild(PlayLayer.Names.TitleText)).Content);
+        Assert.True(g.Obj(g.Mode.PlayChild(PlayLayer.Names.Title)).ActiveSelf);
+        Assert.Equal("CASE 1", g.TextAt(g.Mode.PlayChild(PlayLayer.Names.StageText)).Content);
+        Assert.Equal("消えた宝石", g.TextAt(g.Mode.PlayChild(PlayLayer.Names.TitleText)).Content);
     }
 
     private static int Overlays(GameHarness g, out List<string> names)
@@ -107,7 +107,7 @@ public class CaseEntryTests
     public void Without_the_effect_the_intro_lays_frontispieces_and_the_card(int[] frontispieces, bool card, int stage, string[] expected)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var play = g.CasePlayScreen();
         play._isEffect = false;
         play._isTitle = card;
@@ -123,7 +123,7 @@ public class CaseEntryTests
     public void A_frontispiece_leads_to_this_screens_question_when_it_closes()
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var play = g.CasePlayScreen();
         play._isEffect = false;
         play._isTitle = false;
@@ -140,7 +140,7 @@ public class CaseEntryTests
     public void The_title_card_leads_through_the_start_banner_to_this_screens_question()
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var play = g.CasePlayScreen();
         play._isEffect = false;
         g.EnterAt(nameof(PlayLayer), 1, 0);
@@ -159,7 +159,7 @@ public class CaseEntryTests
     public void The_cards_number_has_at_least_two_digits(int number, string shown)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var card = g.Scene.Instantiate(g.CasePlayScreen()._titleTemplate!, g.Obj("Canvas/OverUI")).GetComponent<PlayTitleLayer>()!;
         card.SetText(number, "x");
         Assert.Equal(shown, card.GameObject.Find(PlayTitleLayer.Names.StageText)!.GetComponent<Engine.UI.Text>()!.Content);
@@ -173,7 +173,7 @@ public class CaseEntryTests
     public void An_intro_still_running_when_the_screen_is_left_asks_nothing_and_its_overlays_go(bool effect)
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         var play = g.CasePlayScreen();
         play._isEffect = effect;
         g.EnterAt(nameof(PlayLayer), 0, 0);
@@ -191,14 +191,14 @@ public class CaseEntryTests
         Assert.Empty(g.Ui.OpenDialogs);
         Assert.Equal(0, Overlays(g, out _));
         Assert.False(play.Intro.EffectRunning);
-        Assert.False(g.Obj(PlayChild(PlayLayer.Names.TouchBlock)).ActiveSelf);
+        Assert.False(g.Obj(g.Mode.PlayChild(PlayLayer.Names.TouchBlock)).ActiveSelf);
     }
 
     [Fact]
     public void A_start_banner_that_ends_after_the_screen_was_left_asks_nothing()
     {
         using var g = CaseFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.CasePlayScreen()._isEffect = false;
         g.EnterAt(nameof(PlayLayer), 1, 0);
         g.Host.Step();
@@ -219,7 +219,7 @@ public class CaseEntryTests
     {
         var content = CaseFixture.Content(doc =>
         {
-            var list = CaseFixture.Sections(doc, 0);
+            var list = SampleContent.Sections(doc, 0);
             while (list.Count < sections)
             {
                 list.Add(list[0]!.DeepClone());
@@ -230,7 +230,7 @@ public class CaseEntryTests
             }
         });
         using var g = CaseFixture.Game(content);
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(PlayLayer), 0, current);
         var play = g.CasePlayScreen();
         Assert.Equal(xs, play._progressList.Where(d => d.ActiveSelf).Select(d => d.Transform.LocalPosition.X));

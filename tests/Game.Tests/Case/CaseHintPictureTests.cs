@@ -3,7 +3,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Modes.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Case;
@@ -24,16 +24,16 @@ public class CaseHintPictureTests
     // The play started at the section, the hint dialog opened from the play screen's band and its cover lifted.
     private static void Reveal(GameHarness g, int stage, int section, int badge)
     {
-        g.StartCasePlay(stage, section);
+        g.Mode.StartPlayAt(stage, section);
         GameManager.SetBadgeCount(badge);
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
         g.ReachDialog(HintDialog.DialogName);
         g.Host.Tap(Hint(HintDialog.Names.CoverHint));
     }
 
     // The first free tile of the panel.
     private static string FirstTile(GameHarness g) =>
-        PlayChild(PlayLayer.Names.SelectWord + "/" + g.CasePlayScreen().Letters.Tiles.First(t => !t.IsOff).GameObject.Name);
+        g.Mode.PlayChild(PlayLayer.Names.SelectWord + "/" + g.CasePlayScreen().Letters.Tiles.First(t => !t.IsOff).GameObject.Name);
 
     [Theory]
     [InlineData(0, 0, false)] // a tap section: the tap lands on the answer under the picture
@@ -63,13 +63,13 @@ public class CaseHintPictureTests
         }
         else
         {
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
         }
 
         Assert.False(play.AnswerChecked);
         Assert.All(play.Letters.Slots, s => Assert.Equal("", s.GetWord()));
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message.Contains("has no close button", StringComparison.Ordinal));
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         Assert.False(g.Up(HintDialog.DialogName));
         Assert.False(g.Ui.GetDialog<HintDialog>(HintDialog.DialogName)!.IsPictureShown);
         if (letters)
@@ -79,7 +79,7 @@ public class CaseHintPictureTests
         }
         else
         {
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
             Assert.True(play.AnswerChecked);
         }
     }
@@ -94,11 +94,11 @@ public class CaseHintPictureTests
             status["HintReview"] = 0;
             status["TrapOn"] = 0;
         }));
-        g.StartCasePlay(0, 0);
+        g.Mode.StartPlayAt(0, 0);
         g.Host.StepSeconds(1);
         Assert.True(Countdown(g).IsCount);
         GameManager.SetBadgeCount(0);
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
         g.ReachDialog(HintDialog.DialogName);
         g.Host.Tap(Hint(HintDialog.Names.CoverHint));
         g.ReachDialog(QandADialog.DialogName);
@@ -127,7 +127,7 @@ public class CaseHintPictureTests
 
         // The picture closed: play and the countdown go on.
         g.Host.Tap(Hint(HintDialog.Names.ImageBackground));
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         g.Host.StepSeconds(0.5);
         Assert.True(Countdown(g).IsCount);
         Assert.True(Countdown(g)._time > stopped);

@@ -4,7 +4,7 @@ using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Tests.Road;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 
 namespace Game.Tests.Case;
 
@@ -36,7 +36,8 @@ public class CaseJudgeTests
     public void A_canvas_point_maps_to_source_pixels_with_one_factor_and_y_growing_downwards()
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay();
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
         var picture = play.Picture;
         var (size, centre) = PlayLayer.PictureRect;
         // The 750 x 1000 pictures are shown 660 wide: m = 0.88 on both axes.
@@ -53,18 +54,19 @@ public class CaseJudgeTests
     public void A_right_tap_leads_to_the_clear_screen_1_2_seconds_later_and_nothing_else_can_end_the_play()
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay();
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
         var s = play.CurrentSectionData!;
-        g.TapCaseAnswer();
+        g.Mode.TapAnswer();
         Assert.True(play.AnswerChecked);
         Assert.Equal(s.AnswerX, play.TouchPosition.X, 0);
         Assert.Equal(s.AnswerY, play.TouchPosition.Y, 0);
 
         // During the wait: a second tap, the back button and the header's dialogs take nothing.
-        g.TapCaseWrong();
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnBack));
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnHint));
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnSetting));
+        g.Mode.TapWrong();
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnBack));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnSetting));
         play.OnTimeUp();
         Assert.Empty(g.OpenDialogs());
         g.Host.StepSeconds(1.0);
@@ -80,8 +82,8 @@ public class CaseJudgeTests
     public void A_wrong_tap_leads_to_the_miss_screen()
     {
         using var g = CaseFixture.Game();
-        g.StartCasePlay();
-        g.TapCaseWrong();
+        g.Mode.StartPlayAt();
+        g.Mode.TapWrong();
         g.Host.StepSeconds(1.3);
         Assert.Equal(nameof(MissLayer), g.Layers.LayerNanme);
     }
@@ -90,7 +92,8 @@ public class CaseJudgeTests
     public void The_answer_tap_judges_once_and_stops_the_timer_so_no_time_out_follows()
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay();
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
         g.Host.StepSeconds(0.5);
         Assert.True(play.GameTimer!.IsCount);
         play.OnClickAnswer();
@@ -111,28 +114,30 @@ public class CaseJudgeTests
     public void A_tap_while_the_question_is_up_plays_its_sound_and_judges_nothing()
     {
         using var g = CaseFixture.Game();
-        var play = g.EnterCasePlay();
+        g.Mode.EnterPlayAt();
+        var play = g.CasePlayScreen();
         g.Host.RunUntil(() => g.Up(Kits.Dialogs.QuestionDialog.DialogName), 900, "question");
         // The dialog covers the picture: the tap reaches the screen's handler the way the scene binds it.
         play.OnClickStageImage();
         Assert.True(g.IsPlaying("play_tap"));
         Assert.False(play.AnswerChecked);
-        Assert.False(g.Obj(PlayChild(PlayLayer.Names.AnswerIcon)).ActiveSelf);
+        Assert.False(g.Obj(g.Mode.PlayChild(PlayLayer.Names.AnswerIcon)).ActiveSelf);
     }
 
     [Fact]
     public void With_the_answer_button_two_taps_move_the_point_and_the_button_judges_the_second()
     {
         using var g = CaseFixture.Game();
-        g.Obj(PlayPath).GetComponent<PlayLayer>()!._answerPattern = PlayLayer.AnswerPattern.TapAnserButton;
-        var play = g.StartCasePlay();
-        var button = g.Obj(PlayChild(PlayLayer.Names.AnswerButton));
+        g.Obj(g.Mode.PlayPath).GetComponent<PlayLayer>()!._answerPattern = PlayLayer.AnswerPattern.TapAnserButton;
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
+        var button = g.Obj(g.Mode.PlayChild(PlayLayer.Names.AnswerButton));
         Assert.False(button.ActiveSelf);
-        g.TapCaseWrong();
+        g.Mode.TapWrong();
         Assert.True(button.ActiveSelf);
         Assert.False(play.AnswerChecked);
-        g.TapCaseAnswer();
-        g.Host.Tap(PlayChild(PlayLayer.Names.AnswerButton));
+        g.Mode.TapAnswer();
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.AnswerButton));
         Assert.True(play.AnswerChecked);
         g.Host.StepSeconds(1.3);
         Assert.Equal(nameof(ClearLayer), g.Layers.LayerNanme);
@@ -143,8 +148,9 @@ public class CaseJudgeTests
     {
         using var g = CaseFixture.Game();
         g.Obj("Managers/GameManager").GetComponent<GameManager>()!.isDebugMode = true;
-        var play = g.StartCasePlay();
-        var overlay = g.Obj(PlayChild(PlayLayer.Names.AnswerLayer));
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
+        var overlay = g.Obj(g.Mode.PlayChild(PlayLayer.Names.AnswerLayer));
         Assert.True(overlay.ActiveSelf);
         var s = play.CurrentSectionData!;
         var m = play.Picture.Magnification;
@@ -156,7 +162,7 @@ public class CaseJudgeTests
     public void The_shipped_scene_keeps_the_debug_overlay_hidden()
     {
         using var g = CaseFixture.Game();
-        g.StartCasePlay();
-        Assert.False(g.Obj(PlayChild(PlayLayer.Names.AnswerLayer)).ActiveSelf);
+        g.Mode.StartPlayAt();
+        Assert.False(g.Obj(g.Mode.PlayChild(PlayLayer.Names.AnswerLayer)).ActiveSelf);
     }
 }

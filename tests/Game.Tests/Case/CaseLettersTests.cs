@@ -2,7 +2,7 @@ using Game.Kits.Dialogs;
 using Game.Kits.Letters;
 using Game.Modes.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 
 namespace Game.Tests.Case;
 
@@ -16,16 +16,17 @@ public class CaseLettersTests
 
     private static PlayLayer StartWord(GameHarness g, int section = 0)
     {
-        var play = g.StartCasePlay(1, section);
-        Assert.True(g.Obj(PlayChild(PlayLayer.Names.Mojiire)).ActiveInHierarchy);
+        g.Mode.StartPlayAt(1, section);
+        var play = g.CasePlayScreen();
+        Assert.True(g.Obj(g.Mode.PlayChild(PlayLayer.Names.Mojiire)).ActiveInHierarchy);
         return play;
     }
 
     private static void TapTile(GameHarness g, int index) =>
-        g.Host.Tap(PlayChild(PlayLayer.Names.SelectWord + "/" + g.CasePlayScreen().Letters.Tiles[index].GameObject.Name));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.SelectWord + "/" + g.CasePlayScreen().Letters.Tiles[index].GameObject.Name));
 
     private static void TapSlot(GameHarness g, int index) =>
-        g.Host.Tap(PlayChild(PlayLayer.Names.AnswerWord + "/" + g.CasePlayScreen().Letters.Slots[index].GameObject.Name));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.AnswerWord + "/" + g.CasePlayScreen().Letters.Slots[index].GameObject.Name));
 
     private static string[] SlotLetters(PlayLayer play) => play.Letters.Slots.Select(s => s.GetWord()).ToArray();
 
@@ -36,7 +37,7 @@ public class CaseLettersTests
     [InlineData("さくらんぼ", new[] { -180f, -90f, 0f, 90f, 180f })]
     public void One_slot_per_letter_90_apart_and_centred(string correct, float[] xs)
     {
-        using var g = CaseFixture.Game(CaseFixture.Content(doc => CaseFixture.Sections(doc, 1)[0]!["Correct"] = correct));
+        using var g = CaseFixture.Game(CaseFixture.Content(doc => SampleContent.Sections(doc, 1)[0]!["Correct"] = correct));
         var play = StartWord(g);
         var shown = play.Letters.Slots.Where(s => s.GameObject.ActiveSelf).ToArray();
         Assert.Equal(xs, shown.Select(s => s.Transform.LocalPosition.X));
@@ -52,15 +53,15 @@ public class CaseLettersTests
         var play = StartWord(g);
         Assert.False(play.StageImage!.GameObject.ActiveSelf);
         Assert.All(play._progressList, d => Assert.False(d.ActiveSelf));
-        Assert.False(g.Obj(PlayChild(PlayLayer.Names.BtnQuestion)).ActiveSelf);
-        Assert.Equal("case_2", g.Obj(PlayChild(PlayLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite!.Name);
+        Assert.False(g.Obj(g.Mode.PlayChild(PlayLayer.Names.BtnQuestion)).ActiveSelf);
+        Assert.Equal("case_2", g.Obj(g.Mode.PlayChild(PlayLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite!.Name);
 
         g.Layers.SetLayer(nameof(TopLayer));
         g.EnterAt(nameof(PlayLayer), 1, 2);
-        Assert.False(g.Obj(PlayChild(PlayLayer.Names.Mojiire)).ActiveSelf);
+        Assert.False(g.Obj(g.Mode.PlayChild(PlayLayer.Names.Mojiire)).ActiveSelf);
         Assert.True(play.StageImage.GameObject.ActiveSelf);
         Assert.Equal(4, play._progressList.Count(d => d.ActiveSelf));
-        Assert.True(g.Obj(PlayChild(PlayLayer.Names.BtnQuestion)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(PlayLayer.Names.BtnQuestion)).ActiveSelf);
     }
 
     [Fact]
@@ -82,9 +83,9 @@ public class CaseLettersTests
     {
         using var g = CaseFixture.Game();
         var play = StartWord(g);
-        g.TypeWord("とけい");
+        g.Mode.Spell("とけい");
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + Dialog));
-        Assert.Equal("とけい", g.TextAt(GameHarness.DialogPath(Dialog, MojiSelectionDialog.Names.AnswerText)).Content);
+        Assert.Equal("とけい", g.TextAt(DialogPath(Dialog, MojiSelectionDialog.Names.AnswerText)).Content);
         play.Letters.TapTile(play.Letters.Tiles[1]);
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + Dialog));
         Assert.False(play.Letters.Tiles[1].IsOff);
@@ -115,14 +116,14 @@ public class CaseLettersTests
     {
         using var g = CaseFixture.Game();
         var play = StartWord(g);
-        g.TypeWord(typed);
+        g.Mode.Spell(typed);
         if (outcome is null)
         {
             Assert.DoesNotContain(Dialog, g.Ui.OpenDialogs);
             return;
         }
         g.ReachDialog(Dialog);
-        g.Host.Tap(GameHarness.DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
+        g.Host.Tap(DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
         Assert.True(play.AnswerChecked);
         Assert.False(play.GameTimer!.IsCount);
         g.Host.StepSeconds(0.25);
@@ -136,14 +137,14 @@ public class CaseLettersTests
     {
         using var g = CaseFixture.Game();
         var play = StartWord(g);
-        g.TypeWord("とけい");
+        g.Mode.Spell("とけい");
         g.ReachDialog(Dialog);
-        g.Host.Tap(GameHarness.DialogPath(Dialog, MojiSelectionDialog.Names.BtnClose));
+        g.Host.Tap(DialogPath(Dialog, MojiSelectionDialog.Names.BtnClose));
         Assert.Equal(["と", "け", "", "", "", ""], SlotLetters(play));
         Assert.False(play.AnswerChecked);
         g.Host.StepSeconds(0.6);
         Assert.True(g.Game.isPlaying);
-        g.TypeWord("い");
+        g.Mode.Spell("い");
         Assert.Equal(2, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + Dialog));
     }
 
@@ -152,9 +153,9 @@ public class CaseLettersTests
     {
         using var g = CaseFixture.Game();
         var play = StartWord(g);
-        g.TypeWord("とけい");
+        g.Mode.Spell("とけい");
         g.ReachDialog(Dialog);
-        g.Host.Tap(GameHarness.DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
+        g.Host.Tap(DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
         play.Letters.TapSlot(play.Letters.Slots[2]);
         Assert.Equal("とけい", play.Letters.Word);
         g.Host.StepSeconds(0.5);
@@ -166,14 +167,14 @@ public class CaseLettersTests
     {
         using var g = CaseFixture.Game();
         StartWord(g);
-        g.TypeWord("とけい");
+        g.Mode.Spell("とけい");
         g.ReachDialog(Dialog);
-        g.Host.Tap(GameHarness.DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
+        g.Host.Tap(DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
         g.WaitForScreen(nameof(ClearLayer));
         g.Host.StepSeconds(0.3); // the confirmation's dimmers fade out
-        g.TapAndWait(GameHarness.ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext), nameof(NextLayer));
-        Assert.Equal("とけい", g.TextAt(GameHarness.ScreenPath(nameof(NextLayer), NextLayer.Names.MojiireText)).Content);
-        Assert.False(g.Obj(GameHarness.ScreenPath(nameof(NextLayer), NextLayer.Names.AnswerImage)).ActiveSelf);
+        g.TapAndWait(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext), nameof(NextLayer));
+        Assert.Equal("とけい", g.TextAt(ScreenPath(nameof(NextLayer), NextLayer.Names.MojiireText)).Content);
+        Assert.False(g.Obj(ScreenPath(nameof(NextLayer), NextLayer.Names.AnswerImage)).ActiveSelf);
         Assert.True(g.Layer<NextLayer>(nameof(NextLayer)).UsedMojiire);
     }
 }

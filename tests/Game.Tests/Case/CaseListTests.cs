@@ -1,6 +1,6 @@
 using Game.Modes.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Case;
@@ -10,18 +10,18 @@ public class CaseListTests
 {
     private static StageSelectLayer EnterList(GameHarness g)
     {
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Layers.SetLayer(nameof(StageSelectLayer));
         g.Host.Step(); // the rows are laid out in the frame
         return g.CaseList();
     }
 
-    private static bool Shown(GameHarness g, int row, string child) => g.Obj(RowsPath + "/" + row + "/" + child).ActiveSelf;
+    private static bool Shown(GameHarness g, int row, string child) => g.Obj(g.Mode.RowsPath + "/" + row + "/" + child).ActiveSelf;
 
     [Fact]
     public void A_returning_players_rows_and_counter_follow_the_records()
     {
-        using var folder = CaseFixture.DataAt(2, 1);
+        using var folder = SavedProgress.At(2, 1);
         using var g = CaseFixture.Game(dataDir: folder.Path);
         EnterList(g);
         Assert.Equal([true, true, false, false], Enumerable.Range(0, 4).Select(i => Shown(g, i, Kits.List.StageRow.Names.Clear)));
@@ -33,11 +33,11 @@ public class CaseListTests
     [Fact]
     public void A_double_tap_on_an_open_row_starts_one_play_of_that_stage()
     {
-        using var folder = CaseFixture.DataAt(2, 1);
+        using var folder = SavedProgress.At(2, 1);
         using var g = CaseFixture.Game(dataDir: folder.Path);
         var list = EnterList(g);
-        var centre = Engine.UI.UiUtility.ScreenCenter(g.Obj(CaseRow(1)).Transform);
-        g.Host.Tap(CaseRow(1));
+        var centre = Engine.UI.UiUtility.ScreenCenter(g.Obj(g.Mode.RowButton(1)).Transform);
+        g.Host.Tap(g.Mode.RowButton(1));
         g.Host.TapScreen(centre); // whatever covers the row by now takes it
         list.OnClickRow("1");
         g.Host.StepSeconds(3);
@@ -51,7 +51,7 @@ public class CaseListTests
     {
         using var g = CaseFixture.Game();
         EnterList(g);
-        g.Host.Tap(CaseRow(2));
+        g.Host.Tap(g.Mode.RowButton(2));
         g.Host.StepSeconds(2);
         Assert.Equal(nameof(StageSelectLayer), g.Layers.LayerNanme);
         Assert.Equal(0, g.Entries(nameof(PlayLayer)));
@@ -61,9 +61,9 @@ public class CaseListTests
     [Fact]
     public void A_double_tap_on_start_starts_one_play_at_the_resume_position()
     {
-        using var folder = CaseFixture.DataAt(1, 2);
+        using var folder = SavedProgress.At(1, 2);
         using var g = CaseFixture.Game(dataDir: folder.Path);
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Host.Tap(ScreenPath(nameof(TopLayer), TopLayer.Names.BtnStart));
         g.Host.Tap(ScreenPath(nameof(TopLayer), TopLayer.Names.BtnStart));
         g.Host.StepSeconds(2);

@@ -6,7 +6,7 @@ using Game.Kits.Dialogs;
 using Game.Modes.Case;
 using Game.Scenes;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Case;
@@ -37,7 +37,8 @@ public class CaseOneListTests
     public void The_picture_the_question_and_the_judge_read_the_main_list_in_any_language(bool tapMainAnswer)
     {
         using var g = SecondListGame();
-        var play = g.EnterCasePlay(0, 0);
+        g.Mode.EnterPlayAt(0, 0);
+        var play = g.CasePlayScreen();
         g.Host.RunUntil(() => g.Up(QuestionDialog.DialogName), 900, "question dialog");
         var main = RemoteDataManager.Instance.GetData()![0].Section![0];
         var other = Second(0, 0);
@@ -46,11 +47,11 @@ public class CaseOneListTests
         Assert.Equal("case_1_1", play.StageImage!.Sprite?.Name);
         Assert.Equal(main.Question, g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
         Assert.Same(main, play.CurrentSectionData);
-        g.CloseCaseQuestion();
+        g.Mode.AnswerQuestion();
 
         // The second list's answer lies elsewhere: only the main list's is right.
         var (x, y) = tapMainAnswer ? (main.AnswerX, main.AnswerY) : (other.AnswerX, other.AnswerY);
-        g.TapCaseSource(x, y);
+        g.Mode.TapSource(x, y);
         var outcome = tapMainAnswer ? nameof(ClearLayer) : nameof(MissLayer);
         g.Host.RunUntil(() => g.Layers.LayerNanme == outcome, 120, outcome);
     }
@@ -59,11 +60,11 @@ public class CaseOneListTests
     public void The_hint_dialog_reads_the_list_the_play_screen_plays_and_marks_its_section()
     {
         using var g = SecondListGame();
-        g.StartCasePlay(0, 1);
+        g.Mode.StartPlayAt(0, 1);
         GameManager.SetBadgeCount(2);
         Assert.NotEqual(RemoteDataManager.Instance.GetData()![0].Section![1].Hint, Second(0, 1).Hint);
 
-        g.Host.Tap(PlayChild(PlayLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
         g.ReachDialog(HintDialog.DialogName);
         g.Host.Tap(DialogPath(HintDialog.DialogName, HintDialog.Names.CoverHint));
 
@@ -78,18 +79,19 @@ public class CaseOneListTests
     public void A_dialog_opened_from_the_header_during_the_play_closes_when_the_outcome_comes(string end)
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay(0, 0);
+        g.Mode.StartPlayAt(0, 0);
+        var play = g.CasePlayScreen();
         if (end == "time-out")
         {
             play.GameTimer!._gameTime = play.GameTimer._time + 1f;
         }
         else if (end == "right")
         {
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
         }
         else
         {
-            g.TapCaseWrong();
+            g.Mode.TapWrong();
         }
 
         // The header's settings button is open at any time: the dialog comes up over the play (or its judge wait).

@@ -25,7 +25,7 @@ public class CaseReviewTests
             g.Host.Tap(DialogPath(ReviewDialog.DialogName, review ? ReviewDialog.Names.BtnReview : ReviewDialog.Names.BtnClose));
             g.ReachDialog(QuestionDialog.DialogName);
         }
-        g.CloseCaseQuestion();
+        g.Mode.AnswerQuestion();
         return shown;
     }
 

@@ -2,7 +2,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Modes.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.CasePlay;
+using static Game.Tests.Support.ModeScreens;
 
 namespace Game.Tests.Case;
 
@@ -13,11 +13,12 @@ public class CaseTimerTests
     public void The_timer_counts_from_the_first_moment_the_player_can_answer_and_not_during_the_intro()
     {
         using var g = CaseFixture.Game();
-        var play = g.EnterCasePlay();
+        g.Mode.EnterPlayAt();
+        var play = g.CasePlayScreen();
         var timer = play.GameTimer!;
         g.Host.StepSeconds(3);
         Assert.Equal(0f, timer._time);
-        g.CloseCaseQuestion();
+        g.Mode.AnswerQuestion();
         g.Host.StepSeconds(1);
         Assert.True(timer.IsCount);
         Assert.InRange(timer._time, 0.95f, 1.1f);
@@ -35,18 +36,19 @@ public class CaseTimerTests
     public void Every_dialog_the_buttons_open_pauses_the_timer_and_its_close_lets_it_count_again(string button, string close)
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay();
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
         var timer = play.GameTimer!;
         g.Host.StepSeconds(1);
-        g.Host.Tap(PlayChild(button));
+        g.Host.Tap(g.Mode.PlayChild(button));
         Assert.False(timer.IsCount);
         var paused = timer._time;
         var dialog = g.Ui.OpenDialogs.Single();
         g.ReachDialog(dialog);
         g.Host.StepSeconds(2);
         Assert.Equal(paused, timer._time);
-        g.Host.Tap(GameHarness.DialogPath(dialog, close));
-        g.WaitForPlayInput();
+        g.Host.Tap(DialogPath(dialog, close));
+        g.Mode.WaitForPlayInput();
         g.Host.StepSeconds(1);
         Assert.True(timer.IsCount);
         Assert.InRange(timer._time, paused + 0.9f, paused + 1.7f);
@@ -56,8 +58,9 @@ public class CaseTimerTests
     public void The_time_up_ends_the_question_as_a_miss_at_once_and_nothing_judges_after_it()
     {
         using var g = CaseFixture.Game();
-        g.Obj(PlayPath).GetComponent<Game.Timer>()!._gameTime = 2f;
-        var play = g.StartCasePlay();
+        g.Obj(g.Mode.PlayPath).GetComponent<Game.Timer>()!._gameTime = 2f;
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
         g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(MissLayer), 200, "the time-up's miss");
         Assert.True(play.AnswerChecked);
         play.OnClickAnswer();
@@ -72,8 +75,9 @@ public class CaseTimerTests
     public void A_judged_play_never_counts_again_whatever_closes_afterwards()
     {
         using var g = CaseFixture.Game();
-        var play = g.StartCasePlay();
-        g.TapCaseAnswer();
+        g.Mode.StartPlayAt();
+        var play = g.CasePlayScreen();
+        g.Mode.TapAnswer();
         var timer = play.GameTimer!;
         var at = timer._time;
         play.ResumeGameTimer();

@@ -3,7 +3,6 @@ using Game.Kits.List;
 using Game.Modes.Case;
 using Game.Scenes;
 using Game.Tests.Support;
-using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.CasePages;
 
@@ -12,12 +11,10 @@ public static class CasePagesFixture
 {
     public const string PagedPath = LayersPath + nameof(StageSelectPageLayer);
 
-    public static string SamplePath => Path.Combine(Engine.Resources.ResourceStore.FindAssetsDirectory(), "content", "case-pages.json");
-
     /// <summary>The built-in document with its first <paramref name="stages"/> stages only (all of them when null), changed by <paramref name="edit"/>.</summary>
     public static string Content(int? stages = null, Action<JsonObject>? edit = null)
     {
-        var doc = JsonNode.Parse(File.ReadAllText(SamplePath))!.AsObject();
+        var doc = SampleContent.Load(CaseScene.PagesName);
         if (stages is { } n)
         {
             var data = doc["Data"]!.AsArray();

@@ -27,14 +27,14 @@ public class HeaderListRoadTests
     public void During_the_judge_wait_the_list_button_takes_no_tap_and_the_outcome_comes(bool right)
     {
         using var g = CasePagesFixture.Game();
-        g.StartCasePlay(0, 0);
+        g.Mode.StartPlayAt(0, 0);
         if (right)
         {
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
         }
         else
         {
-            g.TapCaseWrong();
+            g.Mode.TapWrong();
         }
         g.Host.StepSeconds(0.2);
         g.Host.Tap(ListButton);
@@ -51,8 +51,8 @@ public class HeaderListRoadTests
         using var g = CasePagesFixture.Game();
         var ads = g.Scene.Services.Platform.Ads;
         ads.Settings.Autoplay = AdAutoplay.Manual;
-        g.StartCasePlay(0, 0);
-        g.TapCaseWrong();
+        g.Mode.StartPlayAt(0, 0);
+        g.Mode.TapWrong();
         g.WaitForScreen(nameof(MissLayer));
         g.Host.StepSeconds(0.3);
         g.TapAndWait(ScreenPath(nameof(MissLayer), MissLayer.Names.BtnNext), nameof(RetryLayer), 600);
@@ -76,7 +76,7 @@ public class HeaderListRoadTests
     public void Back_from_the_list_the_play_goes_on_with_its_countdown_and_its_answer_is_judged()
     {
         using var g = CasePagesFixture.Game();
-        g.StartCasePlay(0, 0);
+        g.Mode.StartPlayAt(0, 0);
         g.Host.StepSeconds(2);
         var questions = g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName);
         Assert.True(Countdown(g)._time > 1.9f);
@@ -95,7 +95,7 @@ public class HeaderListRoadTests
         Assert.True(Countdown(g)._time > elapsed + 0.9f);
         Assert.Equal(questions, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
         Assert.Empty(g.Ui.OpenDialogs);
-        g.TapCaseAnswer();
+        g.Mode.TapAnswer();
         g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(ClearLayer), 120, "the clear screen");
     }
 
@@ -104,7 +104,7 @@ public class HeaderListRoadTests
     {
         using var g = CasePagesFixture.Game();
         // The first stage passed; the result screen's next leads to the second stage's intro with the header shown.
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Game.FirstCheck["0_0"] = true;
         g.EnterAt(nameof(ResultLayer), 1, 0);
         g.WaitForScreen(nameof(ResultLayer));
@@ -117,11 +117,11 @@ public class HeaderListRoadTests
         g.ToListAndBack(nameof(PlayLayer));
 
         Assert.True(play.Intro.EffectRunning);
-        g.CloseCaseQuestion();
+        g.Mode.AnswerQuestion();
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         g.Host.StepSeconds(1);
         Assert.True(Countdown(g).IsCount);
-        g.TapCaseAnswer();
+        g.Mode.TapAnswer();
         g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(ClearLayer), 120, "the clear screen");
     }
 }

@@ -54,15 +54,15 @@ public class ListScreenBackTests
     // The first stage's riddle answered right (or wrong), and the road on to the screen asked for, by taps.
     private static void Reach(GameHarness g, string screen)
     {
-        g.EnterCasePlay(0, 0);
-        g.CloseCaseQuestion();
+        g.Mode.EnterPlayAt(0, 0);
+        g.Mode.AnswerQuestion();
         if (screen == nameof(MissLayer))
         {
-            g.TapCaseWrong();
+            g.Mode.TapWrong();
             g.WaitForScreen(nameof(MissLayer));
             return;
         }
-        g.TapCaseAnswer();
+        g.Mode.TapAnswer();
         g.WaitForScreen(nameof(ClearLayer));
         if (screen == nameof(ClearLayer))
         {
@@ -106,7 +106,7 @@ public class ListScreenBackTests
     public void The_score_screen_keeps_the_score_it_showed()
     {
         using var g = CasePagesFixture.Game();
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.Game.StageMissCount = 2;
         g.EnterAt(nameof(ScoreLayer), 1, 0);
         g.WaitForScreen(nameof(ScoreLayer));

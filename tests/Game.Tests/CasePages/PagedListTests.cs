@@ -13,35 +13,6 @@ public class PagedListTests
 {
     private static string Child(string name) => CasePagesFixture.PagedPath + "/" + name;
 
-    // The grid's arithmetic with its default gaps: the page and place of stage index i's cell, and the pages for n
-    // stages (never an empty page after the last cell, one page for none).
-    [Theory]
-    [InlineData(0, 0, -325f, 310f)]
-    [InlineData(5, 0, 325f, 310f)]
-    [InlineData(6, 0, -325f, 180f)]
-    [InlineData(28, 0, 195f, -210f)]
-    [InlineData(29, 0, 325f, -210f)]
-    [InlineData(30, 1, -325f, 310f)]
-    [InlineData(59, 1, 325f, -210f)]
-    [InlineData(60, 2, -325f, 310f)]
-    public void The_grid_places_cells_row_by_row_and_page_by_page(int index, int page, float x, float y)
-    {
-        var grid = new PageGrid(6, 5, 20, 20);
-        Assert.Equal(page, grid.PageOf(index));
-        Assert.Equal(new Vector2(x, y), grid.CellPosition(index));
-    }
-
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    [InlineData(29, 1)]
-    [InlineData(30, 1)]
-    [InlineData(31, 2)]
-    [InlineData(60, 2)]
-    [InlineData(61, 3)]
-    public void The_grid_builds_a_page_per_thirty_stages_begun(int stages, int pages) =>
-        Assert.Equal(pages, new PageGrid(6, 5, 20, 20).PageCount(stages));
-
     // For n stages in the scene's 6 x 5 grid (its gaps 10): the pages built, and the page and place of the last cell.
     // Every page holds a cell (an exact multiple of the page size fills its last page), and the next-page button
     // reaches each one.
@@ -200,7 +171,7 @@ public class PagedListTests
     [InlineData(true, nameof(ResultLayer), nameof(StageSelectLayer))]
     public void The_after_screens_list_buttons_lead_to_the_list_the_scene_chose(bool pages, string screen, string list)
     {
-        using var g = pages ? CasePagesFixture.Game() : CasePlay.Case();
+        using var g = pages ? CasePagesFixture.Game() : ModeScreens.Case();
         g.EnterAt(screen, 0, 0);
         g.WaitForScreen(screen);
         g.TapAndWait(ScreenPath(screen, "btn_list"), list, 600);

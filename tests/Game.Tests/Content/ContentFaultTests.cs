@@ -11,7 +11,7 @@ namespace Game.Tests.Content;
 /// <summary>Content that the reader accepts but that would strand a player: told at load, and kept clear of.</summary>
 public class ContentFaultTests
 {
-    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
+    private const string List = LayersPath + nameof(VovezStageSelectLayer);
 
     private static string Edit(string content, Action<JsonObject> edit)
     {
@@ -56,7 +56,7 @@ public class ContentFaultTests
             Stages(doc)[2]!.AsObject().Remove("Section");
         });
         using var g = GameHarness.Hub(content);
-        g.EnterTop();
+        g.Mode.EnterTop();
         // The player resumes at stage 1, whose first section was opened.
         g.Game.LastCompletedStage = 1;
         GameManager.SetOpenedStage(1, 0);
@@ -68,7 +68,7 @@ public class ContentFaultTests
 
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.True(g.Scene.Log.Contains("stage 1 cannot be entered; the stage list opens instead"));
         Assert.False(g.Scene.Log.Contains("has no sections; nothing to play"));
         Assert.True(g.Obj(List + "/ScrollView/Viewport/Content/1/Button/lock").ActiveSelf);
@@ -98,11 +98,11 @@ public class ContentFaultTests
     {
         var content = Edit(RoadFixture.Content(1), doc => doc["Data"] = new JsonArray());
         using var g = GameHarness.Hub(content);
-        g.EnterTop();
+        g.Mode.EnterTop();
         Assert.True(g.Scene.Log.Contains("### content: the main stage list has no stages"));
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.Step();
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezStageSelectLayer");
         Assert.Empty(g.Game.LevelSaveDataList);
     }
 
@@ -117,19 +117,19 @@ public class ContentFaultTests
             }
         });
         using var g = GameHarness.Hub(content);
-        g.ReachPlayInput(1, 1);
+        g.Mode.ReachPlayInput(1, 1);
         Assert.True(g.Scene.Log.Contains("### content: section 1 of stage 1 (StageId 2) of the main stage list has an answer of size -20 x 100"));
 
-        g.TapAnswer(); // the centre of a rectangle with no width: a miss
+        g.Mode.TapAnswer(); // the centre of a rectangle with no width: a miss
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
+        g.TapAndWait(LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
+        g.Host.Tap(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
         g.Host.StepSeconds(AdvertisingManager.RewardDelay + 0.1);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        g.TapAndWait(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         Assert.Equal(1, g.Pref("cleared_stage1_1"));
     }
 
@@ -149,7 +149,8 @@ public class ContentFaultTests
         Assert.Same(remote.GetData(), GameManager.GetStageDatas());
         Assert.Same(remote.GetStatus(), GameManager.GetStatusData());
 
-        var play = g.ReachPlayInput(0, 0);
+        g.Mode.ReachPlayInput(0, 0);
+        var play = g.Play();
         Assert.NotNull(play.CurrentSectionData);
         GameManager.GetStageDatas();
         Assert.Single(g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.Contains("no second-language stage list", StringComparison.Ordinal));

@@ -50,7 +50,11 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                 foreach (var section in stage.Section ?? [])
                 {
                     var at = $"{key} stage {stage.StageId} section {section.SectionID}";
-                    var isWord = !string.IsNullOrEmpty(section.Correct);
+                    if (SampleDocuments.IsChatRow(section) && !SampleDocuments.IsTapRow(section))
+                    {
+                        continue; // a chat row that is no picture riddle is not answered by a tap
+                    }
+                    var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
                         continue; // answered with letters only
@@ -86,9 +90,9 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                 var at = $"{name} {key} stage {section.Stage.StageId} section {section.Section.SectionID}";
                 var tiles = section.Section.Letters().Where(l => !string.IsNullOrEmpty(l)).Select(l => l!).ToList();
                 Assert.All(tiles, l => Assert.True(new StringInfo(l).LengthInTextElements == 1, $"{at}: tile \"{l}\" is not one letter"));
-                if (string.IsNullOrEmpty(section.Section.Correct))
+                if (string.IsNullOrEmpty(section.Section.Correct) || SampleDocuments.IsChatRow(section.Section))
                 {
-                    continue;
+                    continue; // no word, or a chat question's choice numbers
                 }
                 var left = tiles.GroupBy(l => l).ToDictionary(g => g.Key, g => g.Count());
                 foreach (var letter in TextElements(section.Section.Correct))

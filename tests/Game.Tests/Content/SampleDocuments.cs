@@ -42,7 +42,8 @@ public sealed class SampleDocuments
 
     /// <summary>
     /// Every picture the document names, as (folder under illust/, name as written, where): stage and comparison
-    /// pictures, section, question, answer and result pictures, and hints whose text names a picture.
+    /// pictures, section, question, answer and result pictures, hints whose text names a picture, and the icon and
+    /// profile card of a chat row's character.
     /// </summary>
     public static IEnumerable<(string Folder, string Name, string Where)> PictureNames(RemoteData data)
     {
@@ -73,6 +74,11 @@ public sealed class SampleDocuments
                         {
                             yield return (folder, name, here);
                         }
+                    }
+                    if (IsChatRow(section) && IsCharacter(section.CharaID))
+                    {
+                        yield return ("icon", "icon_" + section.CharaID, here);
+                        yield return ("profile", "prof_" + section.CharaID, here);
                     }
                 }
             }
@@ -115,11 +121,20 @@ public sealed class SampleDocuments
     }
 
     /// <summary>
-    /// The picture a tap on the section is judged against: the AFTER picture of a comparison stage, else the stage
-    /// picture, else the section's own.
+    /// The picture a tap on the section is judged against: a chat row's own picture, else the AFTER picture of a
+    /// comparison stage, else the stage picture, else the section's own.
     /// </summary>
     public static string? TapPicture(StageData stage, Section section) =>
-        NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
+        IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
+
+    /// <summary>A row of a chat stage: it names its speaker.</summary>
+    public static bool IsChatRow(Section section) => section.CharaID is not null;
+
+    /// <summary>Of a chat row, whether it is answered by a tap on a picture (a picture riddle).</summary>
+    public static bool IsTapRow(Section section) => section.Event == "絵解き";
+
+    /// <summary>A chat speaker with an icon and a profile: anyone but the narration ("0") and the player ("1", "9").</summary>
+    public static bool IsCharacter(string? charaId) => charaId is not (null or "0" or "1" or "9");
 
     private static string? PictureHint(string? hint) => hint is not null && hint.Contains(".png", StringComparison.Ordinal) ? hint : null;
 

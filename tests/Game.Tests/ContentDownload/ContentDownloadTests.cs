@@ -40,13 +40,13 @@ public class ContentDownloadTests
         }
         g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone, name);
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf, name);
+        Assert.True(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf, name);
 
         // The server is good now: the dialog's button downloads again and the game goes on.
         server.Status = 200;
         server.Body = ContentFixtures.Sample();
         g.Host.Step(40);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
         g.RunUntilLoaded(300);
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
     }
@@ -66,7 +66,7 @@ public class ContentDownloadTests
         }
         Assert.True(g.Game.LoadDone);
         Assert.InRange(g.Game.getRemoteCount, 1, 10);
-        Assert.False(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
+        Assert.False(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class ContentDownloadTests
         using var server = new TestHttpServer { NeverAnswer = true };
         using var g = new GameHarness(server.Url, waitForLocalTransfers: false);
         g.Host.StepSeconds(10.3);
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
+        Assert.True(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf);
         Assert.False(g.Game.LoadDone);
     }
 
@@ -144,6 +144,6 @@ public class ContentDownloadTests
         g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone);
         Assert.True(g.Scene.Log.Contains("The response body is larger than the limit of 1000 bytes", Engine.Diagnostics.LogLevel.Error));
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
+        Assert.True(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf);
     }
 }

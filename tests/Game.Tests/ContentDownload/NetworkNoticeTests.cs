@@ -7,7 +7,7 @@ namespace Game.Tests.ContentDownload;
 public class NetworkNoticeTests
 {
     private static bool Notice(GameHarness g) =>
-        g.Obj(GameHarness.DialogsPath + nameof(NetworkDialog)) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
+        g.Obj(DialogsPath + nameof(NetworkDialog)) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
 
     [Fact]
     public void A_download_that_found_no_connection_brings_the_notice_at_the_next_entry_until_one_gets_an_answer()
@@ -19,13 +19,13 @@ public class NetworkNoticeTests
         // No answer at start: the download times out, and the offline notice comes after the checks.
         g.Host.StepSeconds(10.3);
         Assert.False(reach.IsReachable);
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
+        Assert.True(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf);
 
         // Its retry gets the document: the first screen's entry finds the network reachable again.
         server.NeverAnswer = false;
         server.Body = ContentFixtures.Sample();
         g.Host.Step(40);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
         g.RunUntilLoaded(300);
         g.Host.StepSeconds(0.5);
         Assert.True(reach.IsReachable);
@@ -45,7 +45,7 @@ public class NetworkNoticeTests
 
         // Its button checks again: still no connection, so it comes back.
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(NetworkDialog) + "/" + NetworkDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(NetworkDialog) + "/" + NetworkDialog.Names.BtnClose);
         g.Host.StepSeconds(0.7);
         Assert.True(Notice(g));
 
@@ -55,7 +55,7 @@ public class NetworkNoticeTests
         RemoteDataManager.Instance.RetryDownload();
         g.Host.StepSeconds(0.2);
         Assert.True(reach.IsReachable);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(NetworkDialog) + "/" + NetworkDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(NetworkDialog) + "/" + NetworkDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
         Assert.False(Notice(g));
     }

@@ -13,7 +13,7 @@ public class BackKeyTests
     public void On_the_stage_list_the_back_key_is_its_back_action()
     {
         using var g = new GameHarness();
-        g.EnterList();
+        g.Mode.EnterList();
 
         g.Host.PressBack();
         g.WaitForScreen("VovezTopLayer");
@@ -43,7 +43,7 @@ public class BackKeyTests
         string what, Action<GameHarness> block)
     {
         using var g = new GameHarness();
-        g.EnterList();
+        g.Mode.EnterList();
         block(g);
         g.Host.Step(2);
 
@@ -57,8 +57,8 @@ public class BackKeyTests
     public void With_a_dialog_up_the_back_key_taps_its_close_button_and_only_the_next_one_goes_back()
     {
         using var g = new GameHarness();
-        g.EnterList();
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
+        g.Mode.EnterList();
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnSetting);
         g.Host.StepSeconds(0.6);
         Assert.True(g.Up("ConfigDialog"));
 
@@ -76,8 +76,8 @@ public class BackKeyTests
     public void While_the_plays_title_card_lies_over_the_header_the_back_key_does_nothing()
     {
         using var g = new GameHarness();
-        g.EnterList();
-        g.Host.Tap(HubPlay.RowButton(0));
+        g.Mode.EnterList();
+        g.Host.Tap(g.Mode.RowButton(0));
         g.WaitForScreen("VovezPlayLayer");
         var card = g.Scene.Find("TitleCard(Clone)");
         Assert.True(card is { ActiveSelf: true } && g.Ui.HeaderShown);
@@ -93,7 +93,7 @@ public class BackKeyTests
     public void A_screen_that_sets_no_back_action_leaves_the_previous_screens_action_unrun()
     {
         using var g = new GameHarness();
-        g.EnterList();
+        g.Mode.EnterList();
         // The profile screen sets no back action: the header still holds the list's.
         g.Layers.ChangeLayer("ProfileLayer", true);
         g.WaitForScreen("ProfileLayer");

@@ -10,7 +10,7 @@ public class DialogFrameworkTests
     {
         using var g = new GameHarness();
         g.RunUntilLoaded();
-        var dialog = g.Obj(GameHarness.DialogsPath + nameof(NetworkDialog));
+        var dialog = g.Obj(DialogsPath + nameof(NetworkDialog));
         var over = g.Ui.OverFade!;
         var second = g.Ui._dialogFade!;
 
@@ -97,7 +97,7 @@ public class DialogFrameworkTests
         g.Scene.Services.Http.Reachability.IsReachable = false;
         g.Layers.SetLayer("VovezTopLayer");
         g.Host.StepSeconds(0.05);
-        var dialog = g.Obj(GameHarness.DialogsPath + nameof(NetworkDialog));
+        var dialog = g.Obj(DialogsPath + nameof(NetworkDialog));
         Assert.False(dialog.ActiveSelf);
         g.Host.StepSeconds(0.1);
         Assert.True(dialog.ActiveSelf);

@@ -11,10 +11,10 @@ public class ScreenFrameworkTests
     private static GameHarness LoadedGame(float splashFade, float topFade)
     {
         var g = new GameHarness();
-        g.Obj(GameHarness.LayersPath + nameof(SplashLayer)).GetComponent<SplashLayer>()!._fadeTime = splashFade;
-        g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!._fadeTime = topFade;
+        g.Obj(LayersPath + nameof(SplashLayer)).GetComponent<SplashLayer>()!._fadeTime = splashFade;
+        g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!._fadeTime = topFade;
         // The top screen sets its own leaving fade; the stage list keeps its screen setting.
-        g.Obj(GameHarness.LayersPath + nameof(VovezStageSelectLayer)).GetComponent<VovezStageSelectLayer>()!._fadeTime = topFade;
+        g.Obj(LayersPath + nameof(VovezStageSelectLayer)).GetComponent<VovezStageSelectLayer>()!._fadeTime = topFade;
         g.RunUntilLoaded();
         return g;
     }
@@ -87,7 +87,7 @@ public class ScreenFrameworkTests
     public void WaitLoadMethod_runs_its_action_in_the_first_frame_after_loading()
     {
         using var g = new GameHarness();
-        var top = g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
+        var top = g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         var ranAt = -1L;
         top.StartRoutine(top.WaitLoadMethod(() => ranAt = g.Host.Frame));
         g.RunUntilLoaded();

@@ -18,7 +18,7 @@ public class StartupTests
         // Before the content is there no screen is active and every dialog is parked.
         Assert.All(g.Layers.Layers.Values, o => Assert.False(o.ActiveSelf));
         Assert.All(g.Ui.Dialogs.Values, o => Assert.False(o.ActiveSelf));
-        Assert.Equal(-2000f, g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, g.Obj(DialogsPath + nameof(OffLineDialog)).Transform.LocalPosition.Y, 1);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class StartupTests
         using var g = new GameHarness(closed);
 
         g.Host.StepSeconds(9.9);
-        var dialog = g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog));
+        var dialog = g.Obj(DialogsPath + nameof(OffLineDialog));
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(10, g.Game.getRemoteCount);
 
@@ -78,7 +78,7 @@ public class StartupTests
         // The server is good now: the button retries and the first screen follows.
         RemoteDataManager.Instance.m_RemoteUrl = GameHarness.BuiltInContentUrl(g.Scene);
         g.Host.Step(10); // let the dialog slide in before tapping
-        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose);
         g.RunUntilLoaded(240);
         Assert.Equal("SplashLayer", g.Layers.LayerNanme);
     }

@@ -11,7 +11,7 @@ namespace Game.Tests.Extras;
 /// <summary>The comic at the start of a stage: its pages, its next button and the screenshot it leaves for a share.</summary>
 public class ComicTests
 {
-    private const string ComicPath = GameHarness.LayersPath + nameof(CaseExtrasLayer) + "/" + nameof(Comic);
+    private const string ComicPath = LayersPath + nameof(CaseExtrasLayer) + "/" + nameof(Comic);
 
     private static readonly Sprite CharactersNext = new(new Texture2D("next_characters", 4, 4, new byte[64]), "next_characters");
     private static readonly Sprite PrologueNext = new(new Texture2D("next_prologue", 4, 4, new byte[64]), "next_prologue");

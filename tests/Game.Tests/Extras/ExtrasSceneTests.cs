@@ -26,7 +26,7 @@ public class ExtrasSceneTests
     {
         using var assets = ExtrasScene.Assets();
         using var g = ExtrasScene.Game(assets);
-        g.EnterList();
+        g.Mode.EnterList();
         g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY, 120, "header");
 
         g.TapAndWait("Canvas/" + nameof(Header) + "/" + Header.Names.BtnList, nameof(ListLayer));
@@ -36,21 +36,21 @@ public class ExtrasSceneTests
         {
             g.Host.Drag(screen.CanvasToScreen(new Vector2(100, 0)), screen.CanvasToScreen(new Vector2(-150, 0)), steps: 3);
         }
-        g.Host.Tap(GameHarness.ScreenPath(nameof(ListLayer), ListLayer.Names.SuspectList));
-        Assert.Equal("3 / 4", g.TextAt(GameHarness.ScreenPath(nameof(ListLayer), ListLayer.Names.PageCounter)).Content);
-        Assert.Equal("容疑者", g.TextAt(GameHarness.ScreenPath(nameof(ListLayer), ListLayer.Names.PageTitle)).Content);
+        g.Host.Tap(ScreenPath(nameof(ListLayer), ListLayer.Names.SuspectList));
+        Assert.Equal("3 / 4", g.TextAt(ScreenPath(nameof(ListLayer), ListLayer.Names.PageCounter)).Content);
+        Assert.Equal("容疑者", g.TextAt(ScreenPath(nameof(ListLayer), ListLayer.Names.PageTitle)).Content);
 
         g.TapAndWait("Canvas/" + nameof(Header) + "/" + Header.Names.BtnBack, nameof(VovezStageSelectLayer));
 
         // A stage screen that places the comic: the characters page, the prologue, then the screen beneath.
         g.Layers.ChangeLayer(nameof(CaseExtrasLayer), true);
         g.WaitForScreen(nameof(CaseExtrasLayer));
-        const string comic = GameHarness.LayersPath + nameof(CaseExtrasLayer) + "/" + nameof(Comic);
+        const string comic = LayersPath + nameof(CaseExtrasLayer) + "/" + nameof(Comic);
         Assert.Equal(Comic.CharactersTitle, g.TextAt(comic + "/" + Comic.Names.Title).Content);
         g.Host.Tap(comic + "/" + Comic.Names.BtnNext);
         Assert.Equal("PROLOGUE 1", g.TextAt(comic + "/" + Comic.Names.Title).Content);
         g.Host.Tap(comic + "/" + Comic.Names.BtnNext);
         Assert.False(g.Obj(comic).ActiveSelf);
-        Assert.True(g.Obj(GameHarness.ScreenPath(nameof(CaseExtrasLayer), CaseExtrasLayer.IllustName)).ActiveInHierarchy);
+        Assert.True(g.Obj(ScreenPath(nameof(CaseExtrasLayer), CaseExtrasLayer.IllustName)).ActiveInHierarchy);
     }
 }

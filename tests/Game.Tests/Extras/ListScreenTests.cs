@@ -14,7 +14,7 @@ namespace Game.Tests.Extras;
 /// <summary>The header's list button with its interstitial cadence, and the list screen's tabs, flick pages and back.</summary>
 public class ListScreenTests
 {
-    private const string ListPath = GameHarness.LayersPath + nameof(ListLayer);
+    private const string ListPath = LayersPath + nameof(ListLayer);
 
     private static string HeaderButton(string name) => "Canvas/" + nameof(Header) + "/" + name;
 
@@ -24,7 +24,7 @@ public class ListScreenTests
     private static GameHarness OnStageList()
     {
         var g = ExtrasScene.Game();
-        g.EnterList();
+        g.Mode.EnterList();
         WaitForHeader(g);
         return g;
     }
@@ -189,19 +189,19 @@ public class ListScreenTests
     }
 
     private static ScrollRect Scroll(GameHarness g) =>
-        g.Obj(GameHarness.LayersPath + nameof(VovezStageSelectLayer) + "/ScrollView").GetComponent<ScrollRect>()!;
+        g.Obj(LayersPath + nameof(VovezStageSelectLayer) + "/ScrollView").GetComponent<ScrollRect>()!;
 
     [Fact]
     public void The_device_back_key_on_the_list_screen_goes_back_to_the_play_screen_that_opened_it()
     {
         using var g = ExtrasScene.Game();
-        g.EnterPlay(0, 0);
+        g.Mode.EnterPlay(0, 0);
         g.Reach(nameof(VovezPlayLayer));
-        g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY && g.TitleCards() == 0 && g.Ui.OpenDialogs.Count == 0
+        g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY && g.Mode.TitleCards() == 0 && g.Ui.OpenDialogs.Count == 0
             || g.Up(QuestionDialog.DialogName), 600, "play settled");
         if (g.Up(QuestionDialog.DialogName))
         {
-            g.AnswerQuestion();
+            g.Mode.AnswerQuestion();
         }
         g.Host.RunUntil(() => g.HeaderY() == UIManager.HeaderShownY, 120, "header");
 
@@ -214,10 +214,10 @@ public class ListScreenTests
 
         // The play goes on where it was left: no second entry (no second play event), no second question, and the
         // answer tapped is judged.
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         Assert.Equal(playChecks, PlayChecks());
         Assert.Equal(questions, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
         g.Reach(nameof(VovezClearLayer));
     }

@@ -9,7 +9,7 @@ namespace Game.Tests.Extras;
 /// <summary>The question text that follows the selection, and the picture panel with its answer rectangle and touch log.</summary>
 public class QuestionTextAndIllustTests
 {
-    private const string Screen = GameHarness.LayersPath + nameof(CaseExtrasLayer) + "/";
+    private const string Screen = LayersPath + nameof(CaseExtrasLayer) + "/";
 
     private static GameHarness Game(string? content = null, bool debug = false)
     {

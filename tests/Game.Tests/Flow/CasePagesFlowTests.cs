@@ -26,8 +26,8 @@ public class CasePagesFlowTests
     // The question closed, the answer tapped, and the clear screen's next button to the screen after it.
     private static void AnswerAndGoOn(GameHarness g, List<string> seen, string after)
     {
-        g.CloseCaseQuestion();
-        g.TapCaseAnswer();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapAnswer();
         Wait(g, nameof(ClearLayer), seen);
         g.Host.StepSeconds(0.3);
         g.Host.Tap(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext));

@@ -34,7 +34,7 @@ public class CaseRoadFlowTests
             g.Host.Tap(DialogPath(ReviewDialog.DialogName, ReviewDialog.Names.BtnClose));
             g.ReachDialog(QuestionDialog.DialogName);
         }
-        g.CloseCaseQuestion();
+        g.Mode.AnswerQuestion();
         return review;
     }
 
@@ -59,7 +59,7 @@ public class CaseRoadFlowTests
     [Fact]
     public void The_first_stage_is_played_into_the_second_by_taps_and_a_restart_resumes_there()
     {
-        using var folder = new CaseFixture.Folder(Path.Combine(Path.GetTempPath(), "riddle-case-flow-" + Guid.NewGuid().ToString("N")));
+        using var folder = SavedProgress.Over(Path.Combine(Path.GetTempPath(), "riddle-case-flow-" + Guid.NewGuid().ToString("N")));
         var seen = new List<string>();
         using (var g = CaseFixture.Game(dataDir: folder.Path))
         {
@@ -74,16 +74,16 @@ public class CaseRoadFlowTests
             // the answer is tapped on the play picture.
             Assert.False(CloseQuestion(g));
             Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            g.Host.Tap(CasePlay.PlayChild(PlayLayer.Names.BtnHint));
+            g.Host.Tap(g.Mode.PlayChild(PlayLayer.Names.BtnHint));
             g.ReachDialog(HintDialog.DialogName);
             g.Host.Tap(DialogPath(HintDialog.DialogName, HintDialog.Names.CoverHint));
             Assert.Equal("case_1_1_1", g.Obj(DialogPath(HintDialog.DialogName, HintDialog.Names.HintImage)).GetComponent<Image>()!.Sprite?.Name);
             g.Host.StepSeconds(0.6);
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
             Assert.False(play.AnswerChecked);
-            g.WaitForPlayInput();
+            g.Mode.WaitForPlayInput();
             Assert.False(g.Up(HintDialog.DialogName));
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
             Assert.True(play.AnswerChecked);
             ClearToNext(g, seen, nameof(PlayLayer));
 
@@ -94,7 +94,7 @@ public class CaseRoadFlowTests
             g.Host.StepSeconds(PlayLayer.FadeInTime + 0.1);
             Assert.Equal("case_1_2", play.StageImage!.Sprite?.Name);
             Assert.Equal(1f, play.StageImage.Color.A, 3);
-            g.TapCaseWrong();
+            g.Mode.TapWrong();
             Wait(g, nameof(MissLayer), seen);
             g.Host.StepSeconds(0.3);
             g.Host.Tap(Screen(nameof(MissLayer), MissLayer.Names.BtnNext));
@@ -108,7 +108,7 @@ public class CaseRoadFlowTests
             // Section 3: the third question of the screen, the review request first; the stage's last: the result screen.
             Assert.True(CloseQuestion(g));
             Assert.Equal((0, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
             ClearToNext(g, seen, nameof(ResultLayer));
             Assert.Equal("消えた宝石", g.TextAt(Screen(nameof(ResultLayer), ResultLayer.Names.Subject)).Content);
             g.Host.Tap(Screen(nameof(ResultLayer), ResultLayer.Names.BtnNext));
@@ -117,7 +117,7 @@ public class CaseRoadFlowTests
             // Stage 2, section 1: a word put together from the letter tiles and confirmed.
             Assert.False(CloseQuestion(g));
             Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            g.TypeWord("とけい");
+            g.Mode.Spell("とけい");
             g.ReachDialog(MojiSelectionDialog.DialogName);
             g.Host.Tap(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.BtnOk));
             ClearToNext(g, seen, nameof(PlayLayer));
@@ -132,7 +132,7 @@ public class CaseRoadFlowTests
             Assert.Equal([true, false, true, true], new[] { "0_0", "0_1", "0_2", "1_0" }.Select(k => g.Game.FirstCheck[k]));
             Assert.Equal(1, g.Pref("CPE_CLEAR_102"));
             Assert.Equal(0, g.Pref("cleared_stage0_0")); // the mode keeps its progress in the records only
-            Assert.StartsWith("4/", g.TextAt(CasePlay.PlayChild(PlayLayer.Names.ClearText)).Content);
+            Assert.StartsWith("4/", g.TextAt(g.Mode.PlayChild(PlayLayer.Names.ClearText)).Content);
 
             g.Scene.Pause(true);
             var save = JsonNode.Parse(File.ReadAllText(Path.Combine(folder.Path, "save.json")))!["game_manager"]!;
@@ -158,11 +158,11 @@ public class CaseRoadFlowTests
         Wait(again, nameof(PlayLayer), seen2);
         Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
         CloseQuestion(again);
-        again.Host.Tap(CasePlay.PlayChild(PlayLayer.Names.BtnBack));
+        again.Host.Tap(again.Mode.PlayChild(PlayLayer.Names.BtnBack));
         Wait(again, nameof(StageSelectLayer), seen2);
-        Assert.True(again.Obj(CasePlay.RowsPath + "/0/" + StageRow.Names.Clear).ActiveSelf);
-        Assert.False(again.Obj(CasePlay.RowsPath + "/1/" + StageRow.Names.Lock).ActiveSelf);
-        Assert.True(again.Obj(CasePlay.RowsPath + "/2/" + StageRow.Names.Lock).ActiveSelf);
+        Assert.True(again.Obj(again.Mode.RowsPath + "/0/" + StageRow.Names.Clear).ActiveSelf);
+        Assert.False(again.Obj(again.Mode.RowsPath + "/1/" + StageRow.Names.Lock).ActiveSelf);
+        Assert.True(again.Obj(again.Mode.RowsPath + "/2/" + StageRow.Names.Lock).ActiveSelf);
         Assert.StartsWith("4/", again.TextAt(Screen(nameof(StageSelectLayer), StageSelectLayer.Names.StageText)).Content);
     }
 }

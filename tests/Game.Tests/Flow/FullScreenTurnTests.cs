@@ -34,7 +34,7 @@ public class FullScreenTurnTests
         g.Host.StepSeconds(1);
         g.PassTrap();
 
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
+        g.Host.Tap(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // "はい"
         g.Host.RunUntil(() => service.FullScreen is { Format: AdFormat.Rewarded }, 120, "the answer video");
@@ -65,9 +65,9 @@ public class FullScreenTurnTests
         ads.InterstitialCount = (int)status.InterstitialCount - 1;
         ads.TrapCount = 1; // the review prompt opens only while the trap count is not 0
         GameManager.SetReviewCount((int)status.ReviewCount); // this clear passes it
-        g.StartPlay(0, 0);
+        g.Mode.StartPlay(0, 0);
 
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(VovezClearLayer) && !g.Switching, 300, "the clear screen");
         g.Host.StepSeconds(1);
         Assert.Equal(AdFormat.Interstitial, service.FullScreen?.Format);

@@ -58,10 +58,10 @@ public class HeaderFlowTests
     public void The_hub_s_clear_miss_and_next_screens_show_the_header_without_the_play_screen_s_back()
     {
         using var g = GameHarness.Hub();
-        g.StartPlay();
+        g.Mode.StartPlay();
         Assert.True(HeaderUp(g) && BackShown(g));
 
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
         Assert.True(HeaderUp(g));
         Assert.False(BackShown(g));
@@ -75,8 +75,8 @@ public class HeaderFlowTests
 
         g.TapOn(nameof(VovezNextLayer), VovezNextLayer.Names.BtnNext, nameof(VovezPlayLayer));
         Assert.True(HeaderUp(g) && BackShown(g));
-        g.AnswerQuestion();
-        g.TapWrong();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapWrong();
         g.Reach(nameof(VovezMissLayer));
         Assert.True(HeaderUp(g));
         Assert.False(BackShown(g));
@@ -90,7 +90,7 @@ public class HeaderFlowTests
         g.Host.Tap(DialogPath(StageSelectDialog.DialogName, "ScrollView/Viewport/Content/0/Button"));
         g.Reach(nameof(VovezPlayLayer));
         g.CloseTitleCard();
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class HeaderFlowTests
 
         // Again from the group, through the miss screen that follows.
         PlayFromGroup(g);
-        g.TapWrong();
+        g.Mode.TapWrong();
         g.Reach(nameof(VovezMissLayer));
         Assert.True(HeaderUp(g));
         g.Host.Tap(HeaderConfig);

@@ -35,7 +35,7 @@ public class HubAdsFlowTests
         g.ClosePhoneCovers();
         if (Shown(g, "ClassDialog"))
         {
-            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
+            g.Host.Tap(DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
         g.Host.Step(2);
@@ -51,9 +51,9 @@ public class HubAdsFlowTests
         {
             g.Host.Tap("Canvas/OverUI/TitleCard(Clone)");
         }
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         var reviews = g.Scene.Services.Platform.StoreReview.RequestCount;
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         WaitScreen(g, "VovezClearLayer");
         g.Host.Step(2);
         var interstitial = service.FullScreen is { Format: AdFormat.Interstitial };
@@ -61,24 +61,24 @@ public class HubAdsFlowTests
         if (interstitial)
         {
             // The ad takes every tap until its close button.
-            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext)).Message.Contains("covered");
+            covered = Assert.Throws<InvalidOperationException>(() => g.Host.Tap(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext)).Message.Contains("covered");
         }
         g.Host.StepSeconds(0.5);
         var asked = g.Scene.Services.Platform.StoreReview.RequestCount > reviews;
         var trapCount = AdvertisingManager.Instance.TrapCount;
         CloseWhatCovers(g);
         Assert.Null(service.FullScreen);
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        g.TapAndWait(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         g.Host.Step(2);
         var trap = AdsFixture.TrapOverlay() is not null;
         if (trap)
         {
             // The overlay takes every tap until its close button.
-            Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext)).Message);
+            Assert.Contains("covered", Assert.Throws<InvalidOperationException>(() => g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext)).Message);
         }
         CloseWhatCovers(g);
         Assert.Null(AdsFixture.TrapOverlay());
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         return new Clear(interstitial, covered, asked, trapCount, trap);
     }
 
@@ -91,7 +91,7 @@ public class HubAdsFlowTests
         WaitScreen(g, "VovezTopLayer");
         g.Host.StepSeconds(0.5);
         Assert.True(AdsFixture.BannerOnScreen(g));
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
 
         var clears = Enumerable.Range(0, 6).Select(_ => PlaySection(g)).ToList();
 

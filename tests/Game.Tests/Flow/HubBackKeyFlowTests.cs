@@ -37,48 +37,48 @@ public class HubBackKeyFlowTests
         g.Reach("VovezTopLayer");
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnSetting);
         BackCloses(g, "ConfigDialog");
         g.Host.StepSeconds(0.6);
         BackDoesNothing(g, "VovezTopLayer");
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnList);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnList);
         g.Reach("VovezStageSelectLayer");
         g.Host.PressBack();
         g.Reach("VovezTopLayer");
         Assert.False(g.Ui.HeaderShown);
 
         // First play: the tutorial, then the question; the back key closes each, then leaves the play for the list.
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         g.Reach("VovezPlayLayer");
         BackCloses(g, "TutorialDialog");
         BackCloses(g, "QuestionDialog");
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         g.Host.PressBack();
         g.Reach("VovezStageSelectLayer");
         Assert.Equal(0, g.Game.StageMissCount);
 
         // Again from the list: the question closed by the back key, the answer, and the screens after it.
-        g.Host.Tap(HubPlay.ListPath + "/ScrollView/Viewport/Content/0/Button");
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/ScrollView/Viewport/Content/0/Button");
         g.Reach("VovezPlayLayer");
         BackCloses(g, "QuestionDialog");
-        g.WaitForPlayInput();
-        g.TapAnswer();
+        g.Mode.WaitForPlayInput();
+        g.Mode.TapAnswer();
         g.Reach("VovezClearLayer");
         BackDoesNothing(g, "VovezClearLayer");
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         g.Reach("VovezNextLayer");
         BackDoesNothing(g, "VovezNextLayer");
 
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Reach("VovezPlayLayer");
         Assert.Equal(1, g.Game.CurrentSection);
         BackCloses(g, "QuestionDialog");
-        g.WaitForPlayInput();
-        g.TapSource(5, 5);
+        g.Mode.WaitForPlayInput();
+        g.Mode.TapSource(5, 5);
         g.Reach("VovezMissLayer");
         BackDoesNothing(g, "VovezMissLayer");
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext);
         g.Reach("VovezRetryLayer");
         BackDoesNothing(g, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);

@@ -12,7 +12,7 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class HubHintFlowTests
 {
-    private const string Top = GameHarness.LayersPath + nameof(VovezTopLayer);
+    private const string Top = LayersPath + nameof(VovezTopLayer);
     private const string Badge = Play + "/" + VovezPlayLayer.Names.BadgeText;
 
     private static void OpenHintByTap(GameHarness g)
@@ -24,7 +24,7 @@ public class HubHintFlowTests
     private static void CloseHintByTap(GameHarness g)
     {
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public class HubHintFlowTests
             HubRoadFlowTests.WaitScreen(g, nameof(VovezTopLayer), seen);
             g.Host.Tap(Top + "/" + VovezTopLayer.Names.BtnStart);
             HubRoadFlowTests.WaitScreen(g, nameof(VovezPlayLayer), seen);
-            g.Host.RunUntil(() => g.TitleCards() == 0, 600, "title card closed");
-            g.AnswerQuestion();
+            g.Host.RunUntil(() => g.Mode.TitleCards() == 0, 600, "title card closed");
+            g.Mode.AnswerQuestion();
 
             // Section 1: the one free hint.
             Assert.Equal("1", g.TextAt(Badge).Content);
@@ -55,14 +55,14 @@ public class HubHintFlowTests
             Assert.Equal("1,0,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
 
             // A right tap, the clear and next screens, and section 2.
-            g.TapAnswer();
+            g.Mode.TapAnswer();
             HubRoadFlowTests.WaitScreen(g, nameof(VovezClearLayer), seen);
             g.Host.StepSeconds(0.3);
-            g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
+            g.Host.Tap(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
             HubRoadFlowTests.WaitScreen(g, nameof(VovezNextLayer), seen);
-            g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
+            g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
             HubRoadFlowTests.WaitScreen(g, nameof(VovezPlayLayer), seen);
-            g.AnswerQuestion();
+            g.Mode.AnswerQuestion();
             Assert.Equal(1, g.Game.CurrentSection);
 
             // No free hint left: the video, watched to its end.
@@ -86,7 +86,7 @@ public class HubHintFlowTests
             Assert.Equal((1, 2), (GameManager.GetBadgeCount(), GameManager.GetHintCount()));
 
             // Back to play: a judged tap.
-            g.TapWrong();
+            g.Mode.TapWrong();
             Assert.True(g.Play().AnswerChecked);
             HubRoadFlowTests.WaitScreen(g, nameof(VovezMissLayer), seen);
             Assert.Equal("1,1,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
@@ -101,7 +101,7 @@ public class HubHintFlowTests
         {
             again.RunUntilLoaded();
             Assert.Equal("1,1,0,0,0,0,0,0,0,0", again.Game.GetLevelSaveData(0).hints);
-            again.StartPlay(0, 1);
+            again.Mode.StartPlay(0, 1);
             OpenHintByTap(again);
             Assert.False(again.Covered());
             Assert.Equal(first[1].Hint2, again.HintText());

@@ -7,7 +7,7 @@ namespace Game.Tests.Flow;
 /// <summary>A hub play interrupted as a player interrupts it: back during the judge wait, the window losing focus.</summary>
 public class HubPlayInterruptionFlowTests
 {
-    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
+    private const string Play = LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("screen button", true)]
@@ -19,14 +19,14 @@ public class HubPlayInterruptionFlowTests
     public void Back_during_the_judge_wait_takes_no_tap_and_the_judged_result_follows(string road, bool right)
     {
         using var g = new GameHarness();
-        g.StartPlay(0, 0);
+        g.Mode.StartPlay(0, 0);
         if (right)
         {
-            g.TapAnswer();
+            g.Mode.TapAnswer();
         }
         else
         {
-            g.TapSource(5, 5);
+            g.Mode.TapSource(5, 5);
         }
         g.Host.StepSeconds(0.3);
         switch (road)
@@ -56,7 +56,8 @@ public class HubPlayInterruptionFlowTests
     {
         using var g = new GameHarness();
         g.Host.SetFocus(true);
-        var play = g.StartPlay(0, 0);
+        g.Mode.StartPlay(0, 0);
+        var play = g.Play();
         g.Host.StepSeconds(2);
         var left = play.CountDown;
         var save = Path.Combine(g.DataDir, "save.json");
@@ -72,7 +73,7 @@ public class HubPlayInterruptionFlowTests
         g.Host.StepSeconds(1);
         Assert.Equal(left - 60, play.CountDown);
         Assert.False(play.AnswerChecked);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Reach("VovezClearLayer");
         Assert.Equal(0, g.Entries("VovezMissLayer"));
     }

@@ -9,8 +9,8 @@ namespace Game.Tests.Flow;
 /// <summary>The hub played end to end by taps alone, from the splash into the second stage, and resumed after a restart.</summary>
 public class HubRoadFlowTests
 {
-    private const string Top = GameHarness.LayersPath + nameof(VovezTopLayer);
-    private const string List = GameHarness.LayersPath + nameof(VovezStageSelectLayer);
+    private const string Top = LayersPath + nameof(VovezTopLayer);
+    private const string List = LayersPath + nameof(VovezStageSelectLayer);
 
     private static bool Shown(GameHarness g, string dialog) =>
         g.Obj("Canvas/Dialogs/" + dialog) is { ActiveSelf: true } d && d.Transform.LocalPosition.Y > -1;
@@ -37,7 +37,7 @@ public class HubRoadFlowTests
     {
         if (Shown(g, "ClassDialog") && FadeDone(g))
         {
-            g.Host.Tap(GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
+            g.Host.Tap(DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose);
             g.Host.StepSeconds(0.6);
         }
     }
@@ -51,14 +51,14 @@ public class HubRoadFlowTests
         {
             g.Host.Tap("Canvas/OverUI/TitleCard(Clone)");
         }
-        g.AnswerQuestion();
-        g.TapAnswer();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapAnswer();
         WaitScreen(g, "VovezClearLayer", seen);
         g.Host.StepSeconds(0.3);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         WaitScreen(g, "VovezNextLayer", seen);
         CloseClassDialog(g);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
     }
 
     [Fact]

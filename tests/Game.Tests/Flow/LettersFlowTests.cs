@@ -28,12 +28,12 @@ public class LettersFlowTests
         }
     }
 
-    private static void Tap(GameHarness g, string screen, string child) => g.Host.Tap(LettersPlay.Screen(screen, child));
+    private static void Tap(GameHarness g, string screen, string child) => g.Host.Tap(ScreenPath(screen, child));
 
     // Through the hint button: the dialog, its unlock, its close; the badge shows what is left.
     private static void BuyHint(GameHarness g)
     {
-        g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.BtnHint));
         g.ReachDialog(MojiHintDialog.DialogName);
         g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverHint));
         g.Host.Step();
@@ -42,7 +42,7 @@ public class LettersFlowTests
         g.Host.RunUntil(() => !g.LettersPlayScreen().ShowHintDialog && g.Game.isPlaying, 300, "hint dialog closed");
     }
 
-    private static int Badge(GameHarness g) => int.Parse(g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.BadgeText)).Content);
+    private static int Badge(GameHarness g) => int.Parse(g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.BadgeText)).Content);
 
     [Fact]
     public void The_first_stage_is_played_into_the_second_by_taps_and_a_restart_resumes_there()
@@ -50,27 +50,27 @@ public class LettersFlowTests
         var dir = Path.Combine(Path.GetTempPath(), "riddle-letters-flow-" + Guid.NewGuid().ToString("N"));
         var seen = new List<string>();
         var play = nameof(MojiireLayer);
-        using (var g = LettersPlay.Letters(dataDir: dir))
+        using (var g = ModeScreens.Letters(dataDir: dir))
         {
             g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
             g.RunUntilLoaded();
             WaitScreen(g, "SplashLayer", seen);
             WaitScreen(g, nameof(MojiTopLayer), seen);
             // A double tap on start starts one play.
-            g.Host.Tap(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart);
-            g.Host.Tap(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart);
+            g.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
+            g.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
             WaitScreen(g, play, seen);
             Assert.Equal(1, g.Entries(play));
             // The question is asked at entry, over the title sequence.
             Assert.True(g.LettersPlayScreen().Intro.EffectRunning);
             g.ReachDialog(QuestionDialog.DialogName);
-            g.ReadyToSpell();
-            Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
-            Assert.Equal("2", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.BadgeText)).Content);
+            g.Mode.AnswerQuestion();
+            Assert.False(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
+            Assert.Equal("2", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.BadgeText)).Content);
 
             // Section 1 spelt right.
-            g.Spell("りんご");
-            g.ConfirmWord();
+            g.Mode.Spell("りんご");
+            g.Mode.ConfirmWord();
             WaitScreen(g, nameof(MojiClearLayer), seen);
             Tap(g, nameof(MojiClearLayer), "btn_next");
             WaitScreen(g, nameof(MojiNextLayer), seen);
@@ -82,9 +82,9 @@ public class LettersFlowTests
             WaitScreen(g, play, seen);
 
             // Section 2 spelt wrong (the katakana twin of と), the retry screen, a rewarded answer.
-            g.ReadyToSpell();
-            g.Spell("トけい");
-            g.ConfirmWord();
+            g.Mode.AnswerQuestion();
+            g.Mode.Spell("トけい");
+            g.Mode.ConfirmWord();
             WaitScreen(g, nameof(MojiMissLayer), seen);
             Assert.Equal(1, g.Game.StageMissCount);
             Tap(g, nameof(MojiMissLayer), "btn_next");
@@ -101,12 +101,12 @@ public class LettersFlowTests
             WaitScreen(g, play, seen);
 
             // Section 3: a hint from the badge, then spelt right; the stage ends at the score screen.
-            g.ReadyToSpell();
+            g.Mode.AnswerQuestion();
             BuyHint(g);
             Assert.Equal(1, Badge(g));
             Assert.Equal("0,0,1,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
-            g.Spell("バナナ");
-            g.ConfirmWord();
+            g.Mode.Spell("バナナ");
+            g.Mode.ConfirmWord();
             WaitScreen(g, nameof(MojiClearLayer), seen);
             Tap(g, nameof(MojiClearLayer), "btn_next");
             WaitScreen(g, nameof(MojiNextLayer), seen);
@@ -124,26 +124,26 @@ public class LettersFlowTests
 
             // The second stage's first section, with its title sequence; the last free hint, then the review step.
             Assert.True(g.LettersPlayScreen().Intro.EffectRunning);
-            Assert.Equal("1/3", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.ClearText)).Content);
-            g.ReadyToSpell();
+            Assert.Equal("1/3", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.ClearText)).Content);
+            g.Mode.AnswerQuestion();
             BuyHint(g);
             Assert.Equal(0, Badge(g));
             // The question button shows this section's question, from the main list.
-            g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.BtnQuestion));
+            g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.BtnQuestion));
             g.ReachDialog(QuestionDialog.DialogName);
             Assert.Contains("空", g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
             g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
             g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0, 300, "question closed");
-            g.Spell("たいよう");
-            g.ConfirmWord();
+            g.Mode.Spell("たいよう");
+            g.Mode.ConfirmWord();
             WaitScreen(g, nameof(MojiClearLayer), seen);
             Tap(g, nameof(MojiClearLayer), "btn_next");
             WaitScreen(g, nameof(MojiNextLayer), seen);
             Tap(g, nameof(MojiNextLayer), "btn_next");
             WaitScreen(g, play, seen);
-            g.ReadyToSpell();
+            g.Mode.AnswerQuestion();
             // No free hint left and no review yet: the cover asks for one; its unlock opens the store page and refills the badge.
-            g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.BtnHint));
+            g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.BtnHint));
             g.ReachDialog(MojiHintDialog.DialogName);
             Assert.Equal("レビューをして\nヒントを見ますか?", g.TextAt(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverText)).Content);
             g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverHint));
@@ -175,14 +175,14 @@ public class LettersFlowTests
         Assert.Equal(expected, seen);
 
         // A restart from the same folder: the records are back and start resumes at the second stage.
-        using var again = LettersPlay.Letters(dataDir: dir);
+        using var again = ModeScreens.Letters(dataDir: dir);
         var seen2 = new List<string>();
         again.RunUntilLoaded();
         WaitScreen(again, nameof(MojiTopLayer), seen2);
         Assert.Equal(StageStatus.Clear, again.Game.LevelSaveDataList[0].Status);
         Assert.Equal(StageStatus.Open, again.Game.LevelSaveDataList[1].Status);
         Assert.Equal(StageStatus.Lock, again.Game.LevelSaveDataList[2].Status);
-        again.Host.Tap(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart);
+        again.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
         WaitScreen(again, play, seen2);
         Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
         Assert.True(again.Game.LevelSaveDataList[1].IsHintOpened(1));

@@ -1,5 +1,6 @@
 using Game.Kits.Dialogs;
 using Game.Modes.Letters;
+using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Flow;
@@ -12,16 +13,16 @@ public class PlayOutcomeDialogTests
     // Each play, reached as a player reaches it, with a wrong tap on its picture: the miss screen it leads to.
     public static TheoryData<string, Func<GameHarness>, Action<GameHarness>, string> WrongTaps => new()
     {
-        { "hub", () => GameHarness.Hub(), g => { g.StartPlay(); g.TapWrong(); }, "VovezMissLayer" },
-        { "case", () => CasePlay.Case(), g => { g.StartCasePlay(); g.TapCaseWrong(); }, "MissLayer" },
+        { "hub", () => GameHarness.Hub(), g => { g.Mode.StartPlay(); g.Mode.TapWrong(); }, "VovezMissLayer" },
+        { "case", () => ModeScreens.Case(), g => { g.Mode.StartPlayAt(); g.Mode.TapWrong(); }, "MissLayer" },
         {
             "letters: a section without a word is answered on its picture",
-            () => LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 0)[0]!["Correct"] = "")),
+            () => ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => SampleContent.Sections(doc, 0)[0]!["Correct"] = "")),
             g =>
             {
-                g.EnterLettersPlay();
-                g.ReadyToSpell();
-                g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.StageImage));
+                g.Mode.EnterPlayAt();
+                g.Mode.AnswerQuestion();
+                g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.StageImage));
             },
             nameof(MojiMissLayer)
         },

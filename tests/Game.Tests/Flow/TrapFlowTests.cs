@@ -13,8 +13,8 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class TrapFlowTests
 {
-    private const string NextButton = GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext;
-    private const string ClassClose = GameHarness.DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose;
+    private const string NextButton = LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext;
+    private const string ClassClose = DialogsPath + nameof(ClassDialog) + "/" + ClassDialog.Names.BtnClose;
 
     [Theory]
     [InlineData(false, "")]
@@ -22,18 +22,18 @@ public class TrapFlowTests
     public void A_trap_on_the_next_screen_waits_opens_over_it_and_closes_by_its_button(bool hideOnRectangle, string bottomAfterClose)
     {
         using var g = new GameHarness(AdsFixture.Content("TrapCount=1 TrapTime=1.5 TrapAdmobRatio=100 AdmobRatio=100")).WithoutTutorial();
-        g.EnterTop();
+        g.Mode.EnterTop();
         var ads = AdvertisingManager.Instance;
         ads.TrapHideOnRectangle = hideOnRectangle;
         g.Host.StepSeconds(0.5);
         Assert.True(AdsFixture.BannerOnScreen(g));
 
-        g.TapAndWait(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart, nameof(VovezPlayLayer), 600);
-        g.AnswerQuestion();
-        g.TapAnswer();
+        g.TapAndWait(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, nameof(VovezPlayLayer), 600);
+        g.Mode.AnswerQuestion();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
         g.Host.StepSeconds(0.3);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext);
         var entered = g.Entries(nameof(VovezNextLayer));
         g.Host.RunUntil(() => g.Entries(nameof(VovezNextLayer)) > entered, 120, "the next screen's entry");
         var started = g.Scene.Clock.Time;

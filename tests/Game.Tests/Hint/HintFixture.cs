@@ -13,12 +13,12 @@ namespace Game.Tests.Hint;
 /// <summary>The hint dialog over the hub's play screen, on content whose status records a test sets.</summary>
 internal static class HintFixture
 {
-    public const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
+    public const string Play = LayersPath + nameof(VovezPlayLayer);
     public const string HintButton = Play + "/" + VovezPlayLayer.Names.BtnHint;
 
-    public static string Dialog(string? child = null) => GameHarness.DialogPath(HintDialog.DialogName, child);
+    public static string Dialog(string? child = null) => DialogPath(HintDialog.DialogName, child);
 
-    public static string Questionnaire(string? child = null) => GameHarness.DialogPath(QandADialog.DialogName, child);
+    public static string Questionnaire(string? child = null) => DialogPath(QandADialog.DialogName, child);
 
     /// <summary>The status fields the ladder reads (null leaves the sample's value).</summary>
     public sealed record Switches(int? HintCount = null, int? HintReview = null, int? QuestionNum = null, int? IsReview = null,
@@ -78,7 +78,7 @@ internal static class HintFixture
     /// <summary>Starts the play at the section, sets the free hints left, taps the hint button and waits for the dialog.</summary>
     public static HintDialog OpenHint(this GameHarness g, int stage, int section, int? badge = null)
     {
-        g.StartPlay(stage, section);
+        g.Mode.StartPlay(stage, section);
         if (badge is { } b)
         {
             GameManager.SetBadgeCount(b);

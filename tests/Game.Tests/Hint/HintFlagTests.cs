@@ -43,7 +43,7 @@ public class HintFlagTests
     public void A_covered_hint_costs_and_is_kept_an_opened_one_shows_its_second_text_at_no_cost(int section, bool opened)
     {
         using var g = Hub(Sample());
-        g.StartPlay(4, section); // the stage of twelve sections
+        g.Mode.StartPlay(4, section); // the stage of twelve sections
         var record = g.Game.GetLevelSaveData(4);
         if (opened)
         {
@@ -92,7 +92,7 @@ public class HintFlagTests
         g.TapHint();
         Assert.Equal("first", g.HintText());
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
 
         g.Host.Tap(HintButton);
         g.ReachDialog(HintDialog.DialogName);

@@ -61,11 +61,11 @@ public class HintPictureTests
         // reaches the play picture.
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.False(g.Play().AnswerChecked);
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         Assert.False(g.Up(HintDialog.DialogName));
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
         g.Reach(nameof(VovezClearLayer));
         g.Host.StepSeconds(0.6);
@@ -76,7 +76,7 @@ public class HintPictureTests
     public void An_opened_picture_shows_its_second_picture_at_once_without_the_close_button()
     {
         using var g = PictureScene();
-        g.StartPlay(0, 0);
+        g.Mode.StartPlay(0, 0);
         g.Game.GetLevelSaveData(0).MarkHintOpened(0);
         GameManager.SetBadgeCount(2);
         g.Host.Tap(HintButton);
@@ -95,10 +95,10 @@ public class HintPictureTests
         g.Host.StepSeconds(0.6);
         Assert.False(g.Ui.OverFade!.Enabled);
         Assert.False(g.Ui._dialogFade!.GameObject.ActiveSelf);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.False(g.Play().AnswerChecked);
-        g.WaitForPlayInput();
-        g.TapAnswer();
+        g.Mode.WaitForPlayInput();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
     }
 
@@ -146,7 +146,7 @@ public class HintPictureTests
         using var g = PictureScene();
         g.OpenHint(0, 1, badge: 2);
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         g.Game.CurrentSection = 0;
         g.Game.isPlaying = false; // another dialog (the review dialog's hint use) holds play input
 
@@ -172,6 +172,6 @@ public class HintPictureTests
         Assert.True(g.Scene.Log.Contains($"### HintDialog: this dialog has no place for a {kind} hint; it is not shown and costs nothing",
             Engine.Diagnostics.LogLevel.Error));
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
     }
 }

@@ -58,7 +58,7 @@ public class HintVideoAndCloseTests
         Assert.True(g.Game.isPlaying);
         Assert.False(g.Play().ShowsHintDialog);
         Assert.Equal("2", g.TextAt(Play + "/" + VovezPlayLayer.Names.BadgeText).Content);
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
         Assert.False(g.Up(HintDialog.DialogName));
     }
 

@@ -79,7 +79,7 @@ public class QuestionnaireTests
         Assert.True(g.Up(HintDialog.DialogName));
         Assert.True(g.Ui.OverFade!.Enabled);
         g.TapClose();
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
     }
 
     [Fact]

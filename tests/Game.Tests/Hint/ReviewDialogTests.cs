@@ -14,7 +14,7 @@ public class ReviewDialogTests
 {
     private const string PlainLink = "https://example.com/review";
 
-    private static string Review(string? child = null) => GameHarness.DialogPath(ReviewDialog.DialogName, child);
+    private static string Review(string? child = null) => DialogPath(ReviewDialog.DialogName, child);
 
     private static GameHarness ReviewGame(string plainLink = PlainLink)
     {

@@ -14,7 +14,7 @@ public class ComparisonTests
 
     private static ComparisonPlayLayer View(GameHarness g) => g.Play().GetComponent<ComparisonPlayLayer>()!;
 
-    private static string Child(string name) => HubVariantPlay.PlayChild(name);
+    private static string Child(string name) => ScreenPath(nameof(VovezPlayLayer), name);
 
     private static bool Shown(GameHarness g, string name) => g.Obj(Child(name)).ActiveSelf;
 
@@ -57,9 +57,9 @@ public class ComparisonTests
         Assert.All(VovezPlayLayer.Names.BandButtons, b => Assert.True(Shown(g, b)));
         g.Host.StepSeconds(1.5);
         Assert.False(g.QuestionUp()); // the question follows the AFTER banner, 2 s after the tap
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
 
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
     }
 
@@ -117,8 +117,8 @@ public class ComparisonTests
         g.Host.PressBack();
         g.Reach(nameof(VovezStageSelectLayer));
         g.Host.StepSeconds(0.5);
-        g.Host.Tap(HubPlay.RowButton(0));
-        g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(VovezPlayLayer) && g.TitleCards() > 0, 300, "the play screen's new title card");
+        g.Host.Tap(g.Mode.RowButton(0));
+        g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(VovezPlayLayer) && g.Mode.TitleCards() > 0, 300, "the play screen's new title card");
 
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchBefore));
         Assert.False(Shown(g, ComparisonPlayLayer.Names.TapText) || Shown(g, ComparisonPlayLayer.Names.TapTextFlame));
@@ -132,7 +132,7 @@ public class ComparisonTests
         g.CloseTitleCard();
         Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
         ChangeToAfter(g);
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         g.Host.StepSeconds(2.5);
         Assert.False(g.QuestionUp());
     }
@@ -148,7 +148,7 @@ public class ComparisonTests
 
         Assert.True(g.Up(Game.Kits.Dialogs.TutorialDialog.DialogName));
         Assert.False(g.QuestionUp());
-        g.AnswerQuestion(); // the how-to's start, then the question
+        g.Mode.AnswerQuestion(); // the how-to's start, then the question
         Assert.Equal(1, g.Scene.Services.Preferences.GetInt(VovezPlayLayer.PlayTutorialKey));
     }
 
@@ -159,14 +159,14 @@ public class ComparisonTests
         ReachBefore(g);
         g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
         g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
 
         g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
         Assert.Equal(ComparisonPlayLayer.BeforeText, View(g).BannerText);
         Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage) && Shown(g, ComparisonPlayLayer.Names.TouchPlayBefore));
         Assert.Equal("タップしたら戻ります。", Prompt(g));
         // The touch area lies over the picture: a tap on the answer's spot returns to AFTER and is not judged.
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.False(g.Play().AnswerChecked);
         Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchPlayBefore));
@@ -175,7 +175,7 @@ public class ComparisonTests
         // Flipping is not held back by a running banner; the picture's tap counts again once BEFORE is gone.
         g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
         g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchPlayBefore));
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
     }
 
@@ -210,7 +210,7 @@ public class ComparisonTests
         Assert.Equal(start, Prompt(g));
         g.Host.RunUntil(() => !View(g).IsBannerRunning, 240, "BEFORE banner over");
         g.Host.Tap(Child(ComparisonPlayLayer.Names.TouchBefore));
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         g.Host.Tap(Child(ComparisonPlayLayer.Names.BtnBefore));
         Assert.Equal(play, Prompt(g));
     }
@@ -218,15 +218,15 @@ public class ComparisonTests
     [Fact]
     public void A_stage_without_a_before_picture_is_logged_and_asks_its_question_at_once()
     {
-        var doc = VariantDocuments.Load(Scene);
+        var doc = SampleContent.Load(Scene);
         VariantDocuments.Stages(doc)[0]!.AsObject().Remove("Illust");
         using var g = HubVariantPlay.Variant(Scene, doc.ToJsonString());
         ReachBefore(g);
 
         Assert.Contains(g.Scene.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("no BEFORE picture", StringComparison.Ordinal));
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchBefore));
-        g.AnswerQuestion();
-        g.TapAnswer();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
     }
 }

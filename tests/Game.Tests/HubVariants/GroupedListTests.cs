@@ -43,15 +43,15 @@ public class GroupedListTests
         g.Reach(nameof(VovezPlayLayer));
         Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         g.CloseTitleCard();
-        g.AnswerQuestion();
-        g.TapAnswer();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
         g.TapOn(nameof(VovezClearLayer), VovezClearLayer.Names.BtnNext, nameof(VovezNextLayer));
         g.TapOn(nameof(VovezNextLayer), VovezNextLayer.Names.BtnNext, nameof(VovezPlayLayer));
 
         Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        g.AnswerQuestion();
-        g.TapWrong();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapWrong();
         g.Reach(nameof(VovezMissLayer));
         g.TapOn(nameof(VovezMissLayer), VovezMissLayer.Names.BtnNext, nameof(VovezRetryLayer));
         Assert.True(Game.GameManager.IsClearedStage(0, 0));
@@ -61,7 +61,7 @@ public class GroupedListTests
     // Groups 0 (three stages, ids not in order), 2 (two), 5 (one) and 1 (none).
     private static string GroupedDocument()
     {
-        var doc = VariantDocuments.Load(Scene);
+        var doc = SampleContent.Load(Scene);
         int[] groups = [0, 2, 0, 0, 5, 2];
         int[] ids = [11, 3, 7, 20, 4, 9];
         var stages = VariantDocuments.Stages(doc);
@@ -158,7 +158,7 @@ public class GroupedListTests
     [MemberData(nameof(ReviewFlags))]
     public void A_row_starts_its_stage_at_the_section_and_screen_the_review_flag_gives(int review, bool chatRiddle, int section, string screen)
     {
-        using var g = HubVariantPlay.Variant(Scene, VariantDocuments.Load(Scene).WithReview(review).ToJsonString());
+        using var g = HubVariantPlay.Variant(Scene, SampleContent.Load(Scene).WithReview(review).ToJsonString());
         var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
         g.EnterAt(nameof(VovezStageSelectLayer), 0, 0);
         OpenGroup(g, 0);
@@ -181,7 +181,7 @@ public class GroupedListTests
     [Fact]
     public void The_rows_are_those_of_the_list_the_play_screen_plays_in_the_device_language()
     {
-        var doc = VariantDocuments.Load(Scene);
+        var doc = SampleContent.Load(Scene);
         var second = JsonNode.Parse(doc["Data"]!.ToJsonString())!.AsArray();
         foreach (var stage in second)
         {

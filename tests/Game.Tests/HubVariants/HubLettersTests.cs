@@ -14,9 +14,9 @@ public class HubLettersTests
 
     private static LetterPanel Panel(GameHarness g) => g.Play().Letters;
 
-    private static string Tile(int index) => HubVariantPlay.PlayChild("Mojiire/SelectWord/" + LetterPanelLayout.Word(index + 1));
+    private static string Tile(int index) => ScreenPath(nameof(VovezPlayLayer), "Mojiire/SelectWord/" + LetterPanelLayout.Word(index + 1));
 
-    private static string Slot(int index) => HubVariantPlay.PlayChild("Mojiire/AnswerWord/" + LetterPanelLayout.Word(index + 1));
+    private static string Slot(int index) => ScreenPath(nameof(VovezPlayLayer), "Mojiire/AnswerWord/" + LetterPanelLayout.Word(index + 1));
 
     private static string DialogButton(string button) => DialogPath(Dialog, button);
 
@@ -42,7 +42,7 @@ public class HubLettersTests
     {
         using var g = HubVariantPlay.Variant(Scene);
         g.StartFromTop();
-        Assert.True(g.Obj(HubVariantPlay.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
         Assert.False(g.Play().StageImage!.GameObject.ActiveSelf);
 
         Spell(g, "バナナ");
@@ -55,7 +55,7 @@ public class HubLettersTests
         g.TapOn(nameof(VovezNextLayer), VovezNextLayer.Names.BtnNext, nameof(VovezPlayLayer));
 
         Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         Spell(g, "さくらぼん"); // the right letters in another order
         Confirm(g);
         g.Reach(nameof(VovezMissLayer));
@@ -77,7 +77,7 @@ public class HubLettersTests
         Assert.Contains("文字をタップ", howTo, StringComparison.Ordinal);
         Assert.DoesNotContain("写真の中からタップしよう", howTo, StringComparison.Ordinal);
 
-        g.AnswerQuestion(); // the how-to's start, then the question
+        g.Mode.AnswerQuestion(); // the how-to's start, then the question
         var question = g.Obj(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.Image)).GetComponent<Engine.UI.Image>()!;
         var section = g.Play().CurrentSectionData!;
         Assert.NotNull(question.Sprite);
@@ -93,14 +93,14 @@ public class HubLettersTests
     public void The_panel_shows_the_section_s_question_picture_its_letters_and_one_slot_per_character()
     {
         using var g = HubVariantPlay.Variant(Scene);
-        g.ReachPlayInput(0, 2);
+        g.Mode.ReachPlayInput(0, 2);
         var section = g.Play().CurrentSectionData!;
         Assert.Equal(section.Letters(), Panel(g).Tiles.Select(t => t.GetWord()));
         Assert.Equal([-90f, 0f, 90f], Panel(g).Slots.Where(s => s.GameObject.ActiveSelf).Select(s => s.Transform.LocalPosition.X));
-        var summary = g.Obj(HubVariantPlay.PlayChild(VovezPlayLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!;
+        var summary = g.Obj(g.Mode.PlayChild(VovezPlayLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!;
         Assert.Equal(g.Scene.Services.Resources.LoadSprite("illust/stage/" + section.QuestionImage!.Replace(".png", "")), summary.Sprite);
         // The dots and the buttons stay with the panel.
-        Assert.True(g.Obj(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnQuestion)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(VovezPlayLayer.Names.BtnQuestion)).ActiveSelf);
         Assert.Equal(3, g.Play()._progressList.Count(d => d.ActiveSelf));
     }
 
@@ -108,7 +108,7 @@ public class HubLettersTests
     public void Close_takes_the_last_letter_back_and_the_next_tile_opens_the_confirmation_again()
     {
         using var g = HubVariantPlay.Variant(Scene);
-        g.ReachPlayInput(0, 2);
+        g.Mode.ReachPlayInput(0, 2);
         Spell(g, "たまご");
         g.WaitForDialog(Dialog);
         Assert.Equal("たまご", g.Play().Letters.Word);
@@ -127,7 +127,7 @@ public class HubLettersTests
     public void While_the_confirmation_is_open_no_tile_or_slot_moves_a_letter()
     {
         using var g = HubVariantPlay.Variant(Scene);
-        g.ReachPlayInput(0, 2);
+        g.Mode.ReachPlayInput(0, 2);
         Spell(g, "たまご");
         g.WaitForDialog(Dialog);
         var play = g.Play();
@@ -148,7 +148,7 @@ public class HubLettersTests
     public void Ok_judges_once_so_a_time_out_after_it_cannot_switch_screens()
     {
         using var g = HubVariantPlay.Variant(Scene);
-        g.ReachPlayInput(0, 2);
+        g.Mode.ReachPlayInput(0, 2);
         VovezManager.Instance.time = 1;
         g.Play().SetTimer();
         Spell(g, "たまご");
@@ -167,25 +167,25 @@ public class HubLettersTests
     public void A_section_without_a_word_is_played_on_its_picture()
     {
         using var g = HubVariantPlay.Variant(Scene);
-        g.ReachPlayInput(1, 1);
-        Assert.False(g.Obj(HubVariantPlay.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
-        g.TapAnswer();
+        g.Mode.ReachPlayInput(1, 1);
+        Assert.False(g.Obj(g.Mode.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
     }
 
     [Fact]
     public void A_word_longer_than_the_slots_is_logged_and_its_section_played_on_the_picture()
     {
-        var doc = VariantDocuments.Load(Scene);
+        var doc = SampleContent.Load(Scene);
         var section = VariantDocuments.Stages(doc)[0]!["Section"]![0]!;
         section["Correct"] = new string('ナ', VovezPlayLayer.LetterSlotCount + 1);
         using var g = HubVariantPlay.Variant(Scene, doc.ToJsonString());
-        g.ReachPlayInput(0, 0);
+        g.Mode.ReachPlayInput(0, 0);
 
         Assert.Contains(g.Scene.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("played on its picture", StringComparison.Ordinal));
-        Assert.False(g.Obj(HubVariantPlay.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
+        Assert.False(g.Obj(g.Mode.PlayChild(VovezPlayLayer.Names.Mojiire)).ActiveSelf);
         Assert.True(g.Play().StageImage!.GameObject.ActiveSelf);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Reach(nameof(VovezClearLayer));
     }
 }

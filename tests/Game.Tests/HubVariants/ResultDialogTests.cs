@@ -30,7 +30,7 @@ public class ResultDialogTests
         g.StartFromTop();
         Assert.Equal((0, 0), Selection(g));
 
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Host.StepSeconds(0.6);
         Assert.False(g.Up(ResultDialog.DialogName), "the dialog waits the judge's 1.2 seconds");
         Assert.Equal((0, 1), Selection(g)); // saved at the judge, before the dialog is seen
@@ -41,8 +41,8 @@ public class ResultDialogTests
         g.Host.RunUntil(() => g.QuestionUp() && !g.Switching, 300, "the next section's question");
         Assert.Equal((0, 1), Selection(g));
 
-        g.AnswerQuestion();
-        g.TapWrong();
+        g.Mode.AnswerQuestion();
+        g.Mode.TapWrong();
         g.WaitForDialog(ResultDialog.DialogName);
         Assert.Equal(ResultDialog.MissText, Verdict(g));
         Assert.Equal((0, 1), Selection(g));
@@ -143,11 +143,11 @@ public class ResultDialogTests
     {
         using var g = HubVariantPlay.Variant(Scene);
         g.StartFromTop();
-        g.TapWrong(); // a right answer's close leads on to the next play (below)
+        g.Mode.TapWrong(); // a right answer's close leads on to the next play (below)
         g.WaitForDialog(ResultDialog.DialogName);
         Tap(g, ResultDialog.Names.BtnClose);
-        g.WaitForPlayInput();
-        g.Host.Tap(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnBack));
+        g.Mode.WaitForPlayInput();
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnBack));
         g.Reach(nameof(VovezStageSelectLayer));
     }
 
@@ -156,11 +156,11 @@ public class ResultDialogTests
     {
         using var g = HubVariantPlay.Variant(Scene);
         var play = g.StartFromTop();
-        g.TapWrong();
+        g.Mode.TapWrong();
         g.WaitForDialog(ResultDialog.DialogName);
         Assert.True(play.IsTimerStopped);
         Tap(g, ResultDialog.Names.BtnClose);
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
 
         Assert.Equal((0, 0), Selection(g));
         Assert.False(play.AnswerChecked);
@@ -169,16 +169,16 @@ public class ResultDialogTests
         Assert.False(play.IsTimerStopped);
         Assert.True(play.CountDown < left, "the countdown runs again");
 
-        g.Host.Tap(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnQuestion));
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnQuestion));
         g.ReachDialog(Game.Kits.Dialogs.QuestionDialog.DialogName);
-        g.AnswerQuestion();
-        g.Host.Tap(HubVariantPlay.PlayChild(VovezPlayLayer.Names.BtnHint));
+        g.Mode.AnswerQuestion();
+        g.Host.Tap(g.Mode.PlayChild(VovezPlayLayer.Names.BtnHint));
         g.WaitForDialog(Game.Kits.Dialogs.HintDialog.DialogName);
         g.Host.Tap(DialogPath(Game.Kits.Dialogs.HintDialog.DialogName, Game.Kits.Dialogs.HintDialog.Names.BtnClose));
-        g.WaitForPlayInput();
+        g.Mode.WaitForPlayInput();
 
         // The picture is judged again, and this time right.
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(play.AnswerChecked);
         g.WaitForDialog(ResultDialog.DialogName);
         Assert.Equal(ResultDialog.ClearText, Verdict(g));
@@ -192,7 +192,7 @@ public class ResultDialogTests
         using var g = HubVariantPlay.Variant(Scene);
         var play = g.StartFromTop();
         var solved = play.StageImage!.Sprite;
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.WaitForDialog(ResultDialog.DialogName);
         Tap(g, ResultDialog.Names.BtnClose);
         g.Host.RunUntil(() => g.QuestionUp() && !g.Switching, 300, "the next section's question");
@@ -201,11 +201,11 @@ public class ResultDialogTests
         Assert.Equal((0, 1), Selection(g));
         Assert.Same(HubRoad.Road.Selection.SectionData, play.CurrentSectionData);
         Assert.NotSame(solved, play.StageImage.Sprite);
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         var left = play.CountDown;
         g.Host.StepSeconds(1);
         Assert.True(play.CountDown < left, "the countdown runs");
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.WaitForDialog(ResultDialog.DialogName);
         Assert.Equal((0, 2), Selection(g));
     }
@@ -224,7 +224,7 @@ public class ResultDialogTests
     [MemberData(nameof(NextTargets))]
     public void Next_leads_to_the_chat_riddle_only_at_section_minus_one_under_the_review_flag(int review, int section, bool chatRiddle, string target)
     {
-        using var g = HubVariantPlay.Variant(Scene, VariantDocuments.Load(Scene).WithReview(review).ToJsonString());
+        using var g = HubVariantPlay.Variant(Scene, SampleContent.Load(Scene).WithReview(review).ToJsonString());
         var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
         g.EnterAt(nameof(VovezPlayLayer), 1, 0);
         g.Game.CurrentSection = section;

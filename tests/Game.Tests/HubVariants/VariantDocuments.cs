@@ -5,12 +5,6 @@ namespace Game.Tests.HubVariants;
 /// <summary>The variant scenes' sample documents, to be changed by a test into the case it needs.</summary>
 internal static class VariantDocuments
 {
-    public static JsonObject Load(string scene)
-    {
-        var assets = Engine.Resources.ResourceStore.FindAssetsDirectory();
-        return JsonNode.Parse(File.ReadAllText(Path.Combine(assets, "content", scene + ".json")))!.AsObject();
-    }
-
     public static JsonArray Stages(JsonObject doc, string list = "Data") => doc[list]!.AsArray();
 
     /// <summary>Sets the review flag of both status records the game reads (the main and the plain one).</summary>

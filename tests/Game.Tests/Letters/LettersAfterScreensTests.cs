@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Modes.Letters;
 using Game.Tests.Road;
 using Game.Tests.Support;
@@ -20,15 +21,15 @@ public class LettersAfterScreensTests
     [InlineData(MojiNextLayer.UseIllust.None, null, true, false)] // neither is touched: the layout's state stays
     public void The_answer_screen_shows_the_picture_the_setting_names_or_the_word(MojiNextLayer.UseIllust use, string? name, bool picture, bool word)
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc =>
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc =>
         {
             if (name is not null)
             {
-                LettersPlay.Sections(doc, 0)[0]!["AnswerImage"] = name;
+                SampleContent.Sections(doc, 0)[0]!["AnswerImage"] = name;
                 doc["Data"]![0]!["Illust"] = name;
             }
         }));
-        g.EnterLettersTop();
+        g.Mode.EnterTop();
         g.Layer<MojiNextLayer>(nameof(MojiNextLayer))._useIllust = use;
         g.EnterAt(nameof(MojiNextLayer), 0, 0, (0, 0));
         var image = g.Obj(ScreenPath(nameof(MojiNextLayer), "answerImage"));
@@ -54,8 +55,8 @@ public class LettersAfterScreensTests
     public void The_answer_screen_saves_and_moves_on(int stage, int section, int rs, int rc, int selStage, int selSection,
         int rsAfter, int rcAfter, StageStatus record)
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(MojiNextLayer), stage, section, (rs, rc));
         Assert.Equal((selStage, selSection), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Equal((rsAfter, rcAfter), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
@@ -68,8 +69,8 @@ public class LettersAfterScreensTests
     [Fact]
     public void The_campaign_section_sends_its_bare_event_once()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(MojiNextLayer), 0, 1, (0, 1));
         g.EnterAt(nameof(MojiNextLayer), 0, 1, (0, 1));
         Assert.Equal(["102"], g.Attribution());
@@ -85,8 +86,8 @@ public class LettersAfterScreensTests
     [InlineData(false, 2, 3, nameof(MojiStageSelectLayer))]
     public void The_next_button_takes_the_road_on(bool score, int stage, int section, string target)
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.Layer<MojiNextLayer>(nameof(MojiNextLayer))._isScoreLayer = score;
         g.EnterAt(nameof(MojiNextLayer), stage, section, (stage, section));
         g.TapAndWait(Next, target, 600);
@@ -100,13 +101,13 @@ public class LettersAfterScreensTests
     [Fact]
     public void After_the_last_stage_the_lists_next_play_runs_one_title_sequence()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(MojiNextLayer), 2, 3, (2, 3));
         g.TapAndWait(Next, nameof(MojiScoreLayer), 600);
         g.TapAndWait(ScreenPath(nameof(MojiScoreLayer), "btn_next"), nameof(MojiStageSelectLayer), 600);
         Assert.False(g.Game.IsNext);
-        g.TapAndWait(LettersPlay.LettersRow(0), nameof(MojiireLayer), 600);
+        g.TapAndWait(g.Mode.RowButton(0), nameof(MojiireLayer), 600);
         Assert.Equal(1, g.LettersPlayScreen().TitleSequences);
     }
 
@@ -119,8 +120,8 @@ public class LettersAfterScreensTests
     [InlineData(7, 1)]
     public void The_score_lights_icons_by_misses(int misses, int lit)
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.Game.StageMissCount = misses;
         g.EnterAt(nameof(MojiScoreLayer), 1, 0);
         g.Host.StepSeconds(1);
@@ -131,8 +132,8 @@ public class LettersAfterScreensTests
     [Fact]
     public void The_outcome_screens_record_the_first_answer_and_count_misses()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterTop();
         g.Game.StageMissCount = 0;
         g.EnterAt(nameof(MojiMissLayer), 0, 1);
         g.EnterAt(nameof(MojiClearLayer), 0, 1);

@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Engine.Platform.Ads;
 using Game.Modes.Letters;
 using Game.Tests.Support;
@@ -13,19 +14,19 @@ public class LettersContentFaultTests
     [Fact]
     public void A_section_without_a_word_is_logged_its_picture_taps_are_wrong_and_the_player_goes_on_through_the_answer_video()
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 0)[0]!.AsObject().Remove("Correct")));
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => SampleContent.Sections(doc, 0)[0]!.AsObject().Remove("Correct")));
         g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        g.Mode.EnterPlayAt();
+        g.Mode.AnswerQuestion();
         Assert.True(Logged(g, "has no Correct word"));
-        Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Mojiire)).ActiveSelf);
-        Assert.True(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.StageImage)).ActiveSelf);
-        g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.StageImage));
+        Assert.False(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Mojiire)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.StageImage)).ActiveSelf);
+        g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.StageImage));
         g.WaitForScreen(nameof(MojiMissLayer), 200);
         Assert.True(Logged(g, "has no scale"));
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(LettersPlay.Screen(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
-        g.Host.Tap(LettersPlay.Screen(nameof(MojiRetryLayer), "btn_answer"));
+        g.TapAndWait(ScreenPath(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.Host.Tap(ScreenPath(nameof(MojiRetryLayer), "btn_answer"));
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
         g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(MojiClearLayer), 900, "the clear screen after the reward");
     }
@@ -33,9 +34,9 @@ public class LettersContentFaultTests
     [Fact]
     public void With_a_scale_the_picture_area_judges_the_tap_against_the_rectangle_both_ends_inclusive()
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 0)[0]!["Correct"] = ""));
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => SampleContent.Sections(doc, 0)[0]!["Correct"] = ""));
+        g.Mode.EnterPlayAt();
+        g.Mode.AnswerQuestion();
         var play = g.LettersPlayScreen();
         // A scene that lays its own picture in the area gives the judge its scale: 1:1 over a 700 x 900 area.
         play.SpriteMagnification = 1f;
@@ -52,21 +53,21 @@ public class LettersContentFaultTests
     [Fact]
     public void A_stage_without_sections_is_logged_cannot_be_entered_and_the_start_opens_the_list()
     {
-        var folder = Case.CaseFixture.DataAt(1, 0, stages: 3);
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc => LettersPlay.Sections(doc, 1).Clear()), dataDir: folder.Path);
-        g.EnterLettersTop();
-        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiStageSelectLayer), 300);
+        var folder = SavedProgress.At(1, 0, stages: 3);
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => SampleContent.Sections(doc, 1).Clear()), dataDir: folder.Path);
+        g.Mode.EnterTop();
+        g.TapAndWait(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiStageSelectLayer), 300);
         Assert.True(Logged(g, "cannot be entered"));
         g.Host.StepSeconds(0.2);
-        Assert.True(g.Obj(LettersPlay.RowsPath + "/1/Button/lock").ActiveSelf);
-        g.Host.Tap(LettersPlay.LettersRow(1));
+        Assert.True(g.Obj(g.Mode.RowsPath + "/1/Button/lock").ActiveSelf);
+        g.Host.Tap(g.Mode.RowButton(1));
         g.Host.StepSeconds(1);
         Assert.Equal(nameof(MojiStageSelectLayer), g.Layers.LayerNanme);
         // Entered anyway: logged, nothing to play, and the back button leads out.
         g.EnterAt(nameof(MojiireLayer), 1, 0);
         Assert.True(Logged(g, "has no sections"));
         g.Host.StepSeconds(0.5);
-        g.TapAndWait(LettersPlay.PlayChild(MojiireLayer.Names.BtnBack), nameof(MojiStageSelectLayer), 300);
+        g.TapAndWait(g.Mode.PlayChild(MojiireLayer.Names.BtnBack), nameof(MojiStageSelectLayer), 300);
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         folder.Dispose();
     }
@@ -74,13 +75,13 @@ public class LettersContentFaultTests
     [Fact]
     public void A_stage_without_a_picture_is_logged_and_its_words_are_still_spelt()
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc => doc["Data"]![0]!.AsObject().Remove("Illust")));
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => doc["Data"]![0]!.AsObject().Remove("Illust")));
+        g.Mode.EnterPlayAt();
+        g.Mode.AnswerQuestion();
         Assert.True(Logged(g, "has no Illust"));
-        Assert.Null(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite);
-        g.Spell("りんご");
-        g.ConfirmWord();
+        Assert.Null(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite);
+        g.Mode.Spell("りんご");
+        g.Mode.ConfirmWord();
         g.WaitForScreen(nameof(MojiClearLayer), 200);
     }
 }

@@ -15,9 +15,10 @@ public class LettersEntryTests
     [InlineData(2, 1, "CASE 3", new[] { -189f, -64f, 61f, 186f })]
     public void The_entry_shows_the_case_number_and_the_dots_125_apart_with_the_current_one_on(int stage, int section, string caseText, float[] xs)
     {
-        using var g = LettersPlay.Letters();
-        var play = g.EnterLettersPlay(stage, section);
-        Assert.Equal(caseText, g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.StageText)).Content);
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterPlayAt(stage, section);
+        var play = g.LettersPlayScreen();
+        Assert.Equal(caseText, g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.StageText)).Content);
         var dots = play._progressList;
         Assert.Equal(xs, dots.Take(xs.Length).Select(d => d.Transform.LocalPosition.X));
         Assert.All(dots.Skip(xs.Length), d => Assert.False(d.ActiveSelf));
@@ -30,14 +31,14 @@ public class LettersEntryTests
     [InlineData(1, false)]
     public void The_badge_shows_the_free_hints_and_hides_under_the_review_flag(int isReview, bool shown)
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc => doc["StatusAndroid"]!["IsReview"] = isReview));
-        g.EnterLettersTop();
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => doc["StatusAndroid"]!["IsReview"] = isReview));
+        g.Mode.EnterTop();
         GameManager.SetBadgeCount(2);
         g.EnterAt(nameof(MojiireLayer), 0, 0);
-        Assert.Equal(shown, g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.Badge)).ActiveSelf);
+        Assert.Equal(shown, g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Badge)).ActiveSelf);
         if (shown)
         {
-            Assert.Equal("2", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.BadgeText)).Content);
+            Assert.Equal("2", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.BadgeText)).Content);
         }
     }
 
@@ -47,7 +48,7 @@ public class LettersEntryTests
     [InlineData(true, "1", "/3")]
     public void The_counters_show_cleared_stages_over_all_stages(bool twoTexts, string first, string? second)
     {
-        using var g = LettersPlay.Letters(beforeBuild: null);
+        using var g = ModeScreens.Letters(beforeBuild: null);
         g.RunUntilLoaded();
         g.Switches().useDoubleObjectClearText = twoTexts;
         g.Settle(nameof(MojiTopLayer));
@@ -55,9 +56,9 @@ public class LettersEntryTests
         g.Game.GetLevelSaveData(0).clearLevel = 3;
         g.Game.GetLevelSaveData(1).clearLevel = 2;
         g.EnterAt(nameof(MojiireLayer), 1, 2);
-        Assert.Equal("1/3", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.ClearText)).Content);
+        Assert.Equal("1/3", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.ClearText)).Content);
         g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
-        var list = LettersPlay.ListPath + "/";
+        var list = LayersPath + nameof(MojiStageSelectLayer) + "/";
         if (twoTexts)
         {
             Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.Names.ClearText).Content);
@@ -72,18 +73,18 @@ public class LettersEntryTests
     [Fact]
     public void The_question_is_asked_once_at_entry_and_a_retry_runs_no_title_sequence()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersPlay();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterPlayAt();
         Assert.Equal(1, g.LettersPlayScreen().TitleSequences);
         g.ReachDialog(QuestionDialog.DialogName);
-        g.ReadyToSpell();
+        g.Mode.AnswerQuestion();
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
-        g.Spell("ごりん");
-        g.ConfirmWord();
+        g.Mode.Spell("ごりん");
+        g.Mode.ConfirmWord();
         g.WaitForScreen(nameof(MojiMissLayer), 120);
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(LettersPlay.Screen(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
-        g.TapAndWait(LettersPlay.Screen(nameof(MojiRetryLayer), "btn_retry"), nameof(MojiireLayer), 300);
+        g.TapAndWait(ScreenPath(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.TapAndWait(ScreenPath(nameof(MojiRetryLayer), "btn_retry"), nameof(MojiireLayer), 300);
         Assert.Equal(0, g.LettersPlayScreen().TitleSequences);
         Assert.False(g.Game.IsRetry);
         g.ReachDialog(QuestionDialog.DialogName);
@@ -93,12 +94,12 @@ public class LettersEntryTests
     [Fact]
     public void Without_the_effect_the_title_card_closes_without_the_start_dialog_and_gives_play_back()
     {
-        using var g = LettersPlay.Letters();
+        using var g = ModeScreens.Letters();
         g.RunUntilLoaded();
         g.Switches().useEffect = false;
         g.Switches().useTitle = true;
         g.Switches().useQuestion = false;
-        g.EnterLettersPlay();
+        g.Mode.EnterPlayAt();
         var card = g.Scene.FindObjectsOfType<Game.Kits.Screens.PlayTitleLayer>().Single(c => c.GameObject.Name.Contains("(Clone)"));
         g.Host.StepSeconds(3);
         Assert.True(card.IsDestroyed || !card.GameObject.ActiveSelf);
@@ -114,7 +115,7 @@ public class LettersEntryTests
     public void A_row_tap_starts_at_the_first_or_the_first_unplayed_section(bool startContinue, bool unused, int section)
     {
         _ = unused;
-        using var g = LettersPlay.Letters();
+        using var g = ModeScreens.Letters();
         g.RunUntilLoaded();
         g.Switches().useStartContinue = startContinue;
         g.Settle(nameof(MojiTopLayer));
@@ -122,7 +123,7 @@ public class LettersEntryTests
         GameManager.SetPlayStageIdAndSectionId(0, 0);
         g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
-        g.TapAndWait(LettersPlay.LettersRow(0), nameof(MojiireLayer), 600);
+        g.TapAndWait(g.Mode.RowButton(0), nameof(MojiireLayer), 600);
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.True(GameManager.IsTutorialPlayed());
     }
@@ -130,19 +131,19 @@ public class LettersEntryTests
     [Fact]
     public void The_restart_dialog_closed_without_a_choice_leaves_the_list_usable_and_a_choice_starts_one_play()
     {
-        using var g = LettersPlay.Letters();
+        using var g = ModeScreens.Letters();
         g.RunUntilLoaded();
         g.Switches().useRestartDialog = true;
         g.Settle(nameof(MojiTopLayer));
         GameManager.SetTutorialPlayed();
         g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
-        g.Host.Tap(LettersPlay.LettersRow(0));
+        g.Host.Tap(g.Mode.RowButton(0));
         g.ReachDialog(RestartDialog.DialogName);
         g.Host.Tap(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnClose));
         g.Host.RunUntil(() => g.Ui.OpenDialogs.Count == 0 && !g.Obj("Canvas/DialogFade").ActiveSelf, 300, "closed");
         g.Host.StepSeconds(0.5);
-        g.Host.Tap(LettersPlay.LettersRow(0));
+        g.Host.Tap(g.Mode.RowButton(0));
         g.ReachDialog(RestartDialog.DialogName);
         g.TapAndWait(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnRedo), nameof(MojiireLayer), 600);
         Assert.Equal(1, g.Entries(nameof(MojiireLayer)));
@@ -152,14 +153,14 @@ public class LettersEntryTests
     public void The_top_screens_start_resumes_at_the_saved_position_and_a_section_past_the_stage_goes_back_to_0()
     {
         var folder = CaseFixtureFolder(stage: 1, section: 9);
-        using var g = LettersPlay.Letters(dataDir: folder.Path);
-        g.EnterLettersTop();
-        g.TapAndWait(LettersPlay.TopPath + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiireLayer), 300);
+        using var g = ModeScreens.Letters(dataDir: folder.Path);
+        g.Mode.EnterTop();
+        g.TapAndWait(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiireLayer), 300);
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         folder.Dispose();
     }
 
-    private static Case.CaseFixture.Folder CaseFixtureFolder(int stage, int section) => Case.CaseFixture.DataAt(stage, section, stages: 3);
+    private static SavedProgress CaseFixtureFolder(int stage, int section) => SavedProgress.At(stage, section, stages: 3);
 
     // The question dialog shows the played section's question from the main list, whatever the language and the
     // review flag, even when the document has a second list or an exam list.
@@ -168,7 +169,7 @@ public class LettersEntryTests
     [InlineData(Engine.Platform.DeviceLanguage.Japanese, 1)]
     public void The_question_is_the_played_sections_from_the_main_list(Engine.Platform.DeviceLanguage language, int isReview)
     {
-        var content = LettersPlay.Content(doc =>
+        var content = SampleContent.Of(LettersScene.Name, doc =>
         {
             var other = doc["Data"]!.DeepClone().AsArray();
             foreach (var stage in other)
@@ -185,7 +186,7 @@ public class LettersEntryTests
             doc["Status_2nd"]!["IsReview"] = isReview;
         });
         using var g = new GameHarness(ContentFixtures.ToFileUrl(content), scene: LettersScene.Name, language: language);
-        g.EnterLettersPlay(1, 2);
+        g.Mode.EnterPlayAt(1, 2);
         g.ReachDialog(QuestionDialog.DialogName);
         var expected = g.LettersPlayScreen().CurrentSectionData!.Question;
         Assert.Equal(expected, g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);

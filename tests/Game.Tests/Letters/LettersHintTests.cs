@@ -1,3 +1,4 @@
+using Game.Scenes;
 using System.Text.Json.Nodes;
 using Game.Kits.Dialogs;
 using Game.Modes.Letters;
@@ -25,15 +26,15 @@ public class LettersHintTests
 
     private static GameHarness Playing(Action<JsonObject>? edit = null)
     {
-        var g = LettersPlay.Letters(LettersPlay.Content(edit));
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, edit));
+        g.Mode.EnterPlayAt();
+        g.Mode.AnswerQuestion();
         return g;
     }
 
     private static void OpenHintDialog(GameHarness g)
     {
-        g.Host.Tap(LettersPlay.PlayChild(MojiireLayer.Names.BtnHint));
+        g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.BtnHint));
         g.ReachDialog(MojiHintDialog.DialogName);
     }
 
@@ -108,7 +109,7 @@ public class LettersHintTests
         g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverHint));
         g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.BtnClose));
         g.Host.RunUntil(() => g.Game.isPlaying && !g.LettersPlayScreen().ShowHintDialog, 300, "closed");
-        Assert.Equal("1", g.TextAt(LettersPlay.PlayChild(MojiireLayer.Names.BadgeText)).Content);
+        Assert.Equal("1", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.BadgeText)).Content);
         OpenHintDialog(g);
         Assert.Equal(section.Hint2, Hint(g));
         Assert.False(Covered(g));
@@ -118,9 +119,9 @@ public class LettersHintTests
     [Fact]
     public void A_stage_longer_than_its_flags_grows_them_and_the_run_keys_keep_stage_and_section_apart()
     {
-        using var g = LettersPlay.Letters(LettersPlay.Content(doc =>
+        using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc =>
         {
-            var sections = LettersPlay.Sections(doc, 0);
+            var sections = SampleContent.Sections(doc, 0);
             while (sections.Count < 12)
             {
                 var copy = sections[0]!.DeepClone();
@@ -128,8 +129,8 @@ public class LettersHintTests
                 sections.Add(copy);
             }
         }));
-        g.EnterLettersPlay(0, 11);
-        g.ReadyToSpell();
+        g.Mode.EnterPlayAt(0, 11);
+        g.Mode.AnswerQuestion();
         OpenHintDialog(g);
         g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverHint));
         var flags = g.Game.GetLevelSaveData(0).hints.Split(',');

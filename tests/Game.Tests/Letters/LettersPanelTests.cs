@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Kits.Dialogs;
 using Game.Modes.Letters;
 using Game.Tests.Support;
@@ -10,9 +11,9 @@ public class LettersPanelTests
 {
     private static GameHarness Ready(string? content = null)
     {
-        var g = LettersPlay.Letters(content);
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        var g = ModeScreens.Letters(content);
+        g.Mode.EnterPlayAt();
+        g.Mode.AnswerQuestion();
         return g;
     }
 
@@ -25,11 +26,11 @@ public class LettersPanelTests
         var letters = g.LettersPlayScreen().Letters;
         // りんご has ten letters: tiles 11 to 14 are empty and hidden.
         Assert.Equal(Enumerable.Range(1, 14).Select(n => n <= 10), letters.Tiles.Select(t => t.GameObject.ActiveSelf));
-        g.TapTile(2);
+        g.Mode.TapTile(2);
         Assert.Equal("り", Word(g));
         Assert.False(letters.Tiles[1].GameObject.ActiveSelf);
         Assert.True(letters.Tiles[1].IsOff);
-        g.TapSlot(1);
+        g.Mode.TapSlot(1);
         Assert.Equal("", Word(g));
         Assert.True(letters.Tiles[1].GameObject.ActiveSelf);
         Assert.False(letters.Tiles[1].IsOff);
@@ -40,15 +41,15 @@ public class LettersPanelTests
     {
         using var g = Ready();
         var letters = g.LettersPlayScreen().Letters;
-        g.TapTile(6); // the second り
-        g.TapTile(1); // ん
-        g.TapSlot(1);
+        g.Mode.TapTile(6); // the second り
+        g.Mode.TapTile(1); // ん
+        g.Mode.TapSlot(1);
         Assert.True(letters.Tiles[5].GameObject.ActiveSelf);
         Assert.False(letters.Tiles[1].IsOff);
         Assert.True(letters.Tiles[0].IsOff);
         Assert.Equal(("", "ん"), (letters.Slots[0].GetWord(), letters.Slots[1].GetWord()));
         // The freed slot is the first empty one again.
-        g.TapTile(2);
+        g.Mode.TapTile(2);
         Assert.Equal("りん", Word(g));
     }
 
@@ -62,9 +63,9 @@ public class LettersPanelTests
     public void The_slots_are_95_apart_and_centred_one_per_letter(int length, float[] xs)
     {
         var word = new string('あ', length);
-        using var g = Ready(LettersPlay.Content(doc =>
+        using var g = Ready(SampleContent.Of(LettersScene.Name, doc =>
         {
-            var s = LettersPlay.Sections(doc, 0)[0]!;
+            var s = SampleContent.Sections(doc, 0)[0]!;
             s["Correct"] = word;
         }));
         var slots = g.LettersPlayScreen().Letters.Slots;
@@ -80,11 +81,11 @@ public class LettersPanelTests
     public void A_full_row_hides_the_tiles_and_asks_and_ok_judges_the_word_exactly(string typed, string outcome)
     {
         using var g = Ready();
-        g.Spell(typed);
-        Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.SelectWord)).ActiveSelf);
+        g.Mode.Spell(typed);
+        Assert.False(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.SelectWord)).ActiveSelf);
         g.ReachDialog(MojiSelectionDialog.DialogName);
         Assert.Equal(typed, g.TextAt(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.AnswerText)).Content);
-        g.ConfirmWord();
+        g.Mode.ConfirmWord();
         g.Host.StepSeconds(0.2);
         Assert.Equal(nameof(MojiireLayer), g.Layers.LayerNanme); // the dimmer fades out first
         g.WaitForScreen(outcome, 120);
@@ -97,52 +98,52 @@ public class LettersPanelTests
     {
         using var g = Ready();
         var letters = g.LettersPlayScreen().Letters;
-        g.Spell("りんご");
-        g.CancelWord();
+        g.Mode.Spell("りんご");
+        g.Mode.CancelWord();
         g.Host.StepSeconds(0.6);
         Assert.Equal("りん", Word(g));
-        Assert.True(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.SelectWord)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.SelectWord)).ActiveSelf);
         Assert.True(letters.Tiles[2].GameObject.ActiveSelf); // the ご that was taken back
         Assert.True(g.Game.isPlaying);
-        g.Spell("ご");
-        g.ConfirmWord();
+        g.Mode.Spell("ご");
+        g.Mode.ConfirmWord();
         g.WaitForScreen(nameof(MojiClearLayer), 120);
     }
 
     [Fact]
     public void A_word_longer_than_the_row_is_logged_judged_wrong_when_the_row_is_full_and_the_undo_takes_back_its_last_letter()
     {
-        using var g = Ready(LettersPlay.Content(doc =>
+        using var g = Ready(SampleContent.Of(LettersScene.Name, doc =>
         {
-            var s = LettersPlay.Sections(doc, 0)[0]!;
+            var s = SampleContent.Sections(doc, 0)[0]!;
             s["Correct"] = "りんごりんごりんごり";
         }));
         Assert.Contains(g.Scene.Log.Entries, e => e.Message.Contains("can never be spelt right"));
-        g.Spell("りんごりごもまく");
+        g.Mode.Spell("りんごりごもまく");
         Assert.Equal(8, Word(g).Length);
-        g.CancelWord();
+        g.Mode.CancelWord();
         g.Host.StepSeconds(0.6);
         Assert.Equal("りんごりごもま", Word(g));
-        g.Spell("か");
-        g.ConfirmWord();
+        g.Mode.Spell("か");
+        g.Mode.ConfirmWord();
         g.WaitForScreen(nameof(MojiMissLayer), 120);
     }
 
     [Fact]
     public void The_panel_is_prepared_again_when_the_title_sequence_ends_so_letters_typed_during_it_are_cleared()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersPlay();
+        using var g = ModeScreens.Letters();
+        g.Mode.EnterPlayAt();
         g.ReachDialog(QuestionDialog.DialogName);
         g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
         g.Host.StepSeconds(0.6);
         Assert.True(g.LettersPlayScreen().Intro.EffectRunning);
         // The blocker covers the panel while the sequence runs.
-        Assert.True(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
+        Assert.True(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
         g.LettersPlayScreen().Letters.TapTile(g.LettersPlayScreen().Letters.Tiles[1]);
         Assert.Equal("り", Word(g));
         g.Host.RunUntil(() => !g.LettersPlayScreen().Intro.EffectRunning, 600, "sequence end");
         Assert.Equal("", Word(g));
-        Assert.False(g.Obj(LettersPlay.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
+        Assert.False(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.TouchBlock)).ActiveSelf);
     }
 }

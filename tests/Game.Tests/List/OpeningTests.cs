@@ -25,20 +25,20 @@ public class OpeningTests
     }
 
     private static List<OpeningLayer> Openings(GameHarness g) =>
-        g.Obj(HubPlay.TopPath).GetComponentsInChildren<OpeningLayer>().ToList();
+        g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponentsInChildren<OpeningLayer>().ToList();
 
     [Fact]
     public void On_the_first_launch_a_playtap_opening_replaces_the_first_start_and_the_next_start_plays()
     {
         using var g = new GameHarness();
-        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
+        var top = g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Playtap;
         top.OpeningLayer = OpeningTemplate(g.Scene);
-        g.EnterTop();
+        g.Mode.EnterTop();
         Assert.True(g.Game.IsFirstOpen);
         Assert.Empty(Openings(g));
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         g.Host.StepSeconds(1.5);
 
         var opening = Assert.Single(Openings(g));
@@ -56,13 +56,13 @@ public class OpeningTests
     public void A_playtap_opening_after_the_first_launch_is_not_shown()
     {
         using var g = new GameHarness();
-        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
+        var top = g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Playtap;
         top.OpeningLayer = OpeningTemplate(g.Scene);
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.IsFirstOpen = false;
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.Empty(Openings(g));
@@ -72,17 +72,17 @@ public class OpeningTests
     public void A_startup_opening_is_shown_on_every_entry_once_the_game_has_loaded()
     {
         using var g = new GameHarness();
-        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
+        var top = g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         top._isOpening = TopLayer.IsOpening.Startup;
         top.OpeningLayer = OpeningTemplate(g.Scene);
-        g.EnterTop();
+        g.Mode.EnterTop();
 
         var first = Assert.Single(Openings(g));
         Assert.Equal(TopLayer.IsOpening.Startup, first._isOpening);
         Assert.False(g.Game.IsFirstOpen);
 
-        g.EnterList();
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
+        g.Mode.EnterList();
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.Step();
 

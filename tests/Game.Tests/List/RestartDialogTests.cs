@@ -9,7 +9,7 @@ namespace Game.Tests.List;
 /// <summary>The stage list's "RestartDialog" road: a begun stage asks whether to continue or start again.</summary>
 public class RestartDialogTests
 {
-    private const string Dialog = GameHarness.DialogsPath + nameof(RestartDialog);
+    private const string Dialog = DialogsPath + nameof(RestartDialog);
 
     /// <summary>Stage 1 (three sections) open with section 0 played and the tutorial seen; the list asks.</summary>
     private static GameHarness Begun(out VovezStageSelectLayer list)
@@ -21,14 +21,15 @@ public class RestartDialogTests
         SetTutorialPlayed();
         g.Game.FirstCheck["1_0"] = true;
         g.Game.FirstCheck["2_0"] = true;
-        list = g.EnterList();
+        g.Mode.EnterList();
+        list = g.List();
         list._useRestartDialog = true;
         return g;
     }
 
     private static void OpenDialog(GameHarness g)
     {
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
         g.Host.RunUntil(() => g.Obj(Dialog).Transform.LocalPosition.Y > -1, 120, "restart dialog shown");
     }
 
@@ -102,7 +103,7 @@ public class RestartDialogTests
         ResetTutorialPlayed();
         list._startContinue = true;
 
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
         g.Host.StepSeconds(0.6);
 
         Assert.True(g.Obj(Dialog).Transform.LocalPosition.Y < -1000);
@@ -118,10 +119,11 @@ public class RestartDialogTests
         g.RunUntilLoaded();
         SetOpenedStage(1, 0);
         SetTutorialPlayed();
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
         list._useRestartDialog = true;
 
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.True(g.Scene.Log.Contains("no RestartDialog is registered"));

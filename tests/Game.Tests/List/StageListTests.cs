@@ -18,7 +18,8 @@ public class StageListTests
     public void A_fresh_install_shows_the_first_stage_open_and_the_others_locked()
     {
         using var g = new GameHarness();
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
 
         var stages = GetStageDatas()!;
         Assert.Equal(stages.Count, list.Rows!.Count);
@@ -32,14 +33,15 @@ public class StageListTests
         Assert.Equal(stages[0].StageName, first.TitleText!.Content);
         Assert.Equal(Theme.Standard.Accent, first.StageText.Color);
         Assert.Equal(Theme.Standard.Muted, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]
     public void Rows_follow_the_progress_keys_on_every_entry()
     {
         using var g = new GameHarness(contentUrl: ContentFixtures.ToFileUrl(ContentFixtures.WithStages(5, sections: 3)));
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
         var rowObjects = list.Rows!.Rows.Select(r => r.Root).ToList();
 
         // Stage 1 cleared to its last section, stage 2 opened with all but its last section cleared, stage 3
@@ -52,15 +54,15 @@ public class StageListTests
         SetClearedStage(2, 0);
         SetClearedStage(2, 1);
         SetOpenedStage(3, 0);
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
-        g.EnterList();
+        g.Mode.EnterList();
 
         Assert.Equal(new[] { StageStatus.Open, StageStatus.Clear, StageStatus.Open, StageStatus.Open, StageStatus.Lock },
             Enumerable.Range(0, 5).Select(i => Shown(g, i)));
         Assert.Equal(rowObjects, list.Rows.Rows.Select(r => r.Root)); // refreshed, not rebuilt
         Assert.Equal(Theme.Standard.Gold, list.Rows.Row(1)!.StageText!.Color);
-        Assert.Equal("5/15", g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
+        Assert.Equal("5/15", g.TextAt(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.StageText).Content);
         // The rows never touch the progress records.
         Assert.All(g.Game.LevelSaveDataList.Skip(1), r => Assert.Equal(StageStatus.Lock, r.Status));
     }
@@ -72,7 +74,7 @@ public class StageListTests
         g.RunUntilLoaded();
         g.Game.LastCompletedStage = 2;
 
-        g.EnterList();
+        g.Mode.EnterList();
 
         Assert.Equal(StageStatus.Open, Shown(g, 2));
         Assert.Equal(StageStatus.Open, Shown(g, 0)); // opened on the first launch
@@ -85,10 +87,10 @@ public class StageListTests
     public void Outside_the_review_flag_entering_the_list_opens_a_locked_first_record(int review, StageStatus expected)
     {
         using var g = new GameHarness(review: review);
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.LevelSaveDataList[0].status = (int)StageStatus.Lock;
 
-        g.EnterList();
+        g.Mode.EnterList();
 
         Assert.Equal(expected, g.Game.LevelSaveDataList[0].Status);
     }
@@ -98,12 +100,13 @@ public class StageListTests
     {
         using var g = new GameHarness();
         SetupOpen(g, 1);
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
         g.Game.IsRetry = true;
         g.Game.CurrentSection = 2;
         SetTutorialPlayed();
 
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
 
         Assert.True(list.IsTransitionRunning);
         Assert.Equal(1, g.Game.SelectStageNumber);
@@ -121,7 +124,7 @@ public class StageListTests
         Assert.False(list.IsTransitionRunning);
         Assert.False(list.SelectImage!.ActiveSelf);
         Assert.Equal(ZoomTransition.ZoomScale, list.SelectImage.Transform.LocalScale);
-        Assert.Equal("CASE 2", g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
+        Assert.Equal("CASE 2", g.TextAt(LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         g.Host.StepSeconds(0.5);
         Assert.Equal(UIManager.HeaderShownY, g.HeaderY(), 1);
     }
@@ -148,10 +151,11 @@ public class StageListTests
         {
             SetPlayStageIdAndSectionId(1, int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
         }
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
         list._startContinue = startContinue;
 
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
         g.WaitForScreen("VovezPlayLayer");
 
         Assert.Equal(expected, g.Game.CurrentSection);
@@ -162,10 +166,11 @@ public class StageListTests
     {
         using var g = new GameHarness();
         SetupOpen(g, 1);
-        var list = g.EnterList();
-        var rowCentre = UiUtility.ScreenCenter(g.Obj(HubPlay.RowButton(1)).Transform);
+        g.Mode.EnterList();
+        var list = g.List();
+        var rowCentre = UiUtility.ScreenCenter(g.Obj(g.Mode.RowButton(1)).Transform);
 
-        g.Host.Tap(HubPlay.RowButton(1));
+        g.Host.Tap(g.Mode.RowButton(1));
         g.Host.TapScreen(rowCentre);
         list.OnClickRow("1");
         list.OnClickRow("0");
@@ -184,9 +189,9 @@ public class StageListTests
         using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game.isDebugMode = debug;
-        g.EnterList();
+        g.Mode.EnterList();
 
-        g.Host.Tap(HubPlay.RowButton(2));
+        g.Host.Tap(g.Mode.RowButton(2));
         g.Host.StepSeconds(2);
 
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
@@ -201,16 +206,17 @@ public class StageListTests
     public void The_back_button_and_the_header_back_return_to_the_top_screen()
     {
         using var g = new GameHarness();
-        var list = g.EnterList();
+        g.Mode.EnterList();
+        var list = g.List();
 
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnBack);
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack);
         g.WaitForScreen("VovezTopLayer");
         g.Host.StepSeconds(0.5);
         // The hub's title screen has its settings button on the screen and no header on any road in (the button
         // asks for it, the back key does not: the screen's own setting decides).
         Assert.Equal(UIManager.HeaderHiddenY, g.HeaderY(), 1);
 
-        g.EnterList();
+        g.Mode.EnterList();
         g.Host.StepSeconds(0.3); // the header slides in
         Assert.Equal((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
         g.Host.Tap("Canvas/Header/btn_back");
@@ -223,14 +229,14 @@ public class StageListTests
     public void The_settings_and_help_buttons_ask_for_their_dialogs()
     {
         using var g = new GameHarness();
-        g.EnterList();
+        g.Mode.EnterList();
 
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnSetting);
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnSetting);
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.BtnHelp);
+        g.Host.Tap(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnHelp);
         Assert.True(g.Scene.Log.Contains("ClassHelpDialog"));
     }
 
@@ -238,38 +244,38 @@ public class StageListTests
     public void With_group_buttons_a_tap_selects_the_group_and_no_stage_rows_are_made()
     {
         using var g = new GameHarness();
-        var list = g.Obj(HubPlay.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        var list = g.Obj(LayersPath + nameof(VovezStageSelectLayer)).GetComponent<VovezStageSelectLayer>()!;
         list._selectType = VovezStageSelectLayer.SelectListType.GroupSelect;
         list._groupNumber = 3;
-        var content = g.Obj(HubPlay.RowsPath);
+        var content = g.Obj(g.Mode.RowsPath);
         for (var k = 0; k < 3; k++)
         {
             UiBuild.Button("GroupList_" + k, content, "グループ " + (k + 1), new System.Numerics.Vector2(600, 120), default, Theme.Standard.Accent, Color.White);
         }
 
-        g.EnterList();
-        g.Host.Tap(HubPlay.RowsPath + "/GroupList_2");
+        g.Mode.EnterList();
+        g.Host.Tap(g.Mode.RowsPath + "/GroupList_2");
 
         Assert.Equal(2, g.Game.SelectGroupNum);
         Assert.True(g.Scene.Log.Contains("StageSelectDialog"));
         Assert.Null(content.Find("0"));
         // The group buttons fill no rows, yet the list sets its own back action (no stale one of the previous screen).
         Assert.Equal((Action)list.OnBackKey, g.Ui.HeaderComponent!.BackCallback);
-        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(HubPlay.ListPath + "/" + VovezStageSelectLayer.Names.StageText).Content);
+        Assert.Equal("0/" + g.Game.GetAllStageCount(), g.TextAt(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.StageText).Content);
     }
 
     [Fact]
     public void A_row_with_a_picture_shows_the_bare_stage_number_and_the_section_picture()
     {
         using var g = new GameHarness();
-        var list = g.Obj(HubPlay.ListPath).GetComponent<VovezStageSelectLayer>()!;
+        var list = g.Obj(LayersPath + nameof(VovezStageSelectLayer)).GetComponent<VovezStageSelectLayer>()!;
         var template = list.Listitem!;
         var picture = UiBuild.Node("Image", template.Find("Button")!, new System.Numerics.Vector2(120, 120));
         picture.AddComponent<RawImage>().RaycastTarget = false;
         g.RunUntilLoaded();
         g.Game.CurrentSection = 7; // past every stage's sections: the last section's picture
 
-        g.EnterList();
+        g.Mode.EnterList();
 
         var row = list.Rows!.Row(0)!;
         Assert.Equal("1", row.StageText!.Content);

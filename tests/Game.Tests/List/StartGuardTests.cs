@@ -8,14 +8,14 @@ namespace Game.Tests.List;
 /// <summary>How long the top screen's start guard holds: from the tap until the top screen is left.</summary>
 public class StartGuardTests
 {
-    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
+    private const string Start = LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void A_second_press_that_began_before_the_cross_fade_and_ends_during_it_starts_no_second_play()
     {
         using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
-        g.EnterTop();
+        g.Mode.EnterTop();
         var at = g.Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, -120));
         Assert.Equal(Start, g.Host.HitTest(at)?.Path);
         var entries = g.Entries("VovezPlayLayer");
@@ -37,7 +37,7 @@ public class StartGuardTests
     {
         using var g = new GameHarness(review: 1);
         g.Game._addMode = AddMode.TextStory; // the hub registers no such screen
-        g.EnterTop();
+        g.Mode.EnterTop();
 
         g.Host.Tap(Start);
         g.Host.StepSeconds(1);

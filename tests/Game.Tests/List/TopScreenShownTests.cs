@@ -9,7 +9,7 @@ namespace Game.Tests.List;
 /// <summary>What the top screen shows: its picture and title in every language, one sound state, and why a start stayed.</summary>
 public class TopScreenShownTests
 {
-    private const string Top = HubPlay.TopPath;
+    private const string Top = LayersPath + nameof(VovezTopLayer);
 
     [Theory]
     [InlineData("ja")]
@@ -21,7 +21,7 @@ public class TopScreenShownTests
     {
         using var g = new GameHarness(beforeBuild: s => s.Services.Platform.Device.Language =
             Engine.Platform.DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(language)));
-        g.EnterTop();
+        g.Mode.EnterTop();
         var top = g.Obj(Top);
 
         Assert.Contains(top.GetComponentsInChildren<Image>(), i =>
@@ -36,21 +36,22 @@ public class TopScreenShownTests
     public void Sound_switched_in_the_settings_dialog_over_the_top_screen_shows_on_the_top_screens_button_at_once()
     {
         using var g = new GameHarness();
-        var top = g.EnterTop();
+        g.Mode.EnterTop();
+        var top = g.Top();
         var button = g.Obj(Top + "/btn_music").GetComponent<Image>()!;
         Assert.Equal("サウンド ON", MusicCaption(g));
 
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
+        g.Host.Tap(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.False(g.Game.IsBGM);
         Assert.Equal("サウンド OFF", MusicCaption(g));
         Assert.Same(top._bgmOff, button.Sprite);
 
-        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
+        g.Host.Tap(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic);
         Assert.Equal("サウンド ON", MusicCaption(g));
         Assert.Same(top._bgmOn, button.Sprite);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
 
         // And the other way: switched on the top screen, the dialog opens with the same state.
@@ -58,7 +59,7 @@ public class TopScreenShownTests
         g.Host.Tap(Top + "/btn_setting");
         g.Host.StepSeconds(0.6);
         var dialog = g.Ui.GetDialog<ConfigDialog>("ConfigDialog")!;
-        Assert.Same(dialog._bgmOff, g.Obj(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic).GetComponent<Image>()!.Sprite);
+        Assert.Same(dialog._bgmOff, g.Obj(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnMusic).GetComponent<Image>()!.Sprite);
         Assert.Equal("サウンド OFF", MusicCaption(g));
     }
 
@@ -67,7 +68,7 @@ public class TopScreenShownTests
     {
         using var g = new GameHarness(review: 1); // under the review flag the start opens the add-on screen, which the hub lacks
         g.Game._addMode = AddMode.TextStory;
-        g.EnterTop();
+        g.Mode.EnterTop();
         var notice = g.Obj(Top + "/notice");
         Assert.False(notice.ActiveSelf);
 

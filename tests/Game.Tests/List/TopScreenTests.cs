@@ -10,7 +10,7 @@ namespace Game.Tests.List;
 
 public class TopScreenTests
 {
-    private const string Start = HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart;
+    private const string Start = LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart;
 
     [Fact]
     public void The_start_button_does_nothing_before_the_game_has_loaded_and_starts_a_play_after()
@@ -24,7 +24,7 @@ public class TopScreenTests
         g.Game.LastCompletedStage = 2;
 
         // The loading cover takes taps until the game has loaded; the button's own guard holds behind it.
-        Assert.Equal(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName, g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
+        Assert.Equal(LayersPath + nameof(Loading) + "/" + Loading.ImageName, g.Host.HitTest(g.Scene.Services.Screen.CanvasToScreen(Vector2.Zero))?.Path);
         g.Top().OnClickStart();
         g.Host.StepSeconds(0.3);
 
@@ -37,7 +37,7 @@ public class TopScreenTests
         try
         {
             g.Game.GetRemoteData();
-            g.EnterTop();
+            g.Mode.EnterTop();
             g.Host.Step(); // the loading cover leaves in the step after loading
             g.Host.Tap(Start);
             Assert.Contains(SoundManager.Instance.PlayingOneShots, p => p.soundInfo.id == "btn_click");
@@ -56,7 +56,7 @@ public class TopScreenTests
     public void The_start_button_selects_the_resume_position(int stage, int section)
     {
         using var g = new GameHarness();
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.LastCompletedStage = stage;
         g.Game.LastCompletedSection = section;
         g.Game.SelectStageNumber = 1;
@@ -68,7 +68,7 @@ public class TopScreenTests
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.Equal(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Game.SelectStageName);
         g.WaitForScreen("VovezPlayLayer");
-        Assert.Equal("CASE " + (stage + 1), g.TextAt(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
+        Assert.Equal("CASE " + (stage + 1), g.TextAt(LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).Content);
         Assert.Same(GetStageDatas()![stage].Section![section], g.Layer<VovezPlayLayer>("VovezPlayLayer").CurrentSectionData);
     }
 
@@ -95,7 +95,7 @@ public class TopScreenTests
         using var g = new GameHarness(review: review);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = mode;
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.IsRetry = true;
 
         g.Host.Tap(Start);
@@ -132,7 +132,7 @@ public class TopScreenTests
         using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = (AddMode)9;
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.LastCompletedStage = 1;
 
         g.Host.Tap(Start);
@@ -150,7 +150,7 @@ public class TopScreenTests
         using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = AddMode.LineChat;
-        g.EnterTop();
+        g.Mode.EnterTop();
         Assert.Equal(VovezTopLayer.LeaveFadeTime, g.Layers.FadeTime);
         var tappedAt = g.Host.Time;
 
@@ -169,7 +169,7 @@ public class TopScreenTests
         using var g = new GameHarness(review: 1);
         var addOns = g.AddAddOnScreens();
         g.Game._addMode = AddMode.TextStory;
-        g.EnterTop();
+        g.Mode.EnterTop();
 
         g.Host.Tap(Start);
         g.Host.Tap(Start); // within the 0.1 s before the switch
@@ -184,7 +184,7 @@ public class TopScreenTests
     public void A_double_tap_on_the_start_button_enters_the_hub_play_screen_once()
     {
         using var g = new GameHarness();
-        g.EnterTop();
+        g.Mode.EnterTop();
 
         g.Host.Tap(Start);
         g.Host.Tap(Start);
@@ -198,36 +198,36 @@ public class TopScreenTests
     public void The_music_button_switches_music_and_effects_together_and_stores_the_choice()
     {
         using var g = new GameHarness();
-        g.EnterTop();
+        g.Mode.EnterTop();
         var sound = SoundManager.Instance;
         Assert.True(g.Game.IsBGM);
         Assert.Contains(sound.Looping, p => p.soundInfo.id == "bgk_music");
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.False(g.Game.IsBGM);
         Assert.False(sound.IsMusicOn);
         Assert.False(sound.IsSoundEffectsOn);
         Assert.DoesNotContain(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(0, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
+        Assert.Equal("サウンド OFF", g.TextAt(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnMusicText).Content);
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusic);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnMusic);
 
         Assert.True(g.Game.IsBGM);
         Assert.True(sound.IsMusicOn);
         Assert.True(sound.IsSoundEffectsOn);
         Assert.Single(sound.Looping, p => p.soundInfo.id == "bgk_music");
         Assert.Equal(1, g.Pref(Keys.SoundSetting));
-        Assert.Equal("サウンド ON", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
+        Assert.Equal("サウンド ON", g.TextAt(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     [Fact]
     public void Every_entry_applies_the_stored_sound_setting()
     {
         using var g = new GameHarness();
-        g.EnterTop();
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
+        g.Mode.EnterTop();
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         g.WaitForScreen("VovezPlayLayer");
         g.Scene.Services.Preferences.SetInt(Keys.SoundSetting, 0);
 
@@ -236,7 +236,7 @@ public class TopScreenTests
         Assert.False(g.Game.IsBGM);
         Assert.False(SoundManager.Instance.IsMusicOn);
         Assert.DoesNotContain(SoundManager.Instance.Looping, p => p.soundInfo.id == "bgk_music");
-        Assert.Equal("サウンド OFF", g.TextAt(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnMusicText).Content);
+        Assert.Equal("サウンド OFF", g.TextAt(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnMusicText).Content);
     }
 
     private static string DocumentWithShareLinks(string plain, string android)
@@ -255,9 +255,9 @@ public class TopScreenTests
     public void The_store_button_opens_the_share_link_of_the_android_status_record_when_it_is_a_web_address(string link, bool opened)
     {
         using var g = new GameHarness(contentUrl: DocumentWithShareLinks("https://example.com/plain-status", link));
-        g.EnterTop();
+        g.Mode.EnterTop();
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnReview);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnReview);
 
         var links = g.Scene.Services.Platform.Links.Opened.Select(u => u.OriginalString).ToList();
         Assert.Equal(opened ? new[] { link } : Array.Empty<string>(), links);
@@ -268,9 +268,9 @@ public class TopScreenTests
     public void The_privacy_button_opens_the_privacy_policy_of_the_settings_record()
     {
         using var g = new GameHarness();
-        g.EnterTop();
+        g.Mode.EnterTop();
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnPrivacy);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnPrivacy);
 
         var expected = Game.Content.Settings.Editor(g.Scene)!.PRIVACY_POLICY;
         Assert.False(string.IsNullOrEmpty(expected));
@@ -281,10 +281,10 @@ public class TopScreenTests
     public void The_settings_button_asks_for_the_settings_dialog()
     {
         using var g = new GameHarness();
-        g.EnterTop();
+        g.Mode.EnterTop();
         Assert.False(g.Scene.Log.Contains("ConfigDialog"));
 
-        g.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnSetting);
+        g.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnSetting);
 
         Assert.True(g.Scene.Log.Contains("ConfigDialog"));
         Assert.Equal(0.5f, g.Ui.DialogDispTime);
@@ -299,9 +299,9 @@ public class TopScreenTests
     {
         using var g = new GameHarness(beforeBuild: s => s.Services.Platform.Device.Language =
             Engine.Platform.DeviceInfo.LanguageOf(System.Globalization.CultureInfo.GetCultureInfo(language)));
-        g.EnterTop();
+        g.Mode.EnterTop();
 
-        Assert.Equal(shown, g.Obj(HubPlay.TopPath + "/" + VovezTopLayer.Names.BgImages).ActiveSelf);
+        Assert.Equal(shown, g.Obj(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BgImages).ActiveSelf);
         Assert.True(g.Obj(Start).ActiveInHierarchy);
     }
 }

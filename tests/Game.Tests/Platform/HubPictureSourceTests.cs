@@ -26,7 +26,8 @@ public class HubPictureSourceTests
         g.RunUntilLoaded();
         // The picture's rectangle as wide as the built-in pictures, so the served half-size picture is shown at 2.
         g.Play().StageImage!.Transform.SizeDelta = new Vector2(750, 1000);
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         g.Host.StepSeconds(0.2);
         var sprite = play.StageImage!.Sprite!;
         Assert.Equal(("served.png", 375, 500), (sprite.Name, sprite.Texture.Width, sprite.Texture.Height));
@@ -54,7 +55,7 @@ public class HubPictureSourceTests
         server.List(fault == "title missing" ? "other.png" : "served.png");
         server.Picture("served.png", 1, 1, 500);
         using var g = server.Game(Content());
-        g.StartPlay();
+        g.Mode.StartPlay();
         g.Host.StepSeconds(1);
         Assert.Equal(2, server.ListRequests.Count);
         Assert.Equal(downloads, server.PictureRequests.Count);
@@ -66,7 +67,8 @@ public class HubPictureSourceTests
     {
         using var server = new ImageServer(baseUrl: "");
         using var g = server.Game(RoadFixture.Content(1));
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         Assert.Null(play.Network);
         Assert.Contains("s1_1", play.StageImage!.Sprite!.Name, StringComparison.Ordinal);
         Assert.Empty(server.Server.Received);

@@ -11,7 +11,7 @@ public class ImageServerClientTests
         var g = server.Game(download: false); // the client is driven by the test alone
         g.RunUntilLoaded();
         APIManager.Instance._permistionErrorCount = limit;
-        var target = g.Obj(GameHarness.ScreenPath("VovezPlayLayer", "StageImage")).GetComponent<Image>()!;
+        var target = g.Obj(ScreenPath("VovezPlayLayer", "StageImage")).GetComponent<Image>()!;
         return (g, new NetworkFunction(g.Scene), target);
     }
 

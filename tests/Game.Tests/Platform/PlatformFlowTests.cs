@@ -10,7 +10,7 @@ namespace Game.Tests.Platform;
 /// <summary>The platform services met on the headless host as a player meets them.</summary>
 public class PlatformFlowTests
 {
-    private const string Next = GameHarness.LayersPath + nameof(VovezNextLayer);
+    private const string Next = LayersPath + nameof(VovezNextLayer);
     private const string Sheet = "Canvas/PlatformOverlay/ShareSheet/Panel";
 
     private static string NewDir() => Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));

@@ -31,8 +31,8 @@ public class ResumePositionSaveTests
         using var g = scene switch
         {
             "hub" => GameHarness.Hub(RoadFixture.Content(5)),
-            "case" => CasePlay.Case(),
-            _ => LettersPlay.Letters(),
+            "case" => ModeScreens.Case(),
+            _ => ModeScreens.Letters(),
         };
         g.RunUntilLoaded();
         var prefs = g.Scene.Services.Preferences;

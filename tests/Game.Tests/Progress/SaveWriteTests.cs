@@ -44,7 +44,7 @@ public class SaveWriteTests
         killed.RunUntilLoaded();
         var seen = new List<string>();
         HubRoadFlowTests.WaitScreen(killed, "VovezTopLayer", seen);
-        killed.Host.Tap(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
+        killed.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         for (var section = 0; section < 3; section++)
         {
             HubRoadFlowTests.PlaySection(killed, seen);

@@ -8,7 +8,7 @@ namespace Game.Tests.Prologue;
 /// <summary>The hub as it ships: the prologue is on its top screen and is gone before any frame could show it.</summary>
 public class HubPrologueTests
 {
-    private const string ProloguePath = HubPlay.TopPath + "/" + Names.Prologue;
+    private const string ProloguePath = LayersPath + nameof(VovezTopLayer) + "/" + Names.Prologue;
 
     [Theory]
     [InlineData(null)]
@@ -16,7 +16,7 @@ public class HubPrologueTests
     public void No_frame_from_the_start_to_the_top_screen_draws_the_prologue_and_its_object_is_gone(int? review)
     {
         using var g = new GameHarness(review: review).WithoutTutorial();
-        var top = g.Obj(HubPlay.TopPath).GetComponent<VovezTopLayer>()!;
+        var top = g.Obj(LayersPath + nameof(VovezTopLayer)).GetComponent<VovezTopLayer>()!;
         var prologue = top.NovelPrologue;
         Assert.NotNull(prologue);
         var list = new DrawList();
@@ -59,7 +59,7 @@ public class HubPrologueTests
     public void A_second_visit_to_the_top_screen_starts_nothing()
     {
         using var g = new GameHarness().WithoutTutorial();
-        g.EnterList();
+        g.Mode.EnterList();
 
         g.Layers.ChangeLayer(nameof(VovezTopLayer), true);
         g.WaitForScreen(nameof(VovezTopLayer));

@@ -143,7 +143,7 @@ public class PrologueChoiceAndStatusTests
         v.G.Host.Step();
 
         Assert.True(v.Prologue.IsDestroyed);
-        v.G.Host.Tap(Support.HubPlay.TopPath + "/btn_start");
+        v.G.Host.Tap(LayersPath + nameof(Modes.Riddle.VovezTopLayer) + "/btn_start");
         v.G.Host.RunUntil(() => v.G.Layers.LayerNanme == nameof(Modes.Riddle.VovezPlayLayer), 240, "play");
     }
 

@@ -27,7 +27,7 @@ public class PrologueFaultTests
         Assert.True(v.Prologue.IsDestroyed, what);
         Assert.True(v.G.Scene.Log.Contains("### prologue: the content has no prologue lines", LogLevel.Warning));
         v.G.WaitForScreen(nameof(VovezTopLayer));
-        v.G.Host.Tap(HubPlay.TopPath + "/" + VovezTopLayer.Names.BtnStart);
+        v.G.Host.Tap(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart);
         v.G.Host.RunUntil(() => v.G.Layers.LayerNanme == nameof(VovezPlayLayer), 240, "play");
     }
 

@@ -115,7 +115,7 @@ public class PrologueTypingTests
         Assert.True(v.Prologue.IsDestroyed);
         Assert.Null(v.G.Scene.FindPath(Root.TrimEnd('/')));
         // The top screen is the player's again.
-        v.G.TapAndWait(Support.HubPlay.TopPath + "/btn_list", nameof(Modes.Riddle.VovezStageSelectLayer), 600);
+        v.G.TapAndWait(LayersPath + nameof(Modes.Riddle.VovezTopLayer) + "/btn_list", nameof(Modes.Riddle.VovezStageSelectLayer), 600);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Game.Tests.Prologue;
 /// </summary>
 internal sealed class PrologueView : IDisposable
 {
-    public const string Root = HubPlay.TopPath + "/" + Names.Prologue + "/";
+    public const string Root = LayersPath + nameof(VovezTopLayer) + "/" + Names.Prologue + "/";
 
     /// <param name="lines">The document's prologue list; null leaves the list out of the document.</param>
     /// <param name="edit">Changes to the prologue before the game starts (its settings).</param>
@@ -25,7 +25,7 @@ internal sealed class PrologueView : IDisposable
             doc["Prologue"] = lines;
         }
         G = new GameHarness(ContentFixtures.ToFileUrl(doc.ToJsonString()), assetsDir: assetsDir).WithoutTutorial();
-        Prologue = G.Obj(HubPlay.TopPath + "/" + Names.Prologue).GetComponent<NovelPrologue>()!;
+        Prologue = G.Obj(LayersPath + nameof(VovezTopLayer) + "/" + Names.Prologue).GetComponent<NovelPrologue>()!;
         Prologue._removeWhenLoaded = false;
         edit?.Invoke(Prologue);
     }

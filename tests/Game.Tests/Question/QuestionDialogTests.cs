@@ -39,7 +39,7 @@ public class QuestionDialogTests
     {
         var longText = string.Join("\n", Enumerable.Range(0, 40).Select(i => "line " + i));
         using var g2 = new QuestionView(QuestionContent.Url([QuestionContent.Stage(1, "A", new Line(longText), new Line("short"))]));
-        var scroll = g2.G.Obj(GameHarness.DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.Explanation).GetComponent<Engine.UI.ScrollRect>()!;
+        var scroll = g2.G.Obj(DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.Explanation).GetComponent<Engine.UI.ScrollRect>()!;
 
         g2.Select(0, 0);
         g2.Open(QuestionDialog.DialogName);
@@ -86,7 +86,7 @@ public class QuestionDialogTests
 
         Assert.True(q.Game.isPlaying);
         Assert.Equal(1, calls);
-        Assert.Equal(-2000f, q.G.Obj(GameHarness.DialogsPath + nameof(QuestionDialog)).Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, q.G.Obj(DialogsPath + nameof(QuestionDialog)).Transform.LocalPosition.Y, 1);
         Assert.False(q.Picture.IsShown);
     }
 

@@ -192,7 +192,7 @@ public partial class VovezLogDialogTests
         q.G.Host.StepSeconds(1);
 
         Assert.Equal("VovezPlayLayer", q.G.Layers.LayerNanme);
-        Assert.Equal(-2000f, q.G.Obj(GameHarness.DialogsPath + nameof(VovezLogDialog)).Transform.LocalPosition.Y, 1);
+        Assert.Equal(-2000f, q.G.Obj(DialogsPath + nameof(VovezLogDialog)).Transform.LocalPosition.Y, 1);
         Assert.Equal((Action)q.PlayLayer.Back, q.Ui.HeaderComponent.BackCallback);
     }
 

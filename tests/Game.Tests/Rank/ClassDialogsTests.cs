@@ -54,7 +54,7 @@ public class ClassDialogsTests
     {
         using var g = HelpOpen(ready: true, granted: true);
         var lockedBefore = g.Game.Game.LevelSaveDataList[2].status;
-        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
+        g.Game.Host.Tap(DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(0.4);
         Assert.Equal(150, g.Rank.ClassPoint); // the video plays first
         g.Game.Host.StepSeconds(0.15);
@@ -83,7 +83,7 @@ public class ClassDialogsTests
     {
         using var g = HelpOpen(ready, granted);
         var screen = g.Game.Layers.LayerNanme;
-        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
+        g.Game.Host.Tap(DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(1.5);
 
         Assert.Equal((int)StageStatus.Clear, g.Game.Game.LevelSaveDataList[0].status);
@@ -99,8 +99,8 @@ public class ClassDialogsTests
     public void Tapping_reset_twice_resets_once()
     {
         using var g = HelpOpen(ready: true, granted: true);
-        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
-        g.Game.Host.Tap(GameHarness.DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
+        g.Game.Host.Tap(DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
+        g.Game.Host.Tap(DialogsPath + nameof(ClassHelpDialog) + "/" + ClassHelpDialog.Names.BtnReset);
         g.Game.Host.StepSeconds(1.5);
         Assert.Equal(1, g.StageList.Entries);
     }

@@ -1,12 +1,12 @@
 using Game.Kits.Dialogs;
-using Game.Modes.Riddle;
+using Game.Kits.Ui;
 
 namespace Game.Tests.Rank;
 
 /// <summary>The value, its keys, the class of a value and the class update with its dialog.</summary>
 public class ClassRankTests
 {
-    private static readonly string[] Names = [.. HubTexts.ClassNames];
+    private static readonly string[] Names = [.. ClassLook.Detectives.Names];
 
     [Fact]
     public void First_launch_starts_at_60_and_writes_both_keys()

@@ -12,20 +12,20 @@ public class LoadingCoverTests
     {
         using var server = new TestHttpServer { Body = ContentFixtures.Sample(), DelayMs = 300 };
         using var g = new GameHarness(server.Url);
-        Assert.False(g.Obj(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveSelf);
-        Assert.False(g.Obj(GameHarness.LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveSelf);
+        Assert.False(g.Obj(LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveSelf);
+        Assert.False(g.Obj(LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveSelf);
 
         g.Host.Step();
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveInHierarchy);
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveInHierarchy);
+        Assert.True(g.Obj(LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveInHierarchy);
+        Assert.True(g.Obj(LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveInHierarchy);
 
         g.RunUntilLoaded();
-        Assert.NotNull(g.Scene.FindPath(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName)); // still there in the frame of the load
+        Assert.NotNull(g.Scene.FindPath(LayersPath + nameof(Loading) + "/" + Loading.ImageName)); // still there in the frame of the load
         g.Host.Step();
-        var loading = g.Obj(GameHarness.LayersPath + nameof(Loading));
+        var loading = g.Obj(LayersPath + nameof(Loading));
         Assert.Null(loading.Child("Image"));
         Assert.False(loading.IsDestroyed); // the Loading object itself stays
-        Assert.Null(g.Scene.FindPath(GameHarness.LayersPath + nameof(Vd_Downloading))); // the whole overlay goes
+        Assert.Null(g.Scene.FindPath(LayersPath + nameof(Vd_Downloading))); // the whole overlay goes
     }
 
     [Fact]
@@ -35,28 +35,28 @@ public class LoadingCoverTests
         using var g = new GameHarness(server.Url);
         g.Host.StepSeconds(10.3);
         Assert.False(g.Game.LoadDone);
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveInHierarchy);
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveInHierarchy);
-        Assert.True(g.Obj(GameHarness.DialogsPath + nameof(OffLineDialog)).ActiveSelf);
+        Assert.True(g.Obj(LayersPath + nameof(Loading) + "/" + Loading.ImageName).ActiveInHierarchy);
+        Assert.True(g.Obj(LayersPath + nameof(Vd_Downloading) + "/" + Vd_Downloading.ImageName).ActiveInHierarchy);
+        Assert.True(g.Obj(DialogsPath + nameof(OffLineDialog)).ActiveSelf);
 
         server.Status = 200;
         server.Body = ContentFixtures.Sample();
         g.Host.Step(40);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose); // throws when a cover is in the way
+        g.Host.Tap(DialogsPath + nameof(OffLineDialog) + "/" + OffLineDialog.Names.BtnClose); // throws when a cover is in the way
         g.RunUntilLoaded(300);
         g.Host.Step();
-        Assert.Null(g.Scene.FindPath(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName));
-        Assert.Null(g.Scene.FindPath(GameHarness.LayersPath + nameof(Vd_Downloading)));
+        Assert.Null(g.Scene.FindPath(LayersPath + nameof(Loading) + "/" + Loading.ImageName));
+        Assert.Null(g.Scene.FindPath(LayersPath + nameof(Vd_Downloading)));
     }
 
     [Fact]
     public void A_cover_without_its_picture_logs_and_does_not_fail()
     {
         using var g = new GameHarness();
-        g.Obj(GameHarness.LayersPath + nameof(Loading) + "/" + Loading.ImageName).Name = "Picture";
+        g.Obj(LayersPath + nameof(Loading) + "/" + Loading.ImageName).Name = "Picture";
         g.RunUntilLoaded();
         g.Host.Step();
         Assert.Contains(g.Scene.Log.Entries, e => e.Message.Contains("Loading has no child \"Image\"", StringComparison.Ordinal));
-        Assert.False(g.Obj(GameHarness.LayersPath + nameof(Loading)).IsDestroyed);
+        Assert.False(g.Obj(LayersPath + nameof(Loading)).IsDestroyed);
     }
 }

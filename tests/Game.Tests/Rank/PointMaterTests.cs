@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Ui;
-using Game.Modes.Riddle;
 using Game.Tests.Support;
 
 namespace Game.Tests.Rank;
@@ -15,7 +14,7 @@ public class PointMaterTests
     {
         var g = new RankView();
         var holder = UiBuild.Fill("meter_holder", g.Game.Obj("Canvas"));
-        var meter = PointMaterLayout.Add(holder, Theme.Standard, style, new Vector2(0, 300), HubTexts.ClassNames.Count);
+        var meter = PointMaterLayout.Add(holder, Theme.Standard, style, new Vector2(0, 300), ClassLook.Detectives.Names.Count);
         return (g, meter, holder);
     }
 
@@ -99,7 +98,7 @@ public class PointMaterTests
     [Fact]
     public void A_screen_with_a_meter_shows_the_class_points_on_every_entry()
     {
-        using var g = new RankView(beforeStart: r => PointMaterLayout.Add(r.StageList.GameObject, Theme.Standard, PointMater.Paramater.Mater, new Vector2(0, 400), HubTexts.ClassNames.Count));
+        using var g = new RankView(beforeStart: r => PointMaterLayout.Add(r.StageList.GameObject, Theme.Standard, PointMater.Paramater.Mater, new Vector2(0, 400), ClassLook.Detectives.Names.Count));
         g.Game.Layers.SetLayer("VovezStageSelectLayer");
         g.Game.Host.StepSeconds(0.55);
         var hands = g.Game.Obj("Canvas/Layers/VovezStageSelectLayer/mater/hands").Transform;

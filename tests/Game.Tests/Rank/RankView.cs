@@ -58,7 +58,7 @@ public sealed class RankView : IDisposable
     /// <summary>The rank manager (also before the first step, when the singleton is not asked for yet).</summary>
     public VovezManager Rank => Game.Obj("Managers/VovezManager").GetComponent<VovezManager>()!;
 
-    public ClassDialog ClassDialog => Game.Obj(GameHarness.DialogsPath + nameof(ClassDialog)).GetComponent<ClassDialog>()!;
+    public ClassDialog ClassDialog => Game.Obj(DialogsPath + nameof(ClassDialog)).GetComponent<ClassDialog>()!;
 
     public GameObject Dialog(string name) => Game.Obj("Canvas/Dialogs/" + name);
 

@@ -15,7 +15,7 @@ public class ResultLayoutTests
     public void Every_button_is_labelled_and_reachable_in_all_its_corners_with_the_header_shown(string screen, string button, string caption)
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt(screen, 1, 0);
         g.Ui.IsHeader = true;
         g.Host.StepSeconds(0.5);
@@ -35,7 +35,7 @@ public class ResultLayoutTests
     public void The_five_stars_lie_side_by_side_inside_the_canvas_and_show_a_picture()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0);
         float? lastRight = null;
         for (var i = 1; i <= 5; i++)

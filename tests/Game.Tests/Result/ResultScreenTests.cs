@@ -9,7 +9,7 @@ namespace Game.Tests.Result;
 
 public class ResultScreenTests
 {
-    private const string Screen = GameHarness.LayersPath + nameof(VovezResultLayer);
+    private const string Screen = LayersPath + nameof(VovezResultLayer);
 
     private static string ResultText(GameHarness g) => g.Obj(Screen + "/explane/Text").GetComponent<Text>()!.Content;
 
@@ -24,12 +24,12 @@ public class ResultScreenTests
     public void After_the_lists_last_stage_it_shows_the_finished_stage_and_its_next_button_goes_back_to_the_first_stage()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Layer<VovezNextLayer>("VovezNextLayer")._isResultLayer = true;
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         Assert.Equal(3, g.Game.SelectStageNumber); // one past the list
 
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezResultLayer");
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezResultLayer");
         var result = g.Layer<VovezResultLayer>("VovezResultLayer");
         Assert.Null(result.Stage);
         Assert.Equal("事件3", result.FinishedStage!.StageName);
@@ -58,7 +58,7 @@ public class ResultScreenTests
     public void After_a_stage_of_a_longer_list_it_shows_that_stage_and_its_next_button_starts_the_following_one()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(4));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Layer<VovezResultLayer>("VovezResultLayer")._titleText = "CASE {0}";
         g.EnterAt("VovezResultLayer", 1, 0, (1, 0));
 
@@ -83,7 +83,7 @@ public class ResultScreenTests
     public void A_section_without_a_result_of_its_own_shows_its_answer_text_and_picture()
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezResultLayer", 1, 0);
         Assert.Equal("答え 0-2", ResultText(g));
         Assert.Contains("s1_3", Picture(g)!.Name, StringComparison.Ordinal);
@@ -94,7 +94,7 @@ public class ResultScreenTests
     public void The_chat_riddle_shows_the_comment_of_the_dummy_record_at_the_selection()
     {
         using var g = GameHarness.Hub(ResultFixture.ContentWithDummies(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezResultLayer", 1, -1);
         Assert.Equal("講評 1", ResultText(g));
         Assert.True(g.Scene.Log.Contains("illust/result/dummy"));
@@ -107,7 +107,7 @@ public class ResultScreenTests
     public void A_selection_with_no_finished_stage_logs_and_shows_no_result(int stage, int section)
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezResultLayer", stage, section);
         Assert.Null(g.Layer<VovezResultLayer>("VovezResultLayer").FinishedStage);
         Assert.Equal("", ResultText(g));
@@ -119,7 +119,7 @@ public class ResultScreenTests
     public void The_list_button_keeps_the_selection()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezResultLayer", 2, 0);
         g.TapAndWait(Screen + "/btn_list", "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));

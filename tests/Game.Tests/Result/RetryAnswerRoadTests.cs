@@ -8,7 +8,7 @@ namespace Game.Tests.Result;
 
 public class RetryAnswerRoadTests
 {
-    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
+    private const string Retry = LayersPath + nameof(VovezRetryLayer);
 
     // Every rewarded video the mediation service puts on screen from now on.
     private static List<AdEvent> RewardedVideosShown(GameHarness g)
@@ -28,13 +28,13 @@ public class RetryAnswerRoadTests
     public void A_miss_then_the_answer_offer_and_a_video_watched_to_its_end_lead_through_the_clear_screen_to_the_answer()
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
-        g.ReachPlayInput(1, 1);
+        g.Mode.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
         var videos = RewardedVideosShown(g);
 
-        g.TapWrong();
+        g.Mode.TapWrong();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
+        g.TapAndWait(LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.Tap(Retry + "/btn_answer");
@@ -56,8 +56,8 @@ public class RetryAnswerRoadTests
         Assert.Equal(1, g.Game.StageMissCount);
 
         g.Host.RunUntil(() => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 240, "cross-fade end");
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
-        Assert.Equal("答え 1-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
+        g.TapAndWait(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        Assert.Equal("答え 1-1", g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
         Assert.Equal(1, g.Pref("cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
@@ -68,7 +68,7 @@ public class RetryAnswerRoadTests
     public void Declining_the_answer_offer_shows_no_video_and_stays_on_the_retry_screen(string button)
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezRetryLayer", 0, 1);
         var videos = RewardedVideosShown(g);
         g.Host.Tap(Retry + "/btn_answer");

@@ -6,7 +6,7 @@ namespace Game.Tests.Result;
 
 public class ScoreScreenTests
 {
-    private const string Screen = GameHarness.LayersPath + nameof(VovezScoreLayer);
+    private const string Screen = LayersPath + nameof(VovezScoreLayer);
 
     private static string[] StarStates(GameHarness g)
     {
@@ -28,7 +28,7 @@ public class ScoreScreenTests
     public void The_stars_follow_the_stages_misses_and_the_miss_count_starts_again(int misses, int stars)
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Game.StageMissCount = misses;
         g.EnterAt("VovezScoreLayer", 1, 0);
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
@@ -45,7 +45,7 @@ public class ScoreScreenTests
     public void The_stars_light_in_turn_and_all_at_once_without_a_motion_time()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0);
         g.Host.StepSeconds(0.2); // partway through the half second: some stars, not all
         var partway = StarStates(g).Count(s => s == "on");
@@ -67,7 +67,7 @@ public class ScoreScreenTests
     public void The_next_button_starts_the_selected_stage_with_its_intro()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.EnterAt("VovezScoreLayer", 1, 0, (1, 0));
         g.Game.IsRetry = true;
         g.Host.Tap(Screen + "/btn_next");
@@ -82,7 +82,7 @@ public class ScoreScreenTests
     public void After_the_lists_last_stage_the_next_button_resets_the_selection_keeps_the_resume_position_and_shows_the_stage_list()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         // The next screen has moved the selection one past the list's end.
         g.EnterAt("VovezScoreLayer", 3, 0, (0, 0));
         g.Game.LastCompletedSection = 2;
@@ -102,7 +102,7 @@ public class ScoreScreenTests
     public void A_scene_with_too_few_stars_logs_and_keeps_going()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         var layer = g.Layer<VovezScoreLayer>("VovezScoreLayer");
         layer._scoreIconList = layer._scoreIconList[..2];
         g.EnterAt("VovezScoreLayer", 1, 0);
@@ -117,19 +117,19 @@ public class ScoreScreenTests
     public void Finishing_the_lists_last_stage_through_the_score_screen_makes_the_next_start_begin_at_the_first_stage()
     {
         using var g = GameHarness.Hub(ResultFixture.Content(3));
-        g.EnterTop();
+        g.Mode.EnterTop();
         g.Layer<VovezNextLayer>("VovezNextLayer")._isScoreLayer = true;
         g.Game.StageMissCount = 2;
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezScoreLayer");
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezScoreLayer");
         Assert.Equal(4, g.Layer<VovezScoreLayer>("VovezScoreLayer").Score);
 
         g.TapAndWait(Screen + "/btn_next", "VovezStageSelectLayer");
         Assert.Equal(0, g.Pref("LAST_PLAYED_STAGE"));
         Assert.Equal(0, g.Pref("LAST_PLAYED_SECTION"));
 
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack, "VovezTopLayer");
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezPlayLayer");
+        g.TapAndWait(LayersPath + nameof(VovezStageSelectLayer) + "/" + VovezStageSelectLayer.Names.BtnBack, "VovezTopLayer");
+        g.TapAndWait(LayersPath + nameof(VovezTopLayer) + "/" + VovezTopLayer.Names.BtnStart, "VovezPlayLayer");
         Assert.Equal((0, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

@@ -27,7 +27,7 @@ public class CoverCaseTests
         var play = g.Play();
         play._usePlayAndReplayCase = true;
         play._coverPlayTemplate = CoverTemplate(g.Scene);
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         g.Host.RunUntil(() => g.Scene.Find("CoverCase(Clone)") is not null, 120, "cover");
         var cover = g.Scene.Find("CoverCase(Clone)")!;
         var image = cover.Find("cover")!.GetComponent<Image>()!;

@@ -8,7 +8,7 @@ namespace Game.Tests.Riddle;
 /// <summary>A judged or timed-out play closes its dialogs and opens none.</summary>
 public class PlayEndTests
 {
-    private const string Play = GameHarness.LayersPath + nameof(VovezPlayLayer);
+    private const string Play = LayersPath + nameof(VovezPlayLayer);
 
     [Theory]
     [InlineData("btn_hint")]
@@ -17,8 +17,8 @@ public class PlayEndTests
     public void The_screens_dialog_buttons_open_nothing_during_the_judge_wait(string button)
     {
         using var g = new GameHarness();
-        g.StartPlay();
-        g.TapAnswer();
+        g.Mode.StartPlay();
+        g.Mode.TapAnswer();
         g.Host.StepSeconds(0.2);
         g.Host.Tap(Play + "/" + button);
         g.Host.StepSeconds(0.5);
@@ -32,8 +32,8 @@ public class PlayEndTests
     {
         // The question dialog of the entry, never closed.
         { "QuestionDialog", g => g.ReachDialog("QuestionDialog") },
-        { "ConfigDialog", g => { g.AnswerQuestion(); g.Host.Tap(Play + "/btn_setting"); } },
-        { "HintDialog", g => { g.AnswerQuestion(); g.Host.Tap(Play + "/btn_hint"); } },
+        { "ConfigDialog", g => { g.Mode.AnswerQuestion(); g.Host.Tap(Play + "/btn_setting"); } },
+        { "HintDialog", g => { g.Mode.AnswerQuestion(); g.Host.Tap(Play + "/btn_hint"); } },
     };
 
     [Theory]
@@ -44,7 +44,7 @@ public class PlayEndTests
         g.RunUntilLoaded();
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         VovezManager.Instance.time = 4;
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         open(g);
         g.ReachDialog(dialog);
 
@@ -58,7 +58,7 @@ public class PlayEndTests
         g.Host.Tap("Canvas/Header/btn_config");
         g.ReachDialog("ConfigDialog");
         Assert.Equal(["ConfigDialog"], g.Ui.OpenDialogs);
-        g.Host.Tap(GameHarness.DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(ConfigDialog) + "/" + ConfigDialog.Names.BtnClose);
         g.Host.StepSeconds(0.6);
         Assert.Empty(g.Ui.OpenDialogs);
         Assert.False(g.Up("ConfigDialog"));

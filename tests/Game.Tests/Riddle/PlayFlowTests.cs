@@ -13,16 +13,16 @@ public class PlayFlowTests
     public void The_first_play_shows_the_tutorial_then_the_question_and_later_plays_only_the_question()
     {
         using var g = new GameHarness();
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         g.Host.RunUntil(() => Shown(g, "TutorialDialog"), 600, "tutorial");
         Assert.False(Shown(g, "QuestionDialog"));
-        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 120, "question");
         Assert.Equal(1, g.Scene.Services.Preferences.GetInt("play_tutorial"));
 
-        g.Host.Tap(GameHarness.DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(QuestionDialog) + "/" + QuestionDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
-        g.EnterPlay(stage: 0, section: 1);
+        g.Mode.EnterPlay(stage: 0, section: 1);
         g.Host.RunUntil(() => Shown(g, "QuestionDialog"), 600, "question again");
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog TutorialDialog"));
     }
@@ -32,7 +32,7 @@ public class PlayFlowTests
     {
         using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         g.Host.RunUntil(() => g.Scene.Find("TitleCard(Clone)") is { ActiveSelf: true } && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled, 120, "title card");
         Assert.False(g.Game.isPlaying);
         var card = g.Scene.Find("TitleCard(Clone)")!;
@@ -65,7 +65,7 @@ public class PlayFlowTests
         using var g = new GameHarness();
         g.RunUntilLoaded();
         g.Game._addMode = GameManager.AddMode.LINE;
-        g.EnterPlay(stage: 0, section: 0);
+        g.Mode.EnterPlay(stage: 0, section: 0);
         g.Host.RunUntil(() => Shown(g, "VovezLogDialog"), 600, "chat log");
         Assert.Equal(2, g.Game.CurrentSection);
         Assert.False(Shown(g, "QuestionDialog"));
@@ -78,11 +78,11 @@ public class PlayFlowTests
         using var g = new GameHarness();
         g.RunUntilLoaded();
         VovezManager.Instance.usePlayQuestionView = true;
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         g.Host.RunUntil(() => g.Game.isPlaying, 600, "play input");
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### dialog QuestionDialog");
         g.Host.StepSeconds(0.5);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(g.Play().AnswerChecked);
     }
 
@@ -91,7 +91,7 @@ public class PlayFlowTests
     {
         using var g = new GameHarness();
         g.Scene.Services.Preferences.SetInt("play_tutorial", 1);
-        var play = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer)).GetComponent<VovezPlayLayer>()!;
+        var play = g.Obj(LayersPath + nameof(VovezPlayLayer)).GetComponent<VovezPlayLayer>()!;
         play._isEffect = true;
         play._isTitle = false;
         g.RunUntilLoaded();
@@ -100,7 +100,7 @@ public class PlayFlowTests
         Assert.Equal(2f, play.StageImage!.Transform.LocalScale.X);
         g.Layers.ChangeLayer("VovezPlayLayer", true);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
-        var block = g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.TouchBlock);
+        var block = g.Obj(LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.TouchBlock);
         Assert.True(block.ActiveSelf);
         g.Host.StepSeconds(3.7);
         Assert.DoesNotContain(g.Scene.Log.Entries, e => e.Message == "### dialog QuestionDialog");

@@ -51,7 +51,8 @@ public class PlayPictureLayoutTests
     public void While_taps_count_nothing_is_drawn_over_the_play_picture_and_every_answer_lies_on_it()
     {
         using var g = GameHarness.Hub();
-        var play = g.StartPlay(2, 2); // the orange star at the top of the picture
+        g.Mode.StartPlay(2, 2); // the orange star at the top of the picture
+        var play = g.Play();
         g.Host.StepSeconds(0.5);
         var picture = play.StageImage!;
         var area = CanvasRect(picture.Transform);
@@ -71,7 +72,7 @@ public class PlayPictureLayoutTests
 
         // The star's top edge is tapped where it is drawn, and judged right.
         var s = play.CurrentSectionData!;
-        g.TapSource(s.AnswerX, s.AnswerY - s.AnswerH / 2 + 2);
+        g.Mode.TapSource(s.AnswerX, s.AnswerY - s.AnswerH / 2 + 2);
         g.Reach(nameof(VovezClearLayer));
     }
 }

@@ -10,8 +10,9 @@ public class PlayScreenTests
     public void A_tap_on_the_answer_leads_to_the_clear_screen_after_one_point_two_seconds()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay();
-        g.TapAnswer();
+        g.Mode.StartPlay();
+        var play = g.Play();
+        g.Mode.TapAnswer();
         Assert.True(play.AnswerChecked);
         g.Host.StepSeconds(1.1);
         Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
@@ -23,11 +24,12 @@ public class PlayScreenTests
     public void A_tap_elsewhere_leads_to_the_miss_screen_and_a_second_tap_changes_nothing()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         var s = play.CurrentSectionData!;
-        g.TapSource(s.AnswerX + s.AnswerW, s.AnswerY);
+        g.Mode.TapSource(s.AnswerX + s.AnswerW, s.AnswerY);
         g.Host.StepSeconds(0.3);
-        g.TapAnswer(); // ignored: the play was judged
+        g.Mode.TapAnswer(); // ignored: the play was judged
         g.Host.StepSeconds(1.0);
         Assert.Equal("VovezMissLayer", g.Layers.LayerNanme);
         g.Host.StepSeconds(2);
@@ -75,7 +77,7 @@ public class PlayScreenTests
         var picture = play.StageImage!.Transform;
         picture.SizeDelta = new Vector2(400, 500);
         picture.AnchoredPosition = Vector2.Zero;
-        g.StartPlay();
+        g.Mode.StartPlay();
         Assert.Equal(0.5f, play.SpriteMagnification, 4);
         Assert.Equal(Vector3.One, picture.LocalScale);
 
@@ -94,10 +96,11 @@ public class PlayScreenTests
     public void The_scaled_picture_is_judged_where_it_is_drawn()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         var picture = play.StageImage!.Transform;
         picture.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Host.StepSeconds(1.3);
         Assert.Equal("VovezClearLayer", g.Layers.LayerNanme);
     }
@@ -106,9 +109,10 @@ public class PlayScreenTests
     public void Taps_are_not_judged_while_play_input_is_closed()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         g.Game.isPlaying = false;
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.False(play.AnswerChecked);
         g.Host.StepSeconds(1.5);
         Assert.Equal("VovezPlayLayer", g.Layers.LayerNanme);
@@ -118,7 +122,8 @@ public class PlayScreenTests
     public void A_long_press_is_not_judged_and_the_next_short_tap_is()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         var s = play.CurrentSectionData!;
         var point = g.Scene.Services.Screen.CanvasToScreen(play.CanvasPointOf(new Vector2(s.AnswerX, s.AnswerY)));
         g.Host.Press(point);
@@ -126,7 +131,7 @@ public class PlayScreenTests
         g.Host.Release();
         g.Host.Step(2);
         Assert.False(play.AnswerChecked);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         Assert.True(play.AnswerChecked);
     }
 
@@ -136,7 +141,7 @@ public class PlayScreenTests
         using var g = new GameHarness();
         g.RunUntilLoaded();
         VovezManager.Instance.time = 3;
-        g.EnterPlay();
+        g.Mode.EnterPlay();
         // The countdown starts one second after entry and runs while the intro and the question are up.
         g.Host.StepSeconds(1 + 3 + 0.2);
         Assert.Equal("VovezMissLayer", g.Layers.LayerNanme);
@@ -148,10 +153,11 @@ public class PlayScreenTests
     {
         using var g = new GameHarness();
         VovezManager.Instance.time = 60;
-        var play = g.StartPlay();
+        g.Mode.StartPlay();
+        var play = g.Play();
         // Leave a second on the clock, then answer right: the clear screen follows, never the miss screen.
         g.Host.StepSeconds(0.5);
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         var left = play.CountDown;
         g.Host.StepSeconds(0.5);
         Assert.True(play.IsTimerStopped);
@@ -173,11 +179,11 @@ public class PlayScreenTests
     public void The_screen_shows_the_case_number_dots_and_badge()
     {
         using var g = new GameHarness();
-        g.StartPlay(stage: 1, section: 2);
-        Assert.Equal("CASE 2", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).GetComponent<Engine.UI.Text>()!.Content);
+        g.Mode.StartPlay(stage: 1, section: 2);
+        Assert.Equal("CASE 2", g.Obj(LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.StageText).GetComponent<Engine.UI.Text>()!.Content);
         var dots = Enumerable.Range(1, 5).Select(i => g.Obj("Canvas/Layers/VovezPlayLayer/dot_" + i)).ToArray();
         Assert.Equal([true, true, true, false, false], dots.Select(d => d.ActiveSelf));
         Assert.Equal([-120f, 0f, 120f], dots.Take(3).Select(d => d.Transform.LocalPosition.X));
-        Assert.Equal("3", g.Obj(GameHarness.LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.BadgeText).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("3", g.Obj(LayersPath + nameof(VovezPlayLayer) + "/" + VovezPlayLayer.Names.BadgeText).GetComponent<Engine.UI.Text>()!.Content);
     }
 }

@@ -13,20 +13,20 @@ public class MissRoadTests
     public void A_miss_leads_through_the_retry_screen_back_into_the_same_section_without_the_intro_and_then_to_its_clear()
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
-        g.ReachPlayInput(1, 1);
+        g.Mode.ReachPlayInput(1, 1);
         var points = VovezManager.Instance.ClassPoint;
 
-        g.TapWrong();
+        g.Mode.TapWrong();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezMissLayer", 120, "miss screen");
         Assert.True(g.IsPlaying("stage_failure"));
         Assert.Equal(1, g.Game.StageMissCount);
         Assert.False(g.Game.FirstCheck["1_1"]);
         Assert.Equal(points - 1, VovezManager.Instance.ClassPoint);
 
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
+        g.TapAndWait(LayersPath + nameof(VovezMissLayer) + "/" + VovezMissLayer.Names.BtnNext, "VovezRetryLayer");
         Assert.Equal(points - 1, Pref(g, "ClassPoint")); // the retry screen saves what the miss took
 
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry);
+        g.Host.Tap(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry);
         Assert.True(g.Game.IsRetry);
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 120, "play screen");
         Assert.False(g.Game.IsRetry);
@@ -34,27 +34,27 @@ public class MissRoadTests
         // The question step starts at entry (input closed behind the dimmer), and no stage intro comes.
         Assert.False(g.Game.isPlaying);
         Assert.True(g.Ui.OverFade!.Enabled);
-        Assert.Equal(0, g.TitleCards());
+        Assert.Equal(0, g.Mode.TitleCards());
         g.Host.StepSeconds(3);
-        Assert.Equal(0, g.TitleCards());
+        Assert.Equal(0, g.Mode.TitleCards());
 
         // Right this time: the clear screen keeps the first answer and gives the point back.
         if (g.Ui.Dialogs.ContainsKey("QuestionDialog"))
         {
-            g.AnswerQuestion();
+            g.Mode.AnswerQuestion();
         }
         else
         {
             g.Ui.OverFade.Enabled = false;
             g.Game.isPlaying = true;
         }
-        g.TapAnswer();
+        g.Mode.TapAnswer();
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezClearLayer", 120, "clear screen");
         Assert.False(g.Game.FirstCheck["1_1"]);
         Assert.Equal(points, VovezManager.Instance.ClassPoint);
         Assert.Equal(1, g.Game.StageMissCount);
 
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
+        g.TapAndWait(LayersPath + nameof(VovezClearLayer) + "/" + VovezClearLayer.Names.BtnNext, "VovezNextLayer");
         Assert.Equal(1, Pref(g, "cleared_stage1_1"));
         Assert.Equal((1, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
@@ -65,7 +65,7 @@ public class MissRoadTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         // The review chat riddle's mark: section -1 of the selected stage.
         g.EnterAt("VovezRetryLayer", 1, -1);
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnRetry, "VovezStageSelectLayer");
         g.Host.StepSeconds(1);
 
         Assert.Equal("VovezStageSelectLayer", g.Layers.LayerNanme);
@@ -87,7 +87,7 @@ public class MissRoadTests
         AdvertisingManager.Instance.RewardGranted = granted;
         g.Game.FirstCheck["0_1"] = false;
         g.EnterAt("VovezRetryLayer", 0, 1);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
+        g.Host.Tap(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnAnswer);
         g.Host.Step();
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true)); // "はい" on the answer offer
         g.Host.StepSeconds(2);
@@ -101,13 +101,13 @@ public class MissRoadTests
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezRetryLayer", 2, 0);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnShare);
+        g.Host.Tap(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
         Assert.Contains("「事件3」の第1問", share["text"], StringComparison.Ordinal);
 
         Assert.True(g.CloseShareSheet()); // the sheet takes every tap while it is up
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnList, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezRetryLayer) + "/" + VovezRetryLayer.Names.BtnList, "VovezStageSelectLayer");
         Assert.Equal((2, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
     }
 }

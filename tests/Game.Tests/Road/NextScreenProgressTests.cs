@@ -73,7 +73,7 @@ public class NextScreenProgressTests
         Assert.Equal((0, 0), (Pref(g, "LAST_PLAYED_STAGE"), Pref(g, "LAST_PLAYED_SECTION")));
         Assert.Equal(0, Pref(g, "opened_stage_3_0"));
 
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
         Assert.Equal((0, "0", 0, 0), (game.SelectStageNumber, game.SelectStageName, game.LastCompletedStage, game.LastCompletedSection));
         Assert.False(game.IsNext); // no play screen took it: the list comes next
         Assert.False(game.IsRetry);
@@ -82,7 +82,7 @@ public class NextScreenProgressTests
         g.Host.Tap("Canvas/Layers/VovezStageSelectLayer/ScrollView/Viewport/Content/0/Button");
         g.Host.RunUntil(() => g.Layers.LayerNanme == "VovezPlayLayer", 240, "play");
         g.Host.StepSeconds(0.5);
-        Assert.Equal(1, g.TitleCards());
+        Assert.Equal(1, g.Mode.TitleCards());
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public class NextScreenProgressTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 2, (2, 2));
         // The player leaves through the list button; the next start reads the saved resume position.
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnList, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnList, "VovezStageSelectLayer");
         var game = g.Game;
         game.SelectStageNumber = game.LastCompletedStage;
         game.CurrentSection = game.LastCompletedSection;
@@ -110,7 +110,7 @@ public class NextScreenProgressTests
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 0, section);
         g.Host.StepSeconds(1);
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
+        g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext);
         g.Host.Step(3);
         Assert.False(g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled);
         Assert.True(g.Game.IsNext);
@@ -118,7 +118,7 @@ public class NextScreenProgressTests
         Assert.False(g.Game.IsNext); // consumed by the play screen
         Assert.Equal(section == 2 ? (1, 0) : (0, section + 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Same(g.Play().CurrentSectionData, HubRoad.Road.Selection.SectionData);
-        Assert.Equal(intro ? 1 : 0, g.TitleCards());
+        Assert.Equal(intro ? 1 : 0, g.Mode.TitleCards());
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public class NextScreenProgressTests
         next._isResultLayer = result;
         g.EnterAt("VovezNextLayer", 1, section);
         Assert.Equal(result && section == 2, next.IsLastSection);
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, target);
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, target);
     }
 
     [Fact]
@@ -145,12 +145,12 @@ public class NextScreenProgressTests
     {
         using var g = GameHarness.Hub(RoadFixture.Content(3));
         g.EnterAt("VovezNextLayer", 2, 1);
-        Assert.Equal("CASE 3", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.Title).GetComponent<Engine.UI.Text>()!.Content);
-        Assert.Equal("答え 2-1", g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
-        var picture = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage);
+        Assert.Equal("CASE 3", g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.Title).GetComponent<Engine.UI.Text>()!.Content);
+        Assert.Equal("答え 2-1", g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.ExplanationText).GetComponent<Engine.UI.Text>()!.Content);
+        var picture = g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage);
         Assert.True(picture.ActiveSelf);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/s3_2"), picture.GetComponent<Engine.UI.Image>()!.Sprite);
-        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText).ActiveSelf);
+        Assert.False(g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText).ActiveSelf);
     }
 
     [Theory]
@@ -168,7 +168,7 @@ public class NextScreenProgressTests
         });
         using var g = GameHarness.Hub(content);
         g.EnterAt("VovezNextLayer", 0, 0);
-        var sprite = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).GetComponent<Engine.UI.Image>()!.Sprite;
+        var sprite = g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).GetComponent<Engine.UI.Image>()!.Sprite;
         Assert.NotNull(sprite);
         Assert.Same(g.Scene.Services.Resources.LoadSprite("illust/answer/" + resource), sprite);
     }
@@ -188,15 +188,15 @@ public class NextScreenProgressTests
         g.Host.Step(); // the loading cover leaves in the step after loading
         g.Play()._isMojiire = true;
         g.EnterAt("VovezNextLayer", 1, 0);
-        var word = g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText);
+        var word = g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.MojiireText);
         Assert.True(word.ActiveSelf);
         Assert.Equal("ネコ", word.GetComponent<Engine.UI.Text>()!.Content);
-        Assert.False(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
+        Assert.False(g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
 
         // A section without a word shows its picture again.
         g.EnterAt("VovezNextLayer", 1, 1);
         Assert.False(word.ActiveSelf);
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
+        Assert.True(g.Obj(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.AnswerImage).ActiveSelf);
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public class NextScreenProgressTests
         VovezManager.Instance.ClassPoint = 55; // the same class as at start, so no class dialog covers the screen
         g.EnterAt("VovezNextLayer", 0, 1);
         Assert.Equal(55, Pref(g, "ClassPoint"));
-        g.Host.Tap(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnShare);
+        g.Host.Tap(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnShare);
         g.Host.StepSeconds(1.1);
         var share = Assert.Single(g.Scene.Services.Platform.Events.ReadChannel(Engine.Platform.ShareSheetService.Channel));
         Assert.Equal("「事件1」の第2問、あなたは解ける？ひらめいたら挑戦してみて！ #謎解き", share.Parameters.First(p => p.Key == "text").Value);
@@ -222,6 +222,6 @@ public class NextScreenProgressTests
         Assert.Equal((1, -1, 1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection, g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         Assert.Empty(g.Attribution());
-        g.TapAndWait(GameHarness.LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
+        g.TapAndWait(LayersPath + nameof(VovezNextLayer) + "/" + VovezNextLayer.Names.BtnNext, "VovezStageSelectLayer");
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Road;
 /// <summary>The retry screen's answer offer: its language, and one road at a time while its video is on its way.</summary>
 public class RetryAnswerTests
 {
-    private const string Retry = GameHarness.LayersPath + nameof(VovezRetryLayer);
+    private const string Retry = LayersPath + nameof(VovezRetryLayer);
 
     private static GameHarness AtRetry(AdAutoplay autoplay = AdAutoplay.Manual)
     {

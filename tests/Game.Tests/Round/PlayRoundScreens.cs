@@ -5,9 +5,11 @@ using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Harness;
+using Game.Scenes;
 using Game.Tests.Case;
 using Game.Tests.Support;
-using static Game.Tests.Support.GameHarness;
+using static Game.Harness.GamePaths;
 
 namespace Game.Tests.Round;
 
@@ -57,13 +59,13 @@ public sealed class PlayRoundScreen
         List = nameof(VovezStageSelectLayer),
         Top = nameof(VovezTopLayer),
         Game = edit => GameHarness.Hub(Edited(ContentFixtures.Sample(), edit)),
-        ReachPlayInput = g => g.StartPlay(0, 0),
+        ReachPlayInput = g => g.Mode.StartPlay(0, 0),
         Answer = (g, twice) =>
         {
-            g.TapAnswer();
+            g.Mode.TapAnswer();
             if (twice)
             {
-                g.TapAnswer();
+                g.Mode.TapAnswer();
             }
         },
         TimeOut = g => g.Play().Round.TimeUpAfter(VovezPlayLayer.TimeUpDelay),
@@ -78,13 +80,13 @@ public sealed class PlayRoundScreen
         List = nameof(StageSelectLayer),
         Top = nameof(TopLayer),
         Game = edit => CaseFixture.Game(CaseFixture.Content(edit)),
-        ReachPlayInput = g => g.StartCasePlay(0, 0),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
         Answer = (g, twice) =>
         {
-            g.TapCaseAnswer();
+            g.Mode.TapAnswer();
             if (twice)
             {
-                g.TapCaseAnswer();
+                g.Mode.TapAnswer();
             }
         },
         // The play timer's time-up, as the timer sends it.
@@ -99,15 +101,11 @@ public sealed class PlayRoundScreen
         Miss = nameof(MojiMissLayer),
         List = nameof(MojiStageSelectLayer),
         Top = nameof(MojiTopLayer),
-        Game = edit => LettersPlay.Letters(LettersPlay.Content(edit)),
-        ReachPlayInput = g =>
-        {
-            g.EnterLettersPlay(0, 0);
-            g.ReadyToSpell();
-        },
+        Game = edit => ModeScreens.Letters(SampleContent.Of(LettersScene.Name, edit)),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
         Answer = (g, twice) =>
         {
-            g.Spell(g.LettersPlayScreen().CurrentSectionData!.Correct!);
+            g.Mode.Spell(g.LettersPlayScreen().CurrentSectionData!.Correct!);
             g.ReachDialog(MojiSelectionDialog.DialogName);
             var ok = g.Obj(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.BtnOk));
             var point = UiUtility.ScreenCenter(ok.Transform);

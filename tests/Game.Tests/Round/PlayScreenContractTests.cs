@@ -122,9 +122,8 @@ public class PlayScreenContractTests
     [Fact]
     public void Closing_the_letters_scene_dialogs_over_its_play_screen_tells_only_its_own_play_screen()
     {
-        using var g = LettersPlay.Letters();
-        g.EnterLettersPlay();
-        g.ReadyToSpell();
+        using var g = ModeScreens.Letters();
+        g.Mode.StartPlayAt();
         g.ShowDialogAndSettle(QuestionDialog.DialogName);
         g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
         g.ShowDialogAndSettle(nameof(ConfigDialog));

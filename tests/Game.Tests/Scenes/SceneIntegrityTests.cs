@@ -8,8 +8,9 @@ using Kuv.LayerUtility;
 namespace Game.Tests.Scenes;
 
 /// <summary>
-/// Every scene of the catalogue registers every screen and dialog its code may switch to or open, and has every child
-/// its screens and dialogs bind (or declares it optional); a broken scene is caught at start-up.
+/// Every scene of the catalogue registers every screen and dialog its code may switch to or open, names only its own
+/// screens in its ad table, and has every child its screens and dialogs bind (or declares it optional); a broken scene
+/// is caught at start-up.
 /// </summary>
 public class SceneIntegrityTests
 {
@@ -81,13 +82,15 @@ public class SceneIntegrityTests
         Assert.Equal(2, g.Scene.Log.Entries.Count(e => e.Message.StartsWith("### scene check", StringComparison.Ordinal)));
     }
 
-    /// <summary>The hub without its retry screen: the miss screen's next button would lead nowhere.</summary>
+    /// <summary>The hub without its retry screen (nor its ad row): the miss screen's next button would lead nowhere.</summary>
     private static SceneCatalog BrokenCatalogue() => SceneCatalog.Standard.With(new SceneEntry("broken", "broken", "the hub without its retry screen",
         (scene, options) =>
         {
             HubScene.Build(scene, options);
             var layers = scene.FindPath("Managers/LayerManager")!.GetComponent<LayerManager>()!;
             layers._layers = layers._layers.Where(o => o.Name != nameof(VovezRetryLayer)).ToArray();
+            var ads = layers.GameObject.GetComponent<ScreenTable>()!;
+            ads.Rows = ads.Rows.Where(r => r != nameof(VovezRetryLayer)).ToArray();
         }));
 
     [Fact]
@@ -114,9 +117,53 @@ public class SceneIntegrityTests
     {
         // Without a retry screen the miss screen's road needs the next screen instead.
         using var g = new GameHarness(scene: "broken", catalog: BrokenCatalogue());
-        g.Obj(GameHarness.ScreenPath(nameof(VovezMissLayer))).GetComponent<VovezMissLayer>()!._nextNextLayer = nextNextLayer;
+        g.Obj(ScreenPath(nameof(VovezMissLayer))).GetComponent<VovezMissLayer>()!._nextNextLayer = nextNextLayer;
         g.Host.Step();
 
         Assert.Equal(clean, SceneCheck.Run(g.Scene).Count == 0);
+    }
+
+    /// <summary>
+    /// The scene <paramref name="scene"/> of the catalogue whose ad table, as the frame keeps it for the check, has
+    /// the row of its clear screen changed by <paramref name="change"/>.
+    /// </summary>
+    private static SceneCatalog WithAdRow(string scene, Func<string, string> change) => SceneCatalog.Standard.With(new SceneEntry("ad-row", "ad-row",
+        "a catalogue scene with one row of its ad table changed",
+        (built, options) =>
+        {
+            SceneCatalog.Standard.Find(scene)!.Build(built, options);
+            built.Load(() =>
+            {
+                var table = built.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<ScreenTable>()!;
+                var row = Array.FindIndex(table.Rows, r => r.Contains("Clear", StringComparison.Ordinal));
+                table.Rows[row] = change(table.Rows[row]);
+            });
+        }));
+
+    public static TheoryData<string, string> AdRowFaults()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var scene in SceneCatalog.Standard.Names)
+        {
+            // A misspelt screen, and a name the scene registers as a dialog, not as a screen.
+            cases.Add(scene, "misspelt");
+            cases.Add(scene, "dialog");
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(AdRowFaults))]
+    public void An_ad_table_row_that_names_no_screen_of_its_scene_fails_the_check_and_says_so_at_start_up(string scene, string fault)
+    {
+        Func<string, string> change = fault == "misspelt" ? r => r.Replace("Clear", "Claer", StringComparison.Ordinal) : _ => nameof(ClassDialog);
+        using var g = new GameHarness(scene: "ad-row", catalog: WithAdRow(scene, change));
+        g.Host.Step();
+
+        var table = g.Obj("Managers/" + nameof(LayerManager)).GetComponent<ScreenTable>()!;
+        var wrong = Assert.Single(table.Rows, r => r.Contains("Claer", StringComparison.Ordinal) || r == nameof(ClassDialog));
+        var expected = new SceneFault(SceneFrame.AdTableName, wrong, SceneFault.Kind.TableRow);
+        Assert.Equal([expected], SceneCheck.Run(g.Scene));
+        Assert.True(g.Scene.Log.Contains("### scene check: " + expected, Engine.Diagnostics.LogLevel.Error), expected.ToString());
     }
 }

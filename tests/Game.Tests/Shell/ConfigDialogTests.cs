@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 
 public class ConfigDialogTests
 {
-    private const string Path = GameHarness.DialogsPath + nameof(ConfigDialog);
+    private const string Path = DialogsPath + nameof(ConfigDialog);
 
     [Fact]
     public void The_header_button_opens_the_dialog_with_every_button_reachable()

@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 
 public class ProfileLayerTests
 {
-    private const string Path = GameHarness.LayersPath + nameof(ProfileLayer);
+    private const string Path = LayersPath + nameof(ProfileLayer);
 
     [Fact]
     public void The_profile_shows_its_rows_and_footer_and_its_back_button_returns_to_the_screen_before()
@@ -35,6 +35,6 @@ public class ProfileLayerTests
         g.Host.Tap(Path + "/btn_back");
         Assert.Equal("VovezTopLayer", g.Layers.LayerNanme);
         Assert.False(g.Obj(Path).ActiveSelf);
-        Assert.True(g.Obj(GameHarness.LayersPath + nameof(VovezTopLayer)).ActiveSelf);
+        Assert.True(g.Obj(LayersPath + nameof(VovezTopLayer)).ActiveSelf);
     }
 }

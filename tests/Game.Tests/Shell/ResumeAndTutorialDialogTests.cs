@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 
 public class ResumeAndTutorialDialogTests
 {
-    private const string Restart = GameHarness.DialogsPath + nameof(RestartDialog);
+    private const string Restart = DialogsPath + nameof(RestartDialog);
 
     [Theory]
     [InlineData("btn_continue", true, "continue")]
@@ -81,7 +81,7 @@ public class ResumeAndTutorialDialogTests
         var dialog = g.ShowDialogAndSettle("TutorialDialog");
         g.Game.isPlaying = false;
 
-        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         Assert.Equal(1, calls);
         g.Host.StepSeconds(0.4);
         Assert.False(g.Game.isPlaying);
@@ -98,7 +98,7 @@ public class ResumeAndTutorialDialogTests
         g.Ui.GetDialog<TutorialDialog>("TutorialDialog")!.callback = () => g.Ui.ShowDialog("RestartDialog");
         g.ShowDialogAndSettle("TutorialDialog");
 
-        g.Host.Tap(GameHarness.DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
+        g.Host.Tap(DialogsPath + nameof(TutorialDialog) + "/" + TutorialDialog.Names.BtnClose);
         g.Host.StepSeconds(1);
 
         Assert.Equal(0f, g.Obj(Restart).Transform.LocalPosition.Y, 1);

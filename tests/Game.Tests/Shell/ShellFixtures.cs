@@ -41,8 +41,8 @@ public static class ShellFixtures
     public static PlayLayer AddPlayStandIn(this GameHarness g)
     {
         var play = g.AddScreen<PlayLayer>();
-        g.Obj(GameHarness.DialogPath(nameof(Game.Kits.Dialogs.StartDialog))).GetComponent<Game.Kits.Dialogs.StartDialog>()!._playScreens = [nameof(PlayLayer)];
-        g.Obj(GameHarness.DialogPath(nameof(Game.Kits.Dialogs.ConfigDialog))).GetComponent<Game.Kits.Dialogs.ConfigDialog>()!._playScreens = [nameof(PlayLayer)];
+        g.Obj(GamePaths.DialogPath(nameof(Game.Kits.Dialogs.StartDialog))).GetComponent<Game.Kits.Dialogs.StartDialog>()!._playScreens = [nameof(PlayLayer)];
+        g.Obj(GamePaths.DialogPath(nameof(Game.Kits.Dialogs.ConfigDialog))).GetComponent<Game.Kits.Dialogs.ConfigDialog>()!._playScreens = [nameof(PlayLayer)];
         return play;
     }
 

@@ -29,7 +29,7 @@ public class StartDialogTests
         g.Ui.DialogDispTime = 0.5f;
         var shownAt = g.Scene.Clock.Frame;
         g.Ui.ShowDialog("StartDialog");
-        var dialog = g.Obj(GameHarness.DialogsPath + nameof(StartDialog));
+        var dialog = g.Obj(DialogsPath + nameof(StartDialog));
 
         var playingAt = StepUntil(g, () => g.Game.isPlaying);
         Assert.Equal(90, playingAt - shownAt); // 1.5 s at 60 steps a second

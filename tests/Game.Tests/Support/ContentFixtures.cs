@@ -5,14 +5,7 @@ namespace Game.Tests.Support;
 /// <summary>Content documents for tests, built from the built-in sample document.</summary>
 public static class ContentFixtures
 {
-    public static string SamplePath
-    {
-        get
-        {
-            var assets = Engine.Resources.ResourceStore.FindAssetsDirectory();
-            return Path.Combine(assets, "content", "hub.json");
-        }
-    }
+    public static string SamplePath => SampleContent.PathOf(global::Game.Scenes.SceneCatalog.DefaultScene);
 
     public static string Sample() => File.ReadAllText(SamplePath);
 

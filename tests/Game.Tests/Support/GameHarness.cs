@@ -2,9 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
-using Game.Framework;
+using Game.Harness;
 using Game.Scenes;
-using Kuv.LayerUtility;
 
 namespace Game.Tests.Support;
 
@@ -14,9 +13,9 @@ namespace Game.Tests.Support;
 /// server or file answers at once in game time; a time-out still takes its real time). Before the first step a
 /// test may add or replace screens and dialogs in the scene's lists, which the managers then register as they
 /// register their own; afterwards it settles the start-up, enters screens, taps and waits for switches through the
-/// screen manager.
+/// screen manager (the driver's ritual, <see cref="GameDriver"/>).
 /// </summary>
-public sealed partial class GameHarness : IDisposable
+public sealed partial class GameHarness : GameDriver
 {
     /// <summary>How long a step waits for a local transfer before it goes on without it.</summary>
     public static readonly TimeSpan LocalTransferBound = TimeSpan.FromSeconds(10);
@@ -42,18 +41,8 @@ public sealed partial class GameHarness : IDisposable
     public GameHarness(string? contentUrl = null, string? dataDir = null, Action<Scene>? beforeBuild = null, bool build = true,
         int? review = null, string? assetsDir = null, string scene = SceneCatalog.DefaultScene, SceneCatalog? catalog = null,
         string? dataRoot = null, DeviceLanguage? language = null, (int Width, int Height)? screenSize = null, bool waitForLocalTransfers = true)
+        : this(catalog ?? SceneCatalog.Standard, scene, DataFolder(catalog ?? SceneCatalog.Standard, scene, dataDir, dataRoot), assetsDir, waitForLocalTransfers)
     {
-        Catalog = catalog ?? SceneCatalog.Standard;
-        SceneName = scene;
-        var folder = dataDir ?? (dataRoot is null ? null : Catalog.DataDirectoryFor(scene, dataRoot)
-            ?? throw new ArgumentException($"The catalogue has no scene '{scene}'.", nameof(scene)));
-        _ownsDataDir = folder is null;
-        _dataDir = folder ?? Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N"));
-        var log = new Engine.Diagnostics.Log();
-        Host = new HeadlessHost(EngineServices.CreateHeadless(log, _dataDir, assetsDir))
-        {
-            LocalTransferWait = waitForLocalTransfers ? LocalTransferBound : null,
-        };
         if (language is { } l)
         {
             Scene.Services.Platform.Device.Language = l;
@@ -69,28 +58,30 @@ public sealed partial class GameHarness : IDisposable
         }
     }
 
+    private GameHarness(SceneCatalog catalog, string scene, (string Path, bool Owned) folder, string? assetsDir, bool waitForLocalTransfers)
+        : base(new HeadlessHost(EngineServices.CreateHeadless(new Engine.Diagnostics.Log(), folder.Path, assetsDir))
+        {
+            LocalTransferWait = waitForLocalTransfers ? LocalTransferBound : null,
+        })
+    {
+        (_dataDir, _ownsDataDir) = folder;
+        Catalog = catalog;
+        SceneName = scene;
+    }
+
+    // The data folder as given, or the scene's own under the data root, or a fresh temporary one (owned: removed on dispose).
+    private static (string Path, bool Owned) DataFolder(SceneCatalog catalog, string scene, string? dataDir, string? dataRoot)
+    {
+        var folder = dataDir ?? (dataRoot is null ? null : catalog.DataDirectoryFor(scene, dataRoot)
+            ?? throw new ArgumentException($"The catalogue has no scene '{scene}'.", nameof(scene)));
+        return folder is null ? (Path.Combine(Path.GetTempPath(), "riddle-test-" + Guid.NewGuid().ToString("N")), true) : (folder, false);
+    }
+
     public SceneCatalog Catalog { get; }
 
     public string SceneName { get; }
 
-    public HeadlessHost Host { get; }
-
-    public Scene Scene => Host.Scene;
-
     public string DataDir => _dataDir;
-
-    public GameManager Game => GameManager.Instance;
-
-    public LayerManager Layers => LayerManager.Instance;
-
-    public UIManager Ui => UIManager.Instance;
-
-    public GameObject Obj(string path) => Scene.FindPath(path) ?? throw new InvalidOperationException($"no object {path}\n{Host.Dump()}");
-
-    public T Layer<T>(string name) where T : LayerBase => (T)Layers.GetLayer(name)!;
-
-    /// <summary>Steps until the content and the progress records are there (the first screen is then shown).</summary>
-    public void RunUntilLoaded(int maxFrames = 600) => Host.RunUntil(() => GameManager.Instance.LoadDone, maxFrames, "LoadDone");
 
     /// <summary>Waits in real time (at most <see cref="LocalTransferBound"/>) until no local transfer of the game is in flight.</summary>
     public void WaitForDownloads() => Scene.Services.Http.WaitForLocalTransfers(LocalTransferBound);
@@ -104,9 +95,9 @@ public sealed partial class GameHarness : IDisposable
 
     public static string BuiltInContentUrl(Scene scene) => scene.Services.Resources.ResolveAssetUrl(HubScene.BuiltInContent);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         if (!_ownsDataDir)
         {
             return;

@@ -1,31 +1,25 @@
 using Game.Kits.Dialogs;
 using Game.Modes.Riddle;
-using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Support;
 
 /// <summary>The hub's variant scenes on the harness, played the way a player plays them.</summary>
 public static class HubVariantPlay
 {
-    public const string PlayPath = LayersPath + nameof(VovezPlayLayer);
     public const string TitleCardPath = "Canvas/OverUI/TitleCard(Clone)";
 
     /// <summary>A variant scene with the first-play tutorial seen and full-screen ads left for the player to close.</summary>
     public static GameHarness Variant(string scene, string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null)
     {
-        var g = new GameHarness(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: scene, beforeBuild: beforeBuild)
-            .WithoutTutorial();
+        var g = ModeScreens.Scene(scene, content, dataDir, beforeBuild).WithoutTutorial();
         g.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual;
         return g;
     }
 
-    /// <summary>The path of a child of the hub's play screen.</summary>
-    public static string PlayChild(string child) => PlayPath + "/" + child;
-
     /// <summary>Steps until the title card is over the screens, then taps it away.</summary>
     public static void CloseTitleCard(this GameHarness g)
     {
-        g.Host.RunUntil(() => g.TitleCards() > 0, 300, "title card");
+        g.Host.RunUntil(() => g.Mode.TitleCards() > 0, 300, "title card");
         g.Host.Tap(TitleCardPath);
     }
 
@@ -33,10 +27,10 @@ public static class HubVariantPlay
     public static VovezPlayLayer StartFromTop(this GameHarness g)
     {
         g.Reach(nameof(VovezTopLayer));
-        g.Host.Tap(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart));
+        g.Host.Tap(g.Mode.TopChild(VovezTopLayer.Names.BtnStart));
         g.Reach(nameof(VovezPlayLayer));
         g.CloseTitleCard();
-        g.AnswerQuestion();
+        g.Mode.AnswerQuestion();
         return g.Play();
     }
 
@@ -46,12 +40,6 @@ public static class HubVariantPlay
         g.Host.StepSeconds(0.3);
         g.Host.Tap(ScreenPath(screen, button));
         g.Reach(next);
-    }
-
-    /// <summary>Steps until the dialog is up and its slide is over.</summary>
-    public static void WaitForDialog(this GameHarness g, string dialog, int maxFrames = 300)
-    {
-        g.Host.RunUntil(() => g.Up(dialog) && g.Obj(DialogPath(dialog)).Transform.LocalPosition.Y == 0, maxFrames, dialog);
     }
 
     /// <summary>True while the question dialog is up.</summary>

@@ -18,7 +18,8 @@ public class ProgressDotsTests
     public void The_hub_shows_every_dot_of_its_twelve_section_stage_on_the_screen()
     {
         using var g = new GameHarness();
-        var play = g.StartPlay(stage: 4, section: 11);
+        g.Mode.StartPlay(stage: 4, section: 11);
+        var play = g.Play();
         AssertRow(g, play._progressList, 12, current: 11, play._progresOnImage);
     }
 
@@ -26,7 +27,7 @@ public class ProgressDotsTests
     public void The_base_play_screen_shows_every_dot_of_a_twelve_section_stage_on_the_screen()
     {
         using var g = CaseFixture.Game(CaseFixture.Content(doc => Lengthen(doc, 0, 12)));
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(PlayLayer), 0, 7);
         var play = g.CasePlayScreen();
         AssertRow(g, play._progressList, 12, current: 7, play._progresOnImage);
@@ -36,12 +37,12 @@ public class ProgressDotsTests
     public void After_a_long_stage_a_short_one_shows_its_dots_at_full_size_and_spacing()
     {
         using var g = CaseFixture.Game(CaseFixture.Content(doc => Lengthen(doc, 0, 12)));
-        g.EnterCaseTop();
+        g.Mode.EnterTop();
         g.EnterAt(nameof(PlayLayer), 0, 0);
         g.EnterAt(nameof(PlayLayer), 2, 0);
         var play = g.CasePlayScreen();
         var shown = play._progressList.Where(d => d.ActiveSelf).ToArray();
-        var sections = CaseFixture.Sections(System.Text.Json.Nodes.JsonNode.Parse(CaseFixture.Content())!.AsObject(), 2).Count;
+        var sections = SampleContent.Sections(System.Text.Json.Nodes.JsonNode.Parse(CaseFixture.Content())!.AsObject(), 2).Count;
         Assert.Equal(sections, shown.Length);
         Assert.All(shown, d => Assert.Equal(1f, d.Transform.LocalScale.X));
         Assert.Equal(PlayLayer.DotSpacing, shown[1].Transform.LocalPosition.X - shown[0].Transform.LocalPosition.X, 3);
@@ -64,7 +65,7 @@ public class ProgressDotsTests
     // Stage `stage` of the document gets `count` sections, copies of its first.
     private static void Lengthen(System.Text.Json.Nodes.JsonObject doc, int stage, int count)
     {
-        var list = CaseFixture.Sections(doc, stage);
+        var list = SampleContent.Sections(doc, stage);
         while (list.Count < count)
         {
             list.Add(list[0]!.DeepClone());

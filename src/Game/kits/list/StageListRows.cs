@@ -14,7 +14,10 @@ namespace Game.Kits.List;
 /// <remarks>
 /// Rows are built on the first <see cref="Build"/> and never rebuilt; a later call with a larger count (a content
 /// document that was replaced by a longer one) only adds the missing rows, and <see cref="ShowFirst"/> hides rows
-/// beyond a shorter one, so a row always stands for an existing stage.
+/// beyond a shorter one, so a row always stands for an existing stage. A long list is not built in one step: the
+/// first <see cref="RowsAtOnce"/> rows (more than a screen shows) are made at once and the rest
+/// <see cref="RowsPerStep"/> a step after that, each filled by the list's <see cref="Fill"/> as it is made, so
+/// entering a list of thousands of stages does not stall the game.
 /// </remarks>
 public sealed class StageListRows
 {
@@ -23,9 +26,20 @@ public sealed class StageListRows
     public const string PlaceholderName = "StageItemList";
     public const string StagePictureFolder = "illust/stage/";
 
+    /// <summary>Rows made by <see cref="Build"/> itself; every list the samples hold is made at once.</summary>
+    public const int RowsAtOnce = 100;
+
+    /// <summary>Rows made in each later step until the list has all its rows.</summary>
+    public const int RowsPerStep = 100;
+
     private readonly Component _screen;
     private readonly List<StageRow> _rows = new();
     private bool _loggedMissing;
+    private int _wanted;
+    private int _shown = int.MaxValue;
+    private Action<string>? _onTap;
+    private Action<StageRow>? _fill;
+    private StageRowMaker? _maker;
 
     /// <param name="screen">The list screen (or a list dialog): rows live at its "ScrollView/Viewport/Content" and bind through it.</param>
     /// <param name="template">The row template (the screen's <c>Listitem</c> setting).</param>
@@ -44,11 +58,15 @@ public sealed class StageListRows
     /// <summary>True once the first build ran (<c>_isFirstCreateDone</c>).</summary>
     public bool IsBuilt { get; private set; }
 
+    /// <summary>Rows made so far.</summary>
     public int Count => _rows.Count;
+
+    /// <summary>True when every row <see cref="Build"/> asked for is made.</summary>
+    public bool IsComplete => _rows.Count >= _wanted;
 
     public IReadOnlyList<StageRow> Rows => _rows;
 
-    /// <summary>The row at the index, or null.</summary>
+    /// <summary>The row at the index, or null (also while it is not made yet).</summary>
     public StageRow? Row(int index) => index >= 0 && index < _rows.Count ? _rows[index] : null;
 
     /// <summary>The row whose object name is <paramref name="name"/> (its index in decimal), or null.</summary>
@@ -56,10 +74,10 @@ public sealed class StageListRows
         int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index) ? Row(index) : null;
 
     /// <summary>
-    /// Makes sure rows 0 to <paramref name="count"/> - 1 exist: the first call builds them (and removes the screen's
-    /// placeholder child "StageItemList"), later calls add only missing rows. Each new row's "Button" gets a click
-    /// that calls <paramref name="onTap"/> with the row's name. Without a template or content nothing is built and
-    /// one error line is logged.
+    /// Makes sure rows 0 to <paramref name="count"/> - 1 exist: up to <see cref="RowsAtOnce"/> missing ones now, the
+    /// rest over the next steps (see the remarks). The first call removes the screen's placeholder child
+    /// "StageItemList". Each new row's "Button" gets a click that calls <paramref name="onTap"/> with the row's name.
+    /// Without a template or content nothing is built and one error line is logged.
     /// </summary>
     public void Build(int count, Action<string> onTap)
     {
@@ -72,15 +90,9 @@ public sealed class StageListRows
             }
             return;
         }
-        for (var i = _rows.Count; i < count; i++)
-        {
-            var row = _screen.Scene.Instantiate(Template, Content);
-            var name = i.ToString(CultureInfo.InvariantCulture);
-            row.Name = name;
-            row.SetActive(true);
-            Bind(row, name, () => onTap(name));
-            _rows.Add(new StageRow(row, i));
-        }
+        _onTap = onTap;
+        _wanted = Math.Max(_wanted, count);
+        Make(Math.Min(_wanted, _rows.Count + RowsAtOnce));
         if (!IsBuilt)
         {
             IsBuilt = true;
@@ -89,6 +101,54 @@ public sealed class StageListRows
             {
                 _screen.Scene.Destroy(placeholder);
             }
+        }
+        if (!IsComplete)
+        {
+            _maker ??= Content.AddComponent<StageRowMaker>();
+            _maker.Rows = this;
+            _maker.Enabled = true;
+        }
+    }
+
+    /// <summary>Makes the next <see cref="RowsPerStep"/> rows; called once a step until the list is complete.</summary>
+    internal void MakeMore()
+    {
+        Make(Math.Min(_wanted, _rows.Count + RowsPerStep));
+        if (IsComplete && _maker is not null)
+        {
+            _maker.Enabled = false;
+        }
+    }
+
+    private void Make(int upTo)
+    {
+        for (var i = _rows.Count; i < upTo; i++)
+        {
+            var row = _screen.Scene.Instantiate(Template!, Content);
+            var name = i.ToString(CultureInfo.InvariantCulture);
+            row.Name = name;
+            row.SetActive(i < _shown);
+            var onTap = _onTap!;
+            Bind(row, name, () => onTap(name));
+            var made = new StageRow(row, i);
+            _rows.Add(made);
+            if (i < _shown)
+            {
+                _fill?.Invoke(made);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills every shown row with <paramref name="fill"/> now, and each row made later as it is made (the list's
+    /// texts, marks and colours for the stage of <see cref="StageRow.Index"/>).
+    /// </summary>
+    public void Fill(Action<StageRow> fill)
+    {
+        _fill = fill;
+        for (var i = 0; i < _rows.Count && i < _shown; i++)
+        {
+            fill(_rows[i]);
         }
     }
 
@@ -111,9 +171,10 @@ public sealed class StageListRows
             .RegisterCallback(Game.Framework.CustomClickEvent.CallbackType.PointerClick, onClick, Game.Framework.CustomClickEvent.Animation.Default);
     }
 
-    /// <summary>Shows rows 0 to <paramref name="count"/> - 1 and hides the rest.</summary>
+    /// <summary>Shows rows 0 to <paramref name="count"/> - 1 and hides the rest, rows made later included.</summary>
     public void ShowFirst(int count)
     {
+        _shown = count;
         foreach (var row in _rows)
         {
             row.Root.SetActive(row.Index < count);

@@ -88,7 +88,7 @@ public static class StageResume
     public static bool ShowRestartDialog(Action onContinue, Action onRestart)
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(RestartDialog.DialogName) || ui.GetDialog(RestartDialog.DialogName) is not RestartDialog dialog)
+        if (!ui.HasDialog(RestartDialog.DialogName) || ui.GetDialog(RestartDialog.DialogName) is not RestartDialog dialog)
         {
             Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialog.DialogName + " is registered; the stage starts without asking");
             return false;

@@ -56,7 +56,7 @@ public abstract class ClearScreen : AfterScreen
         var name = NextScreenName;
         if (useCushionLayer)
         {
-            if (LayerManager.Instance.Layers.ContainsKey(CushionScreenName))
+            if (LayerManager.Instance.HasLayer(CushionScreenName))
             {
                 name = CushionScreenName;
             }

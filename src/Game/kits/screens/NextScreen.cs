@@ -196,7 +196,7 @@ public abstract class NextScreen : AfterScreen
 
     private bool IsRegistered(string? name)
     {
-        if (name is not null && LayerManager.Instance.Layers.ContainsKey(name))
+        if (name is not null && LayerManager.Instance.HasLayer(name))
         {
             return true;
         }

@@ -1,12 +1,10 @@
-using System.Collections;
-using System.Globalization;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
-using Engine.Timing;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Ui;
 
 namespace Game.Kits.Screens;
 
@@ -47,7 +45,7 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
     /// <summary>The text typed in the tap mode.</summary>
     public string _openingText = "";
 
-    /// <summary>Seconds per typed character.</summary>
+    /// <summary>Seconds per typed character (a whole text element, see <see cref="TypedText"/>).</summary>
     public float _textSpeed = 0.12f;
 
     public Text? displayText;
@@ -113,35 +111,7 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
         {
             Scene.Log.Error("### OpeningLayer: no text \"OpeningText\" to type into");
         }
-        StartRoutine(setText());
-    }
-
-    /// <summary>
-    /// The typewriter: empties the text, then adds one character (a whole text element, so surrogate pairs and
-    /// combining marks stay together) per <see cref="_textSpeed"/> seconds until all are shown or a tap completed it.
-    /// <para>DECIDED: character k is due k × <see cref="_textSpeed"/> after the first, counted from the start, so the
-    /// pace does not drift by the rounding of each wait to whole frames.</para>
-    /// </summary>
-    public IEnumerator setText()
-    {
-        if (displayText is not null)
-        {
-            displayText.Content = "";
-        }
-        var begin = Scene.Clock.Time;
-        var shown = 0;
-        var characters = StringInfo.GetTextElementEnumerator(_openingText ?? "");
-        while (!setCompleted && characters.MoveNext())
-        {
-            if (displayText is not null)
-            {
-                displayText.Content += characters.GetTextElement();
-            }
-            shown++;
-            var due = begin + shown * (double)Math.Max(0f, _textSpeed);
-            yield return new WaitUntil(() => Scene.Clock.Time >= due - 1e-9);
-        }
-        setCompleted = true;
+        TypedText.For(this).Show(displayText, _openingText, _textSpeed, () => setCompleted = true);
     }
 
     /// <summary>
@@ -233,8 +203,12 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
             Scene.Destroy(GameObject);
             return;
         }
-        var text = GameObject.Find(Names.OpeningText)?.GetComponent<Text>();
-        if (text is not null)
+        var typer = TypedText.For(this);
+        if (typer.IsTyping)
+        {
+            typer.Complete();
+        }
+        else if (GameObject.Find(Names.OpeningText)?.GetComponent<Text>() is { } text)
         {
             text.Content = _openingText ?? "";
         }

@@ -1,3 +1,4 @@
+using Game.Ads;
 using Game.Framework;
 using Game.Kits.Road;
 
@@ -8,7 +9,7 @@ namespace Game.Kits.Screens;
 /// video ("btn_answer"; the granted reward leads to the clear screen, which counts the section as passed), share
 /// ("btn_share", where the screen has it) and the stage list ("btn_list"). One road at a time: from the "yes" on the
 /// answer offer until that video is over, the buttons take no tap, and a reward that comes after the player has
-/// left leads nowhere. The modes differ in the offer's texts and in how the retry switches.
+/// left leads nowhere. The modes differ in the offer's language and in how the retry switches.
 /// </summary>
 public abstract class RetryScreen : AfterScreen
 {
@@ -24,8 +25,16 @@ public abstract class RetryScreen : AfterScreen
     /// <summary>The screen has a share button.</summary>
     protected virtual bool HasShareButton => true;
 
-    /// <summary>The answer-video offer: a native prompt whose "yes" asks for the rewarded video, <paramref name="onReward"/> running on its reward.</summary>
-    protected abstract void OfferAnswerVideo(Action onReward);
+    /// <summary>The answer-video prompt is Japanese in every language; otherwise it speaks the device's language.</summary>
+    protected virtual bool AnswerPromptInJapanese => false;
+
+    /// <summary>
+    /// The answer-video offer: the answer-video prompt (<see cref="AdvertisingManager.ShowAnswer(Action, bool)"/>)
+    /// whose "yes" asks for the rewarded video, <paramref name="onReward"/> running on its reward; "no", "close", a
+    /// video that is not ready or one closed early leave the screen as it is. A mode whose prompt has texts of its
+    /// own shows them here.
+    /// </summary>
+    protected virtual void OfferAnswerVideo(Action onReward) => AdvertisingManager.Instance.ShowAnswer(onReward, AnswerPromptInJapanese);
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen, Road.AfterScreensList, Road.Screens.Clear];

@@ -36,6 +36,7 @@ public abstract class StageListScreen : LayerBase
     public string _stageIdStringType = "";
 
     private StageListRows? _rows;
+    private StageStatus[] _states = [];
     private GameObject? _selectImage;
     private bool _onClicked;
 
@@ -90,7 +91,8 @@ public abstract class StageListScreen : LayerBase
     /// <summary>
     /// Builds the rows on the first fill (one per stage of the mode's list) and fills them on every fill: the zoom
     /// picture is hidden and scaled to 0.47, the back key is set, each row gets its number, title, optional picture,
-    /// state mark and colours; the play counters <c>ShindanScore</c> and <c>StageMissCount</c> go to 0.
+    /// state mark and colours (a row of a long list made in a later step gets them as it is made, see
+    /// <see cref="StageListRows"/>); the play counters <c>ShindanScore</c> and <c>StageMissCount</c> go to 0.
     /// </summary>
     protected void FillRows()
     {
@@ -106,16 +108,31 @@ public abstract class StageListScreen : LayerBase
         rows.Build(count, OnClickRow);
         rows.ShowFirst(count);
         var gm = GameManager.Instance;
-        for (var i = 0; i < count && i < rows.Count; i++)
+        // Every state is decided now, as the list is entered (deciding one may store it in its progress record);
+        // a row made in a later step shows the state of this entry.
+        if (_states.Length < count)
         {
-            var row = rows.Row(i)!;
-            var stage = stages[i];
-            rows.FillTexts(row, stage, _stageIdText, _stageIdStringType, gm.CurrentSection);
-            var state = RowStateOf(i, stage);
+            _states = new StageStatus[count];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            _states[i] = RowStateOf(i, stages[i]);
+        }
+
+        var section = gm.CurrentSection;
+        var states = _states;
+        rows.Fill(row =>
+        {
+            if (row.Index >= count)
+            {
+                return;
+            }
+            rows.FillTexts(row, stages[row.Index], _stageIdText, _stageIdStringType, section);
+            var state = states[row.Index];
             row.ShowState(state);
             var (number, title) = RowColors(state);
             row.SetColors(number, title);
-        }
+        });
         gm.ShindanScore = 0;
         gm.StageMissCount = 0;
     }

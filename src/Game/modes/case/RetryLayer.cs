@@ -1,4 +1,3 @@
-using Game.Ads;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 
@@ -26,7 +25,6 @@ public sealed partial class RetryLayer : RetryScreen
         VovezManager.Instance.SetClass(true);
     }
 
-    /// <summary>The answer-video offer, in Japanese whatever the device's language: "yes" starts the rewarded video.</summary>
-    protected override void OfferAnswerVideo(Action onReward) =>
-        AdvertisingManager.Instance.ShowAnswer_OtherLanguages(CaseTexts.AnswerYes, CaseTexts.AnswerNo, CaseTexts.AnswerClose, CaseTexts.AnswerMessage, onReward);
+    /// <summary>The answer-video offer is in Japanese whatever the device's language.</summary>
+    protected override bool AnswerPromptInJapanese => true;
 }

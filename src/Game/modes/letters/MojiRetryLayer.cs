@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine.Core;
-using Engine.UI;
-using Game.Ads;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -28,6 +24,5 @@ public sealed partial class MojiRetryLayer : RetryScreen
         _shareText = Road.ShareTextOfSelection(Scene);
     }
 
-    protected override void OfferAnswerVideo(Action onReward) =>
-        AdvertisingManager.Instance.ShowAnswer_OtherLanguages(LettersTexts.Yes, LettersTexts.No, LettersTexts.Close, LettersTexts.AnswerMessage, onReward);
+    protected override bool AnswerPromptInJapanese => true;
 }

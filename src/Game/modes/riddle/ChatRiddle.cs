@@ -12,7 +12,7 @@ public static class ChatRiddle
     public const string Name = "ChatPlayLayer";
 
     /// <summary>The scene holds the chat riddle.</summary>
-    public static bool IsRegistered => LayerManager.Exists && LayerManager.Instance.Layers.ContainsKey(Name);
+    public static bool IsRegistered => LayerManager.Exists && LayerManager.Instance.HasLayer(Name);
 
     /// <summary>The main status record's review flag is 1.</summary>
     public static bool ReviewFlag => RemoteDataManager.Instance.GetStatus()?.IsReview == 1;

@@ -1,6 +1,6 @@
 namespace Game.Modes.Riddle;
 
-/// <summary>The hub's own words: its title, the profile screen's rows and how-to (the letter hub's own), the opening's story and the class names.</summary>
+/// <summary>The hub's own words: its title, the profile screen's rows and how-to (the letter hub's own), and the opening's story (the class names are the class rank's look, <c>ClassLook</c>).</summary>
 public static class HubTexts
 {
     public const string GameTitle = "なぞときパズル";
@@ -37,7 +37,4 @@ public static class HubTexts
     public const string OpeningText =
         "ある日、あなたのもとに一通の手紙が届いた。\n\n「この街に隠された謎を、\nすべて解き明かしてほしい」\n\n" +
         "差出人の名前はない。\nあなたは手紙を握りしめ、\n最初の事件へと向かった――";
-
-    /// <summary>The hub's classes, lowest first.</summary>
-    public static IReadOnlyList<string> ClassNames { get; } = ["見習い探偵", "新米探偵", "一人前探偵", "敏腕探偵", "名探偵", "伝説の名探偵"];
 }

@@ -1,12 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Timing;
 using Game.Content;
+using Game.Kits.Ui;
 
 namespace Game.Modes.Riddle;
 
-// The script: one line at a time, typed letter by letter, moved on by taps on the line box.
+// The script: one line at a time, typed letter by letter (the kit's typewriter), moved on by taps on the line box.
 public sealed partial class NovelPrologue
 {
     /// <summary>Seconds from showing a line until its first letter.</summary>
@@ -36,6 +36,7 @@ public sealed partial class NovelPrologue
     {
         StopRoutine(_typing);
         _typing = null;
+        GetComponent<TypedText>()?.Stop();
         CancelInvoke(nameof(ShowBoxAndGoOn));
         if (_currentTalk < 0 || _currentTalk >= _prologueData.Count)
         {
@@ -140,6 +141,10 @@ public sealed partial class NovelPrologue
             }
             GoToNextTalk();
         }
+        else
+        {
+            TypedText.For(this).Hurry();
+        }
         _onClicked = true;
     }
 
@@ -150,21 +155,12 @@ public sealed partial class NovelPrologue
         _onClicked = false;
         _characterText?.GameObject.SetActive(true);
         _nextBtn?.SetActive(true);
-        SetText(_characterText, "");
-        // Letters as the reader sees them: a surrogate pair or a letter with its marks is one step.
-        var letters = StringInfo.ParseCombiningCharacters(text);
-        for (var i = 0; i < letters.Length; i++)
-        {
-            if (_isTyping && _onClicked)
-            {
-                SetText(_characterText, text);
-                _isTyping = false;
-                break;
-            }
-            var end = i + 1 < letters.Length ? letters[i + 1] : text.Length;
-            SetText(_characterText, text[..end]);
-            yield return new WaitForSeconds(LetterTime);
-        }
+        TypedText.For(this).Show(_characterText, text, LetterTime, EndOfLine);
+    }
+
+    // The line is all shown: its "next" arrow comes up.
+    private void EndOfLine()
+    {
         _nextBtnImage?.SetActive(true);
         _isTyping = false;
     }

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Content;
 using Game.Framework;
+using Game.Kits.Ui;
 
 namespace Game.Modes.Riddle;
 
@@ -146,6 +147,7 @@ public sealed partial class NovelPrologue : Component
     private void StopScript()
     {
         StopAllRoutines();
+        GetComponent<TypedText>()?.Stop();
         CancelInvoke();
         // The popup, choice and shake sequences are all this component's.
         this.KillTweens();

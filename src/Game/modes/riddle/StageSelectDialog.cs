@@ -32,6 +32,8 @@ public sealed partial class StageSelectDialog : DialogBase
     // Run state.
     private ScrollRect? _scrollRect;
     private StageListRows? _rows;
+    private int[] _numbers = [];
+    private VovezStageSelectLayer.StageStatus[] _states = [];
     private int _stageNum;
     private bool _onClicked;
 
@@ -86,30 +88,28 @@ public sealed partial class StageSelectDialog : DialogBase
         _rows!.Build(_stageNum, OnClickRow);
         _rows.ShowFirst(_stageNum);
         var group = gm.SelectGroupNum;
-        var count = 0;
-        for (var i = 0; i < _stageNum && i < _rows.Count; i++)
+        // Numbers and states are decided now for every stage of the group (deciding a state may store it in its
+        // record); a row made in a later step shows those of this fill.
+        if (_numbers.Length < _stageNum)
         {
-            var row = _rows.Row(i)!;
-            var stage = stages[i];
-            row.HideMarks();
-            if (stage.Group != group)
-            {
-                row.Root.SetActive(false);
-                continue;
-            }
-            row.Root.SetActive(true);
-            count++;
-            var number = StageListRows.StageNumber(_stageIdText, count, _stageIdStringType, Scene.Log);
-            if (row.HasPicture)
-            {
-                number = stage.StageId.ToString(CultureInfo.InvariantCulture);
-                row.Image!.Texture = StageListRows.LoadPicture(Scene, stage, gm.CurrentSection);
-            }
-            row.SetTexts(number, stage.StageName ?? "");
-            var state = RecordState(i);
-            row.ShowState((Game.StageStatus)(int)state);
-            row.SetColors(_idColor.For(state), _titleColor.For(state));
+            _numbers = new int[_stageNum];
+            _states = new VovezStageSelectLayer.StageStatus[_stageNum];
         }
+        var count = 0;
+        for (var i = 0; i < _stageNum; i++)
+        {
+            _numbers[i] = stages[i].Group == group ? ++count : 0;
+            _states[i] = _numbers[i] > 0 ? RecordState(i) : VovezStageSelectLayer.StageStatus.Lock;
+        }
+        var stageNum = _stageNum;
+        var numbers = _numbers;
+        var states = _states;
+        var section = gm.CurrentSection;
+        _rows.Fill(row =>
+        {
+            var i = row.Index;
+            FillRow(row, i < stageNum ? stages[i] : null, i < stageNum ? numbers[i] : 0, i < stageNum ? states[i] : default, section);
+        });
         ShownCount = count;
         if (count == 0)
         {
@@ -122,6 +122,27 @@ public sealed partial class StageSelectDialog : DialogBase
             content.GameObject.GetComponent<VerticalLayoutGroup>()?.LayoutNow();
             _scrollRect.VerticalNormalizedPosition = 1f;
         }
+    }
+
+    // A row of the group shows its number within the group, its title and its state; the others are hidden.
+    private void FillRow(StageRow row, StageData? stage, int number, VovezStageSelectLayer.StageStatus state, int section)
+    {
+        row.HideMarks();
+        if (stage is null || number == 0)
+        {
+            row.Root.SetActive(false);
+            return;
+        }
+        row.Root.SetActive(true);
+        var text = StageListRows.StageNumber(_stageIdText, number, _stageIdStringType, Scene.Log);
+        if (row.HasPicture)
+        {
+            text = stage.StageId.ToString(CultureInfo.InvariantCulture);
+            row.Image!.Texture = StageListRows.LoadPicture(Scene, stage, section);
+        }
+        row.SetTexts(text, stage.StageName ?? "");
+        row.ShowState((Game.StageStatus)(int)state);
+        row.SetColors(_idColor.For(state), _titleColor.For(state));
     }
 
     // Open and Clear as the record says; anything else (or no record) is locked, and the record keeps Lock.

@@ -8,7 +8,7 @@ namespace Game.Modes.Riddle;
 /// The hub's retry screen after a miss: it saves the class points the miss lowered and offers to try the same
 /// section again, to see the answer after a rewarded video (which counts as a clear), to share, or to go back to the
 /// stage list. One road at a time: from the "yes" on the answer offer until that video is over, its buttons take no
-/// tap.
+/// tap. The answer offer speaks the device's language.
 /// </summary>
 public sealed partial class VovezRetryLayer : RetryScreen
 {
@@ -21,12 +21,6 @@ public sealed partial class VovezRetryLayer : RetryScreen
         _shareText = Road.ShareTextOfSelection(Scene);
         VovezManager.Instance.SetClass(true);
     }
-
-    /// <summary>
-    /// The answer-video offer in the device's language (<see cref="AdvertisingManager.ShowAnswer"/>): "yes" starts the
-    /// rewarded video; "no", "close", a video that is not ready or one closed early leave this screen as it is.
-    /// </summary>
-    protected override void OfferAnswerVideo(Action onReward) => AdvertisingManager.Instance.ShowAnswer(onReward);
 
     /// <summary>"btn_list" (after the click sound): the banner, then a cross-fade to the hub's stage list (the paged list stays off).</summary>
     public override void OnPointerClickBtnList()

@@ -61,7 +61,7 @@ public sealed partial class VovezTopLayer
     private void ChangeLayer(string examLayer)
     {
         var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : HubRoad.Road.PlayScreen;
-        if (!LayerManager.Instance.Layers.ContainsKey(target))
+        if (!LayerManager.Instance.HasLayer(target))
         {
             Scene.Log.Warning($"### VovezTopLayer: this game has no {target}; the start stays on the top screen");
             ShowNotice();

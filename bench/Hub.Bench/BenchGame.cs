@@ -1,0 +1,167 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using Game;
+using Game.Harness;
+using Game.Kits.Screens;
+using Game.Modes.Case;
+using Game.Modes.Letters;
+using Game.Modes.Riddle;
+using Game.Scenes;
+
+namespace Hub.Bench;
+
+/// <summary>
+/// A scene of the catalogue (the hub by default) on the headless host with its own fresh data directory (a first
+/// launch), played through the game driver the way a player plays it. Every wait is bounded in frames and fails with
+/// the host's dump, so a benchmark never measures a screen it did not reach.
+/// </summary>
+public sealed class BenchGame : GameDriver
+{
+    public const string TopScreen = nameof(VovezTopLayer);
+    public const string ListScreen = nameof(VovezStageSelectLayer);
+    public const string PlayScreen = nameof(VovezPlayLayer);
+
+    /// <summary>The case scene's play screen (built with <c>scene: "case"</c>).</summary>
+    public const string CasePlayScreen = nameof(PlayLayer);
+
+    /// <summary>The paged case scene's paged list (built with <c>scene: "case-pages"</c>).</summary>
+    public const string PagedListScreen = nameof(StageSelectPageLayer);
+
+    /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
+    public const string LettersPlayScreen = nameof(MojiireLayer);
+
+    private readonly string _dataDir;
+
+    /// <summary>
+    /// Builds a scene of the catalogue (the hub by default, every screen and dialog registered) with the given
+    /// options; no step is run yet. <paramref name="measurer"/> replaces the headless text metrics (the fonts' own).
+    /// Each step waits (at most 10 s of real time) for the game's local transfers, so the built-in content is read
+    /// "at once" in game time; <see cref="DownloadWaitTime"/> is the real time that took.
+    /// </summary>
+    public BenchGame(GameOptions? options = null, string scene = SceneCatalog.DefaultScene, ITextMeasurer? measurer = null)
+        : this(Path.Combine(Path.GetTempPath(), "riddle-bench-" + Guid.NewGuid().ToString("N")), measurer)
+    {
+        if (!SceneCatalog.Standard.Build(Scene, scene, options ?? new GameOptions()))
+        {
+            throw new ArgumentException($"no scene '{scene}'", nameof(scene));
+        }
+    }
+
+    private BenchGame(string dataDir, ITextMeasurer? measurer)
+        : base(new HeadlessHost(Services(dataDir, measurer)) { LocalTransferWait = TimeSpan.FromSeconds(10) }) => _dataDir = dataDir;
+
+    private static EngineServices Services(string dataDir, ITextMeasurer? measurer)
+    {
+        var services = EngineServices.CreateHeadless(new Log(), dataDir);
+        if (measurer is not null)
+        {
+            services.TextMeasurer = measurer;
+        }
+        return services;
+    }
+
+    /// <summary>Real time the steps spent waiting for the game's downloads so far.</summary>
+    public TimeSpan DownloadWaitTime => Host.LocalTransferWaitTime;
+
+    /// <summary>True while the cross-fade panel covers the screens.</summary>
+    public bool Fading => Scene.FindPath("Canvas/FadeLayer/bg")?.GetComponent<Image>()?.Enabled ?? false;
+
+    /// <summary>Steps as fast as it can until the first screen is shown; returns the steps taken.</summary>
+    public int RunUntilFirstScreen(int maxFrames = 600) => Host.RunUntil(() => CurrentScreen is not null, maxFrames, "the first screen");
+
+    /// <summary>
+    /// Loads the game, then prepares the named screen and cross-fades to it (the selection is the first stage's
+    /// first section), without waiting for what the screen does next.
+    /// </summary>
+    public void EnterDirectly(string screen)
+    {
+        RunUntilLoaded();
+        // The splash switches on by itself 2 s after the load: let it finish first.
+        Host.RunUntil(() => CurrentScreen is { } shown && Layers.Layers[shown].GetComponent<SplashLayer>() is null && !Fading,
+            600, "the splash's switch");
+        // A running countdown changes its text every second; with it off the screen can settle.
+        if (VovezManager.Exists)
+        {
+            VovezManager.Instance.timer = VovezManager.Timer.None;
+        }
+        Layers.PreInitialize(screen);
+        Layers.ChangeLayer(screen, true);
+    }
+
+    /// <summary>
+    /// From the top screen's start button to the play screen, the tutorial (on the hub's first launch) and the
+    /// question closed, until taps count; <paramref name="beforeStart"/> runs on the top screen before the tap. The
+    /// case scene's play timer, when the screen has one, keeps counting.
+    /// </summary>
+    public void StartFromTop(Action? beforeStart = null)
+    {
+        Mode.EnterTop();
+        beforeStart?.Invoke();
+        Mode.EnterPlayFromTop();
+        Mode.AnswerQuestion();
+    }
+
+    /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
+    public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
+
+    /// <summary>
+    /// The letters scene from its top screen's start button to the play screen: the question dialog closed, the
+    /// title sequence over, two letters of the word tapped into its slots.
+    /// </summary>
+    public void EnterLettersPlay()
+    {
+        StartFromTop();
+        Host.RunUntil(() => Obj(Mode.PlayChild(MojiireLayer.Names.TouchBlock)) is { ActiveSelf: false }, 900, "the touch block lifted");
+        Mode.TapTile(2);
+        Mode.TapTile(1);
+    }
+
+    /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>
+    public string Activity()
+    {
+        var parts = new List<string>();
+        parts.AddRange(Scene.Scheduler.Pending.Select(p => $"call {p.Owner}.{p.Method} at {p.Due:0.###}"));
+        parts.AddRange(Scene.Routines.Running.Select(r => "routine " + r));
+        if (Scene.Tweens.ActiveCount > 0)
+        {
+            parts.Add($"{Scene.Tweens.ActiveCount} tweens");
+        }
+        return string.Join("; ", parts);
+    }
+
+    /// <summary>Objects in the scene tree, and how many of them are active in the hierarchy.</summary>
+    public (int Objects, int Active) CountObjects()
+    {
+        var all = 0;
+        var active = 0;
+        var stack = new Stack<GameObject>(Scene.Roots);
+        while (stack.TryPop(out var o))
+        {
+            all++;
+            active += o.ActiveInHierarchy ? 1 : 0;
+            foreach (var c in o.Children)
+            {
+                stack.Push(c);
+            }
+        }
+        return (all, active);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Content;
+using Game.Kits.Letters;
+using Game.Kits.Road;
+using Game.Modes.Case;
+using Game.Modes.Letters;
+using Game.Modes.Riddle;
+using PlayLayer = Game.Modes.Case.PlayLayer;
+using Kuv.LayerUtility;
+using static Game.Harness.GamePaths;
+
+namespace Game.Harness;
+
+/// <summary>
+/// What a driver needs to know of one mode beyond its road: the top screen's start and list buttons (a mode whose
+/// top screen has no list button leaves it null), the play
+/// screen's section, how a picture answer is tapped (a source-picture pixel through the screen's own conversion; none
+/// when the mode answers only in letters), its letter panel, whether its stage intro still runs, and whether the
+/// question is asked at all. The screen names come from the road's screens (<see cref="RoadScreens"/>).
+/// </summary>
+public sealed record PlayMode(
+    ModeRoad Road,
+    string StartButton,
+    string? ListButton,
+    Func<LayerBase, Section?> Section,
+    Func<LayerBase, Vector2, Vector2>? PictureToCanvas,
+    Func<LayerBase, LetterPanel> LetterPanelOf,
+    Func<LayerBase, bool> IntroRunning,
+    Func<bool> AsksQuestion)
+{
+    public static readonly PlayMode Hub = new(HubRoad.Road, VovezTopLayer.Names.BtnStart, VovezTopLayer.Names.BtnList,
+        p => ((VovezPlayLayer)p).CurrentSectionData,
+        (p, source) => ((VovezPlayLayer)p).CanvasPointOf(source),
+        p => ((VovezPlayLayer)p).Letters,
+        _ => false,
+        () => true);
+
+    public static readonly PlayMode Case = new(CaseRoad.Road, TopLayer.Names.BtnStart, null,
+        p => ((PlayLayer)p).CurrentSectionData,
+        (p, source) => ((PlayLayer)p).Picture.CanvasPointOf(source),
+        p => ((PlayLayer)p).Letters,
+        p => ((PlayLayer)p).Intro.EffectRunning,
+        () => true);
+
+    public static readonly PlayMode Letters = new(LettersRoad.Road, MojiTopLayer.Names.BtnStart, null,
+        p => ((MojiireLayer)p).CurrentSectionData,
+        null,
+        p => ((MojiireLayer)p).Letters,
+        p => ((MojiireLayer)p).Intro.EffectRunning,
+        () => MojiManager.Instance.useQuestion);
+
+    /// <summary>The top screen the splash hands over to.</summary>
+    public string TopScreen => Road.Screens.Top;
+
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
+
+    /// <summary>The mode whose play screen the scene holds.</summary>
+    public static PlayMode Of(Scene scene) =>
+        All.FirstOrDefault(m => scene.FindPath(LayersPath + m.Road.PlayScreen) is not null)
+        ?? throw new InvalidOperationException("The scene holds no mode's play screen.");
+}
