@@ -152,7 +152,7 @@ public sealed partial class QuestionDialog : DialogBase
     /// </summary>
     public void SetIsPlaying()
     {
-        if (UIManager.Instance.Dialogs.TryGetValue(QuestionImageDialog.DialogName, out var obj)
+        if (UIManager.Instance.Dialogs.TryGetValue(UIManager.Instance.DialogNameOf(QuestionImageDialog.DialogName), out var obj)
             && obj.GetComponent<QuestionImageDialog>() is { IsShown: true })
         {
             Scene.Log.Info("### QuestionDialog: the question picture is shown; play input waits for its close");

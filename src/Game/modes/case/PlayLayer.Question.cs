@@ -23,7 +23,7 @@ public sealed partial class PlayLayer : IPlayScreen
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (_isEffect)
         {
-            var full = _enteredFrom == nameof(TopLayer) || currentSectionData?.SectionID == 1;
+            var full = _enteredFrom == LayerManager.Instance.ScreenNameOf(nameof(TopLayer)) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stageName, full, ShowQuestion);
             return;
         }
@@ -92,7 +92,7 @@ public sealed partial class PlayLayer : IPlayScreen
     private bool AskForReview()
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(ReviewDialog.DialogName) || ui.GetDialog(ReviewDialog.DialogName) is not ReviewDialog review)
+        if (!ui.HasDialog(ReviewDialog.DialogName) || ui.GetDialog(ReviewDialog.DialogName) is not ReviewDialog review)
         {
             Scene.Log.Warning("### PlayLayer: no review dialog is registered; the question is asked instead");
             return false;

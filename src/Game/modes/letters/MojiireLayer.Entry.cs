@@ -70,7 +70,7 @@ public sealed partial class MojiireLayer : IPlayScreen
             count.Content = LettersRoad.CounterText();
         }
         var titled = false;
-        if (LayerManager.Instance.PrevLayerName is nameof(MojiStageSelectLayer) or nameof(MojiTopLayer))
+        if (LayerManager.Instance.PrevLayerIs(nameof(MojiStageSelectLayer)) || LayerManager.Instance.PrevLayerIs(nameof(MojiTopLayer)))
         {
             _parts.StageImage?.GameObject.SetActive(true);
             ShowTitle();
@@ -140,7 +140,7 @@ public sealed partial class MojiireLayer : IPlayScreen
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (Switches is { useEffect: true })
         {
-            var full = LayerManager.Instance.PrevLayerName == HubTopLayerName || currentSectionData?.SectionID == 1;
+            var full = LayerManager.Instance.PrevLayerIs(HubTopLayerName) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stageName, full, CheckMojiire);
             return;
         }

@@ -54,8 +54,8 @@ public sealed partial class VovezPlayLayer
         IsTap = false;
         _tapTime = 0;
         _parts.StageImage?.GameObject.SetActive(true);
-        var prev = LayerManager.Instance.PrevLayerName;
-        var introAtEntry = prev is nameof(VovezStageSelectLayer) or nameof(VovezTopLayer);
+        var layers = LayerManager.Instance;
+        var introAtEntry = layers.PrevLayerIs(nameof(VovezStageSelectLayer)) || layers.PrevLayerIs(nameof(VovezTopLayer));
         // A new play: the judgement of the last one ends before its intro or question starts.
         _questionAsked = false;
         _round.Begin();

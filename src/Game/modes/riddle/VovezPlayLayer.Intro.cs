@@ -153,7 +153,7 @@ public sealed partial class VovezPlayLayer
         }
         if (_isEffect)
         {
-            var full = LayerManager.Instance.PrevLayerName == nameof(VovezTopLayer) || currentSectionData?.SectionID == 1;
+            var full = LayerManager.Instance.PrevLayerIs(nameof(VovezTopLayer)) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stage?.StageName ?? "", full, ShowQuestion);
             return;
         }

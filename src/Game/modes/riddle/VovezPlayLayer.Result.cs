@@ -9,7 +9,7 @@ public sealed partial class VovezPlayLayer
 {
     private static bool UsesResultDialog() =>
         GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey(nameof(ResultDialog));
+        && UIManager.Instance.HasDialog(nameof(ResultDialog));
 
     public void DoShowResultDialog(bool isClear)
     {
