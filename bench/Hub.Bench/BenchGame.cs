@@ -31,7 +31,7 @@ public sealed class BenchGame : GameDriver
     public const string PagedListScreen = nameof(StageSelectPageLayer);
 
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
-    public const string LettersPlayScreen = LettersRoad.PlayScreen;
+    public const string LettersPlayScreen = nameof(MojiireLayer);
 
     private readonly string _dataDir;
 

@@ -13,15 +13,14 @@ using static Game.Harness.GamePaths;
 namespace Game.Harness;
 
 /// <summary>
-/// What a driver needs to know of one mode beyond its road: the top screen its splash hands over to with its start
-/// and list buttons (a mode whose top screen has no list button leaves it null), the play
+/// What a driver needs to know of one mode beyond its road: the top screen's start and list buttons (a mode whose
+/// top screen has no list button leaves it null), the play
 /// screen's section, how a picture answer is tapped (a source-picture pixel through the screen's own conversion; none
 /// when the mode answers only in letters), its letter panel, whether its stage intro still runs, and whether the
-/// question is asked at all. The screen names come from the road.
+/// question is asked at all. The screen names come from the road's screens (<see cref="RoadScreens"/>).
 /// </summary>
 public sealed record PlayMode(
     ModeRoad Road,
-    string TopScreen,
     string StartButton,
     string? ListButton,
     Func<LayerBase, Section?> Section,
@@ -30,26 +29,29 @@ public sealed record PlayMode(
     Func<LayerBase, bool> IntroRunning,
     Func<bool> AsksQuestion)
 {
-    public static readonly PlayMode Hub = new(HubRoad.Road, nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart, VovezTopLayer.Names.BtnList,
+    public static readonly PlayMode Hub = new(HubRoad.Road, VovezTopLayer.Names.BtnStart, VovezTopLayer.Names.BtnList,
         p => ((VovezPlayLayer)p).CurrentSectionData,
         (p, source) => ((VovezPlayLayer)p).CanvasPointOf(source),
         p => ((VovezPlayLayer)p).Letters,
         _ => false,
         () => true);
 
-    public static readonly PlayMode Case = new(CaseRoad.Road, nameof(TopLayer), TopLayer.Names.BtnStart, null,
+    public static readonly PlayMode Case = new(CaseRoad.Road, TopLayer.Names.BtnStart, null,
         p => ((PlayLayer)p).CurrentSectionData,
         (p, source) => ((PlayLayer)p).Picture.CanvasPointOf(source),
         p => ((PlayLayer)p).Letters,
         p => ((PlayLayer)p).Intro.EffectRunning,
         () => true);
 
-    public static readonly PlayMode Letters = new(LettersRoad.Road, LettersRoad.TopScreen, MojiTopLayer.BtnStart, null,
+    public static readonly PlayMode Letters = new(LettersRoad.Road, MojiTopLayer.Names.BtnStart, null,
         p => ((MojiireLayer)p).CurrentSectionData,
         null,
         p => ((MojiireLayer)p).Letters,
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
+
+    /// <summary>The top screen the splash hands over to.</summary>
+    public string TopScreen => Road.Screens.Top;
 
     public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Tweening;
+using Game.Framework;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Kuv.LayerUtility;
@@ -84,6 +85,9 @@ public static partial class CaseScene
             bar.MaxValue = PlayTime;
         }
     }
+
+    /// <summary>The shared dialogs' settings: the question, settings and start dialogs tell the play screen.</summary>
+    private static void Configure(DialogBase dialog) => PlayScreenTargets.Configure(dialog, [nameof(PlayLayer)]);
 
     /// <summary>The managers' own settings, once they exist: the paged-list switch, the play screen's timer display off.</summary>
     private static void ConfigureManagers(GameObject managers, Variant variant)

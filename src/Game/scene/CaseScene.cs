@@ -40,6 +40,7 @@ public static partial class CaseScene
             Ads = AdSettings,
             Content = variant.Content,
             ConfigureScreen = Configure,
+            ConfigureDialog = Configure,
             HeaderListButtons = variant.PagedList,
         });
     }

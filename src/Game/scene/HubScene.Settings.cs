@@ -76,6 +76,8 @@ public static partial class HubScene
 
     private static void Configure(DialogBase dialog)
     {
+        // The hub's intros give play back themselves: its start banner asks no question.
+        PlayScreenTargets.Configure(dialog, [nameof(VovezPlayLayer)], startBanner: []);
         switch (dialog)
         {
             case QuestionDialog question:

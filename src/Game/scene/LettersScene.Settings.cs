@@ -21,7 +21,7 @@ public static partial class LettersScene
         switch (screen)
         {
             case SplashLayer splash:
-                splash._sendLayerName = MojiTopLayer.ScreenName;
+                splash._sendLayerName = nameof(MojiTopLayer);
                 break;
             case MojiStageSelectLayer list:
                 list._stageIdText = LettersTexts.CasePrefix;
@@ -44,6 +44,7 @@ public static partial class LettersScene
 
     private static void Configure(DialogBase dialog)
     {
+        PlayScreenTargets.Configure(dialog, [nameof(MojiireLayer)]);
         switch (dialog)
         {
             case MojiHintDialog hint:

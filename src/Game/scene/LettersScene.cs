@@ -22,7 +22,7 @@ public static partial class LettersScene
         var dialogs = new SceneFrame.DialogSet(MojiHintDialog.Build)
         {
             HowTo = TutorialDialog.TapHowTo,
-            Own = (_, parent) => [MojiSelectionDialog.Build(parent, theme, MojiireLayer.ScreenName)],
+            Own = (_, parent) => [MojiSelectionDialog.Build(parent, theme, nameof(MojiireLayer))],
         };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme),

@@ -40,30 +40,30 @@ public class LettersDrawingTests(WindowFixture window)
         using var game = new GameInWindow(window, LettersScene.Name);
         var scene = game.Scene;
         game.RunUntilLoaded(900);
-        game.WaitForScreen(MojiTopLayer.ScreenName);
-        game.Host.TapCanvas(game.Centre("Canvas/Layers/" + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart));
+        game.WaitForScreen(nameof(MojiTopLayer));
+        game.Host.TapCanvas(game.Centre("Canvas/Layers/" + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart));
         game.Host.RunUntil(() => game.Up(QuestionDialog.DialogName), 900, "the question");
         game.Host.Step(40);
         game.Host.TapCanvas(game.Centre("Canvas/Dialogs/QuestionDialog/" + QuestionDialog.Names.BtnClose));
-        var play = scene.FindPath("Canvas/Layers/" + MojiireLayer.ScreenName)!.GetComponent<MojiireLayer>()!;
+        var play = scene.FindPath("Canvas/Layers/" + nameof(MojiireLayer))!.GetComponent<MojiireLayer>()!;
         game.Host.RunUntil(() => GameManager.Instance.isPlaying && !play.Intro.EffectRunning && !UIManager.Instance.OverFade!.Enabled, 900, "play input");
         game.Host.Step(40);
         var before = game.Draw();
 
-        var tile = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
-        var slot = "Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
+        var tile = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.SelectWord + "/Word_2";
+        var slot = "Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_1";
         var tileAt = game.Centre(tile);
         var slotAt = game.Centre(slot);
         game.Host.TapCanvas(tileAt);
         game.Host.Step(20);
         var after = game.Draw();
 
-        Assert.Equal("り", play.GetMojiAnswerString());
+        Assert.Equal("り", play.Letters.Word);
         Assert.True(Changed(before, after, slotAt, 22) > 0.05, "the letter drawn in the first slot");
         var gone = Changed(before, after, tileAt, 40);
         Assert.True(gone > 0.1, $"the tile gone from its row: {gone:P0} changed");
         // The second slot stays empty.
-        var second = game.Centre("Canvas/Layers/" + MojiireLayer.ScreenName + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
+        var second = game.Centre("Canvas/Layers/" + nameof(MojiireLayer) + "/" + MojiireLayer.Names.AnswerWord + "/Word_2");
         Assert.True(Changed(before, after, second, 22) < 0.02, "the second slot unchanged");
     }
 }

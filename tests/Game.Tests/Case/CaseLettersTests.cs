@@ -157,7 +157,7 @@ public class CaseLettersTests
         g.ReachDialog(Dialog);
         g.Host.Tap(DialogPath(Dialog, MojiSelectionDialog.Names.BtnOk));
         play.Letters.TapSlot(play.Letters.Slots[2]);
-        Assert.Equal("とけい", play.GetMojiAnswerString());
+        Assert.Equal("とけい", play.Letters.Word);
         g.Host.StepSeconds(0.5);
         Assert.Equal(1, g.Entries(nameof(ClearLayer)));
     }

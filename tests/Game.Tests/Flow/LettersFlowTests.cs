@@ -49,16 +49,16 @@ public class LettersFlowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "riddle-letters-flow-" + Guid.NewGuid().ToString("N"));
         var seen = new List<string>();
-        var play = MojiireLayer.ScreenName;
+        var play = nameof(MojiireLayer);
         using (var g = ModeScreens.Letters(dataDir: dir))
         {
             g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
             g.RunUntilLoaded();
             WaitScreen(g, "SplashLayer", seen);
-            WaitScreen(g, MojiTopLayer.ScreenName, seen);
+            WaitScreen(g, nameof(MojiTopLayer), seen);
             // A double tap on start starts one play.
-            g.Host.Tap(LayersPath + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart);
-            g.Host.Tap(LayersPath + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart);
+            g.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
+            g.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
             WaitScreen(g, play, seen);
             Assert.Equal(1, g.Entries(play));
             // The question is asked at entry, over the title sequence.
@@ -71,33 +71,33 @@ public class LettersFlowTests
             // Section 1 spelt right.
             g.Mode.Spell("りんご");
             g.Mode.ConfirmWord();
-            WaitScreen(g, MojiClearLayer.ScreenName, seen);
-            Tap(g, MojiClearLayer.ScreenName, "btn_next");
-            WaitScreen(g, MojiClearLayer.NextLayerName, seen);
+            WaitScreen(g, nameof(MojiClearLayer), seen);
+            Tap(g, nameof(MojiClearLayer), "btn_next");
+            WaitScreen(g, nameof(MojiNextLayer), seen);
             Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
             Assert.Equal((0, 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
             Assert.Equal(1, g.Pref("LAST_PLAYED_SECTION"));
             Assert.Equal(1, g.Game.GetLevelSaveData(0).clearLevel);
-            Tap(g, MojiClearLayer.NextLayerName, "btn_next");
+            Tap(g, nameof(MojiNextLayer), "btn_next");
             WaitScreen(g, play, seen);
 
             // Section 2 spelt wrong (the katakana twin of と), the retry screen, a rewarded answer.
             g.Mode.AnswerQuestion();
             g.Mode.Spell("トけい");
             g.Mode.ConfirmWord();
-            WaitScreen(g, MojiMissLayer.ScreenName, seen);
+            WaitScreen(g, nameof(MojiMissLayer), seen);
             Assert.Equal(1, g.Game.StageMissCount);
-            Tap(g, MojiMissLayer.ScreenName, "btn_next");
-            WaitScreen(g, MojiMissLayer.RetryLayerName, seen);
-            Tap(g, MojiMissLayer.RetryLayerName, "btn_answer");
+            Tap(g, nameof(MojiMissLayer), "btn_next");
+            WaitScreen(g, nameof(MojiRetryLayer), seen);
+            Tap(g, nameof(MojiRetryLayer), "btn_answer");
             Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
-            WaitScreen(g, MojiClearLayer.ScreenName, seen);
+            WaitScreen(g, nameof(MojiClearLayer), seen);
             Assert.False(g.Game.FirstCheck["0_1"]);
-            Tap(g, MojiClearLayer.ScreenName, "btn_next");
-            WaitScreen(g, MojiClearLayer.NextLayerName, seen);
+            Tap(g, nameof(MojiClearLayer), "btn_next");
+            WaitScreen(g, nameof(MojiNextLayer), seen);
             // The campaign section (stage 1, section 2) passed: its event goes out once, bare.
             Assert.Equal(["102"], g.Attribution());
-            Tap(g, MojiClearLayer.NextLayerName, "btn_next");
+            Tap(g, nameof(MojiNextLayer), "btn_next");
             WaitScreen(g, play, seen);
 
             // Section 3: a hint from the badge, then spelt right; the stage ends at the score screen.
@@ -107,19 +107,19 @@ public class LettersFlowTests
             Assert.Equal("0,0,1,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
             g.Mode.Spell("バナナ");
             g.Mode.ConfirmWord();
-            WaitScreen(g, MojiClearLayer.ScreenName, seen);
-            Tap(g, MojiClearLayer.ScreenName, "btn_next");
-            WaitScreen(g, MojiClearLayer.NextLayerName, seen);
+            WaitScreen(g, nameof(MojiClearLayer), seen);
+            Tap(g, nameof(MojiClearLayer), "btn_next");
+            WaitScreen(g, nameof(MojiNextLayer), seen);
             Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
             Assert.Equal((1, 0), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
             Assert.Equal(StageStatus.Clear, g.Game.GetLevelSaveData(0).Status);
             Assert.Equal(StageStatus.Open, g.Game.GetLevelSaveData(1).Status);
-            Tap(g, MojiClearLayer.NextLayerName, "btn_next");
-            WaitScreen(g, MojiNextLayer.ScoreLayerName, seen);
+            Tap(g, nameof(MojiNextLayer), "btn_next");
+            WaitScreen(g, nameof(MojiScoreLayer), seen);
             // One miss: four icons lit.
             g.Host.StepSeconds(1);
-            Assert.Equal(4, g.Layer<MojiScoreLayer>(MojiScoreLayer.ScreenName).LitStars);
-            Tap(g, MojiNextLayer.ScoreLayerName, "btn_next");
+            Assert.Equal(4, g.Layer<MojiScoreLayer>(nameof(MojiScoreLayer)).LitStars);
+            Tap(g, nameof(MojiScoreLayer), "btn_next");
             WaitScreen(g, play, seen);
 
             // The second stage's first section, with its title sequence; the last free hint, then the review step.
@@ -136,10 +136,10 @@ public class LettersFlowTests
             g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0, 300, "question closed");
             g.Mode.Spell("たいよう");
             g.Mode.ConfirmWord();
-            WaitScreen(g, MojiClearLayer.ScreenName, seen);
-            Tap(g, MojiClearLayer.ScreenName, "btn_next");
-            WaitScreen(g, MojiClearLayer.NextLayerName, seen);
-            Tap(g, MojiClearLayer.NextLayerName, "btn_next");
+            WaitScreen(g, nameof(MojiClearLayer), seen);
+            Tap(g, nameof(MojiClearLayer), "btn_next");
+            WaitScreen(g, nameof(MojiNextLayer), seen);
+            Tap(g, nameof(MojiNextLayer), "btn_next");
             WaitScreen(g, play, seen);
             g.Mode.AnswerQuestion();
             // No free hint left and no review yet: the cover asks for one; its unlock opens the store page and refills the badge.
@@ -167,10 +167,10 @@ public class LettersFlowTests
 
         string[] expected =
         [
-            "SplashLayer", MojiTopLayer.ScreenName, play, MojiClearLayer.ScreenName, MojiClearLayer.NextLayerName, play,
-            MojiMissLayer.ScreenName, MojiMissLayer.RetryLayerName, MojiClearLayer.ScreenName, MojiClearLayer.NextLayerName, play,
-            MojiClearLayer.ScreenName, MojiClearLayer.NextLayerName, MojiNextLayer.ScoreLayerName, play,
-            MojiClearLayer.ScreenName, MojiClearLayer.NextLayerName, play,
+            "SplashLayer", nameof(MojiTopLayer), play, nameof(MojiClearLayer), nameof(MojiNextLayer), play,
+            nameof(MojiMissLayer), nameof(MojiRetryLayer), nameof(MojiClearLayer), nameof(MojiNextLayer), play,
+            nameof(MojiClearLayer), nameof(MojiNextLayer), nameof(MojiScoreLayer), play,
+            nameof(MojiClearLayer), nameof(MojiNextLayer), play,
         ];
         Assert.Equal(expected, seen);
 
@@ -178,11 +178,11 @@ public class LettersFlowTests
         using var again = ModeScreens.Letters(dataDir: dir);
         var seen2 = new List<string>();
         again.RunUntilLoaded();
-        WaitScreen(again, MojiTopLayer.ScreenName, seen2);
+        WaitScreen(again, nameof(MojiTopLayer), seen2);
         Assert.Equal(StageStatus.Clear, again.Game.LevelSaveDataList[0].Status);
         Assert.Equal(StageStatus.Open, again.Game.LevelSaveDataList[1].Status);
         Assert.Equal(StageStatus.Lock, again.Game.LevelSaveDataList[2].Status);
-        again.Host.Tap(LayersPath + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart);
+        again.Host.Tap(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart);
         WaitScreen(again, play, seen2);
         Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
         Assert.True(again.Game.LevelSaveDataList[1].IsHintOpened(1));

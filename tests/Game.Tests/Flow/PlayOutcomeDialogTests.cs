@@ -24,7 +24,7 @@ public class PlayOutcomeDialogTests
                 g.Mode.AnswerQuestion();
                 g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.StageImage));
             },
-            MojiMissLayer.ScreenName
+            nameof(MojiMissLayer)
         },
     };
 

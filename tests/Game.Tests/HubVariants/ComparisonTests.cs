@@ -42,7 +42,7 @@ public class ComparisonTests
         Assert.Equal(ComparisonPlayLayer.BeforeText, View(g).BannerText);
         Assert.True(Shown(g, ComparisonPlayLayer.Names.BeforeImage) && Shown(g, ComparisonPlayLayer.Names.TouchBefore));
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
-        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.False(Shown(g, b)));
+        Assert.All(VovezPlayLayer.Names.BandButtons, b => Assert.False(Shown(g, b)));
         Assert.Equal("-タップして変身！-", Prompt(g));
         Assert.False(g.Game.isPlaying);
 
@@ -54,7 +54,7 @@ public class ComparisonTests
         Assert.Equal(ComparisonPlayLayer.AfterText, View(g).BannerText);
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage));
         Assert.True(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
-        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.True(Shown(g, b)));
+        Assert.All(VovezPlayLayer.Names.BandButtons, b => Assert.True(Shown(g, b)));
         g.Host.StepSeconds(1.5);
         Assert.False(g.QuestionUp()); // the question follows the AFTER banner, 2 s after the tap
         g.Mode.AnswerQuestion();
@@ -123,7 +123,7 @@ public class ComparisonTests
         Assert.False(Shown(g, ComparisonPlayLayer.Names.BeforeImage) || Shown(g, ComparisonPlayLayer.Names.TouchBefore));
         Assert.False(Shown(g, ComparisonPlayLayer.Names.TapText) || Shown(g, ComparisonPlayLayer.Names.TapTextFlame));
         Assert.True(Shown(g, ComparisonPlayLayer.Names.BtnBefore));
-        Assert.All(VovezPlayLayer.HeaderButtons, b => Assert.True(Shown(g, b)));
+        Assert.All(VovezPlayLayer.Names.BandButtons, b => Assert.True(Shown(g, b)));
         Assert.False(View(g).IsBannerRunning);
         Assert.Equal(0f, BannerScale(g));
 

@@ -10,7 +10,7 @@ namespace Game.Tests.HubVariants;
 public class HubLettersTests
 {
     private const string Scene = "hub-letters";
-    private const string Dialog = VovezPlayLayer.LetterDialogName;
+    private const string Dialog = nameof(VovezAndMojiSelectionDialog);
 
     private static LetterPanel Panel(GameHarness g) => g.Play().Letters;
 
@@ -111,16 +111,16 @@ public class HubLettersTests
         g.Mode.ReachPlayInput(0, 2);
         Spell(g, "たまご");
         g.WaitForDialog(Dialog);
-        Assert.Equal("たまご", g.Play().GetMojiAnswerString());
+        Assert.Equal("たまご", g.Play().Letters.Word);
         g.Host.Tap(DialogButton(MojiSelectionDialog.Names.BtnClose));
         g.Host.StepSeconds(0.8);
 
         Assert.False(g.Up(Dialog));
-        Assert.Equal("たま", g.Play().GetMojiAnswerString());
+        Assert.Equal("たま", g.Play().Letters.Word);
         Assert.Equal(2, Panel(g).Tiles.Count(t => t.IsOff));
         Spell(g, "ご");
         g.WaitForDialog(Dialog);
-        Assert.Equal("たまご", g.Play().GetMojiAnswerString());
+        Assert.Equal("たまご", g.Play().Letters.Word);
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class HubLettersTests
         // Whatever reaches the panel while the confirmation is up (a tap through it, the slot's own handler) is refused.
         Panel(g).Slots[1].AnswerEvent();
         Panel(g).Tiles.First(t => !t.IsOff).SelectEvent();
-        Assert.Equal("たまご", play.GetMojiAnswerString());
+        Assert.Equal("たまご", play.Letters.Word);
         Assert.Equal(3, Panel(g).Tiles.Count(t => t.IsOff));
 
         g.Host.Tap(DialogButton(MojiSelectionDialog.Names.BtnClose));
         g.Host.StepSeconds(0.8);
-        Assert.Equal("たま", play.GetMojiAnswerString()); // Close took back the letter it showed last
+        Assert.Equal("たま", play.Letters.Word); // Close took back the letter it showed last
         g.Host.Tap(Slot(0));
-        Assert.Equal("ま", play.GetMojiAnswerString().Trim());
+        Assert.Equal("ま", play.Letters.Word.Trim());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Game.Tests.Letters;
 /// <summary>The letter-input after-screens: the answer's picture, the progress they save, the road on, the score.</summary>
 public class LettersAfterScreensTests
 {
-    private static string Next => ScreenPath(MojiNextLayer.ScreenName, "btn_next");
+    private static string Next => ScreenPath(nameof(MojiNextLayer), "btn_next");
 
     // The answer picture by the setting and the names: the word shows where there is no picture.
     [Theory]
@@ -30,20 +30,20 @@ public class LettersAfterScreensTests
             }
         }));
         g.Mode.EnterTop();
-        g.Layer<MojiNextLayer>(MojiNextLayer.ScreenName)._useIllust = use;
-        g.EnterAt(MojiNextLayer.ScreenName, 0, 0, (0, 0));
-        var image = g.Obj(ScreenPath(MojiNextLayer.ScreenName, "answerImage"));
+        g.Layer<MojiNextLayer>(nameof(MojiNextLayer))._useIllust = use;
+        g.EnterAt(nameof(MojiNextLayer), 0, 0, (0, 0));
+        var image = g.Obj(ScreenPath(nameof(MojiNextLayer), "answerImage"));
         Assert.Equal(picture, image.ActiveSelf);
-        Assert.Equal(word, g.Obj(ScreenPath(MojiNextLayer.ScreenName, MojiNextLayer.AnswerWordName)).ActiveSelf);
+        Assert.Equal(word, g.Obj(ScreenPath(nameof(MojiNextLayer), MojiNextLayer.Names.AnswerWord)).ActiveSelf);
         if (word)
         {
-            Assert.Equal("りんご", g.TextAt(ScreenPath(MojiNextLayer.ScreenName, MojiNextLayer.AnswerWordName)).Content);
+            Assert.Equal("りんご", g.TextAt(ScreenPath(nameof(MojiNextLayer), MojiNextLayer.Names.AnswerWord)).Content);
         }
         if (picture && use != MojiNextLayer.UseIllust.None)
         {
             Assert.NotNull(image.GetComponent<Engine.UI.Image>()!.Sprite);
         }
-        Assert.StartsWith("答えは「りんご」", g.TextAt(ScreenPath(MojiNextLayer.ScreenName, "explane/Text")).Content);
+        Assert.StartsWith("答えは「りんご」", g.TextAt(ScreenPath(nameof(MojiNextLayer), "explane/Text")).Content);
     }
 
     // From (stage, section) with the resume position (rs, rc): the selection after, the resume position after, the record.
@@ -57,7 +57,7 @@ public class LettersAfterScreensTests
     {
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
-        g.EnterAt(MojiNextLayer.ScreenName, stage, section, (rs, rc));
+        g.EnterAt(nameof(MojiNextLayer), stage, section, (rs, rc));
         Assert.Equal((selStage, selSection), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Equal((rsAfter, rcAfter), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
         Assert.Equal((rsAfter, rcAfter), (g.Pref("LAST_PLAYED_STAGE"), g.Pref("LAST_PLAYED_SECTION")));
@@ -71,27 +71,27 @@ public class LettersAfterScreensTests
     {
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
-        g.EnterAt(MojiNextLayer.ScreenName, 0, 1, (0, 1));
-        g.EnterAt(MojiNextLayer.ScreenName, 0, 1, (0, 1));
+        g.EnterAt(nameof(MojiNextLayer), 0, 1, (0, 1));
+        g.EnterAt(nameof(MojiNextLayer), 0, 1, (0, 1));
         Assert.Equal(["102"], g.Attribution());
         Assert.Equal(1, g.Pref("CPE_CLEAR_102"));
     }
 
     // Where the next button leads: the score screen after a stage's end (with its setting), the list after the last.
     [Theory]
-    [InlineData(true, 0, 0, MojiireLayer.ScreenName)]
-    [InlineData(true, 0, 2, MojiScoreLayer.ScreenName)]
-    [InlineData(false, 0, 2, MojiireLayer.ScreenName)]
-    [InlineData(true, 2, 3, MojiScoreLayer.ScreenName)]
-    [InlineData(false, 2, 3, MojiStageSelectLayer.ScreenName)]
+    [InlineData(true, 0, 0, nameof(MojiireLayer))]
+    [InlineData(true, 0, 2, nameof(MojiScoreLayer))]
+    [InlineData(false, 0, 2, nameof(MojiireLayer))]
+    [InlineData(true, 2, 3, nameof(MojiScoreLayer))]
+    [InlineData(false, 2, 3, nameof(MojiStageSelectLayer))]
     public void The_next_button_takes_the_road_on(bool score, int stage, int section, string target)
     {
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
-        g.Layer<MojiNextLayer>(MojiNextLayer.ScreenName)._isScoreLayer = score;
-        g.EnterAt(MojiNextLayer.ScreenName, stage, section, (stage, section));
+        g.Layer<MojiNextLayer>(nameof(MojiNextLayer))._isScoreLayer = score;
+        g.EnterAt(nameof(MojiNextLayer), stage, section, (stage, section));
         g.TapAndWait(Next, target, 600);
-        if (target == MojiStageSelectLayer.ScreenName)
+        if (target == nameof(MojiStageSelectLayer))
         {
             Assert.False(g.Game.IsNext);
             Assert.Equal(0, g.Game.SelectStageNumber);
@@ -103,11 +103,11 @@ public class LettersAfterScreensTests
     {
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
-        g.EnterAt(MojiNextLayer.ScreenName, 2, 3, (2, 3));
-        g.TapAndWait(Next, MojiScoreLayer.ScreenName, 600);
-        g.TapAndWait(ScreenPath(MojiScoreLayer.ScreenName, "btn_next"), MojiStageSelectLayer.ScreenName, 600);
+        g.EnterAt(nameof(MojiNextLayer), 2, 3, (2, 3));
+        g.TapAndWait(Next, nameof(MojiScoreLayer), 600);
+        g.TapAndWait(ScreenPath(nameof(MojiScoreLayer), "btn_next"), nameof(MojiStageSelectLayer), 600);
         Assert.False(g.Game.IsNext);
-        g.TapAndWait(g.Mode.RowButton(0), MojiireLayer.ScreenName, 600);
+        g.TapAndWait(g.Mode.RowButton(0), nameof(MojiireLayer), 600);
         Assert.Equal(1, g.LettersPlayScreen().TitleSequences);
     }
 
@@ -123,9 +123,9 @@ public class LettersAfterScreensTests
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
         g.Game.StageMissCount = misses;
-        g.EnterAt(MojiScoreLayer.ScreenName, 1, 0);
+        g.EnterAt(nameof(MojiScoreLayer), 1, 0);
         g.Host.StepSeconds(1);
-        Assert.Equal(lit, g.Layer<MojiScoreLayer>(MojiScoreLayer.ScreenName).LitStars);
+        Assert.Equal(lit, g.Layer<MojiScoreLayer>(nameof(MojiScoreLayer)).LitStars);
         Assert.Equal(0, g.Game.StageMissCount);
     }
 
@@ -135,9 +135,9 @@ public class LettersAfterScreensTests
         using var g = ModeScreens.Letters();
         g.Mode.EnterTop();
         g.Game.StageMissCount = 0;
-        g.EnterAt(MojiMissLayer.ScreenName, 0, 1);
-        g.EnterAt(MojiClearLayer.ScreenName, 0, 1);
-        g.EnterAt(MojiClearLayer.ScreenName, 0, 2);
+        g.EnterAt(nameof(MojiMissLayer), 0, 1);
+        g.EnterAt(nameof(MojiClearLayer), 0, 1);
+        g.EnterAt(nameof(MojiClearLayer), 0, 2);
         Assert.Equal(1, g.Game.StageMissCount);
         Assert.False(g.Game.FirstCheck["0_1"]);
         Assert.True(g.Game.FirstCheck["0_2"]);

@@ -22,13 +22,13 @@ public class LettersContentFaultTests
         Assert.False(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Mojiire)).ActiveSelf);
         Assert.True(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.StageImage)).ActiveSelf);
         g.Host.Tap(g.Mode.PlayChild(MojiireLayer.Names.StageImage));
-        g.WaitForScreen(MojiMissLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiMissLayer), 200);
         Assert.True(Logged(g, "has no scale"));
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(ScreenPath(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
-        g.Host.Tap(ScreenPath(MojiMissLayer.RetryLayerName, "btn_answer"));
+        g.TapAndWait(ScreenPath(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.Host.Tap(ScreenPath(nameof(MojiRetryLayer), "btn_answer"));
         Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
-        g.Host.RunUntil(() => g.Layers.LayerNanme == MojiClearLayer.ScreenName, 900, "the clear screen after the reward");
+        g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(MojiClearLayer), 900, "the clear screen after the reward");
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class LettersContentFaultTests
         // Source (x, y) = (a + 350 - ax, 900 - (b + 450 - ay)): the canvas point of the rectangle's centre.
         var canvas = new System.Numerics.Vector2(s.AnswerX - 350 + area.X, 900 - s.AnswerY - 450 + area.Y);
         g.Host.TapCanvas(canvas);
-        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiClearLayer), 200);
     }
 
     [Fact]
@@ -56,18 +56,18 @@ public class LettersContentFaultTests
         var folder = SavedProgress.At(1, 0, stages: 3);
         using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => SampleContent.Sections(doc, 1).Clear()), dataDir: folder.Path);
         g.Mode.EnterTop();
-        g.TapAndWait(LayersPath + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart, MojiStageSelectLayer.ScreenName, 300);
+        g.TapAndWait(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiStageSelectLayer), 300);
         Assert.True(Logged(g, "cannot be entered"));
         g.Host.StepSeconds(0.2);
         Assert.True(g.Obj(g.Mode.RowsPath + "/1/Button/lock").ActiveSelf);
         g.Host.Tap(g.Mode.RowButton(1));
         g.Host.StepSeconds(1);
-        Assert.Equal(MojiStageSelectLayer.ScreenName, g.Layers.LayerNanme);
+        Assert.Equal(nameof(MojiStageSelectLayer), g.Layers.LayerNanme);
         // Entered anyway: logged, nothing to play, and the back button leads out.
-        g.EnterAt(MojiireLayer.ScreenName, 1, 0);
+        g.EnterAt(nameof(MojiireLayer), 1, 0);
         Assert.True(Logged(g, "has no sections"));
         g.Host.StepSeconds(0.5);
-        g.TapAndWait(g.Mode.PlayChild(MojiireLayer.Names.BtnBack), MojiStageSelectLayer.ScreenName, 300);
+        g.TapAndWait(g.Mode.PlayChild(MojiireLayer.Names.BtnBack), nameof(MojiStageSelectLayer), 300);
         Assert.Equal(0, g.Game.GetLevelSaveData(1).clearLevel);
         folder.Dispose();
     }
@@ -82,6 +82,6 @@ public class LettersContentFaultTests
         Assert.Null(g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Summary)).GetComponent<Engine.UI.Image>()!.Sprite);
         g.Mode.Spell("りんご");
         g.Mode.ConfirmWord();
-        g.WaitForScreen(MojiClearLayer.ScreenName, 200);
+        g.WaitForScreen(nameof(MojiClearLayer), 200);
     }
 }

@@ -22,7 +22,7 @@ public class LettersEntryTests
         var dots = play._progressList;
         Assert.Equal(xs, dots.Take(xs.Length).Select(d => d.Transform.LocalPosition.X));
         Assert.All(dots.Skip(xs.Length), d => Assert.False(d.ActiveSelf));
-        var on = g.Scene.Services.Resources.LoadSprite(MojiireLayer.DotOnPicture);
+        var on = g.Scene.Services.Resources.LoadSprite(Game.Kits.Screens.PlayScreenLayout.DotOnPicture);
         Assert.Equal(Enumerable.Range(0, xs.Length).Select(i => i == section), dots.Take(xs.Length).Select(d => ReferenceEquals(d.GetComponent<Engine.UI.Image>()!.Sprite, on)));
     }
 
@@ -34,7 +34,7 @@ public class LettersEntryTests
         using var g = ModeScreens.Letters(SampleContent.Of(LettersScene.Name, doc => doc["StatusAndroid"]!["IsReview"] = isReview));
         g.Mode.EnterTop();
         GameManager.SetBadgeCount(2);
-        g.EnterAt(MojiireLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiireLayer), 0, 0);
         Assert.Equal(shown, g.Obj(g.Mode.PlayChild(MojiireLayer.Names.Badge)).ActiveSelf);
         if (shown)
         {
@@ -51,22 +51,22 @@ public class LettersEntryTests
         using var g = ModeScreens.Letters(beforeBuild: null);
         g.RunUntilLoaded();
         g.Switches().useDoubleObjectClearText = twoTexts;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         g.Game.GetLevelSaveData(0).status = (int)StageStatus.Clear;
         g.Game.GetLevelSaveData(0).clearLevel = 3;
         g.Game.GetLevelSaveData(1).clearLevel = 2;
-        g.EnterAt(MojiireLayer.ScreenName, 1, 2);
+        g.EnterAt(nameof(MojiireLayer), 1, 2);
         Assert.Equal("1/3", g.TextAt(g.Mode.PlayChild(MojiireLayer.Names.ClearText)).Content);
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
-        var list = LayersPath + MojiStageSelectLayer.ScreenName + "/";
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
+        var list = LayersPath + nameof(MojiStageSelectLayer) + "/";
         if (twoTexts)
         {
-            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.ClearText).Content);
-            Assert.Equal(second, g.TextAt(list + MojiStageSelectLayer.AllText).Content);
+            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.Names.ClearText).Content);
+            Assert.Equal(second, g.TextAt(list + MojiStageSelectLayer.Names.AllText).Content);
         }
         else
         {
-            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.StageText).Content);
+            Assert.Equal(first, g.TextAt(list + MojiStageSelectLayer.Names.StageText).Content);
         }
     }
 
@@ -81,10 +81,10 @@ public class LettersEntryTests
         Assert.Equal(1, g.Scene.Log.Entries.Count(e => e.Message == "### dialog " + QuestionDialog.DialogName));
         g.Mode.Spell("ごりん");
         g.Mode.ConfirmWord();
-        g.WaitForScreen(MojiMissLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiMissLayer), 120);
         g.Host.StepSeconds(0.6);
-        g.TapAndWait(ScreenPath(MojiMissLayer.ScreenName, "btn_next"), MojiMissLayer.RetryLayerName, 300);
-        g.TapAndWait(ScreenPath(MojiMissLayer.RetryLayerName, "btn_retry"), MojiireLayer.ScreenName, 300);
+        g.TapAndWait(ScreenPath(nameof(MojiMissLayer), "btn_next"), nameof(MojiRetryLayer), 300);
+        g.TapAndWait(ScreenPath(nameof(MojiRetryLayer), "btn_retry"), nameof(MojiireLayer), 300);
         Assert.Equal(0, g.LettersPlayScreen().TitleSequences);
         Assert.False(g.Game.IsRetry);
         g.ReachDialog(QuestionDialog.DialogName);
@@ -103,7 +103,7 @@ public class LettersEntryTests
         var card = g.Scene.FindObjectsOfType<Game.Kits.Screens.PlayTitleLayer>().Single(c => c.GameObject.Name.Contains("(Clone)"));
         g.Host.StepSeconds(3);
         Assert.True(card.IsDestroyed || !card.GameObject.ActiveSelf);
-        Assert.DoesNotContain(Game.Kits.Screens.PlayTitleLayer.StartDialogName, g.Ui.OpenDialogs);
+        Assert.DoesNotContain(nameof(Game.Kits.Dialogs.StartDialog), g.Ui.OpenDialogs);
         Assert.True(g.Game.isPlaying);
         Assert.False(g.Ui.OverFade!.Enabled);
     }
@@ -118,12 +118,12 @@ public class LettersEntryTests
         using var g = ModeScreens.Letters();
         g.RunUntilLoaded();
         g.Switches().useStartContinue = startContinue;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         GameManager.SetTutorialPlayed();
         GameManager.SetPlayStageIdAndSectionId(0, 0);
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
-        g.TapAndWait(g.Mode.RowButton(0), MojiireLayer.ScreenName, 600);
+        g.TapAndWait(g.Mode.RowButton(0), nameof(MojiireLayer), 600);
         Assert.Equal(section, g.Game.CurrentSection);
         Assert.True(GameManager.IsTutorialPlayed());
     }
@@ -134,19 +134,19 @@ public class LettersEntryTests
         using var g = ModeScreens.Letters();
         g.RunUntilLoaded();
         g.Switches().useRestartDialog = true;
-        g.Settle(MojiTopLayer.ScreenName);
+        g.Settle(nameof(MojiTopLayer));
         GameManager.SetTutorialPlayed();
-        g.EnterAt(MojiStageSelectLayer.ScreenName, 0, 0);
+        g.EnterAt(nameof(MojiStageSelectLayer), 0, 0);
         g.Host.StepSeconds(0.1);
         g.Host.Tap(g.Mode.RowButton(0));
-        g.ReachDialog(StageResume.RestartDialogName);
-        g.Host.Tap(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnClose));
+        g.ReachDialog(RestartDialog.DialogName);
+        g.Host.Tap(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnClose));
         g.Host.RunUntil(() => g.Ui.OpenDialogs.Count == 0 && !g.Obj("Canvas/DialogFade").ActiveSelf, 300, "closed");
         g.Host.StepSeconds(0.5);
         g.Host.Tap(g.Mode.RowButton(0));
-        g.ReachDialog(StageResume.RestartDialogName);
-        g.TapAndWait(DialogPath(StageResume.RestartDialogName, RestartDialog.Names.BtnRedo), MojiireLayer.ScreenName, 600);
-        Assert.Equal(1, g.Entries(MojiireLayer.ScreenName));
+        g.ReachDialog(RestartDialog.DialogName);
+        g.TapAndWait(DialogPath(RestartDialog.DialogName, RestartDialog.Names.BtnRedo), nameof(MojiireLayer), 600);
+        Assert.Equal(1, g.Entries(nameof(MojiireLayer)));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class LettersEntryTests
         var folder = CaseFixtureFolder(stage: 1, section: 9);
         using var g = ModeScreens.Letters(dataDir: folder.Path);
         g.Mode.EnterTop();
-        g.TapAndWait(LayersPath + MojiTopLayer.ScreenName + "/" + MojiTopLayer.BtnStart, MojiireLayer.ScreenName, 300);
+        g.TapAndWait(LayersPath + nameof(MojiTopLayer) + "/" + MojiTopLayer.Names.BtnStart, nameof(MojiireLayer), 300);
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         folder.Dispose();
     }

@@ -17,7 +17,7 @@ public class LettersPanelTests
         return g;
     }
 
-    private static string Word(GameHarness g) => g.LettersPlayScreen().GetMojiAnswerString();
+    private static string Word(GameHarness g) => g.LettersPlayScreen().Letters.Word;
 
     [Fact]
     public void Tiles_without_a_letter_are_hidden_and_a_used_tile_goes_until_its_letter_comes_back()
@@ -75,9 +75,9 @@ public class LettersPanelTests
     }
 
     [Theory]
-    [InlineData("りんご", MojiClearLayer.ScreenName)]
-    [InlineData("ごりん", MojiMissLayer.ScreenName)]
-    [InlineData("リんご", MojiMissLayer.ScreenName)] // the katakana twin counts as another letter
+    [InlineData("りんご", nameof(MojiClearLayer))]
+    [InlineData("ごりん", nameof(MojiMissLayer))]
+    [InlineData("リんご", nameof(MojiMissLayer))] // the katakana twin counts as another letter
     public void A_full_row_hides_the_tiles_and_asks_and_ok_judges_the_word_exactly(string typed, string outcome)
     {
         using var g = Ready();
@@ -87,10 +87,10 @@ public class LettersPanelTests
         Assert.Equal(typed, g.TextAt(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.AnswerText)).Content);
         g.Mode.ConfirmWord();
         g.Host.StepSeconds(0.2);
-        Assert.Equal(MojiireLayer.ScreenName, g.Layers.LayerNanme); // the dimmer fades out first
+        Assert.Equal(nameof(MojiireLayer), g.Layers.LayerNanme); // the dimmer fades out first
         g.WaitForScreen(outcome, 120);
         // A second confirmation of the same play leads nowhere.
-        Assert.False(g.LettersPlayScreen().TakeWordJudgement());
+        Assert.False(g.LettersPlayScreen().Round.TakeJudgement());
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class LettersPanelTests
         Assert.True(g.Game.isPlaying);
         g.Mode.Spell("ご");
         g.Mode.ConfirmWord();
-        g.WaitForScreen(MojiClearLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiClearLayer), 120);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class LettersPanelTests
         Assert.Equal("りんごりごもま", Word(g));
         g.Mode.Spell("か");
         g.Mode.ConfirmWord();
-        g.WaitForScreen(MojiMissLayer.ScreenName, 120);
+        g.WaitForScreen(nameof(MojiMissLayer), 120);
     }
 
     [Fact]

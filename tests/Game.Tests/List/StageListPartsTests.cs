@@ -53,9 +53,10 @@ public class StageListPartsTests
         }
         SetPlayStageIdAndSectionId(0, 0);
         SetTutorialPlayed();
-        g.Game.CurrentSection = 2;
+        var selection = Game.Modes.Riddle.HubRoad.Road.Selection;
+        selection.Select(1, 2);
 
-        StageResume.Restart(1);
+        StageResume.Restart(selection);
 
         for (var s = 0; s < n - 1; s++)
         {

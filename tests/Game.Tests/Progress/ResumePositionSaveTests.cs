@@ -46,7 +46,7 @@ public class ResumePositionSaveTests
         {
             "hub" => nameof(VovezNextLayer),
             "case" => nameof(NextLayer),
-            _ => MojiNextLayer.ScreenName,
+            _ => nameof(MojiNextLayer),
         };
         g.EnterAt(screen, stage, section, (stage, section));
         g.Host.Step();

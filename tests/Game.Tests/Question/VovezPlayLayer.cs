@@ -1,4 +1,6 @@
-using Game.Kits.Dialogs;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+using Game.Modes.Riddle;
 using Kuv.LayerUtility;
 
 namespace Game.Tests.Question;
@@ -7,7 +9,7 @@ namespace Game.Tests.Question;
 /// A stand-in for the hub's play screen: registered under the play screen's name, it records what the question
 /// dialog asks of it.
 /// </summary>
-public sealed class VovezPlayLayer : LayerBase, IQuestionDialogScreen
+public sealed class VovezPlayLayer : LayerBase, IPlayScreen
 {
     public bool FadeSwitch;
     public int TimerResumes;
@@ -18,6 +20,10 @@ public sealed class VovezPlayLayer : LayerBase, IQuestionDialogScreen
     public void FadeStageImage() => Fades++;
 
     public void ResumeGameTimer() => TimerResumes++;
+
+    public PlaySelection Selection => HubRoad.Road.Selection;
+
+    public bool AwaitsOutcome => false;
 
     public void Back() => Scene.Log.Info("### play screen back");
 }

@@ -192,7 +192,7 @@ public class ConfigDialogTests
     public void Closing_lets_the_base_play_screen_timer_count_again()
     {
         using var g = new GameHarness();
-        var play = g.AddScreen<PlayLayer>();
+        var play = g.AddPlayStandIn();
         g.RunUntilLoaded();
         g.ShowDialogAndSettle("ConfigDialog");
         g.Host.Tap(Path + "/btn_close");

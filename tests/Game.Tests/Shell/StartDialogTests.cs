@@ -23,7 +23,7 @@ public class StartDialogTests
     public void The_banner_hides_after_one_and_a_half_seconds_and_the_question_follows_the_dimmer_fade()
     {
         using var g = new GameHarness();
-        var play = g.AddScreen<PlayLayer>();
+        var play = g.AddPlayStandIn();
         g.RunUntilLoaded();
         g.Game.isPlaying = false;
         g.Ui.DialogDispTime = 0.5f;
@@ -48,7 +48,7 @@ public class StartDialogTests
     public void Shown_twice_before_it_hides_the_banner_asks_one_question()
     {
         using var g = new GameHarness();
-        var play = g.AddScreen<PlayLayer>();
+        var play = g.AddPlayStandIn();
         g.RunUntilLoaded();
         g.Ui.ShowDialog("StartDialog");
         g.Host.StepSeconds(1);

@@ -42,7 +42,7 @@ public static class ModeScreens
     public static StageSelectLayer CaseList(this GameDriver g) => g.Screen<StageSelectLayer>();
 
     /// <summary>True when the case play's question dialog or its review request is up.</summary>
-    public static bool Asked(this GameDriver g) => g.Up(Kits.Dialogs.QuestionDialog.DialogName) || g.Up(PlayLayer.ReviewDialogName);
+    public static bool Asked(this GameDriver g) => g.Up(Kits.Dialogs.QuestionDialog.DialogName) || g.Up(Kits.Dialogs.ReviewDialog.DialogName);
 
     public static MojiireLayer LettersPlayScreen(this GameDriver g) => g.Screen<MojiireLayer>();
 

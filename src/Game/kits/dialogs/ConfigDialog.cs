@@ -28,7 +28,13 @@ public sealed partial class ConfigDialog : DialogBase
     /// <summary>The text "btn_share" shares; rebuilt each time the dialog is shown.</summary>
     public string _shareText = "";
 
+    /// <summary>Scene setting: the play screens the close tells (their timer counts again).</summary>
+    public string[] _playScreens = [PlayScreenTargets.Case];
+
     private Image? _musicImage;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => _playScreens;
 
     /// <summary>
     /// Switches sound: music and sound effects both follow the value, the game state's IsBGM takes it and
@@ -80,16 +86,13 @@ public sealed partial class ConfigDialog : DialogBase
     public void OnPointerClickBtnPrivacyPolicy() => OpenLink(Settings.Editor(Scene)?.PRIVACY_POLICY, "PRIVACY_POLICY");
 
     /// <summary>
-    /// Closes: the base play screen registered as "PlayLayer" (when there is one) lets its timer count again,
+    /// Closes: each play screen of <see cref="_playScreens"/> lets its timer count again,
     /// <see cref="GameManager.isPlaying"/> is set 0.5 s later, <see cref="callback"/> runs and the dialog hides with
     /// the dimmers fading out.
     /// </summary>
     public void OnPointerClickBtnClose()
     {
-        if (LayerManager.Instance.GetLayer(IBasePlayScreen.ScreenName) is IBasePlayScreen play)
-        {
-            play.ResumeGameTimer();
-        }
+        PlayScreenTargets.Tell(Scene, nameof(ConfigDialog), _playScreens, static play => play.ResumeGameTimer());
         Invoke(nameof(SetIsPlaying), IsPlayingDelay);
         callback?.Invoke();
         Hide(true);

@@ -10,15 +10,13 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class Header : HeaderBase
 {
-    public const string ListLayerName = "ListLayer";
-    public const string ConfigDialogName = nameof(ConfigDialog);
 
     public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
 
     /// <inheritdoc/>
     /// <remarks>The list button's screen only when the header has that button.</remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        GameObject.Find(Names.BtnList) is null ? [ConfigDialogName] : [ConfigDialogName, ListLayerName];
+        GameObject.Find(Names.BtnList) is null ? [nameof(ConfigDialog)] : [nameof(ConfigDialog), nameof(Screens.ListLayer)];
 
     public override void Create()
     {
@@ -47,13 +45,13 @@ public sealed partial class Header : HeaderBase
         {
             ads.ShowInterstitial();
         }
-        LayerManager.Instance.ChangeLayer(ListLayerName, true);
+        LayerManager.Instance.ChangeLayer(nameof(Screens.ListLayer), true);
     }
 
     public void OnPointerBtnConfig()
     {
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog(ConfigDialogName);
+        UIManager.Instance.ShowDialog(nameof(ConfigDialog));
     }
 
     public void OnPointerClickBtnSpecial()

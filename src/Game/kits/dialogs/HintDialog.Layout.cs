@@ -8,7 +8,8 @@ namespace Game.Kits.Dialogs;
 
 public sealed partial class HintDialog
 {
-    public static class Names
+    /// <summary>The hint dialogs' children (a mode's hint dialog on this layout derives its <c>Names</c> from it).</summary>
+    public class Names
     {
         public const string Title = "title";
         public const string Cover = "cover";
@@ -22,6 +23,10 @@ public sealed partial class HintDialog
         public const string ImageBackground = "imageBG";
         public const string CloseNote = "hintimage/note";
         public const string CloseNoteText = "hintimage/note/Text";
+
+        protected Names()
+        {
+        }
     }
 
     /// <inheritdoc/>

@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Road;
+using Game.Kits.Screens;
 
 namespace Game.Kits.Dialogs;
 
@@ -14,7 +15,7 @@ namespace Game.Kits.Dialogs;
 /// a hint of the other kind has no place in it and costs nothing. Play screens close play input before showing
 /// it; the close gives it back 0.5 s later.
 /// </summary>
-public sealed partial class HintDialog : DialogBase
+public sealed partial class HintDialog : DialogBase, IHintDialog
 {
     public enum HintPattern
     {
@@ -25,7 +26,7 @@ public sealed partial class HintDialog : DialogBase
         PartiallyHidden = 1,
     }
 
-    public const string DialogName = "HintDialog";
+    public const string DialogName = nameof(HintDialog);
     public const float SetIsPlayingDelay = 0.5f;
     public const string PictureFolder = "illust/hint/";
 
@@ -45,7 +46,7 @@ public sealed partial class HintDialog : DialogBase
 
     // The play the dialog was last shown for: the screen it lies over (when that is a play screen), the list that
     // screen plays, and whether the hint found a place to be shown.
-    private IHintDialogScreen? _opener;
+    private IPlayScreen? _opener;
     private string? _openerName;
     private StageListSource _source = StageListSource.Language;
     private bool _hasPlace;
@@ -97,10 +98,8 @@ public sealed partial class HintDialog : DialogBase
     /// </summary>
     public override void Initialize()
     {
-        var layers = LayerManager.Instance;
-        _openerName = layers.LayerNanme;
-        _opener = _openerName is not null && layers.Layers.TryGetValue(_openerName, out var screen)
-            ? screen.GetComponent(_openerName) as IHintDialogScreen : null;
+        _openerName = LayerManager.Instance.LayerNanme;
+        _opener = PlayScreenTargets.Current();
         _source = _opener?.Selection.Source ?? StageListSource.Language;
         var selection = Selection();
         var section = selection.SectionOrLog(Scene, DialogName);

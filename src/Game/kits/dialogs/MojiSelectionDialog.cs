@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Letters;
+using Game.Kits.Screens;
 
 namespace Game.Kits.Dialogs;
 
@@ -14,7 +15,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public partial class MojiSelectionDialog : DialogBase
 {
-    public const string DialogName = "MojiSelectionDialog";
+    public const string DialogName = nameof(MojiSelectionDialog);
     public const float IsPlayingDelay = 0.5f;
     public const float OverFadeTime = 0.3f;
 
@@ -22,7 +23,10 @@ public partial class MojiSelectionDialog : DialogBase
     public const float SlotGap = 24f;
 
     /// <summary>The screen the dialog works on (scene setting): the letter-input mode's, or the base mode's "PlayLayer".</summary>
-    public string _screenName = "MojiireLayer";
+    public string _screenName = PlayScreenTargets.Letters;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => [_screenName];
 
     /// <summary>Shows the typed word; may be absent.</summary>
     public Text? _answerText;

@@ -17,7 +17,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class QandADialog : DialogBase
 {
-    public const string DialogName = "QandADialog";
+    public const string DialogName = nameof(QandADialog);
     public const string QuestionTitle = "アンケート";
     public const string AnswerTitle = "回答結果";
     public const string NextText = "次の質問をお答えください！";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Kits.Road;
+using Game.Kits.Screens;
 using Game.Framework;
 
 namespace Game.Kits.Dialogs;
@@ -12,11 +13,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class QuestionDialog : DialogBase
 {
-    public const string DialogName = "QuestionDialog";
-    public const string PlayLayerName = "VovezPlayLayer";
-
-    /// <summary>The base mode's play screen, told as the hub's is.</summary>
-    public const string BasePlayLayerName = "PlayLayer";
+    public const string DialogName = nameof(QuestionDialog);
 
     /// <summary>Seconds between the close and the hand-back of play input.</summary>
     public const float SetIsPlayingDelay = 0.5f;
@@ -30,6 +27,9 @@ public sealed partial class QuestionDialog : DialogBase
     /// <summary>Under the review flag the question comes from the document's exam list when it has one (off: always from the play's list).</summary>
     public bool _useExamUnderReview = true;
 
+    /// <summary>Scene setting: the play screens the close tells (their timer counts again, their picture fades in).</summary>
+    public string[] _playScreens = [PlayScreenTargets.Hub, PlayScreenTargets.Case];
+
     private Text? _questionText;
     private ScrollRect? _textScroll;
     private Image? _questionImage;
@@ -41,7 +41,8 @@ public sealed partial class QuestionDialog : DialogBase
     private TextAnchor _textAlignment;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => _showImageDialog ? [QuestionImageDialog.DialogName] : [];
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        [.. _playScreens, .. _showImageDialog ? [QuestionImageDialog.DialogName] : Array.Empty<string>()];
 
     /// <summary>The section shown by the last opening; null when the selection named no section.</summary>
     public Section? section { get; private set; }
@@ -95,9 +96,7 @@ public sealed partial class QuestionDialog : DialogBase
         base.Initialize();
         // The list of the play screen the dialog lies over (the current screen), so the question is the section the
         // picture shows; over any other screen the device language's list.
-        var layers = LayerManager.Instance;
-        var current = layers.LayerNanme is { } name && layers.Layers.TryGetValue(name, out var screen) ? screen.GetComponent(name) as IHintDialogScreen : null;
-        var selection = current?.Selection ?? new PlaySelection(GameManager.Instance, StageListSource.Language);
+        var selection = PlayScreenTargets.Current()?.Selection ?? new PlaySelection(GameManager.Instance, StageListSource.Language);
         var status = GameManager.GetStatusData();
         var exam = RemoteDataManager.Instance.GetExamData();
         // Under the review flag the question comes from the exam list when the document has one: the questions the
@@ -123,9 +122,9 @@ public sealed partial class QuestionDialog : DialogBase
 
     /// <summary>
     /// The close button, in this order: <see cref="SetIsPlaying"/> 0.5 s later; the dialog slides out and the dimmer
-    /// fades; with <see cref="_showImageDialog"/> "QuestionImageDialog" is shown; <see cref="Callback"/> runs; the
-    /// screen registered as "VovezPlayLayer" lets its timer count again and, with its fade switch, fades in the
-    /// section picture. Without such a screen only a log line follows.
+    /// fades; with <see cref="_showImageDialog"/> "QuestionImageDialog" is shown; <see cref="Callback"/> runs; each
+    /// play screen of <see cref="_playScreens"/> lets its timer count again and, with its fade switch, fades in the
+    /// section picture. A name without such a screen gets only a log line.
     /// </summary>
     public void OnClickClose()
     {
@@ -136,31 +135,14 @@ public sealed partial class QuestionDialog : DialogBase
             UIManager.Instance.ShowDialog(QuestionImageDialog.DialogName);
         }
         Callback?.Invoke();
-        TellPlayScreen(PlayLayerName);
-        TellPlayScreen(BasePlayLayerName);
-    }
-
-    // The play screen registered under the name lets its timer count again and, with its fade switch, fades in the
-    // section picture; without such a screen only a log line follows.
-    private void TellPlayScreen(string name)
-    {
-        var layer = LayerManager.Instance.GetLayer(name);
-        if (layer is IQuestionDialogScreen screen)
+        PlayScreenTargets.Tell(Scene, DialogName, _playScreens, static screen =>
         {
             screen.ResumeGameTimer();
             if (screen.IsFadeStageImage)
             {
                 screen.FadeStageImage();
             }
-        }
-        else if (layer is not null)
-        {
-            Scene.Log.Warning("### QuestionDialog: the screen " + name + " takes no hand-back from the question");
-        }
-        else
-        {
-            Scene.Log.Info("### QuestionDialog: no screen " + name + " is registered; the dialog only closes");
-        }
+        });
     }
 
     /// <summary>
@@ -170,7 +152,7 @@ public sealed partial class QuestionDialog : DialogBase
     /// </summary>
     public void SetIsPlaying()
     {
-        if (UIManager.Instance.Dialogs.TryGetValue(QuestionImageDialog.DialogName, out var obj)
+        if (UIManager.Instance.Dialogs.TryGetValue(UIManager.Instance.DialogNameOf(QuestionImageDialog.DialogName), out var obj)
             && obj.GetComponent<QuestionImageDialog>() is { IsShown: true })
         {
             Scene.Log.Info("### QuestionDialog: the question picture is shown; play input waits for its close");

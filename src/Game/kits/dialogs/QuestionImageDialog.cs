@@ -14,7 +14,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class QuestionImageDialog : DialogBase
 {
-    public const string DialogName = "QuestionImageDialog";
+    public const string DialogName = nameof(QuestionImageDialog);
     public const string PictureFolder = "illust/question/";
 
     /// <summary>Seconds between the close and the hand-back of play input.</summary>

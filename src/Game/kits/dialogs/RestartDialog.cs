@@ -10,7 +10,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class RestartDialog : DialogBase
 {
-    public const string DialogName = "RestartDialog";
+    public const string DialogName = nameof(RestartDialog);
     public const float IsPlayingDelay = 0.5f;
     public const float OverFadeTime = 0.3f;
 

@@ -12,7 +12,7 @@ namespace Game.Kits.Dialogs;
 /// </summary>
 public sealed partial class ReviewDialog : DialogBase
 {
-    public const string DialogName = "ReviewDialog";
+    public const string DialogName = nameof(ReviewDialog);
 
     /// <summary>Seconds of the dialog's slide when it gives play back.</summary>
     public const float PlayDialogDispTime = 0.5f;

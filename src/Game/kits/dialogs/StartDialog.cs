@@ -6,13 +6,19 @@ namespace Game.Kits.Dialogs;
 
 /// <summary>
 /// The start banner shown before the base play screen's first question: 1.5 s after it is shown it hides itself,
-/// play input is taken again, the dimmer "OverFade" fades out in 0.3 s and is disabled, and the screen registered
-/// as "PlayLayer" asks its question. It has no buttons.
+/// play input is taken again, the dimmer "OverFade" fades out in 0.3 s and is disabled, and the play screens its
+/// scene names ask their question. It has no buttons.
 /// </summary>
 public sealed partial class StartDialog : DialogBase
 {
     public const float ShowTime = 1.5f;
     public const float OverFadeTime = 0.3f;
+
+    /// <summary>Scene setting: the play screens that ask their question when the banner ends.</summary>
+    public string[] _playScreens = [PlayScreenTargets.Case];
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets => _playScreens;
 
     /// <summary>
     /// Each time shown: schedules <see cref="SetIsQuestion"/> 1.5 s later. Showing it again before that replaces the
@@ -44,16 +50,14 @@ public sealed partial class StartDialog : DialogBase
     }
 
     /// <summary>
-    /// Asks the base play screen registered as "PlayLayer" for its question; when no such screen is registered
-    /// (modes whose title overlays show the banner without one), nothing further happens.
+    /// Asks each play screen of <see cref="_playScreens"/> for its question; when there is none (a scene whose title
+    /// overlays show the banner without one), nothing further happens.
     /// </summary>
     public void AskQuestion()
     {
-        if (LayerManager.Instance.GetLayer(IBasePlayScreen.ScreenName) is IBasePlayScreen play)
+        if (PlayScreenTargets.Tell(Scene, nameof(StartDialog), _playScreens, static play => play.ShowQuestion()) == 0)
         {
-            play.ShowQuestion();
-            return;
+            Scene.Log.Info("### StartDialog: no play screen is told of the banner; no question is asked");
         }
-        Scene.Log.Info("### StartDialog: no base play screen is registered as " + IBasePlayScreen.ScreenName + "; no question is asked");
     }
 }

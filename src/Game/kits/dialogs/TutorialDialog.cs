@@ -5,7 +5,7 @@ namespace Game.Kits.Dialogs;
 /// <summary>The how-to-play dialog; "btn_close" closes it and hands control back to the play screen.</summary>
 public sealed partial class TutorialDialog : DialogBase
 {
-    public const string DialogName = "TutorialDialog";
+    public const string DialogName = nameof(TutorialDialog);
     public const float IsPlayingDelay = 0.5f;
 
     /// <summary>Runs when the dialog is closed; stays set until changed (the hub play screen's stores "play_tutorial" and asks its question).</summary>

@@ -24,6 +24,8 @@ public sealed class LetterPanel
 
     private readonly List<PlayWordController> _tiles = new();
     private readonly List<PlayWordController> _slots = new();
+    private readonly List<GameObject> _tileObjects = new();
+    private readonly List<GameObject> _slotObjects = new();
     private GameObject? _tileContainer;
     private int _length;
 
@@ -35,6 +37,12 @@ public sealed class LetterPanel
 
     public IReadOnlyList<PlayWordController> Slots => _slots;
 
+    /// <summary>The tiles' objects, in child order.</summary>
+    public IReadOnlyList<GameObject> TileObjects => _tileObjects;
+
+    /// <summary>The slots' objects, in child order.</summary>
+    public IReadOnlyList<GameObject> SlotObjects => _slotObjects;
+
     /// <summary>Characters of the word being asked (the shown slots); 0 when none is.</summary>
     public int Length => _length;
 
@@ -43,6 +51,18 @@ public sealed class LetterPanel
 
     /// <summary>Runs when a tile tap fills the last free slot.</summary>
     public Action? Full { get; set; }
+
+    /// <summary>
+    /// The panel of a play screen, once at its creation: <see cref="Collect"/>; the tiles and slots take no tap while
+    /// <paramref name="locked"/> is true; a filled last slot opens <paramref name="confirmation"/> without its
+    /// animation.
+    /// </summary>
+    public void Attach(GameObject? mojiire, Func<bool> locked, string confirmation)
+    {
+        Collect(mojiire);
+        IsLocked = locked;
+        Full = () => Framework.UIManager.Instance.ShowNoAniDialog(confirmation);
+    }
 
     /// <summary>
     /// Collects the tiles and slots of <paramref name="mojiire"/> in child order (each told its panel). More than 14
@@ -55,6 +75,10 @@ public sealed class LetterPanel
         _tileContainer = mojiire?.Find(SelectWordName);
         Add(_tileContainer, _tiles);
         Add(mojiire?.Find(AnswerWordName), _slots);
+        _tileObjects.Clear();
+        _slotObjects.Clear();
+        _tileObjects.AddRange(_tiles.Select(t => t.GameObject));
+        _slotObjects.AddRange(_slots.Select(s => s.GameObject));
         if (_tiles.Count > MaxTiles && mojiire is not null)
         {
             mojiire.Scene.Log.Error($"### letter panel: {_tiles.Count} tiles, but a section has letters for {MaxTiles}");

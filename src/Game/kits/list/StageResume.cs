@@ -1,5 +1,6 @@
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Road;
 
 namespace Game.Kits.List;
 
@@ -9,8 +10,6 @@ namespace Game.Kits.List;
 /// </summary>
 public static class StageResume
 {
-    public const string RestartDialogName = "RestartDialog";
-
     /// <summary>
     /// The resume scan: the first section s of 0 .. n - 2 whose key "play_" + stage + "_" + s is not 1. When every
     /// one of them is marked, or the stage has one section or none, 0. The last section is never chosen, so a stage
@@ -32,18 +31,16 @@ public static class StageResume
     /// Starting a stage again: its played keys of sections 0 .. n - 2 are deleted, its entries leave the run's
     /// first-answer map, "is_tutorial_played" is reset and the selection goes to section 0.
     /// </summary>
-    public static void Restart(int stage)
+    public static void Restart(PlaySelection selection)
     {
-        var gm = GameManager.Instance;
-        GameManager.DeletePlayStageIdAndSectionId(stage);
-        gm.DeleteClearCount(stage);
-        gm.CurrentSection = 0;
+        GameManager.DeletePlayStageIdAndSectionId(selection.StageNumber);
+        GameManager.Instance.DeleteClearCount(selection.StageNumber);
+        selection.SelectSection(0);
         GameManager.ResetTutorialPlayed();
     }
 
     /// <summary>
-    /// Picks the section the selected stage starts at (the selection's stage and <c>CurrentSection</c> = 0 are set
-    /// by the caller). With <paramref name="useRestartDialog"/> and "is_tutorial_played" set, "RestartDialog" is
+    /// Picks the section the selected stage starts at (the caller selects the stage at section 0). With <paramref name="useRestartDialog"/> and "is_tutorial_played" set, "RestartDialog" is
     /// shown with a continue action (<c>CurrentSection</c> = the resume section) and a restart action
     /// (<see cref="Restart"/>), each followed by <paramref name="onChosen"/>, and true is returned: nothing more
     /// happens until the player chooses. Otherwise the section is set now and false is returned (the caller goes
@@ -51,21 +48,21 @@ public static class StageResume
     /// "is_tutorial_played" reset (unless <paramref name="resetTutorialAtFirst"/> is false). A scene without
     /// "RestartDialog" is logged and handled as if the dialog were off.
     /// </summary>
-    public static bool Begin(int stage, int sectionCount, bool useRestartDialog, bool startContinue, Action onChosen, bool resetTutorialAtFirst = true)
+    public static bool Begin(PlaySelection selection, int sectionCount, bool useRestartDialog, bool startContinue, Action onChosen,
+        bool resetTutorialAtFirst = true)
     {
-        var gm = GameManager.Instance;
-        var resume = FirstUnplayedSection(stage, sectionCount);
+        var resume = FirstUnplayedSection(selection.StageNumber, sectionCount);
         if (useRestartDialog && GameManager.IsTutorialPlayed())
         {
             if (ShowRestartDialog(
                     () =>
                     {
-                        GameManager.Instance.CurrentSection = resume;
+                        selection.SelectSection(resume);
                         onChosen();
                     },
                     () =>
                     {
-                        Restart(stage);
+                        Restart(selection);
                         onChosen();
                     }))
             {
@@ -74,11 +71,11 @@ public static class StageResume
         }
         if (startContinue)
         {
-            gm.CurrentSection = resume;
+            selection.SelectSection(resume);
         }
         else
         {
-            gm.CurrentSection = 0;
+            selection.SelectSection(0);
             if (resetTutorialAtFirst)
             {
                 GameManager.ResetTutorialPlayed();
@@ -91,14 +88,14 @@ public static class StageResume
     public static bool ShowRestartDialog(Action onContinue, Action onRestart)
     {
         var ui = UIManager.Instance;
-        if (!ui.HasDialog(RestartDialogName) || ui.GetDialog(RestartDialogName) is not RestartDialog dialog)
+        if (!ui.HasDialog(RestartDialog.DialogName) || ui.GetDialog(RestartDialog.DialogName) is not RestartDialog dialog)
         {
-            Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialogName + " is registered; the stage starts without asking");
+            Engine.Core.Scene.Current?.Log.Error("### no " + RestartDialog.DialogName + " is registered; the stage starts without asking");
             return false;
         }
         dialog.continueCallback = onContinue;
         dialog.restartCallback = onRestart;
-        ui.ShowDialog(RestartDialogName);
+        ui.ShowDialog(RestartDialog.DialogName);
         return true;
     }
 }

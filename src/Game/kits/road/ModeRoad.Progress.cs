@@ -15,7 +15,25 @@ public sealed partial class ModeRoad
     /// position following <paramref name="atStageEnd"/>; with <paramref name="saveResumeKeys"/> the resume keys are
     /// saved. Returns true when the stage's last section was passed.
     /// </summary>
-    public bool PassSection(StageData played, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys)
+    public bool PassSection(StageData played, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys) =>
+        Pass(played.Section?.Count ?? 0, atStageEnd, markPreferences, saveResumeKeys);
+
+    /// <summary>
+    /// The diagnosis road's pass (the cushion's yes): as <see cref="PassSection"/> with the records' resume rule, no
+    /// preference keys and the resume keys saved, but the stage ends at its question total
+    /// (<see cref="QuestionTotal"/>) rather than at its last section; the game state's snapshot is rebuilt. Returns
+    /// true when the question total was reached (the stage is completed and the selection names the following
+    /// stage's first section).
+    /// </summary>
+    public bool PassQuestion(StageData? played)
+    {
+        var finished = Pass(QuestionTotal(played), ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true);
+        GameManager.Instance.Save();
+        return finished;
+    }
+
+    // Passing the selected section of a stage that ends after its first <paramref name="total"/> sections.
+    private bool Pass(int total, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys)
     {
         var game = GameManager.Instance;
         var s = game.SelectStageNumber;
@@ -29,7 +47,7 @@ public sealed partial class ModeRoad
             GameManager.SetClearedStage(s, c);
         }
         game.AddClearCount(s, c);
-        var finished = c + 1 >= (played.Section?.Count ?? 0);
+        var finished = c + 1 >= total;
         if (!finished)
         {
             game.CurrentSection = c + 1;

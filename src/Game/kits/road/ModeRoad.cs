@@ -12,21 +12,33 @@ namespace Game.Kits.Road;
 /// </summary>
 public sealed partial class ModeRoad
 {
-    public ModeRoad(StageListSource stages, string playScreen, string stageListScreen)
+    public ModeRoad(StageListSource stages, RoadScreens screens)
     {
         Stages = stages;
-        PlayScreen = playScreen;
-        StageListScreen = stageListScreen;
+        Screens = screens;
     }
 
     /// <summary>The stage list the mode's selection indexes.</summary>
     public StageListSource Stages { get; }
 
+    /// <summary>The screens the road leads through.</summary>
+    public RoadScreens Screens { get; }
+
     /// <summary>The mode's play screen.</summary>
-    public string PlayScreen { get; }
+    public string PlayScreen => Screens.Play;
 
     /// <summary>The mode's stage list, where the after-screens' list buttons lead.</summary>
-    public string StageListScreen { get; }
+    public string StageListScreen => Screens.StageList;
+
+    /// <summary>
+    /// Where the answer and retry screens' list buttons lead: the paged list while the scene's paged-list switch is
+    /// on and the mode has one, else the stage list.
+    /// </summary>
+    public string AfterScreensList =>
+        Screens.PagedList is { } paged && GameManager.Exists && GameManager.Instance._useStageSelectPage ? paged : StageListScreen;
+
+    /// <summary>Where a miss screen's next button leads: the retry screen, or with <paramref name="nextNext"/> the answer screen.</summary>
+    public string AfterMiss(bool nextNext) => nextNext ? Screens.Next : Screens.Retry;
 
     /// <summary>Where the mode's progress counters read the cleared sections from.</summary>
     public ClearedSectionSource ClearedSections { get; init; } = ClearedSectionSource.ClearedKeys;
@@ -129,6 +141,9 @@ public sealed partial class ModeRoad
 
     /// <summary>The stage list with the header shown (the after-screens' list buttons); the selection stays.</summary>
     public void ShowStageList() => LayerManager.Instance.ChangeLayer(StageListScreen, true);
+
+    /// <summary>The answer and retry screens' list button: a cross-fade with the header shown to <see cref="AfterScreensList"/>; the selection stays.</summary>
+    public void ShowAfterScreensList() => LayerManager.Instance.ChangeLayer(AfterScreensList, true);
 
     /// <summary>
     /// A next button that finds no section to lead on to: the next-step flag it set is dropped again (no play

@@ -68,6 +68,9 @@ public readonly struct PlaySelection
         _game.CurrentSection = section;
     }
 
+    /// <summary>Moves the selection to section <paramref name="section"/> of the selected stage.</summary>
+    public void SelectSection(int section) => _game.CurrentSection = section;
+
     /// <summary>The next play screen entry asks the same section again, without the intro.</summary>
     public bool IsRetry
     {

@@ -39,8 +39,24 @@ public abstract class AfterScreen : LayerBase
     /// <summary>"btn_list" (after the click sound): a cross-fade to the mode's stage list, header shown; the selection stays.</summary>
     public virtual void OnPointerClickBtnList() => Road.ShowStageList();
 
-    /// <summary>"btn_share" (after the click sound): the share sheet with this entry's share text, no screenshot.</summary>
-    public void OnPointerClickBtnShare() => ShareManager.Instance.Share(_shareText, false);
+    /// <summary>
+    /// The screen's trait: its entry captures the screen (<see cref="ModelManager.ScreenShot"/>, the picture of the
+    /// frame the entry drew) and its share attaches that picture. Off for most after-screens.
+    /// </summary>
+    protected virtual bool SharesScreenshot => false;
+
+    /// <summary>Every entry: the base entry, and with <see cref="SharesScreenshot"/> the screen captured for the share.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (SharesScreenshot)
+        {
+            ModelManager.Instance.ScreenShot();
+        }
+    }
+
+    /// <summary>"btn_share" (after the click sound): the share sheet with this entry's share text, with the entry's screenshot when the screen <see cref="SharesScreenshot"/>.</summary>
+    public void OnPointerClickBtnShare() => ShareManager.Instance.Share(_shareText, SharesScreenshot);
 
     /// <summary>0.1 seconds from now the "clear" particle at (0, 2, 10) with the uniform <paramref name="scale"/>.</summary>
     protected void PlayClearParticleSoon(float scale)

@@ -18,11 +18,10 @@ public abstract class ClearScreen : AfterScreen
     /// <summary>Uniform scale of that particle.</summary>
     public float ParticleScale = 1f;
 
-    /// <summary>The mode's answer screen.</summary>
-    protected abstract string NextScreenName { get; }
+    private string NextScreenName => Road.Screens.Next;
 
-    /// <summary>The mode's cushion screen.</summary>
-    protected abstract string CushionScreenName { get; }
+    // The mode's cushion screen; a mode without one goes to its answer screen.
+    private string CushionScreenName => Road.Screens.Cushion ?? Road.Screens.Next;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => useCushionLayer ? [NextScreenName, CushionScreenName] : [NextScreenName];

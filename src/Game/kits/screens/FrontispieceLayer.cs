@@ -8,7 +8,6 @@ namespace Game.Kits.Screens;
 /// <summary>A frontispiece picture shown before a listed stage's first question; closing it runs its callback.</summary>
 public sealed partial class FrontispieceLayer : Component
 {
-    public const string StartDialogName = "StartDialog";
 
     public Sprite[] frontispieceSprite = [];
 
@@ -61,7 +60,7 @@ public sealed partial class FrontispieceLayer : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog(StartDialogName);
+        UIManager.Instance.ShowDialog(nameof(Dialogs.StartDialog));
         Scene.Destroy(GameObject);
     }
 }

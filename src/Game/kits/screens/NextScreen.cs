@@ -35,11 +35,10 @@ public abstract class NextScreen : AfterScreen
     protected bool _isLastSection;
     protected bool _hasSection;
 
-    /// <summary>The mode's score screen.</summary>
-    protected abstract string ScoreScreenName { get; }
+    // The mode's score and result screens (a mode without one never leads there).
+    private string? ScoreScreenName => Road.Screens.Score;
 
-    /// <summary>The mode's result screen.</summary>
-    protected abstract string ResultScreenName { get; }
+    private string? ResultScreenName => Road.Screens.Result;
 
     /// <summary>The play screen registered under the mode's play name asks letter words (its letter switch).</summary>
     protected abstract bool PlayIsMojiire();
@@ -58,8 +57,8 @@ public abstract class NextScreen : AfterScreen
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [Road.PlayScreen, Road.StageListScreen, .. _isScoreLayer ? [ScoreScreenName] : Array.Empty<string>(),
-            .. _isResultLayer ? [ResultScreenName] : Array.Empty<string>()];
+        [Road.PlayScreen, Road.StageListScreen, Road.AfterScreensList, .. _isScoreLayer && ScoreScreenName is { } score ? [score] : Array.Empty<string>(),
+            .. _isResultLayer && ResultScreenName is { } result ? [result] : Array.Empty<string>()];
 
     /// <summary>Once, at registration: base creation, the answer panel (and the word's text for a letter play screen), and the three buttons with the click sound first.</summary>
     public override void Create()
@@ -77,6 +76,52 @@ public abstract class NextScreen : AfterScreen
 
     /// <summary>Before the screen is shown: the explanation goes to the top.</summary>
     public override void PreInitialize() => _panel?.ScrollToTop();
+
+    /// <summary>
+    /// Every entry, with the selection still naming the section just played: the base entry; the played stage; then,
+    /// for a section of the stage, the share text of that section, the mode's own part (<see cref="EnterSection"/>:
+    /// what it shows, saves and sends) and the explanation scrolled to its top. DECIDED: a selection that names no
+    /// section is logged and nothing is shown, saved or sent; the next button then leads to the stage list.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        var selection = Road.Selection;
+        stage = selection.Stage;
+        _isLastSection = false;
+        var section = PlaySelection.SectionOf(stage, selection.Section);
+        _hasSection = section is not null;
+        if (stage is null || section is null)
+        {
+            Scene.Log.Warning($"### {GameObject.Name}: no section {selection.Section} in stage {selection.StageNumber}; nothing to show or save");
+            _shareText = "";
+            return;
+        }
+        _shareText = Road.ShareTextOfSelection(Scene);
+        EnterSection(stage, section, selection);
+        _panel?.ScrollToTop();
+    }
+
+    /// <summary>The mode's part of the entry for the section just played: its answer, the progress it saves, the events it sends.</summary>
+    protected abstract void EnterSection(StageData played, Section section, PlaySelection selection);
+
+    /// <summary>
+    /// The progress of the section just passed: the resume position moves one section on when the player was at it;
+    /// the stage's clear level is raised; the selection moves to the next section or, after the stage's last, to the
+    /// next stage's first with the stage completed; with <paramref name="saveResumeKeys"/> the resume keys are
+    /// saved, and the game state's snapshot is rebuilt. A stage finished with the result switch marks the last
+    /// section (<see cref="IsLastSection"/>). Returns true when the stage was finished.
+    /// </summary>
+    protected bool PassPlayedSection(StageData played, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys)
+    {
+        var finished = Road.PassSection(played, atStageEnd, markPreferences, saveResumeKeys);
+        _isLastSection = finished && _isResultLayer;
+        GameManager.Instance.Save();
+        return finished;
+    }
+
+    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on and the mode has one, else the stage list.</summary>
+    public override void OnPointerClickBtnList() => Road.ShowAfterScreensList();
 
     /// <summary>
     /// Shows <paramref name="section"/>, the one just played: the title with <paramref name="titleNumber"/>, the
@@ -128,12 +173,12 @@ public abstract class NextScreen : AfterScreen
         ModeRoad.MarkNextPlay();
         if (_isScoreLayer && GameManager.Instance.CurrentSection == 0 && ScoreRoadOpen && IsRegistered(ScoreScreenName))
         {
-            LayerManager.Instance.ChangeLayer(ScoreScreenName, true);
+            LayerManager.Instance.ChangeLayer(ScoreScreenName!, true);
             return;
         }
         if (_isResultLayer && _isLastSection && IsRegistered(ResultScreenName))
         {
-            LayerManager.Instance.ChangeLayer(ResultScreenName, true);
+            LayerManager.Instance.ChangeLayer(ResultScreenName!, true);
             return;
         }
         if (Road.Selection.IsPastLastStage)
@@ -149,13 +194,13 @@ public abstract class NextScreen : AfterScreen
         PlayNext();
     }
 
-    private bool IsRegistered(string name)
+    private bool IsRegistered(string? name)
     {
-        if (LayerManager.Instance.HasLayer(name))
+        if (name is not null && LayerManager.Instance.HasLayer(name))
         {
             return true;
         }
-        Scene.Log.Warning("### " + GameObject.Name + ": no " + name + " is registered; the road goes on without it");
+        Scene.Log.Warning("### " + GameObject.Name + ": no " + (name ?? "such screen") + " is registered; the road goes on without it");
         return false;
     }
 }

@@ -20,7 +20,6 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
     /// <summary>Resource path under which the hub registers the overlay's template.</summary>
     public const string TemplatePath = "Prefab/OpeningLayer";
 
-    public const string PlayLayerName = "PlayLayer";
 
     /// <summary>F: the long fades of the slideshow, in seconds.</summary>
     public const float CoverFadeTime = 2f;
@@ -218,5 +217,5 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
     }
 
     /// <summary>Switches to "PlayLayer" without a fade.</summary>
-    public void SetLayer() => LayerManager.Instance.SetLayer(PlayLayerName);
+    public void SetLayer() => LayerManager.Instance.SetLayer(PlayScreenTargets.Case);
 }

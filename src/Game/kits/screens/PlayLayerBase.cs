@@ -92,39 +92,6 @@ public abstract class PlayLayerBase : LayerBase
     }
 
     /// <summary>
-    /// The play is over (the outcome screen or the result is shown): every dialog still up (a question or settings
-    /// dialog a time-out came under, one opened from the header during the judge wait, a hint picture left over the
-    /// play) slides out with the dimmers, without its close actions, so the outcome is not left under it.
-    /// </summary>
-    public static void CloseDialogsAtOutcome(LayerBase screen)
-    {
-        var ui = UIManager.Instance;
-        foreach (var name in ui.OpenDialogs.ToArray())
-        {
-            screen.Scene.Log.Info($"### {screen.GameObject.Name}: the play is over; {name} closes");
-            ui.HideDialog(name, true);
-        }
-    }
-
-    /// <summary>
-    /// A play screen entered on a stage it cannot play (no such stage, no sections): the fault is logged, input is
-    /// closed, the dimmer a list's zoom left is taken away and the header is shown, so the back buttons lead out and
-    /// nothing is judged or saved.
-    /// </summary>
-    public static void ShowNothingToPlay(LayerBase screen, int stageNumber, bool noStage)
-    {
-        screen.Scene.Log.Error(noStage
-            ? $"### {screen.GameObject.Name}: stage {stageNumber} is not in the content's stage list; nothing to play"
-            : $"### {screen.GameObject.Name}: stage {stageNumber} has no sections; nothing to play");
-        GameManager.Instance.isPlaying = false;
-        if (UIManager.Instance.OverFade is { } over)
-        {
-            over.Enabled = false;
-        }
-        UIManager.Instance.IsHeader = true;
-    }
-
-    /// <summary>
     /// Section <see cref="GameManager.CurrentSection"/> of stage <see cref="GameManager.SelectStageNumber"/> of the
     /// primary stage list, or null with an error line naming the screen. The play and miss bases read the primary
     /// list whatever the mode's own road reads: the analytics ids they send are the primary list's.

@@ -13,8 +13,6 @@ namespace Game.Kits.Screens;
 /// </summary>
 public partial class PlayTitleLayer : Component
 {
-    public const string StartDialogName = "StartDialog";
-
     public string stageText = "";
     public bool _isStartImage;
 
@@ -78,7 +76,7 @@ public partial class PlayTitleLayer : Component
 
     public void ShowStartDialog()
     {
-        UIManager.Instance.ShowDialog(StartDialogName);
+        UIManager.Instance.ShowDialog(nameof(Dialogs.StartDialog));
         Scene.Destroy(GameObject);
     }
 

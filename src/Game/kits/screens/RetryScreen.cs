@@ -16,9 +16,6 @@ public abstract class RetryScreen : AfterScreen
     public const string BtnRetryName = "btn_retry";
     public const string BtnAnswerName = "btn_answer";
 
-    /// <summary>The mode's clear screen, where the answer video's reward leads.</summary>
-    protected abstract string ClearScreenName { get; }
-
     /// <summary>The retry prepares the play screen first.</summary>
     protected virtual bool PrepareRetry => true;
 
@@ -40,7 +37,10 @@ public abstract class RetryScreen : AfterScreen
     protected virtual void OfferAnswerVideo(Action onReward) => AdvertisingManager.Instance.ShowAnswer(onReward, AnswerPromptInJapanese);
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen, ClearScreenName];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen, Road.AfterScreensList, Road.Screens.Clear];
+
+    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on and the mode has one, else the stage list.</summary>
+    public override void OnPointerClickBtnList() => Road.ShowAfterScreensList();
 
     /// <summary>
     /// Once, at registration: binds the buttons only (no base creation step), each with the click sound first and
@@ -94,6 +94,6 @@ public abstract class RetryScreen : AfterScreen
             Scene.Log.Warning("### " + GameObject.Name + ": the answer video's reward came after the screen was left; it leads nowhere");
             return;
         }
-        LayerManager.Instance.ChangeLayer(ClearScreenName, true);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Clear, true);
     }
 }

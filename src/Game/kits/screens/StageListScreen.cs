@@ -59,7 +59,7 @@ public abstract class StageListScreen : LayerBase
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        _useRestartDialog ? [Road.PlayScreen, StageResume.RestartDialogName] : [Road.PlayScreen];
+        _useRestartDialog ? [Road.PlayScreen, Dialogs.RestartDialog.DialogName] : [Road.PlayScreen];
 
     /// <summary>Once: base creation, the rows' holder and the zoom picture.</summary>
     public override void Create()
@@ -178,7 +178,7 @@ public abstract class StageListScreen : LayerBase
             overFade.Enabled = true;
         }
         var sectionCount = stage?.Section?.Count ?? 0;
-        var asked = StageResume.Begin(index, sectionCount, _useRestartDialog, _startContinue, () =>
+        var asked = StageResume.Begin(selection, sectionCount, _useRestartDialog, _startContinue, () =>
         {
             if (_onClicked)
             {

@@ -28,9 +28,22 @@ public abstract class TopLayerBase : LayerBase
         Playtap = 2,
     }
 
-    public const string MusicButtonName = "btn_music";
-    public const string MusicCaptionName = "btn_music/text";
-    public const string ConfigDialogName = "ConfigDialog";
+    /// <summary>The title screens' backdrop picture.</summary>
+    public const string BackdropPicture = "pictures/background_title";
+
+    /// <summary>The standard title buttons (a title screen's own <c>Names</c> derives from it and adds its others).</summary>
+    public class TitleNames
+    {
+        public const string BtnStart = "btn_start";
+        public const string BtnPrivacy = "btn_i";
+        public const string BtnMusic = "btn_music";
+        public const string BtnMusicText = "btn_music/text";
+        public const string BtnReview = "btn_review";
+
+        protected TitleNames()
+        {
+        }
+    }
 
     // Scene settings.
 
@@ -82,14 +95,14 @@ public abstract class TopLayerBase : LayerBase
     }
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [ConfigDialogName];
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(Dialogs.ConfigDialog)];
 
     /// <summary>Once: base creation and the music button, which from now on follows every sound switch.</summary>
     public override void Create()
     {
         base.Create();
-        _musicImage = GameObject.Find(MusicButtonName)?.GetComponent<Image>();
-        _musicText = GameObject.Find(MusicCaptionName)?.GetComponent<Text>();
+        _musicImage = GameObject.Find(TitleNames.BtnMusic)?.GetComponent<Image>();
+        _musicText = GameObject.Find(TitleNames.BtnMusicText)?.GetComponent<Text>();
         // The settings dialog switches sound over this screen too: the button follows every switch.
         GameManager.Instance.SoundSwitched += ShowMusicState;
     }
@@ -114,6 +127,18 @@ public abstract class TopLayerBase : LayerBase
         {
             _musicText.Content = caption;
         }
+    }
+
+    /// <summary>
+    /// The standard title buttons, bound on release: "btn_start" to <paramref name="start"/>, "btn_i" (privacy),
+    /// "btn_music" (the sound switch) and "btn_review" (the store page).
+    /// </summary>
+    protected void BindTitleButtons(Action start)
+    {
+        SetPointerUp(TitleNames.BtnStart, start);
+        SetPointerUp(TitleNames.BtnPrivacy, OnClickPrivacyPolicy);
+        SetPointerUp(TitleNames.BtnMusic, OnClickMusic);
+        SetPointerUp(TitleNames.BtnReview, OnClickReview);
     }
 
     /// <summary>Pointer up on "btn_music": the switch is turned over and "SOUND_SETTING" stored. No click sound.</summary>
@@ -144,7 +169,7 @@ public abstract class TopLayerBase : LayerBase
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog(ConfigDialogName);
+        UIManager.Instance.ShowDialog(nameof(Dialogs.ConfigDialog));
     }
 
     /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>

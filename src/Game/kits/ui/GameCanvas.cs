@@ -65,6 +65,22 @@ public sealed class GameCanvas
         return Dialogs;
     }
 
+    /// <summary>
+    /// "OverUI" of the canvas <paramref name="o"/> lies on (the nearest object above it named "Canvas"), or null when
+    /// it lies on none.
+    /// </summary>
+    public static GameObject? OverUiOf(GameObject o)
+    {
+        for (var up = o.Parent; up is not null; up = up.Parent)
+        {
+            if (up.Name == Names.Canvas)
+            {
+                return up.Child(Names.OverUI);
+            }
+        }
+        return null;
+    }
+
     /// <summary>Over everything so far: the cross-fade panel.</summary>
     public FadeLayer AddFade() => FadeLayer.Build(Root);
 }

@@ -3,27 +3,24 @@ using Game.Kits.Road;
 namespace Game.Modes.Case;
 
 /// <summary>
-/// The base case mode's road: its selection indexes the content's main list whatever the language; plays in
-/// "PlayLayer", lists in "StageSelectLayer"; its counters count the progress records (the mode sets no cleared keys).
+/// The base case mode's road: its selection indexes the content's main list whatever the language; its screens,
+/// with the paged list behind the answer and retry screens' list buttons; its counters count the progress records
+/// (the mode sets no cleared keys).
 /// </summary>
 public static class CaseRoad
 {
-    public static ModeRoad Road { get; } = new(StageListSource.Main, nameof(PlayLayer), nameof(StageSelectLayer))
+    public static ModeRoad Road { get; } = new(StageListSource.Main, new RoadScreens(
+        nameof(TopLayer), nameof(StageSelectLayer), nameof(PlayLayer),
+        nameof(ClearLayer), nameof(MissLayer), nameof(NextLayer), nameof(RetryLayer))
+    {
+        Score = nameof(ScoreLayer),
+        Result = nameof(ResultLayer),
+        Cushion = nameof(CushionLayer),
+        PagedList = nameof(StageSelectPageLayer),
+    })
     {
         ClearedSections = ClearedSectionSource.ProgressRecords,
     };
-
-    public const string PagedListName = "StageSelectPageLayer";
-
-    /// <summary>
-    /// Where the next and retry screens' list buttons lead: the paged list when the scene's paged-list switch
-    /// (<see cref="GameManager._useStageSelectPage"/>) is on, else the stage list.
-    /// </summary>
-    public static string AfterScreensList =>
-        GameManager.Exists && GameManager.Instance._useStageSelectPage ? PagedListName : Road.StageListScreen;
-
-    /// <summary>The after-screens' list button: a cross-fade with the header shown to <see cref="AfterScreensList"/>; the selection stays.</summary>
-    public static void ShowAfterScreensList() => Framework.LayerManager.Instance.ChangeLayer(AfterScreensList, true);
 
     /// <summary>
     /// The class points an outcome moves: <paramref name="delta"/> while the selected stage is played for the first

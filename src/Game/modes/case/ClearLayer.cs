@@ -10,14 +10,7 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class ClearLayer : ClearScreen
 {
-    public const string NextLayerName = nameof(NextLayer);
-    public const string CushionLayerName = "CushionLayer";
-
     protected override ModeRoad Road => CaseRoad.Road;
-
-    protected override string NextScreenName => NextLayerName;
-
-    protected override string CushionScreenName => CushionLayerName;
 
     /// <summary>On every entry, in order: base entry, the first answer (right, when the section has none yet), the particle (delayed), "stage_clear", the class point.</summary>
     public override void Initialize()

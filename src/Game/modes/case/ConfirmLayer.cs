@@ -14,7 +14,6 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class ConfirmLayer : LayerBase
 {
-    public const string ResultLayerName = nameof(ResultLayer);
     public const string RewardLog = "### Shindan Result Completed";
 
     private Text? _stageName;
@@ -23,7 +22,7 @@ public sealed partial class ConfirmLayer : LayerBase
     public Text? StageName => _stageName;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [ResultLayerName];
+    public override IReadOnlyCollection<string> SwitchTargets => [nameof(ResultLayer)];
 
     /// <summary>
     /// Once: "StageName" looked up; "btn_result" and "btn_movie" bound with the click sound first, both waiting
@@ -37,7 +36,7 @@ public sealed partial class ConfirmLayer : LayerBase
     }
 
     /// <summary>The result: a cross-fade with the header shown.</summary>
-    public void OnPointerClickBtnResult() => LayerManager.Instance.ChangeLayer(ResultLayerName, true);
+    public void OnPointerClickBtnResult() => LayerManager.Instance.ChangeLayer(nameof(ResultLayer), true);
 
     /// <summary>The video: with none ready the result at once; else the rewarded video, whose reward (only) leads to the result.</summary>
     public void OnPointerClickBtnMovie()
@@ -45,13 +44,13 @@ public sealed partial class ConfirmLayer : LayerBase
         var ads = AdvertisingManager.Instance;
         if (!ads.IsRewardedMovieReady())
         {
-            LayerManager.Instance.ChangeLayer(ResultLayerName, true);
+            LayerManager.Instance.ChangeLayer(nameof(ResultLayer), true);
             return;
         }
         ads.ShowReward(() =>
         {
             Scene.Log.Info(RewardLog);
-            LayerManager.Instance.ChangeLayer(ResultLayerName, true);
+            LayerManager.Instance.ChangeLayer(nameof(ResultLayer), true);
         });
     }
 }

@@ -16,9 +16,6 @@ public sealed partial class CushionLayer : LayerBase
 {
     public const string ShindanSummaryPlayLayerName = "ShindanSummaryPlayLayer";
     public const string ItemPlayLayerName = "ItemPlayLayer";
-    public const string ConfirmLayerName = nameof(ConfirmLayer);
-    public const string NextLayerName = nameof(NextLayer);
-    public const string StageSelectLayerName = nameof(StageSelectLayer);
 
     /// <summary>Seconds from the yes or no button to the question screen.</summary>
     public const float QuestionDelay = 0.3f;
@@ -59,16 +56,16 @@ public sealed partial class CushionLayer : LayerBase
             }
             if (_buttons.HasFlag(CushionButtons.Yes))
             {
-                names.Add(ConfirmLayerName);
+                names.Add(nameof(ConfirmLayer));
             }
             if (_buttons.HasFlag(CushionButtons.List))
             {
-                names.Add(StageSelectLayerName);
+                names.Add(Road.StageListScreen);
             }
             if (_buttons.HasFlag(CushionButtons.Next))
             {
                 names.Add(ItemPlayLayerName);
-                names.Add(NextLayerName);
+                names.Add(Road.Screens.Next);
             }
             return names;
         }
@@ -113,33 +110,19 @@ public sealed partial class CushionLayer : LayerBase
     }
 
     /// <summary>
-    /// Yes (the diagnosis road): the resume position moves on when the player was at this question; the stage's clear
-    /// level rises; then the next question (0.3 seconds later, header shown) while the stage has one within its
-    /// question total (<see cref="ModeRoad.QuestionTotal"/>), else the stage is completed (the selection moves to the
+    /// Yes (the diagnosis road, <see cref="ModeRoad.PassQuestion"/>): the resume position moves on when the player
+    /// was at this question; the stage's clear level rises; then the next question (0.3 seconds later, header shown)
+    /// while the stage has one within its question total, else the stage is completed (the selection moves to the
     /// following stage at its first section) and the confirm screen follows 0.2 seconds later. The resume keys are
     /// saved either way, as the next button saves them.
     /// </summary>
     public void OnPointerClickBtnYes()
     {
-        var game = GameManager.Instance;
-        var s = game.SelectStageNumber;
-        var c = game.CurrentSection;
-        if (game.LastCompletedStage == s && game.LastCompletedSection == c)
+        if (!Road.PassQuestion(Road.Selection.Stage))
         {
-            game.LastCompletedSection = c + 1;
-            game.Save();
-        }
-        game.AddClearCount(s, c);
-        if (c + 1 < ModeRoad.QuestionTotal(Road.Selection.Stage))
-        {
-            game.CurrentSection = c + 1;
-            SaveResume(game);
             Invoke(nameof(SetNextLayer), QuestionDelay);
             return;
         }
-        game.CurrentSection = 0;
-        game.LevelCompleted(s);
-        SaveResume(game);
         Invoke(nameof(SetConfirmLayerLayer), ConfirmDelay);
     }
 
@@ -147,7 +130,7 @@ public sealed partial class CushionLayer : LayerBase
     public void OnPointerClickBtnNo() => Invoke(nameof(SetBackLayer), QuestionDelay);
 
     /// <summary>List: the stage list with the header shown; the selection stays.</summary>
-    public void OnPointerClickBtnList() => LayerManager.Instance.ChangeLayer(StageSelectLayerName, true);
+    public void OnPointerClickBtnList() => LayerManager.Instance.ChangeLayer(Road.StageListScreen, true);
 
     /// <summary>
     /// Next (the item road): while the section's SectionID is below the stage's section count, the next section is
@@ -160,20 +143,15 @@ public sealed partial class CushionLayer : LayerBase
         var count = selection.Stage?.Section?.Count ?? 0;
         if (selection.SectionData is { } section && section.SectionID < count)
         {
+            selection.SelectSection(selection.Section + 1);
             var game = GameManager.Instance;
-            game.CurrentSection += 1;
-            SaveResume(game);
-            game.IsNext = true;
+            game.SaveResumePosition();
+            game.Save();
+            selection.IsNext = true;
             LayerManager.Instance.ChangeLayer(ItemPlayLayerName, true);
             return;
         }
-        LayerManager.Instance.ChangeLayer(NextLayerName, true);
-    }
-
-    private static void SaveResume(GameManager game)
-    {
-        game.SaveResumePosition();
-        game.Save();
+        LayerManager.Instance.ChangeLayer(Road.Screens.Next, true);
     }
 
     /// <summary>The next question: a cross-fade to the question screen with the header shown.</summary>
@@ -183,5 +161,5 @@ public sealed partial class CushionLayer : LayerBase
     public void SetBackLayer() => LayerManager.Instance.ChangeLayer(ShindanSummaryPlayLayerName, false);
 
     /// <summary>The stage's end: a cross-fade to the confirm screen with the header shown.</summary>
-    public void SetConfirmLayerLayer() => LayerManager.Instance.ChangeLayer(ConfirmLayerName, true);
+    public void SetConfirmLayerLayer() => LayerManager.Instance.ChangeLayer(nameof(ConfirmLayer), true);
 }

@@ -12,15 +12,13 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class MissLayer : AfterScreen
 {
-    public const string RetryLayerName = nameof(RetryLayer);
-
     /// <summary>The next button leads to "NextLayer" instead of "RetryLayer".</summary>
     public bool _nextNextLayer;
 
     protected override ModeRoad Road => CaseRoad.Road;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [_nextNextLayer ? ClearLayer.NextLayerName : RetryLayerName];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.AfterMiss(_nextNextLayer)];
 
     /// <summary>Once, at registration: binds "btn_next" only, with the click sound first (no base creation step).</summary>
     public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
@@ -36,5 +34,5 @@ public sealed partial class MissLayer : AfterScreen
     }
 
     /// <summary>"btn_next" (after the click sound): a cross-fade with the header shown to the retry or the answer screen.</summary>
-    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(_nextNextLayer ? ClearLayer.NextLayerName : RetryLayerName, true);
+    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.AfterMiss(_nextNextLayer), true);
 }

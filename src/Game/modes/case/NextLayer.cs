@@ -14,18 +14,10 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class NextLayer : NextScreen
 {
-    public const string PlayLayerName = nameof(PlayLayer);
-    public const string ScoreLayerName = nameof(ScoreLayer);
-    public const string ResultLayerName = nameof(ResultLayer);
-
     // Run state: the section just passed had a letter answer.
     private bool _useMojiire;
 
     protected override ModeRoad Road => CaseRoad.Road;
-
-    protected override string ScoreScreenName => ScoreLayerName;
-
-    protected override string ResultScreenName => ResultLayerName;
 
     /// <summary>A stage whose last section was a letter answer skips the score screen.</summary>
     protected override bool ScoreRoadOpen => !_useMojiire;
@@ -34,34 +26,23 @@ public sealed partial class NextLayer : NextScreen
     public bool UsedMojiire => _useMojiire;
 
     /// <summary>
-    /// On every entry, in order: base entry; the answer of the section just played (the selection still names it);
-    /// the share text; the campaign event of that section (the id in decimal, by the StatusAndroid record); the
-    /// progress; the explanation to the top; the class rank. DECIDED: a selection that names no section is logged
-    /// and nothing is shown, saved or sent; the next button then leads to the stage list.
+    /// On every entry (see <see cref="NextScreen.Initialize"/>): the answer of the section just played (the
+    /// selection still names it), the campaign event of that section (the id in decimal, by the StatusAndroid
+    /// record), the progress; then the class rank. DECIDED: a selection that names no section is logged and nothing
+    /// is shown, saved or sent; the next button then leads to the stage list.
     /// </summary>
     public override void Initialize()
     {
-        base.Initialize();
-        var selection = Road.Selection;
-        stage = selection.Stage;
-        _isLastSection = false;
         _useMojiire = false;
-        var section = PlaySelection.SectionOf(stage, selection.Section);
-        _hasSection = section is not null;
-        if (stage is null || section is null)
-        {
-            Scene.Log.Warning($"### NextLayer: no section {selection.Section} in stage {selection.StageNumber}; nothing to show or save");
-            _shareText = "";
-        }
-        else
-        {
-            _useMojiire = !ShowAnswer(section, selection.StageNameNumber + 1, jpgToo: false);
-            _shareText = ModeRoad.FormatShareText(Scene, stage.StageName, selection.Section);
-            CampaignEvent.Send(Scene, stage, selection.Section, CampaignSender.MainBare);
-            SetSaveData(stage);
-            _panel?.ScrollToTop();
-        }
+        base.Initialize();
         VovezManager.Instance.SetClass(true);
+    }
+
+    protected override void EnterSection(StageData played, Section section, PlaySelection selection)
+    {
+        _useMojiire = !ShowAnswer(section, selection.StageNameNumber + 1, jpgToo: false);
+        CampaignEvent.Send(Scene, played, selection.Section, CampaignSender.MainBare);
+        SetSaveData(played);
     }
 
     /// <summary>
@@ -70,20 +51,10 @@ public sealed partial class NextLayer : NextScreen
     /// next stage's first with the stage completed (its record Clear, the next one opened, the resume stage moving
     /// on by the records' rule); the resume keys are saved and the game state's snapshot rebuilt.
     /// </summary>
-    public void SetSaveData(StageData played)
-    {
-        _isLastSection = Road.PassSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true) && _isResultLayer;
-        GameManager.Instance.Save();
-    }
+    public void SetSaveData(StageData played) => PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true);
 
-    /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, CaseRoad.AfterScreensList];
-
-    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on, else the stage list.</summary>
-    public override void OnPointerClickBtnList() => CaseRoad.ShowAfterScreensList();
-
-    protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(PlayLayerName) is PlayLayer play && play.IsMojire();
+    protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(Road.PlayScreen) is PlayLayer play && play.IsMojire();
 
     /// <summary>The next section: a cross-fade to the play screen with the header shown (it asks at once, or runs a new stage's intro).</summary>
-    protected override void PlayNext() => LayerManager.Instance.ChangeLayer(PlayLayerName, true);
+    protected override void PlayNext() => LayerManager.Instance.ChangeLayer(Road.PlayScreen, true);
 }

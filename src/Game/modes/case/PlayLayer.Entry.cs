@@ -9,10 +9,6 @@ namespace Game.Modes.Case;
 // Entry: the picture, the stage display and the intro or question that follows.
 public sealed partial class PlayLayer
 {
-    public const string StageSelectLayerName = nameof(StageSelectLayer);
-    public const string TopLayerName = nameof(TopLayer);
-    public const string StageSelectPageLayerName = nameof(StageSelectPageLayer);
-
     private static ModeRoad Road => CaseRoad.Road;
 
     // Per entry: the question was reached (asked, or play began without a dialog) and the intro was started; the
@@ -20,7 +16,6 @@ public sealed partial class PlayLayer
     private bool _questionAsked;
     private bool _pictureFaded;
     private bool _introStarted;
-    private bool _switched;
     private string? _enteredFrom;
 
     /// <summary>
@@ -41,7 +36,7 @@ public sealed partial class PlayLayer
     /// </summary>
     public override void Resume()
     {
-        if (_introStarted && !_questionAsked && !_answerCheck)
+        if (_introStarted && !_questionAsked && !_round.IsJudged)
         {
             Scene.Log.Info("### PlayLayer: the play was left during its intro; it is entered afresh");
             Enter(_enteredFrom, afresh: true);
@@ -51,7 +46,7 @@ public sealed partial class PlayLayer
     }
 
     /// <summary>The play has been judged (or timed out) and its clear or miss screen has not been shown yet.</summary>
-    public bool AwaitsOutcome => _answerCheck && !_switched && currentSectionData is not null;
+    public bool AwaitsOutcome => _round.AwaitsOutcome;
 
     // The entry from the screen <paramref name="from"/>; afresh, the intro runs whatever the entry flags say (they
     // were taken by the entry that was left during its intro).
@@ -64,10 +59,9 @@ public sealed partial class PlayLayer
         _questionAsked = false;
         _pictureFaded = false;
         _introStarted = false;
-        _switched = false;
-        _answerCheck = false;
+        _round.Begin();
         _intro.Stop(Scene);
-        UIManager.Instance.CallbackBtnBack = OnClickBack;
+        UIManager.Instance.CallbackBtnBack = _round.Back;
         var selection = Road.Selection;
         var stage = selection.Stage;
         if (stage?.Section is not { Count: > 0 } sections)
@@ -76,22 +70,22 @@ public sealed partial class PlayLayer
             return;
         }
         gm.GetPlayData();
-        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        if (selection.Section < 0 || selection.Section >= sections.Count)
         {
-            gm.CurrentSection = 0;
+            selection.SelectSection(0);
         }
         currentSectionData = sections[gm.CurrentSection];
         LoadStageImage(stage, sections);
-        _intro.ResetPieces(_cover);
-        if (_stageText is not null)
+        _intro.ResetPieces(_parts.Cover);
+        if (_parts.StageText is { } number)
         {
-            _stageText.Content = CaseTexts.CasePrefix + (selection.StageNameNumber + 1);
+            number.Content = CaseTexts.CasePrefix + (selection.StageNameNumber + 1);
         }
         _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
         Dots.Place(_progressList, sections.Count, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
-        if (_clearText is not null)
+        if (_parts.ClearText is { } count)
         {
-            _clearText.Content = Road.ClearCounterText();
+            count.Content = Road.ClearCounterText();
         }
         if (afresh)
         {
@@ -99,7 +93,7 @@ public sealed partial class PlayLayer
             PreInitialize();
         }
         // A stage started from the paged list runs its intro and question as one started from the rows does.
-        if (afresh || from is StageSelectLayerName or StageSelectPageLayerName or TopLayerName)
+        if (afresh || from is nameof(StageSelectLayer) or nameof(StageSelectPageLayer) or nameof(TopLayer))
         {
             ShowTitle();
         }
@@ -128,17 +122,15 @@ public sealed partial class PlayLayer
         }
     }
 
-    // Nothing to play: no picture taps count, the dimmer a list's zoom left is taken away and the header is shown, so
-    // the back buttons lead out.
+    // Nothing to play (see the round): no letters, no picture.
     private void ShowUnplayable(int stageNumber, bool noStage)
     {
-        PlayLayerBase.ShowNothingToPlay(this, stageNumber, noStage);
+        _round.NothingToPlay(stageNumber, noStage);
         currentSectionData = null;
-        _answerCheck = true;
         _mojiire?.SetActive(false);
-        if (_stageImage is not null)
+        if (_parts.StageImage is { } picture)
         {
-            _stageImage.Sprite = null;
+            picture.Sprite = null;
         }
     }
 
@@ -151,15 +143,15 @@ public sealed partial class PlayLayer
     /// </summary>
     private void LoadStageImage(StageData stage, IReadOnlyList<Section> sections)
     {
-        if (_stageImage is null || currentSectionData is null)
+        if (_parts.StageImage is not { } picture || currentSectionData is null)
         {
             return;
         }
         var gm = GameManager.Instance;
-        _stageImage.Color = Engine.Core.Color.White;
+        picture.Color = Engine.Core.Color.White;
         if (!string.IsNullOrEmpty(stage.Illust))
         {
-            _stageImage.Sprite = LoadPicture(stage.Illust);
+            picture.Sprite = LoadPicture(stage.Illust);
         }
         else if (_isFadeStageImage && gm.CurrentSection != 0)
         {
@@ -167,18 +159,18 @@ public sealed partial class PlayLayer
             {
                 _beforeStageImage.Sprite = LoadPicture(sections[gm.CurrentSection - 1].Illust);
             }
-            _stageImage.Sprite = LoadPicture(currentSectionData.Illust);
-            _stageImage.Color = Engine.Core.Color.White.WithAlpha(0f);
+            picture.Sprite = LoadPicture(currentSectionData.Illust);
+            picture.Color = Engine.Core.Color.White.WithAlpha(0f);
         }
         else
         {
-            _stageImage.Sprite = LoadPicture(currentSectionData.Illust);
+            picture.Sprite = LoadPicture(currentSectionData.Illust);
         }
         if (_comparisonMode)
         {
-            _stageImage.Sprite = LoadPicture(stage.Illust2);
+            picture.Sprite = LoadPicture(stage.Illust2);
         }
-        if (_stageImage.Sprite is null)
+        if (picture.Sprite is null)
         {
             Scene.Log.Error($"### PlayLayer: stage {gm.SelectStageNumber} section {gm.CurrentSection} has no picture to show; its rectangle stands in");
             _picture.MeasureRectangle();
@@ -198,7 +190,7 @@ public sealed partial class PlayLayer
     {
         if (isDebugMode && currentSectionData is not null)
         {
-            _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
+            _picture.PlaceAnswerOverlay(_parts.AnswerLayer, currentSectionData);
         }
     }
 }

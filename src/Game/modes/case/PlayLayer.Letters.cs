@@ -9,42 +9,19 @@ namespace Game.Modes.Case;
 // The letter-tile answers: a section with a Correct word is answered with the tiles of the panel "Mojiire".
 public sealed partial class PlayLayer : ILetterAnswerScreen
 {
-    public const string MojiSelectionDialogName = MojiSelectionDialog.DialogName;
-
     // Once, at creation: the panel's tiles and slots in child order; a full row opens the confirmation.
     private void CreateLetters()
     {
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
-        _letters.Collect(_mojiire);
-        _letters.IsLocked = () => _answerCheck;
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(MojiSelectionDialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
+        _letters.Attach(_mojiire, () => _round.IsJudged, MojiSelectionDialog.DialogName);
     }
 
     /// <summary>True when a section with a non-empty Correct word is asked with letter tiles.</summary>
     public bool IsMojire() => _isMojiire;
 
-    /// <summary>The answer slots, in child order.</summary>
-    public IReadOnlyList<Engine.Core.GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
     /// <summary>The letter tiles, in child order.</summary>
-    public IReadOnlyList<Engine.Core.GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    /// <summary>The letters of the shown slots, in order.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly (character by character).</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the word's last slot gives its letter back.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>The confirmed word is the judgement: the question is judged and the timer stops (false when it was already).</summary>
-    public bool TakeWordJudgement() => TakeJudgement();
+    public IReadOnlyList<Engine.Core.GameObject> GetMojiSelectList() => _letters.TileObjects;
 
     /// <summary>
     /// Prepares the letter panel for the section: it is hidden unless the letter switch is on and the section has a
@@ -68,7 +45,7 @@ public sealed partial class PlayLayer : ILetterAnswerScreen
                 $"has {correct.Length} letters but the panel {_letters.Slots.Count} slots; the section is played on its picture");
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         foreach (var dot in _progressList)
         {
             dot?.SetActive(false);

@@ -7,15 +7,9 @@ using Game.Kits.Screens;
 namespace Game.Modes.Case;
 
 // The stage intro, the question (or the review request in its place) and the picture's fade-in.
-public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, IHintDialogScreen, Kits.Road.IJudgeWait
+public sealed partial class PlayLayer : IPlayScreen
 {
-    public const string QuestionDialogName = QuestionDialog.DialogName;
-    public const string ReviewDialogName = ReviewDialog.DialogName;
     public const float FadeInTime = 2.5f;
-
-    private GameObject? OverUI => GameObject.Parent?.Parent?.Find(GameCanvasOverUI);
-
-    private const string GameCanvasOverUI = "OverUI";
 
     /// <summary>
     /// The stage intro: with the title effect, its full form when the player comes from the top screen or the
@@ -29,14 +23,14 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (_isEffect)
         {
-            var full = _enteredFrom == TopLayerName || currentSectionData?.SectionID == 1;
+            var full = _enteredFrom == LayerManager.Instance.ScreenNameOf(nameof(TopLayer)) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stageName, full, ShowQuestion);
             return;
         }
-        _stageText?.GameObject.SetActive(false);
+        _parts.StageText?.GameObject.SetActive(false);
         _intro.SetPictureScale(1f);
         var settings = new StageIntro.OverlaySettings(_isFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _titleTemplate);
-        if (!_intro.ShowOverlays(Scene, OverUI, settings, gm.SelectStageNumber + 1, stageName, ShowQuestion,
+        if (!_intro.ShowOverlays(Scene, _round.OverUi, settings, gm.SelectStageNumber + 1, stageName, ShowQuestion,
                 card => card.QuestionCallback = ShowQuestion))
         {
             ShowQuestion();
@@ -53,7 +47,7 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
     /// </summary>
     public void ShowQuestion()
     {
-        if (_questionAsked || _answerCheck || !IsCurrent)
+        if (_questionAsked || _round.IsJudged || !_round.IsCurrent)
         {
             Scene.Log.Info("### PlayLayer: no question now (asked already, judged, or the screen was left)");
             return;
@@ -74,7 +68,7 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
             AskQuestion();
         }
         CheckMojiire();
-        _touchBlock?.SetActive(false);
+        _parts.TouchBlock?.SetActive(false);
         PlaceDebugOverlay();
     }
 
@@ -83,7 +77,7 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
         var ui = UIManager.Instance;
         if (_useQuestionDialog)
         {
-            ui.ShowDialog(QuestionDialogName);
+            ui.ShowDialog(QuestionDialog.DialogName);
             return;
         }
         // Play starts without a dialog: the dimmer must not stay over the picture.
@@ -98,13 +92,13 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
     private bool AskForReview()
     {
         var ui = UIManager.Instance;
-        if (!ui.Dialogs.ContainsKey(ReviewDialogName) || ui.GetDialog(ReviewDialogName) is not ReviewDialog review)
+        if (!ui.HasDialog(ReviewDialog.DialogName) || ui.GetDialog(ReviewDialog.DialogName) is not ReviewDialog review)
         {
             Scene.Log.Warning("### PlayLayer: no review dialog is registered; the question is asked instead");
             return false;
         }
         review.SetDefaultEvent(Settings.Editor(Scene)?.REVIEW_DEFAULT_TEXT, _useQuestionDialog);
-        ui.ShowDialog(ReviewDialogName);
+        ui.ShowDialog(ReviewDialog.DialogName);
         _reviewCount = 0;
         return true;
     }
@@ -117,9 +111,9 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
     public void FadeStageImage()
     {
         _pictureFaded = true;
-        if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _stageImage is not null)
+        if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _parts.StageImage is { } picture)
         {
-            _stageImage.TweenFade(1f, FadeInTime);
+            picture.TweenFade(1f, FadeInTime);
         }
     }
 
@@ -130,11 +124,5 @@ public sealed partial class PlayLayer : IBasePlayScreen, IQuestionDialogScreen, 
     /// A dialog that paused play has closed: the timer counts again as soon as play input is back (it follows the
     /// input gate, see <see cref="Update"/>), never after the judgement.
     /// </summary>
-    public void ResumeGameTimer()
-    {
-        if (GameTimer is not null && _questionAsked && !_answerCheck && GameManager.Instance.isPlaying)
-        {
-            GameTimer.IsCount = true;
-        }
-    }
+    public void ResumeGameTimer() => _round.ResumeTimer();
 }

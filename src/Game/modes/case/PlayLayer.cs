@@ -57,8 +57,6 @@ public sealed partial class PlayLayer : LayerBase
     public bool _comparisonMode;
     public GameObject? _tutorialDialog;
     public GameObject? _confirmDialog;
-    public GameObject? _answerIcon;
-    public GameObject? _touchBlock;
     public GameObject[] _progressList = [];
     public Sprite? _progresOffImage;
     public Sprite? _progresOnImage;
@@ -68,26 +66,17 @@ public sealed partial class PlayLayer : LayerBase
 
     // Run state.
     private Section? currentSectionData;
+    private PlayRound _round = null!;
+    private PlayScreenParts _parts = PlayScreenParts.None;
     private StagePicture _picture = new(null, scaledByPicture: false);
     private StageIntro _intro = new(null, null, null, null, null);
     private readonly LetterPanel _letters = new(LetterPanelStyle.Standard);
     private Vector2 _touchPosition;
-    private bool _answerCheck;
     private int _reviewCount;
     private bool isDebugMode;
-    private Kuv.TouchManager _touchManager = new(false, null, Engine.Input.TouchPhase.Began);
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
 
-    // Children.
-    private Image? _cover;
-    private Image? _stageImage;
-    private Image? _answerLayer;
+    // Children besides the standard ones.
     private Image? _beforeStageImage;
-    private Image? _title;
-    private Text? _titleText;
-    private Text? _stageText;
-    private Text? _clearText;
     private GameObject? _mojiire;
     private Image? _summary;
     private GameObject? _answerButton;
@@ -97,7 +86,10 @@ public sealed partial class PlayLayer : LayerBase
     public bool IsFadeStageImage { get; set; }
 
     /// <summary>The optional play timer on the screen's object; absent: no timer.</summary>
-    public Timer? GameTimer { get; set; }
+    public Timer? GameTimer => _round.GameTimer;
+
+    /// <summary>The play of this entry: its judgement, judge wait and outcome.</summary>
+    public PlayRound Round => _round;
 
     public Section? CurrentSectionData => currentSectionData;
 
@@ -105,7 +97,7 @@ public sealed partial class PlayLayer : LayerBase
     public Vector2 TouchPosition => _touchPosition;
 
     /// <summary>True from the judgement until the next entry.</summary>
-    public bool AnswerChecked => _answerCheck;
+    public bool AnswerChecked => _round.IsJudged;
 
     /// <summary>Questions asked since the last review request (lives as long as the screen).</summary>
     public int ReviewCount => _reviewCount;
@@ -116,56 +108,37 @@ public sealed partial class PlayLayer : LayerBase
 
     public LetterPanel Letters => _letters;
 
-    public Image? StageImage => _stageImage;
-
-    private GameObject? Child(string path) => GameObject.Find(path);
+    public Image? StageImage => _parts.StageImage;
 
     /// <summary>
-    /// Once, at registration: the switches copied, the entry flags cleared, the touch poller made, the debug switch
-    /// taken from the game state, the mark and the blocker hidden, the children fetched, the picture at scale 2, the
-    /// buttons bound, the letter lists filled, the answer button and the timer set up.
+    /// Once, at registration: the switches copied, the round composed (the band, the timer, the entry flags), the
+    /// debug switch taken from the game state, the picture at scale 2, the in-screen panels, the letter lists
+    /// filled and the answer button set up.
     /// </summary>
     public override void Create()
     {
         base.Create();
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with
+        {
+            TimerMayCount = () => _questionAsked && GameManager.Instance.isPlaying,
+        });
+        _parts = _round.Parts;
         IsTitle = _isTitle;
         IsFadeStageImage = _isFadeStageImage;
-        var gm = GameManager.Instance;
-        gm.IsRetry = false;
-        gm.IsNext = false;
-        _touchManager = new Kuv.TouchManager(false, null, Engine.Input.TouchPhase.Began);
-        isDebugMode = gm.isDebugMode;
-        _answerIcon?.SetActive(false);
-        _touchBlock?.SetActive(false);
-
-        _cover = Child(Names.Cover)?.GetComponent<Image>();
-        _stageImage = Child(Names.StageImage)?.GetComponent<Image>();
-        _answerLayer = Child(Names.AnswerLayer)?.GetComponent<Image>();
+        isDebugMode = GameManager.Instance.isDebugMode;
         if (_isFadeStageImage)
         {
             _beforeStageImage = Child(Names.BeforeStageImage)?.GetComponent<Image>();
         }
-        _title = Child(Names.Title)?.GetComponent<Image>();
-        _titleText = Child(Names.TitleText)?.GetComponent<Text>();
-        _stageText = Child(Names.StageText)?.GetComponent<Text>();
-        _clearText = Child(Names.ClearText)?.GetComponent<Text>();
-        _picture = new StagePicture(_stageImage, scaledByPicture: false);
-        _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
-        }
-
+        _picture = new StagePicture(_parts.StageImage, scaledByPicture: false);
+        _intro = _parts.Intro();
+        _intro.SetPictureScale(2f);
         PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
-        SetPointerClick(Names.BtnBack, OnClickBack);
-        SetPointerClick(Names.BtnHint, OnClickHint);
-        SetPointerClick(Names.BtnQuestion, OnClickQuestion);
-        SetPointerClick(Names.BtnSetting, OnClickSetting);
         if (_isMojiire)
         {
             CreateLetters();
         }
-        _answerLayer?.GameObject.SetActive(isDebugMode);
+        _parts.AnswerLayer?.GameObject.SetActive(isDebugMode);
         if (_answerPattern == AnswerPattern.TapAnserButton)
         {
             _answerButton = Child(Names.AnswerButton);
@@ -175,46 +148,29 @@ public sealed partial class PlayLayer : LayerBase
                 _answerButton.SetActive(false);
             }
         }
-        var timer = GetComponent<Timer>();
-        if (timer is not null)
-        {
-            GameTimer = timer;
-            timer.Create();
-            timer.TimeUpCallback = OnTimeUp;
-        }
     }
 
     /// <summary>Before the switch here: the picture at scale 2 with the title effect (it shrinks into place), else 1.</summary>
     public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
     /// <summary>Shows or hides the four buttons of the bottom band together.</summary>
-    public void SetHeader(bool status)
-    {
-        foreach (var name in HeaderButtons)
-        {
-            Child(name)?.SetActive(status);
-        }
-    }
+    public void SetHeader(bool status) => PlayScreenParts.SetBand(GameObject, status);
 
     /// <summary>
-    /// Each frame: the touch poller while play input is open; the section's picture faded in when play begins
-    /// without the question dialog having done it; and the timer, which counts exactly while the play takes answers
-    /// (the question was reached, nothing is judged yet, input is open).
+    /// Each frame: the section's picture faded in when play begins without the question dialog having done it; and
+    /// the timer, which counts exactly while the play takes answers (the question was reached, nothing is judged
+    /// yet, input is open).
     /// </summary>
     protected override void Update()
     {
         var playing = GameManager.Instance.isPlaying;
-        if (playing)
+        if (playing && _questionAsked && !_pictureFaded && !_round.IsJudged)
         {
-            _touchManager.update(Scene);
-            if (_questionAsked && !_pictureFaded && !_answerCheck)
-            {
-                FadeStageImage();
-            }
+            FadeStageImage();
         }
         if (GameTimer is not null)
         {
-            GameTimer.IsCount = playing && _questionAsked && !_answerCheck && IsCurrent;
+            GameTimer.IsCount = playing && _questionAsked && !_round.IsJudged && _round.IsCurrent;
         }
     }
 
@@ -222,12 +178,6 @@ public sealed partial class PlayLayer : LayerBase
     protected override void OnDisable()
     {
         _intro.Stop(Scene);
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
-        }
+        _round?.StopTimer();
     }
-
-    /// <summary>True while this screen is the one shown.</summary>
-    private bool IsCurrent => GameObject.ActiveSelf && LayerManager.Instance.LayerNanme == GameObject.Name;
 }

@@ -10,23 +10,13 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class RetryLayer : RetryScreen
 {
-    public const string ClearLayerName = nameof(ClearLayer);
-
     protected override ModeRoad Road => CaseRoad.Road;
-
-    protected override string ClearScreenName => ClearLayerName;
 
     protected override bool PrepareRetry => false;
 
     protected override bool RetryShowsHeader => false;
 
     protected override bool HasShareButton => false;
-
-    /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, CaseRoad.AfterScreensList];
-
-    /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on, else the stage list.</summary>
-    public override void OnPointerClickBtnList() => CaseRoad.ShowAfterScreensList();
 
     /// <summary>On every entry: base entry and the animated class-rank update (the points are saved, "ClassDialog" opens on a change).</summary>
     public override void Initialize()

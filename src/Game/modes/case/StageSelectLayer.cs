@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 
@@ -15,9 +16,6 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class StageSelectLayer : RecordStageListScreen
 {
-    public const string TopLayerName = nameof(TopLayer);
-    public const string ConfigDialogName = "ConfigDialog";
-
     // Scene settings.
     public bool _isDoubleObjectClearText;
 
@@ -32,7 +30,7 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, TopLayerName, nameof(StageSelectLayer), ConfigDialogName];
+        [.. base.SwitchTargets, Road.Screens.Top, nameof(StageSelectLayer), nameof(ConfigDialog)];
 
     /// <summary>
     /// Once: base creation, the counter texts, "btn_setting" (the settings dialog) and "btn_back" (a cross-fade to the
@@ -54,9 +52,9 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
         this.BindButton(Names.BtnSetting, () =>
         {
             UIManager.Instance.DialogDispTime = 0.5f;
-            UIManager.Instance.ShowDialog(ConfigDialogName);
+            UIManager.Instance.ShowDialog(nameof(ConfigDialog));
         });
-        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(TopLayerName, true));
+        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
     }
 
     /// <summary>Every entry: the base entry steps, the rows built (first entry) and filled, the counter.</summary>
@@ -97,6 +95,6 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
     public override void OnBackKey()
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        LayerManager.Instance.ChangeLayer(TopLayerName, false);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Top, false);
     }
 }

@@ -20,7 +20,6 @@ namespace Game.Modes.Case;
 public sealed partial class StageSelectPageLayer : LayerBase
 {
     public const string CANVAS_STAGEITEMPAGE_PATH = "StageItemPage/Content/";
-    public const string TopLayerName = nameof(TopLayer);
     public const float SelectImageScale = StageListScreen.SelectImageScale;
 
     /// <summary>Seconds the content takes to slide to another page.</summary>
@@ -78,7 +77,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
     public bool IsTransitionRunning => _onClicked;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [TopLayerName, Road.PlayScreen];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.Screens.Top, Road.PlayScreen];
 
     /// <summary>
     /// Once: base creation; the content, the page buttons (next shown, back hidden), the zoom picture and the
@@ -98,7 +97,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
         _btnBackPage?.SetActive(false);
         SetPointerClick(Names.BtnNextPage, OnClickNextPage);
         SetPointerClick(Names.BtnBackPage, OnClickBackPage);
-        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(TopLayerName, true));
+        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
     }
 
     /// <summary>
@@ -135,7 +134,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
     public void OnBackKey()
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        LayerManager.Instance.ChangeLayer(TopLayerName, false);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Top, false);
     }
 
     /// <summary>

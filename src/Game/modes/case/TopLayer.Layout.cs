@@ -8,19 +8,19 @@ namespace Game.Modes.Case;
 // The base mode's title screen: backdrop, the title with its case file, the start button and a row of small buttons.
 public sealed partial class TopLayer
 {
-    public static class Names
+    /// <summary>The standard title buttons and the case title screen's own children.</summary>
+    public sealed class Names : TitleNames
     {
         public const string Backdrop = "backdrop";
+        public const string Card = "card";
         public const string Title = "title";
         public const string Subtitle = "subtitle";
-        public const string BtnStart = "btn_start";
-        public const string BtnMusic = MusicButtonName;
-        public const string BtnMusicText = MusicCaptionName;
-        public const string BtnReview = "btn_review";
-        public const string BtnPrivacy = "btn_i";
+
+        private Names()
+        {
+        }
     }
 
-    public const string BackdropPicture = "pictures/background_title";
     public const string CardPicture = "pictures/case_title_card";
 
     public static GameObject Build(GameObject layers, Theme theme)
@@ -31,7 +31,7 @@ public sealed partial class TopLayer
         var resources = o.Scene.Services.Resources;
         var backdrop = UiBuild.FullPanel(Names.Backdrop, o, Color.White.WithAlpha(0.35f), raycast: false);
         backdrop.Sprite = resources.LoadSprite(BackdropPicture);
-        var card = UiBuild.Panel("card", o, new Vector2(650, 420), new Vector2(0, 250), Color.White, raycast: false);
+        var card = UiBuild.Panel(Names.Card, o, new Vector2(650, 420), new Vector2(0, 250), Color.White, raycast: false);
         card.Sprite = resources.LoadSprite(CardPicture);
         UiBuild.Label(Names.Title, card.GameObject, CaseTexts.GameTitle, 80, new Vector2(560, 120), new Vector2(0, 40), theme.Ink);
         UiBuild.Label(Names.Subtitle, card.GameObject, CaseTexts.SplashSubtitle, 34, new Vector2(560, 60), new Vector2(0, -60), theme.Muted);

@@ -11,12 +11,9 @@ namespace Game.Modes.Case;
 /// </summary>
 public sealed partial class TopLayer : TopLayerBase
 {
-    public const string PlayLayerName = nameof(PlayLayer);
-    public const string StageListName = nameof(StageSelectLayer);
-
     /// <inheritdoc/>
     /// <remarks>The play screen, and the stage list that a start falls back on.</remarks>
-    public override IReadOnlyCollection<string> SwitchTargets => [PlayLayerName, StageListName];
+    public override IReadOnlyCollection<string> SwitchTargets => [CaseRoad.Road.PlayScreen, CaseRoad.Road.StageListScreen];
 
     /// <summary>
     /// Once: base creation, the four buttons bound on release ("btn_start", "btn_i", "btn_music", "btn_review"), then
@@ -25,10 +22,7 @@ public sealed partial class TopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerUp(Names.BtnStart, OnClickStart);
-        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
-        SetPointerUp(Names.BtnMusic, OnClickMusic);
-        SetPointerUp(Names.BtnReview, OnClickReview);
+        BindTitleButtons(OnClickStart);
         IsBGM = GameManager.Instance.LoadSoundSetting();
     }
 

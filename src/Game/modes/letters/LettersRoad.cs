@@ -4,16 +4,20 @@ using Game.Kits.Road;
 namespace Game.Modes.Letters;
 
 /// <summary>
-/// The letter-input mode's road: its selection indexes the content's main list whatever the language; plays in
-/// "MojiireLayer", lists in "MojiStageSelectLayer"; its progress is the records (no cleared keys, no class points).
+/// The letter-input mode's road: its selection indexes the content's main list whatever the language; its screens;
+/// its progress is the records (no cleared keys, no class points).
 /// </summary>
 public static class LettersRoad
 {
-    public const string PlayScreen = "MojiireLayer";
-    public const string StageListScreen = "MojiStageSelectLayer";
-    public const string TopScreen = "MojiTopLayer";
-
-    public static ModeRoad Road { get; } = new(StageListSource.Main, PlayScreen, StageListScreen)
+    public static ModeRoad Road { get; } = new(StageListSource.Main, new RoadScreens(
+        nameof(MojiTopLayer), nameof(MojiStageSelectLayer), nameof(MojiireLayer),
+        nameof(MojiClearLayer), nameof(MojiMissLayer), nameof(MojiNextLayer), nameof(MojiRetryLayer))
+    {
+        Score = nameof(MojiScoreLayer),
+        // The result and cushion screens of other set-ups of the mode, which this game does not build.
+        Result = "ResultLayer",
+        Cushion = "MojiCushionLayer",
+    })
     {
         ClearedSections = ClearedSectionSource.ProgressRecords,
     };

@@ -16,7 +16,7 @@ namespace Game.Modes.Letters;
 /// reads the main list and the main status record, and the plain status record for the video switch and the store
 /// link. Its texts are Japanese only.
 /// </summary>
-public sealed class MojiHintDialog : DialogBase
+public sealed partial class MojiHintDialog : DialogBase, IHintDialog
 {
     public enum HintPattern
     {
@@ -24,7 +24,7 @@ public sealed class MojiHintDialog : DialogBase
         PartiallyHidden = 1,
     }
 
-    public const string DialogName = "MojiHintDialog";
+    public const string DialogName = nameof(MojiHintDialog);
     public const float SetIsPlayingDelay = 0.5f;
     public const float PreOpenDelay = 0.5f;
     public const string PictureFolder = "illust/hint/";
@@ -58,24 +58,21 @@ public sealed class MojiHintDialog : DialogBase
     /// </summary>
     public static string FirstCheckKey(int stage, int section) => ModeRoad.FirstCheckKey(stage, section);
 
-    /// <summary>The text form, built on the shared hint dialog's children.</summary>
-    public static GameObject Build(GameObject dialogs, Theme theme) => HintDialog.BuildText<MojiHintDialog>(dialogs, theme);
-
     private static PlaySelection Selection => LettersRoad.Road.Selection;
 
     public override void Create()
     {
         base.Create();
-        _coverHint = GameObject.Find(HintDialog.Names.Cover)?.GetComponent<Image>();
-        _hintTitleText = GameObject.Find(HintDialog.Names.CoverText)?.GetComponent<Text>();
-        _closeButton = GameObject.Find(HintDialog.Names.BtnClose);
-        SetPointerClick(HintDialog.Names.BtnClose, OnPointerClickBtnClose);
-        SetPointerClick(HintDialog.Names.CoverHint, OnPointerClickHintButton);
+        _coverHint = GameObject.Find(Names.Cover)?.GetComponent<Image>();
+        _hintTitleText = GameObject.Find(Names.CoverText)?.GetComponent<Text>();
+        _closeButton = GameObject.Find(Names.BtnClose);
+        SetPointerClick(Names.BtnClose, OnPointerClickBtnClose);
+        SetPointerClick(Names.CoverHint, OnPointerClickHintButton);
         if (_hintPattern == HintPattern.PartiallyHidden)
         {
-            _hintImage = GameObject.Find(HintDialog.Names.HintImage)?.GetComponent<Image>();
+            _hintImage = GameObject.Find(Names.HintImage)?.GetComponent<Image>();
         }
-        _hintText = GameObject.Find(HintDialog.Names.HintText)?.GetComponent<Text>();
+        _hintText = GameObject.Find(Names.HintText)?.GetComponent<Text>();
     }
 
     /// <summary>

@@ -11,10 +11,8 @@ namespace Game.Modes.Letters;
 /// the section (its base), the first answer of the run, the stage's miss count, the miss sound; its button leads to
 /// the retry screen (or, with <see cref="_nextNextLayer"/>, to the answer screen, which then passes the section).
 /// </summary>
-public sealed class MojiMissLayer : MissLayerBase
+public sealed partial class MojiMissLayer : MissLayerBase
 {
-    public const string ScreenName = "MojiMissLayer";
-    public const string RetryLayerName = "MojiRetryLayer";
 
     /// <summary>The next button leads to the answer screen instead of the retry screen.</summary>
     public bool _nextNextLayer;
@@ -22,7 +20,7 @@ public sealed class MojiMissLayer : MissLayerBase
     protected override ModeRoad Road => LettersRoad.Road;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [_nextNextLayer ? MojiClearLayer.NextLayerName : RetryLayerName];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.AfterMiss(_nextNextLayer)];
 
     /// <summary>Once: "btn_next" with the click sound first (no base creation step).</summary>
     public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
@@ -39,13 +37,5 @@ public sealed class MojiMissLayer : MissLayerBase
         SoundManager.Instance.Play("stage_failure");
     }
 
-    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(_nextNextLayer ? MojiClearLayer.NextLayerName : RetryLayerName, true);
-
-    /// <summary>The miss screen: the headline, a comment and the button on to the retry screen.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<MojiMissLayer>(layers, theme.MissBackground, out _);
-        VerdictScreenLayout.Build(o, theme, "ざんねん…", 110, theme.Ink, "ちがうことばだったみたい", theme.Accent);
-        return o;
-    }
+    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.AfterMiss(_nextNextLayer), true);
 }

@@ -16,7 +16,7 @@ namespace Game.Modes.Letters;
 /// end, the resume keys); the campaign event of the section in its bare form; then the next section, the score
 /// screen at a stage's end, or the stage list after the list's last stage. No cleared keys and no class points.
 /// </summary>
-public sealed class MojiNextLayer : NextScreen
+public sealed partial class MojiNextLayer : NextScreen
 {
     public enum UseIllust
     {
@@ -25,10 +25,6 @@ public sealed class MojiNextLayer : NextScreen
         StageIllust = 2,
     }
 
-    public const string ScreenName = "MojiNextLayer";
-    public const string ScoreLayerName = "MojiScoreLayer";
-    public const string ResultLayerName = "ResultLayer";
-    public const string AnswerWordName = "answerWord";
 
     /// <summary>Which picture shows the answer.</summary>
     public new UseIllust _useIllust = UseIllust.None;
@@ -40,10 +36,6 @@ public sealed class MojiNextLayer : NextScreen
 
     protected override ModeRoad Road => LettersRoad.Road;
 
-    protected override string ScoreScreenName => ScoreLayerName;
-
-    protected override string ResultScreenName => ResultLayerName;
-
     /// <summary>The word is shown by this screen's own rule (<see cref="ShowAnswerData"/>).</summary>
     protected override bool PlayIsMojiire() => false;
 
@@ -53,41 +45,22 @@ public sealed class MojiNextLayer : NextScreen
     {
         base._useIllust = _useIllust != UseIllust.None;
         base.Create();
-        _answerWord = GameObject.Find(AnswerWordName)?.GetComponent<Text>();
+        _answerWord = GameObject.Find(Names.AnswerWord)?.GetComponent<Text>();
     }
 
     /// <summary>
-    /// Every entry, with s and c the selection at entry: base entry; the answer; the resume position, the clear
-    /// level and the selection moved on (<see cref="ModeRoad.PassSection"/>); the share text; the campaign event of
-    /// the main status record, id in decimal; the resume keys and the game state saved. DECIDED: a selection that
-    /// names no section is logged and nothing is shown, saved or sent; the next button then leads to the list.
+    /// The section just played (see <see cref="NextScreen.Initialize"/>): the answer; the campaign event of the main
+    /// status record, id in decimal; the resume position, the clear level and the selection moved on
+    /// (<see cref="ModeRoad.PassSection"/>); the resume keys and the game state saved.
     /// </summary>
-    public override void Initialize()
+    protected override void EnterSection(StageData played, Section section, PlaySelection selection)
     {
-        base.Initialize();
-        var selection = Road.Selection;
-        stage = selection.Stage;
-        _isLastSection = false;
-        var c = selection.Section;
-        var section = PlaySelection.SectionOf(stage, c);
-        _hasSection = section is not null;
-        if (stage is null || section is null)
-        {
-            Scene.Log.Warning($"### {ScreenName}: no section {c} in stage {selection.StageNumber}; nothing to show or save");
-            _shareText = "";
-            return;
-        }
-        ShowAnswerData(stage, section, selection.StageNameNumber + 1);
-        _shareText = ModeRoad.FormatShareText(Scene, stage.StageName, c);
-        CampaignEvent.Send(Scene, stage, c, CampaignSender.MainBare);
-        var finished = Road.PassSection(stage, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true);
-        if (finished)
+        ShowAnswerData(played, section, selection.StageNameNumber + 1);
+        CampaignEvent.Send(Scene, played, selection.Section, CampaignSender.MainBare);
+        if (PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true))
         {
             Scene.Log.Info("=== STAGE CLEAR=== " + (GameManager.Instance.SelectStageNumber - 1));
         }
-        _isLastSection = finished && _isResultLayer;
-        GameManager.Instance.Save();
-        _panel?.ScrollToTop();
     }
 
     /// <summary>
@@ -133,17 +106,5 @@ public sealed class MojiNextLayer : NextScreen
                 picture.SetNativeSize();
             }
         }
-    }
-
-    /// <summary>The answer screen: the title, the answer picture with the word in its place when there is none, the explanation, list, share and next.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<MojiNextLayer>(layers, theme.Paper, out _);
-        AnswerScreenLayout.Build(o, theme, 48, 600, screen =>
-        {
-            var word = UiBuild.Label(AnswerWordName, screen, "", 96, new Vector2(650, 160), new Vector2(0, 200), theme.Accent);
-            word.GameObject.SetActive(false);
-        });
-        return o;
     }
 }

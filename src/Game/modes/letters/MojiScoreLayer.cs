@@ -13,10 +13,8 @@ namespace Game.Modes.Letters;
 /// or more: one), or with <see cref="_useScore"/> only the first-try count is logged; the clear sound, the particle,
 /// the miss count back to 0; its button leads to the next stage's play, or to the list after the last stage.
 /// </summary>
-public sealed class MojiScoreLayer : ScoreScreen
+public sealed partial class MojiScoreLayer : ScoreScreen
 {
-    public const string ScreenName = "MojiScoreLayer";
-
     /// <summary>The first-clear count is logged instead of the icons.</summary>
     public bool _useScore;
 
@@ -51,16 +49,5 @@ public sealed class MojiScoreLayer : ScoreScreen
             AnimateIcons(LevelFor(game.StageMissCount));
         }
         game.StageMissCount = 0;
-    }
-
-    /// <summary>The score screen: the headline, the five icons and the next button.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<MojiScoreLayer>(layers, theme.ClearBackground, out var score);
-        UiBuild.Label("title", o, "ステージクリア！", 76, new Vector2(700, 140), new Vector2(0, 330), theme.Accent);
-        UiBuild.Label("comment", o, "ことばの評価", 40, new Vector2(700, 70), new Vector2(0, 170), theme.Ink);
-        ScoreIcons.Build(o, theme, score, 40);
-        UiKit.Button(BtnNextName, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -360), theme.Accent, 44);
-        return o;
     }
 }

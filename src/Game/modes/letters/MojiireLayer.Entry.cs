@@ -7,19 +7,12 @@ using Game.Kits.Screens;
 namespace Game.Modes.Letters;
 
 // Entry: the section, the stage's display, the title sequence, the letter panel and the question.
-public sealed partial class MojiireLayer : IHintDialogScreen
+public sealed partial class MojiireLayer : IPlayScreen
 {
-    public const string TopLayerName = LettersRoad.TopScreen;
-    public const string StageSelectLayerName = LettersRoad.StageListScreen;
-
-    /// <summary>The hub's title screen: coming from it the full sequence runs.</summary>
+    /// <summary>The title screen of the game this mode came from: coming from it the full sequence runs.</summary>
     public const string HubTopLayerName = "TopLayer";
 
     private static ModeRoad Road => LettersRoad.Road;
-
-    // Per entry: the word (or the picture tap) was judged, and the outcome screen was asked for.
-    private bool _judged;
-    private bool _switched;
 
     /// <summary>Title sequences started since this entry (one at most).</summary>
     public int TitleSequences { get; private set; }
@@ -27,10 +20,11 @@ public sealed partial class MojiireLayer : IHintDialogScreen
     /// <summary>The play's selection over the content's main list: the hint and the question read the same section.</summary>
     public PlaySelection Selection => Road.Selection;
 
-    /// <summary>No play timer here.</summary>
-    public void ResumeGameTimer()
-    {
-    }
+    /// <summary>No play timer here (a scene may give the screen one).</summary>
+    public void ResumeGameTimer() => _round.ResumeTimer();
+
+    /// <summary>The play has been judged and its clear or miss screen has not been shown yet.</summary>
+    public bool AwaitsOutcome => _round.AwaitsOutcome;
 
     /// <summary>
     /// Every entry, in order: a section index past the stage back to 0; the base entry; the stage's record; the
@@ -44,42 +38,41 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         var gm = GameManager.Instance;
         var selection = Road.Selection;
         var stage = selection.Stage;
-        _judged = false;
-        _switched = false;
+        _round.Begin();
         TitleSequences = 0;
         _intro.Stop(Scene);
-        UIManager.Instance.CallbackBtnBack = OnClickBack;
+        UIManager.Instance.CallbackBtnBack = _round.Back;
         if (stage?.Section is not { Count: > 0 } sections)
         {
             base.Initialize();
             ShowUnplayable(selection.StageNumber, stage is null);
             return;
         }
-        if (gm.CurrentSection < 0 || gm.CurrentSection >= sections.Count)
+        if (selection.Section < 0 || selection.Section >= sections.Count)
         {
-            gm.CurrentSection = 0;
+            selection.SelectSection(0);
         }
         base.Initialize();
         gm.GetPlayData();
         currentSectionData = sections[gm.CurrentSection];
         gm.isPlaying = true;
-        _intro.ResetPieces(_cover);
+        _intro.ResetPieces(_parts.Cover);
         Child(Names.SelectWord)?.SetActive(true);
-        if (_stageText is not null)
+        if (_parts.StageText is { } number)
         {
-            _stageText.Content = LettersTexts.CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
+            number.Content = LettersTexts.CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
         }
         ShowBadge();
         _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
         Dots.Place(_progressList, sections.Count, gm.CurrentSection, _dotOff, _dotOn, _progresOffColor, _progresOnColor);
-        if (_clearText is not null)
+        if (_parts.ClearText is { } count)
         {
-            _clearText.Content = LettersRoad.CounterText();
+            count.Content = LettersRoad.CounterText();
         }
         var titled = false;
-        if (LayerManager.Instance.PrevLayerName is StageSelectLayerName or TopLayerName)
+        if (LayerManager.Instance.PrevLayerIs(nameof(MojiStageSelectLayer)) || LayerManager.Instance.PrevLayerIs(nameof(MojiTopLayer)))
         {
-            _stageImage?.GameObject.SetActive(true);
+            _parts.StageImage?.GameObject.SetActive(true);
             ShowTitle();
             titled = true;
         }
@@ -95,7 +88,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
             {
                 // The first section after the previous stage ended: the new stage's title sequence.
                 _intro.SetPictureScale(2f);
-                _stageImage?.GameObject.SetActive(true);
+                _parts.StageImage?.GameObject.SetActive(true);
                 ShowTitle();
             }
             gm.IsRetry = false;
@@ -104,18 +97,17 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         CheckMojiire();
         if (string.IsNullOrEmpty(currentSectionData.Correct))
         {
-            Scene.Log.Error($"### {ScreenName}: stage {gm.SelectStageNumber} section {gm.CurrentSection} has no Correct word; " +
+            Scene.Log.Error($"### {nameof(MojiireLayer)}: stage {gm.SelectStageNumber} section {gm.CurrentSection} has no Correct word; " +
                 "its picture taps are judged wrong and the player goes on through the miss screen");
         }
         DoShowQuestion();
     }
 
-    // Nothing to play: no taps count, the dimmer a list's zoom left is taken away and the header is shown.
+    // Nothing to play (see the round): no letters.
     private void ShowUnplayable(int stageNumber, bool noStage)
     {
-        ShowNothingToPlay(this, stageNumber, noStage);
+        _round.NothingToPlay(stageNumber, noStage);
         currentSectionData = null;
-        _judged = true;
         _mojiire?.SetActive(false);
     }
 
@@ -126,9 +118,9 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         if (Switches is { useBadge: true } && status?.IsReview != 1)
         {
             _badge?.SetActive(true);
-            if (_badgeText is not null)
+            if (_parts.BadgeText is { } count)
             {
-                _badgeText.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+                count.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
             }
             return;
         }
@@ -148,11 +140,11 @@ public sealed partial class MojiireLayer : IHintDialogScreen
         var stageName = Road.Selection.Stage?.StageName ?? "";
         if (Switches is { useEffect: true })
         {
-            var full = LayerManager.Instance.PrevLayerName == HubTopLayerName || currentSectionData?.SectionID == 1;
+            var full = LayerManager.Instance.PrevLayerIs(HubTopLayerName) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stageName, full, CheckMojiire);
             return;
         }
-        _stageText?.GameObject.SetActive(false);
+        _parts.StageText?.GameObject.SetActive(false);
         _intro.SetPictureScale(1f);
         if (Switches is not { useTitle: true })
         {
@@ -160,7 +152,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
             return;
         }
         var settings = new StageIntro.OverlaySettings(false, [], null, true, _titleTemplate);
-        _intro.ShowOverlays(Scene, GameObject.Parent?.Parent?.Find("OverUI"), settings, GameManager.Instance.SelectStageNumber + 1, stageName,
+        _intro.ShowOverlays(Scene, _round.OverUi, settings, GameManager.Instance.SelectStageNumber + 1, stageName,
             () => { }, card => card.QuestionCallback = OnTitleCardClosed);
     }
 
@@ -168,7 +160,7 @@ public sealed partial class MojiireLayer : IHintDialogScreen
     // asked at entry is still up over the screen.
     private void OnTitleCardClosed()
     {
-        if (!IsCurrent || UIManager.Instance.OpenDialogs.Contains(QuestionDialog.DialogName))
+        if (!_round.IsCurrent || UIManager.Instance.OpenDialogs.Contains(QuestionDialog.DialogName))
         {
             return;
         }

@@ -6,26 +6,6 @@ namespace Game.Modes.Letters;
 // The letter panel: the stage's picture, one slot per character of the section's word and its letter tiles.
 public sealed partial class MojiireLayer : ILetterAnswerScreen
 {
-    /// <summary>The letters of the slots, in order.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly (character by character, width and case count).</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the last filled slot gives its letter back and the tiles show again.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>The confirmed word is the judgement (false when the play was judged already).</summary>
-    public bool TakeWordJudgement()
-    {
-        if (_judged)
-        {
-            return false;
-        }
-        _judged = true;
-        return true;
-    }
-
     /// <summary>
     /// Prepares the panel for the section: input open; the panel hidden; with a word, the picture area hidden and
     /// the panel shown with the stage's picture, the tiles W1 to W14 (empty ones hidden) and one slot per character.
@@ -40,19 +20,19 @@ public sealed partial class MojiireLayer : ILetterAnswerScreen
         {
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         _mojiire?.SetActive(true);
         var stage = Road.Selection.Stage;
         if (_summary is not null)
         {
             if (string.IsNullOrEmpty(stage?.Illust))
             {
-                Scene.Log.Error($"### {ScreenName}: stage {GameManager.Instance.SelectStageNumber} has no Illust; the letter panel shows no picture");
+                Scene.Log.Error($"### {nameof(MojiireLayer)}: stage {GameManager.Instance.SelectStageNumber} has no Illust; the letter panel shows no picture");
                 _summary.Sprite = null;
             }
             else
             {
-                _summary.Sprite = ContentPicture.Load(Scene, ScreenName, ContentPicture.StageFolder, stage.Illust);
+                _summary.Sprite = ContentPicture.Load(Scene, nameof(MojiireLayer), ContentPicture.StageFolder, stage.Illust);
                 if (Switches is { setNativeSizeImage: true })
                 {
                     _summary.SetNativeSize();
@@ -61,7 +41,7 @@ public sealed partial class MojiireLayer : ILetterAnswerScreen
         }
         if (!_letters.Prepare(correct, section.Letters()))
         {
-            Scene.Log.Error($"### {ScreenName}: the word of stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
+            Scene.Log.Error($"### {nameof(MojiireLayer)}: the word of stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
                 $"has {correct.Length} letters but the panel {_letters.Slots.Count} slots; it can never be spelt right");
         }
     }

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.Dialogs;
 using Game.Kits.Letters;
 using Game.Kits.Screens;
 
@@ -16,8 +17,6 @@ namespace Game.Modes.Letters;
 /// </summary>
 public sealed partial class MojiireLayer : PlayLayerBase
 {
-    public const string ScreenName = LettersRoad.PlayScreen;
-    public const float ResultDelay = 1.2f;
     public const float DotSpacing = 125f;
 
     /// <summary>The dots 125 apart; the row starts at 63 per gap left of the centre (so it sits half a pixel right).</summary>
@@ -29,32 +28,20 @@ public sealed partial class MojiireLayer : PlayLayerBase
     public GameObject? _badge;
     public GameObject? _tutorialDialog;
     public GameObject? _confirmDialog;
-    public GameObject? _answerIcon;
-    public GameObject? _touchBlock;
     public GameObject[] _progressList = [];
     public GameObject? _titleTemplate;
     public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
 
     // Run state.
     private Section? currentSectionData;
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
+    private PlayRound _round = null!;
+    private PlayScreenParts _parts = PlayScreenParts.None;
     private readonly LetterPanel _letters = new(Style);
-    private Kuv.TouchManager? _touchManager;
     private bool isDebugMode;
     private Vector3 _addPosition;
-    private bool _showHintDialog;
     private StageIntro _intro = new(null, null, null, null, null);
 
-    // Children.
-    private Image? _cover;
-    private Image? _stageImage;
-    private Image? _answerLayer;
-    private Image? _title;
-    private Text? _titleText;
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _badgeText;
+    // Children besides the standard ones.
     private GameObject? _mojiire;
     private Image? _summary;
     private Sprite? _dotOff;
@@ -77,10 +64,13 @@ public sealed partial class MojiireLayer : PlayLayerBase
 
     public StageIntro Intro => _intro;
 
-    /// <summary>True from the hint button until the hint dialog's close callback.</summary>
-    public bool ShowHintDialog => _showHintDialog;
+    /// <summary>The play of this entry: its judgement, judge wait and outcome.</summary>
+    public PlayRound Round => _round;
 
-    public Image? StageImage => _stageImage;
+    /// <summary>True from the hint button until the hint dialog's close callback.</summary>
+    public bool ShowHintDialog => _round.ShowsHint;
+
+    public Image? StageImage => _parts.StageImage;
 
     // The picture-tap judge's sizes and scale. This screen loads no picture and never sets them (they stay 0, and
     // with a zero scale every tap is wrong); a scene that lays its own picture in the area may.
@@ -96,83 +86,51 @@ public sealed partial class MojiireLayer : PlayLayerBase
 
     private static MojiManager? Switches => MojiManager.Exists ? MojiManager.Instance : null;
 
-    private GameObject? Child(string path) => GameObject.Find(path);
-
     /// <summary>
-    /// Once, at registration: the entry flags cleared, the touch poller, the debug switch, input open, the mark and the
-    /// blocker hidden, the children, the picture at scale 2, the buttons, the badge (hidden without its switch), the
-    /// slots and tiles in child order, the debug overlay. No base creation step.
+    /// Once, at registration: the round composed (the band, the entry flags), the debug switch, input open, the
+    /// children, the picture at scale 2, the in-screen panels, the badge (hidden without its switch), the slots and
+    /// tiles in child order, the debug overlay. No base creation step.
     /// </summary>
     public override void Create()
     {
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with
+        {
+            HintDialog = nameof(MojiHintDialog),
+            HintSlideTime = null,
+            HintClosed = ShowBadge,
+            LogTaps = true,
+        });
+        _parts = _round.Parts;
         var gm = GameManager.Instance;
-        gm.IsRetry = false;
-        gm.IsNext = false;
-        _touchManager = new Kuv.TouchManager(false, null, Engine.Input.TouchPhase.Began);
         isDebugMode = gm.isDebugMode;
         gm.isPlaying = true;
-        _answerIcon?.SetActive(false);
-        _touchBlock?.SetActive(false);
-        _cover = Child(Names.Cover)?.GetComponent<Image>();
-        _stageImage = Child(Names.StageImage)?.GetComponent<Image>();
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
-        _answerLayer = Child(Names.AnswerLayer)?.GetComponent<Image>();
-        _title = Child(Names.Title)?.GetComponent<Image>();
-        _titleText = Child(Names.TitleText)?.GetComponent<Text>();
-        _stageText = Child(Names.StageText)?.GetComponent<Text>();
-        _clearText = Child(Names.ClearText)?.GetComponent<Text>();
-        _badgeText = Child(Names.BadgeText)?.GetComponent<Text>();
-        _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
+        _intro = _parts.Intro();
         _intro.SetPictureScale(2f);
         PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
-        SetPointerClick(Names.BtnBack, OnClickBack);
-        SetPointerClick(Names.BtnHint, OnClickHint);
-        SetPointerClick(Names.BtnQuestion, OnClickQuestion);
-        SetPointerClick(Names.BtnSetting, OnClickSetting);
         if (Switches is { useBadge: false })
         {
             _badge?.SetActive(false);
         }
-        _letters.Collect(_mojiire);
-        _letters.IsLocked = () => _judged;
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(Kits.Dialogs.MojiSelectionDialog.DialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
-        _answerLayer?.GameObject.SetActive(isDebugMode);
-        if (_stageImage is not null)
+        _letters.Attach(_mojiire, () => _round.IsJudged, MojiSelectionDialog.DialogName);
+        _parts.AnswerLayer?.GameObject.SetActive(isDebugMode);
+        if (_parts.StageImage is { } picture)
         {
-            var p = _stageImage.Transform.AnchoredPosition;
+            var p = picture.Transform.AnchoredPosition;
             _addPosition = new Vector3(p.X, p.Y, 0);
         }
         var resources = Scene.Services.Resources;
-        _dotOff = resources.LoadSprite(DotOffPicture);
-        _dotOn = resources.LoadSprite(DotOnPicture);
+        _dotOff = resources.LoadSprite(PlayScreenLayout.DotOffPicture);
+        _dotOn = resources.LoadSprite(PlayScreenLayout.DotOnPicture);
     }
 
     /// <summary>Before the switch here (0.1 s ahead): the picture at scale 1 with the effect (it runs from there), else 2.</summary>
     public override void PreInitialize() => _intro.SetPictureScale(Switches is { useEffect: true } ? 1f : 2f);
 
-    /// <summary>Each frame while play input is open: the first-touch poller.</summary>
-    protected override void Update()
-    {
-        if (_touchManager is not null && GameManager.Instance.isPlaying)
-        {
-            _touchManager.update(Scene);
-        }
-    }
-
     /// <summary>Left: a title sequence still running ends here, with its blocker.</summary>
     protected override void OnDisable() => _intro.Stop(Scene);
 
-    /// <summary>The slots, in child order.</summary>
-    public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
     /// <summary>The tiles, in child order.</summary>
-    public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
-
-    /// <summary>True while this screen is the one shown.</summary>
-    private bool IsCurrent => GameObject.ActiveSelf && LayerManager.Instance.LayerNanme == GameObject.Name;
+    public IReadOnlyList<GameObject> GetMojiSelectList() => _letters.TileObjects;
 }

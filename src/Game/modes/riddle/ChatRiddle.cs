@@ -9,7 +9,7 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public static class ChatRiddle
 {
-    public const string Name = ResultDialog.ChatRiddleName;
+    public const string Name = "ChatPlayLayer";
 
     /// <summary>The scene holds the chat riddle.</summary>
     public static bool IsRegistered => LayerManager.Exists && LayerManager.Instance.HasLayer(Name);

@@ -67,7 +67,7 @@ public sealed partial class ComparisonPlayLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _playLayer = GameObject.Parent?.Parent?.Find("Layers/" + nameof(VovezPlayLayer))?.GetComponent<VovezPlayLayer>()
+        _playLayer = LayerManager.Instance.LayerObject(nameof(VovezPlayLayer))?.GetComponent<VovezPlayLayer>()
             ?? GetComponent<VovezPlayLayer>();
         _effectImage = Find<Image>(Names.Effect);
         _effectText = Find<Text>(Names.EffectText);

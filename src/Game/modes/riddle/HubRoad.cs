@@ -2,8 +2,16 @@ using Game.Kits.Road;
 
 namespace Game.Modes.Riddle;
 
-/// <summary>The hub's road: its selection indexes the device language's stage list; plays in "VovezPlayLayer", lists in "VovezStageSelectLayer".</summary>
+/// <summary>The hub's road: its selection indexes the device language's stage list; its screens, from the title screen on.</summary>
 public static class HubRoad
 {
-    public static ModeRoad Road { get; } = new(StageListSource.Language, nameof(VovezPlayLayer), nameof(VovezStageSelectLayer));
+    public static ModeRoad Road { get; } = new(StageListSource.Language, new RoadScreens(
+        nameof(VovezTopLayer), nameof(VovezStageSelectLayer), nameof(VovezPlayLayer),
+        nameof(VovezClearLayer), nameof(VovezMissLayer), nameof(VovezNextLayer), nameof(VovezRetryLayer))
+    {
+        Score = nameof(VovezScoreLayer),
+        Result = nameof(VovezResultLayer),
+        // The cushion of another set-up of the hub, which this game does not build.
+        Cushion = "VovezCushionLayer",
+    });
 }

@@ -15,10 +15,9 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class ResultDialog : DialogBase, IResultDialog
 {
-    public const string DialogName = "ResultDialog";
+    public const string DialogName = nameof(ResultDialog);
 
     /// <summary>The review content's chat riddle: the target of a play that starts at section -1 under the review flag.</summary>
-    public const string ChatRiddleName = "ChatPlayLayer";
 
     public const string ClearText = "正解";
     public const string MissText = "不正解";
@@ -41,7 +40,7 @@ public sealed partial class ResultDialog : DialogBase, IResultDialog
     [
         nameof(VovezPlayLayer), nameof(VovezStageSelectLayer),
         .. _showQuestion ? [nameof(QuestionDialog)] : Array.Empty<string>(),
-        .. ChatRiddle.IsRegistered ? [ChatRiddleName] : Array.Empty<string>(),
+        .. ChatRiddle.IsRegistered ? [ChatRiddle.Name] : Array.Empty<string>(),
     ];
 
     public override void Create()

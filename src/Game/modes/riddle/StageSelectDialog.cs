@@ -18,7 +18,7 @@ namespace Game.Modes.Riddle;
 public sealed partial class StageSelectDialog : DialogBase
 {
     // The dialog's list types, row states and colours are the hub list's: the same numbering and meaning.
-    public const string DialogName = "StageSelectDialog";
+    public const string DialogName = nameof(StageSelectDialog);
     public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
 
     // Scene settings.
@@ -198,9 +198,7 @@ public sealed partial class StageSelectDialog : DialogBase
             return;
         }
         _onClicked = true;
-        gm.SelectStageName = name;
-        gm.SelectStageNumber = index;
-        gm.CurrentSection = ChatRiddle.StartSection();
+        HubRoad.Road.Selection.Select(index, ChatRiddle.StartSection());
         var ui = UIManager.Instance;
         var over = ui.OverFade;
         if (over is not null)

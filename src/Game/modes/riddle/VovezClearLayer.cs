@@ -11,15 +11,9 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class VovezClearLayer : ClearScreen
 {
-    public const string NextLayerName = nameof(VovezNextLayer);
-    public const string CushionLayerName = "VovezCushionLayer";
     public const string ClearParticle = ClearParticleName;
 
     protected override ModeRoad Road => HubRoad.Road;
-
-    protected override string NextScreenName => NextLayerName;
-
-    protected override string CushionScreenName => CushionLayerName;
 
     /// <summary>On every entry, in order: base entry, clear sound, particle (delayed), first answer, class point, review cadence.</summary>
     public override void Initialize()

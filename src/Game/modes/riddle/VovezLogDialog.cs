@@ -16,7 +16,7 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class VovezLogDialog : DialogBase
 {
-    public const string DialogName = "VovezLogDialog";
+    public const string DialogName = nameof(VovezLogDialog);
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
 
     /// <inheritdoc/>

@@ -11,15 +11,13 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class VovezMissLayer : MissLayerBase
 {
-    public const string RetryLayerName = nameof(VovezRetryLayer);
-
     /// <summary>The next button leads to "VovezNextLayer" (which then clears the section) instead of "VovezRetryLayer".</summary>
     public bool _nextNextLayer;
 
     protected override ModeRoad Road => HubRoad.Road;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [_nextNextLayer ? VovezClearLayer.NextLayerName : RetryLayerName];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.AfterMiss(_nextNextLayer)];
 
     /// <summary>Once, at registration: binds "btn_next" only, with the click sound first (no base creation step).</summary>
     public override void Create() => this.BindButton(Names.BtnNext, OnPointerClickBtnNext);
@@ -39,5 +37,5 @@ public sealed partial class VovezMissLayer : MissLayerBase
     public void CheckFirstCheck() => Road.RecordFirstAnswer(right: false, logKey: false);
 
     /// <summary>"btn_next" (after the click sound): a cross-fade with the header shown to the retry or the next screen.</summary>
-    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(_nextNextLayer ? VovezClearLayer.NextLayerName : RetryLayerName, true);
+    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.AfterMiss(_nextNextLayer), true);
 }

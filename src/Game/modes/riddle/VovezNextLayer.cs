@@ -13,21 +13,12 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class VovezNextLayer : NextScreen
 {
-    public const string PlayLayerName = nameof(VovezPlayLayer);
-    public const string ScoreLayerName = nameof(VovezScoreLayer);
-    public const string ResultLayerName = nameof(VovezResultLayer);
-    public const string StageSelectLayerName = nameof(VovezStageSelectLayer);
-
     /// <summary>The stage picture is also shown ("questionImage"), blinking (scene setting).</summary>
     public bool _useQuestionIllust;
 
     private Image? _questionImage;
 
     protected override ModeRoad Road => HubRoad.Road;
-
-    protected override string ScoreScreenName => ScoreLayerName;
-
-    protected override string ResultScreenName => ResultLayerName;
 
     /// <summary>Once, at registration: as every answer screen, and the blinking question picture with its switch.</summary>
     public override void Create()
@@ -40,35 +31,25 @@ public sealed partial class VovezNextLayer : NextScreen
     }
 
     /// <summary>
-    /// On every entry, in order: base entry, the played stage, the answer, the share text, the progress save, the
-    /// explanation to the top, the attribution check (after the save) and the animated class-rank update.
-    /// DECIDED: when the selection names no section (a section index outside the stage, as the review content's chat
-    /// riddle passes), nothing is shown, saved or sent, and the next button leads to the stage list.
+    /// On every entry (see <see cref="NextScreen.Initialize"/>): the answer, the progress save and the attribution
+    /// check (after the save); then the animated class-rank update. DECIDED: when the selection names no section (a
+    /// section index outside the stage, as the review content's chat riddle passes), nothing is shown, saved or
+    /// sent, and the next button leads to the stage list.
     /// </summary>
     public override void Initialize()
     {
         base.Initialize();
-        var selection = Road.Selection;
-        stage = selection.Stage;
-        _isLastSection = false;
-        _hasSection = PlaySelection.SectionOf(stage, selection.Section) is not null;
-        if (stage is null || !_hasSection)
-        {
-            Scene.Log.Warning($"### VovezNextLayer: no section {selection.Section} in stage {selection.StageNumber}; nothing to show or save");
-            _shareText = "";
-        }
-        else
-        {
-            SetAnswerData();
-            _shareText = ModeRoad.FormatShareText(Scene, stage.StageName, selection.Section);
-            SetSaveData(stage);
-            _panel?.ScrollToTop();
-            CheckTenjin(stage);
-        }
         VovezManager.Instance.SetClass(true);
     }
 
-    protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(PlayLayerName) is VovezPlayLayer play && play.IsMojire();
+    protected override void EnterSection(StageData played, Section section, PlaySelection selection)
+    {
+        SetAnswerData();
+        SetSaveData(played);
+        CheckTenjin(played);
+    }
+
+    protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(Road.PlayScreen) is VovezPlayLayer play && play.IsMojire();
 
     /// <summary>"btn_next" (after the click sound): the blinking question picture stops, then the road on (see <see cref="NextScreen.OnPointerClickBtnNext"/>).</summary>
     public override void OnPointerClickBtnNext()

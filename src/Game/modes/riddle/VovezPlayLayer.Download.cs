@@ -30,7 +30,7 @@ public sealed partial class VovezPlayLayer
     /// </summary>
     private void DownloadStageImage(StageData stage)
     {
-        if (_network is null || _stageImage is null)
+        if (_network is null || _parts.StageImage is not { } image)
         {
             return;
         }
@@ -38,7 +38,6 @@ public sealed partial class VovezPlayLayer
         Scene.Log.Info("### Illust1 = " + LogText.Escape(title));
         StopRoutine(_download);
         var network = _network;
-        var image = _stageImage;
         _download = StartRoutine(network.GetTexture_Coroutine(title, image, OnPictureDownloaded,
             () => _download = StartRoutine(network.GetTexture_Coroutine(title, image, OnPictureDownloaded, null))));
     }
@@ -46,9 +45,9 @@ public sealed partial class VovezPlayLayer
     private void OnPictureDownloaded()
     {
         TakePictureSizes();
-        if (_useAnswerIllust && _stageImage is not null)
+        if (_useAnswerIllust && _parts.StageImage is { } picture)
         {
-            _stageImage.Alpha = 1f;
+            picture.Alpha = 1f;
         }
         PlaceDebugOverlay();
     }

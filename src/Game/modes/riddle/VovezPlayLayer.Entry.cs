@@ -22,17 +22,15 @@ public sealed partial class VovezPlayLayer
         base.Initialize();
         var gm = GameManager.Instance;
         var stage = SelectedStage();
+        UIManager.Instance.CallbackBtnBack = _round.Back;
         if (stage?.Section is not { Count: > 0 } sections)
         {
-            Scene.Log.Error($"### VovezPlayLayer: stage {gm.SelectStageNumber} has no sections; nothing to play");
+            _round.NothingToPlay(gm.SelectStageNumber, stage is null);
             return;
         }
         gm.GetPlayData(); // after the check: a stage that cannot be played gets no record
-        if (gm.addMode == GameManager.AddMode.LINE)
-        {
-            gm.CurrentSection = sections.Count - 1;
-        }
-        gm.CurrentSection = Math.Clamp(gm.CurrentSection, 0, sections.Count - 1);
+        var selection = HubRoad.Road.Selection;
+        selection.SelectSection(gm.addMode == GameManager.AddMode.LINE ? sections.Count - 1 : Math.Clamp(selection.Section, 0, sections.Count - 1));
         currentSectionData = sections[gm.CurrentSection];
         var question = Child(Names.QuestionText)?.GetComponent<Text>();
         if (question is not null)
@@ -49,26 +47,22 @@ public sealed partial class VovezPlayLayer
         {
             SetTimer();
         }
-        _stageImage?.GameObject.SetActive(false); // shown again by the reset, so its activation hooks run on every entry
-        _intro.ResetPieces(_cover);
+        _parts.StageImage?.GameObject.SetActive(false); // shown again by the reset, so its activation hooks run on every entry
+        _intro.ResetPieces(_parts.Cover);
         SetStageDisplay(sections.Count);
         IsLongTap = false;
         IsTap = false;
         _tapTime = 0;
-        _stageImage?.GameObject.SetActive(true);
-        var prev = LayerManager.Instance.PrevLayerName;
-        var introAtEntry = prev is nameof(VovezStageSelectLayer) or nameof(VovezTopLayer);
-        // A new play: judged and switched states of the last one end before its intro or question starts.
+        _parts.StageImage?.GameObject.SetActive(true);
+        var layers = LayerManager.Instance;
+        var introAtEntry = layers.PrevLayerIs(nameof(VovezStageSelectLayer)) || layers.PrevLayerIs(nameof(VovezTopLayer));
+        // A new play: the judgement of the last one ends before its intro or question starts.
         _questionAsked = false;
-        _answerCheck = false;
-        _resultPending = false;
-        _resultShown = false;
-        _switched = false;
+        _round.Begin();
         if (introAtEntry)
         {
             ShowTitle();
         }
-        UIManager.Instance.CallbackBtnBack = OnClickBack;
         if (gm.IsRetry || gm.IsNext)
         {
             if (gm.IsRetry)
@@ -86,10 +80,10 @@ public sealed partial class VovezPlayLayer
             {
                 ShowQuestion();
             }
-            else if (_stageImage is not null)
+            else if (_parts.StageImage is { } picture)
             {
-                _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
-                _stageImage.GameObject.SetActive(true);
+                picture.Transform.LocalScale = new Vector3(2, 2, 1);
+                picture.GameObject.SetActive(true);
                 ShowTitle();
             }
             gm.IsRetry = false;
@@ -123,7 +117,7 @@ public sealed partial class VovezPlayLayer
 
     private void SetStageImage(StageData stage, IReadOnlyList<Section> sections)
     {
-        if (_stageImage is null || currentSectionData is null)
+        if (_parts.StageImage is not { } picture || currentSectionData is null)
         {
             return;
         }
@@ -137,7 +131,7 @@ public sealed partial class VovezPlayLayer
         if (!string.IsNullOrEmpty(stage.Illust))
         {
             name = stage.Illust;
-            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
+            picture.Sprite = LoadPicture(StagePictureFolder, name);
         }
         else if (_isFadeStageImage && gm.CurrentSection != 0)
         {
@@ -146,19 +140,19 @@ public sealed partial class VovezPlayLayer
             {
                 _beforeStageImage.Sprite = LoadPicture(StagePictureFolder, sections[gm.CurrentSection - 1].Illust);
             }
-            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
-            _stageImage.Color = Color.White.WithAlpha(0f);
+            picture.Sprite = LoadPicture(StagePictureFolder, name);
+            picture.Color = Color.White.WithAlpha(0f);
         }
         else
         {
             name = currentSectionData.Illust;
-            _stageImage.Sprite = LoadPicture(StagePictureFolder, name);
+            picture.Sprite = LoadPicture(StagePictureFolder, name);
         }
         Scene.Log.Info("### Illust1 = " + LogText.Escape(name));
         if (_comparisonMode)
         {
             Scene.Log.Info("### Illust2 = " + LogText.Escape(stage.Illust2));
-            _stageImage.Sprite = LoadPicture(StagePictureFolder, stage.Illust2);
+            picture.Sprite = LoadPicture(StagePictureFolder, stage.Illust2);
         }
         if (_useAnswerIllust && _answerImage is not null)
         {
@@ -167,7 +161,16 @@ public sealed partial class VovezPlayLayer
         TakePictureSizes();
         if (_useAnswerIllust)
         {
-            _stageImage.Alpha = 1f;
+            picture.Alpha = 1f;
+        }
+    }
+
+    /// <summary>The hint button's badge: the free hints left.</summary>
+    private void ShowBadgeCount()
+    {
+        if (_parts.BadgeText is { } badge)
+        {
+            badge.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -177,18 +180,14 @@ public sealed partial class VovezPlayLayer
     private void SetStageDisplay(int sectionCount)
     {
         var gm = GameManager.Instance;
-        if (_stageText is not null)
+        if (_parts.StageText is { } number)
         {
-            var index = int.TryParse(gm.SelectStageName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : gm.SelectStageNumber;
-            _stageText.Content = "CASE " + (index + 1);
+            number.Content = "CASE " + (HubRoad.Road.Selection.StageNameNumber + 1);
         }
         if (_useBadge && GameManager.GetStatusData()?.IsReview != 1)
         {
             _badge?.SetActive(true);
-            if (_badgeText is not null)
-            {
-                _badgeText.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
-            }
+            ShowBadgeCount();
         }
         else
         {
@@ -196,19 +195,19 @@ public sealed partial class VovezPlayLayer
         }
         _progressList = ProgressDots.Fit(Scene, _progressList, sectionCount);
         Dots.Place(_progressList, sectionCount, gm.CurrentSection, _progresOffImage, _progresOnImage, _progresOffColor, _progresOnColor);
-        if (_clearText is not null)
+        if (_parts.ClearText is { } count)
         {
-            _clearText.Content = gm.GetAllClearCount() + "/" + gm.GetAllStageCount();
+            count.Content = gm.GetAllClearCount() + "/" + gm.GetAllStageCount();
         }
     }
 
     /// <summary>The answer rectangle drawn over the picture when the debug switch is on; it takes no part in judging.</summary>
     private void PlaceDebugOverlay()
     {
-        if (_answerLayer is null || currentSectionData is null || !VovezManager.Instance.UseDebugMode)
+        if (_parts.AnswerLayer is not { } overlay || currentSectionData is null || !VovezManager.Instance.UseDebugMode)
         {
             return;
         }
-        _picture.PlaceAnswerOverlay(_answerLayer, currentSectionData);
+        _picture.PlaceAnswerOverlay(overlay, currentSectionData);
     }
 }

@@ -1,24 +1,13 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Input;
-using Engine.Platform;
 using Engine.Tweening;
-using Engine.UI;
-using Game.Framework;
-using Game.Kits.Dialogs;
 using Game.Kits.Screens;
-using Game.Services;
 
 namespace Game.Modes.Riddle;
 
-// Taps, the judge, the long press and the hand-off to the clear or miss screen.
+// Taps, the long press and the judge; the round takes the play from there (see PlayRound).
 public sealed partial class VovezPlayLayer
 {
-    private bool _resultPending;
-
-    /// <summary>True while the 1.2-second switch to the clear or miss screen is pending.</summary>
-    public bool ResultPending => _resultPending;
-
     protected override void Update()
     {
         if (!CountDownStep())
@@ -28,10 +17,6 @@ public sealed partial class VovezPlayLayer
         if (!_useAnswerIllust)
         {
             TrackLongPress();
-        }
-        if (GameManager.Instance.isPlaying)
-        {
-            _touchManager.update(Scene);
         }
     }
 
@@ -63,49 +48,26 @@ public sealed partial class VovezPlayLayer
         }
     }
 
-    /// <summary>The tap on the stage picture (press and release over it).</summary>
+    /// <summary>The tap on the stage picture (press and release over it); a long press is no tap.</summary>
     public void OnClickStageImage()
     {
-        if (_answerCheck || IsLongTap)
+        if (_round.IsJudged || IsLongTap)
         {
             return;
         }
-        SoundManager.Instance.Play("play_tap");
-        if (_answerPattern != Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON && _answerIcon is { ActiveSelf: true })
+        var tapImage = _answerPattern != Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON;
+        if (!_round.TakesPictureTap(markBlocks: tapImage, shake: _isShake))
         {
             return;
         }
-        if (ModelManager.Instance.IsVivration)
-        {
-            Scene.Services.Platform.Haptics.Impact(HapticStrength.Medium);
-        }
-        if (_isShake && _stageImage is not null)
-        {
-            _stageImage.Transform.TweenShakePosition(0.5f, 10f, 10, 90f, false, true);
-        }
-        if (!GameManager.Instance.isPlaying)
-        {
-            return;
-        }
-        _touchManager.update(Scene);
-        var snapshot = _touchManager.getTouch();
-        var pointer = Input.Of(Scene).Position;
-        var local = CanvasLocal(pointer);
-        if (snapshot._touch_flag && _answerIcon is not null)
-        {
-            _answerIcon.Transform.LocalPosition = new Vector3(local.X, local.Y, _answerIcon.Transform.LocalPosition.Z);
-            _answerIcon.SetActive(true);
-        }
-        _touchPosition = ToSourcePixels(local);
-        if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
+        _touchPosition = ToSourcePixels(_round.MarkTap());
+        if (!tapImage)
         {
             _answerButton?.SetActive(true);
             return;
         }
         CheckAnswerConfirmation();
     }
-
-    private Vector2 CanvasLocal(Vector2 screen) => StagePicture.CanvasLocal(this, screen);
 
     /// <summary>
     /// A point in the canvas's local space to source-picture pixels (origin top left; bottom left with the mirror
@@ -122,116 +84,54 @@ public sealed partial class VovezPlayLayer
     /// <summary>Judges the stored tap once per entry; the clear or miss screen follows 1.2 seconds later.</summary>
     public void CheckAnswerConfirmation()
     {
-        if (_answerCheck || _resultPending)
+        if (_round.IsJudged)
         {
             return;
         }
-        _answerCheck = true;
         var sections = SelectedStage()?.Section;
         var gm = GameManager.Instance;
         var section = sections is not null && gm.CurrentSection < sections.Count ? sections[gm.CurrentSection] : currentSectionData;
         var right = section is not null && IsInsideAnswer(section, _touchPosition);
         Scene.Log.Info($"### judged tap ({_touchPosition.X:0.#}, {_touchPosition.Y:0.#}): {(right ? "right" : "wrong")}");
-        EndPlay();
+        _round.Judge(right);
+    }
+
+    // What follows the judgement: the review content's result dialog where the scene has it, else the outcome screen.
+    private void OnJudged(bool right)
+    {
         if (UsesResultDialog())
         {
             DoShowResultDialog(right);
         }
         else
         {
-            Invoke(right ? nameof(ShowClearLayer) : nameof(ShowMissLayer), ResultDelay);
+            _round.OutcomeAfterWait(right);
         }
     }
 
-    // A judgement (or the answer button) ends the play: the timers stop and nothing else may switch screens.
-    private void EndPlay()
+    // The judgement (or the time-out) stops the countdown for good, and one not started yet never starts.
+    private void StopCountDown()
     {
-        _resultPending = true;
         _isTimerStop = true;
         CancelInvoke(nameof(StartTimer));
-        if (GameTimer is not null)
-        {
-            GameTimer.IsCount = false;
-        }
     }
 
-    /// <summary>A tap that counts as right (bound in the scene only).</summary>
-    public void OnClickAnswer()
-    {
-        SoundManager.Instance.Play("btn_click");
-        if (_answerIcon is { ActiveSelf: true } || _resultPending)
-        {
-            return;
-        }
-        if (ModelManager.Instance.IsVivration)
-        {
-            Scene.Services.Platform.Haptics.Impact(HapticStrength.Medium);
-        }
-        if (!GameManager.Instance.isPlaying)
-        {
-            return;
-        }
-        if (_answerIcon is not null)
-        {
-            var local = CanvasLocal(Input.Of(Scene).Position);
-            _answerIcon.Transform.LocalPosition = new Vector3(local.X, local.Y, 0);
-            _answerIcon.SetActive(true);
-        }
-        EndPlay();
-        if (UsesResultDialog())
-        {
-            DoShowResultDialog(true);
-        }
-        else
-        {
-            Invoke(nameof(ShowClearLayer), ResultDelay);
-        }
-    }
+    /// <summary>A tap that counts as right (bound in the scene only): see <see cref="PlayRound.AnswerTap"/>.</summary>
+    public void OnClickAnswer() => _round.AnswerTap();
 
-    public void ShowClearLayer()
-    {
-        if (!BeginSwitch())
-        {
-            return;
-        }
-        CloseDialogs();
-        LayerManager.Instance.SetLayer(nameof(VovezClearLayer));
-        _answerIcon?.SetActive(false);
-        RestorePictureAlpha();
-    }
+    /// <summary>The clear screen. One switch per entry: a later one is ignored.</summary>
+    public void ShowClearLayer() => _round.ShowClear();
 
     /// <summary>The miss screen; also the time-up of both timers. One switch per entry: a later one is ignored.</summary>
-    public void ShowMissLayer()
-    {
-        if (!BeginSwitch())
-        {
-            return;
-        }
-        CloseDialogs();
-        LayerManager.Instance.SetLayer(nameof(VovezMissLayer));
-        _answerIcon?.SetActive(false);
-        RestorePictureAlpha();
-    }
+    public void ShowMissLayer() => _round.ShowMiss();
 
-    private bool _switched;
-
-    private bool BeginSwitch()
-    {
-        if (_switched)
-        {
-            Scene.Log.Info("### VovezPlayLayer: a second result switch of this play is ignored");
-            return false;
-        }
-        _switched = true;
-        return true;
-    }
-
+    // The answer picture's fade ends with the play: it is shown whole again.
     private void RestorePictureAlpha()
     {
-        if (_useAnswerIllust && _stageImage is not null)
+        if (_useAnswerIllust && _parts.StageImage is { } picture)
         {
-            _stageImage.KillTweens();
-            _stageImage.TweenFade(1f, 0.1f);
+            picture.KillTweens();
+            picture.TweenFade(1f, 0.1f);
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class VovezPlayLayer
     public const string EffectAmount = StageIntro.EffectAmount;
     public const string PlayTutorialKey = "play_tutorial";
 
+    /// <summary>Seconds from the countdown's end to the miss screen.</summary>
+    public const double TimeUpDelay = 0.1;
+
     private bool _questionAsked;
 
     // ---- countdown: one count per fixed 60 Hz logic step ----
@@ -42,16 +45,16 @@ public sealed partial class VovezPlayLayer
     /// <summary>One second after every entry: the countdown runs, and the answer picture starts to show through.</summary>
     public void StartTimer()
     {
-        if (_resultPending)
+        if (_round.IsJudged)
         {
             return;
         }
         _isTimerStop = false;
-        if (_useAnswerIllust && _stageImage is not null)
+        if (_useAnswerIllust && _parts.StageImage is { } picture)
         {
-            _stageImage.KillTweens();
-            _stageImage.Alpha = 1f;
-            _stageImage.TweenFade(0f, 60f);
+            picture.KillTweens();
+            picture.Alpha = 1f;
+            picture.TweenFade(0f, 60f);
         }
     }
 
@@ -71,13 +74,8 @@ public sealed partial class VovezPlayLayer
         {
             _isTimerStop = true;
             _countDown = 900;
-            if (!_resultPending)
-            {
-                // Time is up: the play ends here, and no tap may judge during the short wait.
-                _answerCheck = true;
-                EndPlay();
-                Invoke(nameof(ShowMissLayer), 0.1);
-            }
+            // Time is up: the play ends here (unless it was judged), and no tap may judge during the short wait.
+            _round.TimeUpAfter(TimeUpDelay);
             return true;
         }
         var max = _timeSlider?.MaxValue ?? 0f;
@@ -131,15 +129,13 @@ public sealed partial class VovezPlayLayer
     /// <summary>From the second section on, the new picture fades in over the previous one after the question was read.</summary>
     public void FadeStageImage()
     {
-        if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _stageImage is not null)
+        if (_isFadeStageImage && GameManager.Instance.CurrentSection != 0 && _parts.StageImage is { } picture)
         {
-            _stageImage.TweenFade(1f, 2.5f);
+            picture.TweenFade(1f, 2.5f);
         }
     }
 
     // ---- intros ----
-
-    private GameObject? OverUI => GameObject.Parent?.Parent?.Find("OverUI");
 
     private void ShowTitle()
     {
@@ -149,7 +145,7 @@ public sealed partial class VovezPlayLayer
         {
             _intro.SetPictureScale(1f);
             var template = gm.IsRetry ? _coverReplayTemplate : _coverPlayTemplate;
-            if (template is not null && OverUI is { } over)
+            if (template is not null && _round.OverUi is { } over)
             {
                 Scene.Instantiate(template, over).GetComponent<VovezCoverCase>()?.Setup();
             }
@@ -157,14 +153,14 @@ public sealed partial class VovezPlayLayer
         }
         if (_isEffect)
         {
-            var full = LayerManager.Instance.PrevLayerName == nameof(VovezTopLayer) || currentSectionData?.SectionID == 1;
+            var full = LayerManager.Instance.PrevLayerIs(nameof(VovezTopLayer)) || currentSectionData?.SectionID == 1;
             _intro.RunEffect(Scene, stage?.StageName ?? "", full, ShowQuestion);
             return;
         }
-        _stageText?.GameObject.SetActive(false);
+        _parts.StageText?.GameObject.SetActive(false);
         _intro.SetPictureScale(1f);
         var settings = new StageIntro.OverlaySettings(_isFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _titleTemplate);
-        if (!_intro.ShowOverlays(Scene, OverUI, settings, gm.SelectStageNumber + 1, stage?.StageName ?? "", QuestionFlow,
+        if (!_intro.ShowOverlays(Scene, _round.OverUi, settings, gm.SelectStageNumber + 1, stage?.StageName ?? "", QuestionFlow,
                 card => card.QuestionCallback = ShowQuestion))
         {
             ShowQuestion();
@@ -176,7 +172,7 @@ public sealed partial class VovezPlayLayer
     /// <summary>Asks the question (once per entry, even when a title card and a frontispiece both close).</summary>
     public void ShowQuestion()
     {
-        if (_questionAsked || _resultPending)
+        if (_questionAsked || _round.IsJudged)
         {
             Scene.Log.Info("### VovezPlayLayer: the question of this play was asked already, or the play is over");
             return;
@@ -193,7 +189,7 @@ public sealed partial class VovezPlayLayer
 
     private void QuestionFlow()
     {
-        if (_questionAsked || _resultPending)
+        if (_questionAsked || _round.IsJudged)
         {
             return;
         }

@@ -11,9 +11,6 @@ namespace Game.Modes.Riddle;
 // The letter panel: a section with a Correct word is answered with the tiles of "Mojiire" instead of a tap.
 public sealed partial class VovezPlayLayer : ILetterAnswerScreen
 {
-    /// <summary>The hub's letter confirmation (the shared confirmation under the hub's name).</summary>
-    public const string LetterDialogName = nameof(VovezAndMojiSelectionDialog);
-
     /// <summary>The most letters a hub word may have: one slot each.</summary>
     public const int LetterSlotCount = 6;
 
@@ -29,39 +26,9 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
     {
         _mojiire = Child(Names.Mojiire);
         _summary = Child(Names.Summary)?.GetComponent<Image>();
-        _letters.Collect(_mojiire);
         // No letter moves once the play is judged, nor while the confirmation is open (its close takes the last
         // letter back, which must still be the one it showed).
-        _letters.IsLocked = () => _answerCheck || _resultPending || UIManager.Instance.OpenDialogs.Contains(LetterDialogName);
-        _letters.Full = () => UIManager.Instance.ShowNoAniDialog(LetterDialogName);
-        _mojiAnswerList.Clear();
-        _mojiSelectList.Clear();
-        _mojiAnswerList.AddRange(_letters.Slots.Select(s => s.GameObject));
-        _mojiSelectList.AddRange(_letters.Tiles.Select(t => t.GameObject));
-    }
-
-    /// <summary>The letters of the slots, in order: the typed word.</summary>
-    public string GetMojiAnswerString() => _letters.Word;
-
-    /// <summary>The typed word equals the section's Correct exactly.</summary>
-    public bool MojiClearCheck() => currentSectionData is not null && _letters.IsRight(currentSectionData.Correct);
-
-    /// <summary>The undo of the confirmation's close: the word's last letter goes back to its tile.</summary>
-    public void MojiCancel() => _letters.Undo();
-
-    /// <summary>
-    /// The confirmed word is the play's judgement: the question is judged and the countdown and timer stop, so a
-    /// time-out cannot switch screens after OK. False when the play was judged (or timed out) already.
-    /// </summary>
-    public bool TakeWordJudgement()
-    {
-        if (_answerCheck || _resultPending)
-        {
-            return false;
-        }
-        _answerCheck = true;
-        EndPlay();
-        return true;
+        _letters.Attach(_mojiire, () => _round.IsJudged || UIManager.Instance.OpenDialogs.Contains(nameof(VovezAndMojiSelectionDialog)), nameof(VovezAndMojiSelectionDialog));
     }
 
     /// <summary>
@@ -84,7 +51,7 @@ public sealed partial class VovezPlayLayer : ILetterAnswerScreen
                 $"letters but the panel {_letters.Slots.Count} slots; the section is played on its picture");
             return;
         }
-        _stageImage?.GameObject.SetActive(false);
+        _parts.StageImage?.GameObject.SetActive(false);
         if (_summary is not null)
         {
             _summary.Sprite = LoadPicture(StagePictureFolder, _letters.SummaryPictureName(SelectedStage(), section));

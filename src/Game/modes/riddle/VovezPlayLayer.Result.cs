@@ -7,31 +7,25 @@ namespace Game.Modes.Riddle;
 // section played again when it is closed on a wrong answer.
 public sealed partial class VovezPlayLayer
 {
-    /// <summary>The result dialog is up: the play is over, and the back button works again.</summary>
-    private bool _resultShown;
-
-    /// <summary>True while this screen is the one shown.</summary>
-    public bool IsCurrent => GameObject.ActiveSelf && LayerManager.Instance.LayerNanme == GameObject.Name;
-
-    /// <summary>True from the result dialog's showing until the play is entered or played again.</summary>
-    public bool ResultShown => _resultShown;
-
     private static bool UsesResultDialog() =>
         GameManager.GetStatusData()?.IsReview == 1 && VovezManager.Instance.UseResultDialogMode
-        && UIManager.Instance.Dialogs.ContainsKey(ResultDialogName);
+        && UIManager.Instance.HasDialog(nameof(ResultDialog));
 
     public void DoShowResultDialog(bool isClear)
     {
-        (UIManager.Instance.GetDialog(ResultDialogName) as IResultDialog)?.SetResultEvent(isClear);
-        Invoke(nameof(ShowResultDialog), ResultDelay);
+        (UIManager.Instance.GetDialog(nameof(ResultDialog)) as IResultDialog)?.SetResultEvent(isClear);
+        Invoke(nameof(ShowResultDialog), Kits.Screens.PlayRound.ResultDelay);
     }
 
+    /// <summary>The outcome as the result dialog: the dialogs still up close first, and the back button works again.</summary>
     public void ShowResultDialog()
     {
-        _resultShown = true;
-        CloseDialogs();
-        UIManager.Instance.ShowDialog(ResultDialogName);
-        _answerIcon?.SetActive(false);
+        if (!_round.Conclude())
+        {
+            return;
+        }
+        UIManager.Instance.ShowDialog(nameof(ResultDialog));
+        _parts.AnswerIcon?.SetActive(false);
     }
 
     /// <summary>
@@ -42,19 +36,16 @@ public sealed partial class VovezPlayLayer
     /// </summary>
     public void PlayAgain()
     {
-        if (!_resultShown || !IsCurrent)
+        if (!_round.IsOver || !IsCurrent)
         {
             Scene.Log.Info("### VovezPlayLayer: no judged play to give back");
             return;
         }
-        _answerCheck = false;
-        _resultPending = false;
-        _resultShown = false;
-        _switched = false;
+        _round.Begin();
         IsLongTap = false;
         IsTap = false;
         _tapTime = 0;
-        _answerIcon?.SetActive(false);
+        _parts.AnswerIcon?.SetActive(false);
         if (_answerPattern == Kuv.LayerUtility.PlayLayer.AnswerPattern.TAP_ANSWER_BUTTON)
         {
             _answerButton?.SetActive(false);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Kuv.LayerUtility;
 
@@ -13,9 +12,8 @@ namespace Game.Modes.Riddle;
 /// answer rectangle, and 1.2 seconds later the clear or miss screen. A judgement ends the play: the countdown and
 /// the count-up timer stop, and no second judgement or time-out switches screens while the switch is pending.
 /// </summary>
-public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScreen, IHintDialogScreen
+public sealed partial class VovezPlayLayer : PlayLayerBase, IPlayScreen
 {
-    public const float ResultDelay = 1.2f;
     public const float DotSpacing = 120f;
 
     /// <summary>The widest the dots' row may be: it shares the top strip with the case number and the cleared count.</summary>
@@ -43,8 +41,6 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     public GameObject? _badge;
     public GameObject? _tutorialDialog;
     public GameObject? _confirmDialog;
-    public GameObject? _answerIcon;
-    public GameObject? _touchBlock;
     public GameObject[] _progressList = [];
     public Sprite? _progresOffImage;
     public Sprite? _progresOnImage;
@@ -57,27 +53,16 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     // Run state.
     private Section? currentSectionData;
+    private PlayRound _round = null!;
+    private PlayScreenParts _parts = PlayScreenParts.None;
     private StagePicture _picture = new(null, scaledByPicture: true);
     private StageIntro _intro = new(null, null, null, null, null);
     private Vector2 _touchPosition;
-    private bool _answerCheck;
     private float _tapTime;
-    private bool _showHintDialog;
     private bool _isTimerStop = true;
     private float _countDown = 600;
-    private Kuv.TouchManager _touchManager = new(false, null, Engine.Input.TouchPhase.Began);
-    private readonly List<GameObject> _mojiAnswerList = new();
-    private readonly List<GameObject> _mojiSelectList = new();
 
-    // Children.
-    private Image? _cover;
-    private Image? _stageImage;
-    private Image? _answerLayer;
-    private Image? _title;
-    private Text? _titleText;
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _badgeText;
+    // Children besides the standard ones.
     private Image? _answerImage;
     private Image? _beforeStageImage;
     private GameObject? _answerButton;
@@ -97,18 +82,31 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     public bool IsTap { get; set; }
 
-    public Timer? GameTimer { get; set; }
+    /// <summary>The optional count-up play timer on the screen's object; absent: none.</summary>
+    public Timer? GameTimer => _round.GameTimer;
+
+    /// <summary>The play of this entry: its judgement, judge wait and outcome.</summary>
+    public PlayRound Round => _round;
 
     /// <summary>The last tap in source-picture pixels (origin top left).</summary>
     public Vector2 TouchPosition => _touchPosition;
 
     public Section? CurrentSectionData => currentSectionData;
 
-    /// <summary>True from the judged tap until the next entry.</summary>
-    public bool AnswerChecked => _answerCheck;
+    /// <summary>True from the judgement (the tap, the word, the answer button or the time-out) until the next entry.</summary>
+    public bool AnswerChecked => _round.IsJudged;
+
+    /// <summary>True from the judgement until the play is entered or played again (the outcome is pending or shown).</summary>
+    public bool ResultPending => _round.State is PlayRound.Phase.Judged or PlayRound.Phase.Over;
+
+    /// <summary>The play has been judged and its outcome has not been shown yet.</summary>
+    public bool AwaitsOutcome => _round.AwaitsOutcome;
+
+    /// <summary>True while this screen is the one shown.</summary>
+    public bool IsCurrent => _round.IsCurrent;
 
     /// <summary>The hint dialog was opened from this screen and has not closed since.</summary>
-    public bool ShowsHintDialog => _showHintDialog;
+    public bool ShowsHintDialog => _round.ShowsHint;
 
     public float CountDown => _countDown;
 
@@ -116,35 +114,28 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
 
     public float SpriteMagnification => _picture.Magnification;
 
-    public Image? StageImage => _stageImage;
-
-    private GameObject? Child(string path) => GameObject.Find(path);
+    public Image? StageImage => _parts.StageImage;
 
     public override void Create()
     {
         base.Create();
+        _round = PlayRound.Compose(this, PlayRoundRules.Of(HubRoad.Road) with
+        {
+            Question = OnClickQuestion,
+            HintClosed = ShowBadgeCount,
+            Outcome = OnJudged,
+            StopClock = StopCountDown,
+            Ended = RestorePictureAlpha,
+        });
+        _parts = _round.Parts;
         IsTitle = _isTitle;
         IsFadeStageImage = _isFadeStageImage;
-        GameManager.Instance.IsRetry = false;
-        GameManager.Instance.IsNext = false;
-        _touchManager = new Kuv.TouchManager(false, null, Engine.Input.TouchPhase.Began);
-        _answerIcon?.SetActive(false);
-        _touchBlock?.SetActive(false);
-
-        _cover = Child(Names.Cover)?.GetComponent<Image>();
-        _stageImage = Child(Names.StageImage)?.GetComponent<Image>();
-        _picture = new StagePicture(_stageImage, scaledByPicture: true);
-        _answerLayer = Child(Names.AnswerLayer)?.GetComponent<Image>();
-        _title = Child(Names.Title)?.GetComponent<Image>();
-        _titleText = Child(Names.TitleText)?.GetComponent<Text>();
-        _stageText = Child(Names.StageText)?.GetComponent<Text>();
-        _clearText = Child(Names.ClearText)?.GetComponent<Text>();
-        _badgeText = Child(Names.BadgeText)?.GetComponent<Text>();
+        _picture = new StagePicture(_parts.StageImage, scaledByPicture: true);
         if (_useAnswerIllust)
         {
             _answerImage = Child(Names.AnswerImage)?.GetComponent<Image>();
         }
-        _intro = new StageIntro(_stageImage, _title, _titleText, _stageText, _touchBlock);
+        _intro = _parts.Intro();
         if (_isFadeStageImage)
         {
             _beforeStageImage = Child(Names.BeforeStageImage)?.GetComponent<Image>();
@@ -164,22 +155,8 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
             _timeYellow = Child(Names.TimeYellow)?.GetComponent<Image>();
             _timeCount = Child(Names.TimeCount)?.GetComponent<Text>();
         }
-        if (_stageImage is not null)
-        {
-            _stageImage.Transform.LocalScale = new Vector3(2, 2, 1);
-        }
-
-        SetPointerClick(Names.ConfirmYes, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.ConfirmNo, () => _confirmDialog?.SetActive(false));
-        SetPointerClick(Names.TutorialClose, () =>
-        {
-            _tutorialDialog?.SetActive(false);
-            GameManager.SetTutorialPlayed();
-        });
-        SetPointerClick(Names.BtnBack, OnClickBack);
-        SetPointerClick(Names.BtnHint, OnClickHint);
-        SetPointerClick(Names.BtnQuestion, OnClickQuestion);
-        SetPointerClick(Names.BtnSetting, OnClickSetting);
+        _intro.SetPictureScale(2f);
+        PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
         if (!_useBadge)
         {
             _badge?.SetActive(false);
@@ -188,18 +165,11 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
         {
             CreateLetters();
         }
-        _answerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
+        _parts.AnswerLayer?.GameObject.SetActive(VovezManager.Instance.UseDebugMode);
         if (_answerButton is not null)
         {
             SetPointerClick(Names.AnswerButton, CheckAnswerConfirmation);
             _answerButton.SetActive(false);
-        }
-        var timer = GetComponent<Timer>();
-        if (timer is not null)
-        {
-            GameTimer = timer;
-            timer.Create();
-            timer.TimeUpCallback = ShowMissLayer;
         }
         CreateNetwork();
     }
@@ -213,14 +183,8 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     /// </remarks>
     public override bool? HeaderOnEntry => true;
 
-    /// <summary>Shows or hides the four header buttons together.</summary>
-    public void SetHeader(bool status)
-    {
-        foreach (var name in HeaderButtons)
-        {
-            Child(name)?.SetActive(status);
-        }
-    }
+    /// <summary>Shows or hides the four band buttons together.</summary>
+    public void SetHeader(bool status) => PlayScreenParts.SetBand(GameObject, status);
 
     /// <summary>The play's selection over the hub's list (the device language's).</summary>
     public Kits.Road.PlaySelection Selection => HubRoad.Road.Selection;
@@ -229,17 +193,9 @@ public sealed partial class VovezPlayLayer : PlayLayerBase, IQuestionDialogScree
     /// The question or hint dialog closed: the count-up timer counts again, unless the play has been judged (or has
     /// timed out) since, which stopped it for good.
     /// </summary>
-    public void ResumeGameTimer()
-    {
-        if (GameTimer is not null && !_resultPending)
-        {
-            GameTimer.IsCount = true;
-        }
-    }
+    public void ResumeGameTimer() => _round.ResumeTimer();
 
     public bool IsMojire() => _isMojiire;
 
-    public IReadOnlyList<GameObject> GetMojiAnswerList() => _mojiAnswerList;
-
-    public IReadOnlyList<GameObject> GetMojiSelectList() => _mojiSelectList;
+    public IReadOnlyList<GameObject> GetMojiSelectList() => _letters.TileObjects;
 }

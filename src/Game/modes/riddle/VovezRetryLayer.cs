@@ -12,11 +12,7 @@ namespace Game.Modes.Riddle;
 /// </summary>
 public sealed partial class VovezRetryLayer : RetryScreen
 {
-    public const string ClearLayerName = nameof(VovezClearLayer);
-
     protected override ModeRoad Road => HubRoad.Road;
-
-    protected override string ClearScreenName => ClearLayerName;
 
     /// <summary>On every entry: base entry, the share text of the selected section, the animated class-rank update.</summary>
     public override void Initialize()

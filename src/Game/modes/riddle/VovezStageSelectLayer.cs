@@ -54,11 +54,6 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     }
 
     public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
-    public const string TopLayerName = nameof(VovezTopLayer);
-    public const string PlayLayerName = nameof(VovezPlayLayer);
-    public const string ClassHelpDialogName = nameof(ClassHelpDialog);
-    public const string ConfigDialogName = nameof(ConfigDialog);
-    public const string GroupDialogName = StageSelectDialog.DialogName;
     public const string GroupButtonFormat = "GroupList_{0}";
 
     // Scene settings.
@@ -78,8 +73,8 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, TopLayerName, nameof(VovezStageSelectLayer), ConfigDialogName, ClassHelpDialogName,
-            .. _selectType == SelectListType.GroupSelect ? [GroupDialogName] : Array.Empty<string>()];
+        [.. base.SwitchTargets, Road.Screens.Top, nameof(VovezStageSelectLayer), nameof(ConfigDialog), nameof(ClassHelpDialog),
+            .. _selectType == SelectListType.GroupSelect ? [StageSelectDialog.DialogName] : Array.Empty<string>()];
 
     /// <summary>
     /// Once: finds the children and binds "btn_setting" (settings dialog), "btn_back" (cross-fade to the top screen,
@@ -102,7 +97,7 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
         }
         this.BindButton(Names.BtnSetting, OnClickSetting);
         this.BindButton(Names.BtnBack, OnClickBack);
-        SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog(ClassHelpDialogName));
+        SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog(nameof(ClassHelpDialog)));
         if (_selectType == SelectListType.GroupSelect)
         {
             for (var k = 0; k < _groupNumber; k++)
@@ -169,17 +164,17 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public void OnClickSetting()
     {
         UIManager.Instance.DialogDispTime = 0.5f;
-        UIManager.Instance.ShowDialog(ConfigDialogName);
+        UIManager.Instance.ShowDialog(nameof(ConfigDialog));
     }
 
     /// <summary>"btn_back" (after the click sound): a cross-fade to the top screen with the header shown.</summary>
-    public void OnClickBack() => LayerManager.Instance.ChangeLayer(TopLayerName, true);
+    public void OnClickBack() => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true);
 
     /// <summary>The back key while rows are shown: click sound and a cross-fade to the top screen, header hidden.</summary>
     public override void OnBackKey()
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        LayerManager.Instance.ChangeLayer(TopLayerName, false);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Top, false);
     }
 
     /// <summary>A group button: logs k, selects group k and opens the grouped stage list "StageSelectDialog".</summary>
@@ -187,6 +182,6 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     {
         Scene.Log.Info(k.ToString(CultureInfo.InvariantCulture));
         GameManager.Instance.SelectGroupNum = k;
-        UIManager.Instance.ShowDialog(GroupDialogName);
+        UIManager.Instance.ShowDialog(StageSelectDialog.DialogName);
     }
 }

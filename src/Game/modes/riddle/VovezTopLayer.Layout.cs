@@ -8,23 +8,21 @@ namespace Game.Modes.Riddle;
 // The hub's title screen: backdrop, title, tagline, the start and list buttons and a row of small buttons.
 public sealed partial class VovezTopLayer
 {
-    public static class Names
+    /// <summary>The standard title buttons and the hub title screen's own children.</summary>
+    public sealed class Names : TitleNames
     {
         public const string Backdrop = "backdrop";
         public const string Title = "title";
         public const string BgImages = "bg_images";
         public const string Tagline = "bg_images/sub";
         public const string Notice = "notice";
-        public const string BtnStart = "btn_start";
         public const string BtnList = "btn_list";
-        public const string BtnMusic = MusicButtonName;
-        public const string BtnMusicText = MusicCaptionName;
-        public const string BtnReview = "btn_review";
-        public const string BtnPrivacy = "btn_i";
         public const string BtnSetting = "btn_setting";
-    }
 
-    public const string BackdropPicture = "pictures/background_title";
+        private Names()
+        {
+        }
+    }
 
     public static GameObject Build(GameObject layers, Theme theme)
     {

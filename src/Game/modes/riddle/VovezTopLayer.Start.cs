@@ -12,9 +12,9 @@ public sealed partial class VovezTopLayer
     /// </summary>
     public static string? ScreenFor(GameManager.AddMode mode) => mode switch
     {
-        GameManager.AddMode.None => PlayLayerName,
+        GameManager.AddMode.None => HubRoad.Road.PlayScreen,
         GameManager.AddMode.TextStory => "TextStoryPlayLayer",
-        GameManager.AddMode.LINE => PlayLayerName,
+        GameManager.AddMode.LINE => HubRoad.Road.PlayScreen,
         GameManager.AddMode.LineChat => "AddModeLineChat",
         GameManager.AddMode.IllustCommentary => "AddModeIllustCommentary",
         GameManager.AddMode.UnravelTruth => "AddModeUnravelTruth",
@@ -60,17 +60,17 @@ public sealed partial class VovezTopLayer
     /// </summary>
     private void ChangeLayer(string examLayer)
     {
-        var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : PlayLayerName;
+        var target = GameManager.GetStatusData()?.IsReview == 1 ? examLayer : HubRoad.Road.PlayScreen;
         if (!LayerManager.Instance.HasLayer(target))
         {
             Scene.Log.Warning($"### VovezTopLayer: this game has no {target}; the start stays on the top screen");
             ShowNotice();
             return;
         }
-        if (target == PlayLayerName && !Game.Content.ContentChecks.CanEnter(HubRoad.Road.Selection.Stage))
+        if (target == HubRoad.Road.PlayScreen && !Game.Content.ContentChecks.CanEnter(HubRoad.Road.Selection.Stage))
         {
             Scene.Log.Warning($"### VovezTopLayer: stage {GameManager.Instance.SelectStageNumber} cannot be entered; the stage list opens instead");
-            LayerManager.Instance.ChangeLayer(StageListName, true);
+            LayerManager.Instance.ChangeLayer(HubRoad.Road.StageListScreen, true);
             return;
         }
         StartPlay(target, crossFade: true);

@@ -22,9 +22,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// <summary>Phase time of the cross-fade that leaves this screen, whatever <c>_fadeTime</c> says.</summary>
     public const float LeaveFadeTime = 0.75f;
 
-    public const string PlayLayerName = nameof(VovezPlayLayer);
-    public const string StageListName = nameof(VovezStageSelectLayer);
-
     // Scene settings (the title screens' shared ones are the base's).
 
     /// <summary>Background pictures for Korean, Japanese and English only.</summary>
@@ -40,9 +37,9 @@ public sealed partial class VovezTopLayer : TopLayerBase
     /// </remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
     [
-        .. base.SwitchTargets, PlayLayerName, StageListName,
-        .. ScreenFor(GameManager.Instance.addMode) is { } addOn && addOn != PlayLayerName ? [addOn] : Array.Empty<string>(),
-        .. _isOpening == IsOpening.Playtap ? [global::Game.Kits.Screens.OpeningLayer.PlayLayerName] : Array.Empty<string>(),
+        .. base.SwitchTargets, HubRoad.Road.PlayScreen, HubRoad.Road.StageListScreen,
+        .. ScreenFor(GameManager.Instance.addMode) is { } addOn && addOn != HubRoad.Road.PlayScreen ? [addOn] : Array.Empty<string>(),
+        .. _isOpening == IsOpening.Playtap ? [global::Game.Kits.Screens.PlayScreenTargets.Case] : Array.Empty<string>(),
     ];
 
     /// <summary>
@@ -52,10 +49,7 @@ public sealed partial class VovezTopLayer : TopLayerBase
     public override void Create()
     {
         base.Create();
-        SetPointerUp(Names.BtnStart, OnClickStart);
-        SetPointerUp(Names.BtnPrivacy, OnClickPrivacyPolicy);
-        SetPointerUp(Names.BtnMusic, OnClickMusic);
-        SetPointerUp(Names.BtnReview, OnClickReview);
+        BindTitleButtons(OnClickStart);
         SetPointerUp(Names.BtnSetting, OnClickSetting);
         SetPointerUp(Names.BtnList, OnClickList);
         if (_bgImages is not null)
@@ -98,6 +92,6 @@ public sealed partial class VovezTopLayer : TopLayerBase
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        LayerManager.Instance.ChangeLayer(StageListName, true);
+        LayerManager.Instance.ChangeLayer(HubRoad.Road.StageListScreen, true);
     }
 }

@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using Engine.UI;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
+using Game.Modes.Case;
+using Game.Modes.Letters;
+using Game.Modes.Riddle;
+using Game.Harness;
+using Game.Scenes;
+using Game.Tests.Case;
+using Game.Tests.Support;
+using static Game.Harness.GamePaths;
+
+namespace Game.Tests.Round;
+
+/// <summary>
+/// The three play screens as the play round's table plays them: a game at the first section with play input open,
+/// its right answer as a player gives it, the time-out its clock sends, and its screens' names.
+/// </summary>
+public sealed class PlayRoundScreen
+{
+    public required string Mode { get; init; }
+
+    public required string Play { get; init; }
+
+    public required string Clear { get; init; }
+
+    public required string Miss { get; init; }
+
+    public required string List { get; init; }
+
+    /// <summary>A fresh game of the mode on its built-in content changed by the edit (null: as it is).</summary>
+    public required Func<Action<JsonObject>?, GameHarness> Game { get; init; }
+
+    /// <summary>From the start to the first question closed, with play input open.</summary>
+    public required Action<GameHarness> ReachPlayInput { get; init; }
+
+    /// <summary>The right answer of the section, as a player gives it; with <c>twice</c> given twice at once.</summary>
+    public required Action<GameHarness, bool> Answer { get; init; }
+
+    /// <summary>The time-out as the screen's clock sends it.</summary>
+    public required Action<GameHarness> TimeOut { get; init; }
+
+    /// <summary>The title screen the game settles on.</summary>
+    public required string Top { get; init; }
+
+    public PlayRound Round(GameHarness g) => g.Obj(ScreenPath(Play)).GetComponent<PlayRound>()!;
+
+    public string Child(string child) => ScreenPath(Play, child);
+
+    public override string ToString() => Mode;
+
+    public static readonly PlayRoundScreen Hub = new()
+    {
+        Mode = "hub",
+        Play = nameof(VovezPlayLayer),
+        Clear = nameof(VovezClearLayer),
+        Miss = nameof(VovezMissLayer),
+        List = nameof(VovezStageSelectLayer),
+        Top = nameof(VovezTopLayer),
+        Game = edit => GameHarness.Hub(Edited(ContentFixtures.Sample(), edit)),
+        ReachPlayInput = g => g.Mode.StartPlay(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        TimeOut = g => g.Play().Round.TimeUpAfter(VovezPlayLayer.TimeUpDelay),
+    };
+
+    public static readonly PlayRoundScreen Case = new()
+    {
+        Mode = "case",
+        Play = nameof(PlayLayer),
+        Clear = nameof(ClearLayer),
+        Miss = nameof(MissLayer),
+        List = nameof(StageSelectLayer),
+        Top = nameof(TopLayer),
+        Game = edit => CaseFixture.Game(CaseFixture.Content(edit)),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The play timer's time-up, as the timer sends it.
+        TimeOut = g => g.CasePlayScreen().GameTimer!.TimeUpCallback!(),
+    };
+
+    public static readonly PlayRoundScreen Letters = new()
+    {
+        Mode = "letters",
+        Play = nameof(MojiireLayer),
+        Clear = nameof(MojiClearLayer),
+        Miss = nameof(MojiMissLayer),
+        List = nameof(MojiStageSelectLayer),
+        Top = nameof(MojiTopLayer),
+        Game = edit => ModeScreens.Letters(SampleContent.Of(LettersScene.Name, edit)),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.Mode.Spell(g.LettersPlayScreen().CurrentSectionData!.Correct!);
+            g.ReachDialog(MojiSelectionDialog.DialogName);
+            var ok = g.Obj(DialogPath(MojiSelectionDialog.DialogName, MojiSelectionDialog.Names.BtnOk));
+            var point = UiUtility.ScreenCenter(ok.Transform);
+            g.Host.TapScreen(point);
+            if (twice)
+            {
+                g.Host.TapScreen(point);
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.LettersPlayScreen().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode);
+
+    public static PlayRoundScreen Of(string mode) => mode switch
+    {
+        "hub" => Hub,
+        "case" => Case,
+        _ => Letters,
+    };
+
+    private static string Edited(string content, Action<JsonObject>? edit)
+    {
+        var doc = JsonNode.Parse(content)!.AsObject();
+        edit?.Invoke(doc);
+        return doc.ToJsonString();
+    }
+}
