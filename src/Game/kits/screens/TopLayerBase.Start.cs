@@ -1,9 +1,11 @@
 using Engine.Core;
+using Engine.Tweening;
 using Game.Framework;
 
 namespace Game.Kits.Screens;
 
-// Where the start button begins a play: the title-start rule and the start at the resume position.
+// Where the start button begins a play (the title-start rule, the start at the resume position), the switch to the
+// play screen and the opening.
 public abstract partial class TopLayerBase
 {
     /// <summary>
@@ -75,5 +77,67 @@ public abstract partial class TopLayerBase
             return;
         }
         StartPlay(road.PlayScreen, crossFade: false);
+    }
+
+    /// <summary>
+    /// The start of a play in <paramref name="target"/>: a tween sequence prepares it (<c>PreInitialize</c>), waits
+    /// 0.1 s, clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when
+    /// the screen has an opening template) or switches to the target: a cross-fade with the header shown when
+    /// <paramref name="crossFade"/>, else at once. Start taps are ignored from here until the screen is entered again
+    /// (a double tap starts one play; a press that began before a cross-fade still gets its release while the panel
+    /// fades in); when the opening is shown instead they count again from that last step.
+    /// </summary>
+    protected void StartPlay(string target, bool crossFade)
+    {
+        _starting = true;
+        var seq = Scene.Tweens.Sequence();
+        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
+        seq.AppendInterval(PrepareTime);
+        seq.AppendCallback(() =>
+        {
+            var gm = GameManager.Instance;
+            gm.IsRetry = false;
+            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
+            {
+                ShowOpening();
+                _starting = false;
+            }
+            else if (crossFade)
+            {
+                LayerManager.Instance.ChangeLayer(target, true);
+            }
+            else
+            {
+                LayerManager.Instance.SetLayer(target);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
+    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
+    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
+    /// </summary>
+    public void ShowOpening()
+    {
+        var gm = GameManager.Instance;
+        if (gm.IsFirstOpen)
+        {
+            gm.IsFirstOpen = false;
+            gm.Save();
+        }
+        if (OpeningLayer is null)
+        {
+            Scene.Log.Error("### " + GameObject.Name + " has no opening template");
+            return;
+        }
+        var copy = Scene.Instantiate(OpeningLayer, GameObject);
+        var opening = copy.GetComponent<Screens.OpeningLayer>();
+        if (opening is null)
+        {
+            Scene.Log.Error("### the opening template carries no OpeningLayer");
+            return;
+        }
+        opening._isOpening = _isOpening;
     }
 }
