@@ -39,6 +39,7 @@ public sealed class SceneCatalog
         HubVariant.Result.Entry(),
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
+        HubVariant.Exam.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
     ]);
 
