@@ -20,6 +20,12 @@ public static partial class ChatScene
             case SplashLayer splash:
                 splash._sendLayerName = nameof(LineTopLayer);
                 break;
+            case LineTopLayer top:
+                // The stage always starts at its first row; leaving the title cross-fades over 0.75 s.
+                top._startAt = TopLayerBase.TitleStart.StageStart;
+                top._soundCheck = TopLayerBase.SoundCheck.AtCreation;
+                top._leaveFadeTime = 0.75f;
+                break;
             case LineStageSelectLayer list:
                 list._selectType = LineStageSelectLayer.SelectListType.StageSelect;
                 list._stageIdText = "STORY ";

@@ -44,7 +44,6 @@ public sealed partial class DateTopLayer : TopLayerBase
     public override void Initialize()
     {
         base.Initialize();
-        ShowEntryState();
     }
 
     /// <summary>"btn_start_m": the female partners.</summary>

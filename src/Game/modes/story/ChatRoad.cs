@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Kits.Road;
 
 namespace Game.Modes.Story;
@@ -10,12 +9,27 @@ namespace Game.Modes.Story;
 /// </summary>
 public static class ChatRoad
 {
+    /// <summary>
+    /// The next screen's save of the row the play handed over at: the resume row follows it in the resume stage; its
+    /// cleared key and, at a stage's end, the next stage's opened key; no clear level; inside a stage the selection
+    /// stays on that row (the log goes on from it) and the stage before is completed once more (none before the
+    /// first); at a stage's end the resume position moves only forward; the resume keys saved.
+    /// </summary>
+    public static PassSteps Steps { get; } = new()
+    {
+        InStage = ResumeInStage.AtPassed,
+        AtStageEnd = ResumeAtStageEnd.NeverBack,
+        Keys = PassKeys.ClearedAndOpened,
+        RaisesClearLevel = false,
+        MovesOnInStage = false,
+        CompletesStageBefore = true,
+        SavesResumeKeys = true,
+    };
+
     public static ModeRoad Road { get; } = new(StageListSource.Main, new RoadScreens(
         nameof(LineTopLayer), nameof(LineStageSelectLayer), nameof(LinePlayLayer),
-        nameof(LineClearLayer), nameof(LineMissLayer), nameof(LineNextLayer), nameof(LineRetryLayer)));
-
-    /// <summary>The list's counter: stages whose record is Clear "/" all stages of the main list.</summary>
-    public static string CounterText() =>
-        GameManager.Instance.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture) + "/" +
-        Road.Selection.Stages.Count.ToString(CultureInfo.InvariantCulture);
+        nameof(LineClearLayer), nameof(LineMissLayer), nameof(LineNextLayer), nameof(LineRetryLayer)))
+    {
+        Pass = Steps,
+    };
 }

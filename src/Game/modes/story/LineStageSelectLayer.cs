@@ -1,5 +1,4 @@
-using Engine.Core;
-using Engine.UI;
+using Game.Kits.List;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
@@ -9,31 +8,16 @@ namespace Game.Modes.Story;
 
 /// <summary>
 /// The chat-story stage list "LineStageSelectLayer": one row per stage of the main list, its state from the progress
-/// keys (cleared at its last row's cleared key, open as the resume stage or by its first row's opened key, else
-/// locked); the counter of cleared stages; the settings, back and class-help buttons. A tap on an open or cleared row
+/// keys (<see cref="KeyStageListScreen"/>: cleared at its last row's cleared key, open as the resume stage or by its
+/// first row's opened key, else locked); the counter of cleared stages; the settings, back and class-help buttons. A tap on an open or cleared row
 /// starts the stage at its first row in "LinePlayLayer". In group mode the group buttons open the shared grouped list.
 /// </summary>
-public sealed partial class LineStageSelectLayer : StageListScreen
+public sealed partial class LineStageSelectLayer : KeyStageListScreen
 {
     public enum SelectListType
     {
         StageSelect = 0,
         GroupSelect = 1,
-    }
-
-    /// <summary>A colour per row state; black until the scene sets it.</summary>
-    public sealed class StatusColor
-    {
-        public Color Open = Color.Black;
-        public Color Clear = Color.Black;
-        public Color Close = Color.Black;
-
-        public Color For(StageStatus status) => status switch
-        {
-            StageStatus.Open => Open,
-            StageStatus.Clear => Clear,
-            _ => Close,
-        };
     }
 
     public const string CANVAS_SCROLLVIEW_PATH = Kits.List.StageListRows.CANVAS_SCROLLVIEW_PATH;
@@ -42,11 +26,8 @@ public sealed partial class LineStageSelectLayer : StageListScreen
     // Scene settings.
     public SelectListType _selectType = SelectListType.StageSelect;
     public int _groupNumber;
-    public StatusColor _titleColor = new();
-    public StatusColor _idColor = new();
 
-    private Text? _clearText;
-    private ScrollRect? _scrollRect;
+    private ListCounter? _counter;
 
     protected override ModeRoad Road => ChatRoad.Road;
 
@@ -61,8 +42,7 @@ public sealed partial class LineStageSelectLayer : StageListScreen
     public override void Create()
     {
         base.Create();
-        _clearText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
+        _counter = new ListCounter(GameObject);
         this.BindButton(Names.BtnSetting, OnClickSetting);
         this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
         SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog(nameof(ClassHelpDialog)));
@@ -83,62 +63,15 @@ public sealed partial class LineStageSelectLayer : StageListScreen
     public override void Initialize()
     {
         base.Initialize();
-        var gm = GameManager.Instance;
-        if (RemoteDataManager.Instance.GetStatus()?.IsReview == 0 && gm.LevelSaveDataList.Count > 0 && gm.LevelSaveDataList[0].Status == StageStatus.Lock)
-        {
-            gm.LevelSaveDataList[0].status = (int)StageStatus.Open;
-        }
         if (_selectType == SelectListType.StageSelect)
         {
-            FillRows();
-            if (_scrollRect is not null)
-            {
-                _scrollRect.VerticalNormalizedPosition = 1f;
-            }
+            FillRowsFromTop();
         }
         else
         {
             UIManager.Instance.CallbackBtnBack = OnBackKey;
         }
-        if (_clearText is not null)
-        {
-            _clearText.Content = ChatRoad.CounterText();
-        }
-    }
-
-    /// <summary>
-    /// The row state from the progress keys alone: Clear at the stage's last row's cleared key; else Open as the
-    /// resume stage or by the first row's opened key; else Lock. A stage without rows is Lock.
-    /// </summary>
-    public static StageStatus RowState(int stage, int rows)
-    {
-        if (rows <= 0)
-        {
-            return StageStatus.Lock;
-        }
-        if (GameManager.IsClearedStage(stage, rows - 1))
-        {
-            return StageStatus.Clear;
-        }
-        return stage == GameManager.Instance.LastCompletedStage || GameManager.IsOpendedStage(stage, 0) ? StageStatus.Open : StageStatus.Lock;
-    }
-
-    protected override StageStatus RowStateOf(int index, StageData stage) => RowState(index, stage.Section?.Count ?? 0);
-
-    protected override (Color Number, Color Title) RowColors(StageStatus state) => (_idColor.For(state), _titleColor.For(state));
-
-    /// <summary>
-    /// A locked row (after the click sound): in debug mode its record opens and the list is entered again by a
-    /// cross-fade (the row's state reads the keys, so it still shows locked); otherwise nothing.
-    /// </summary>
-    protected override void OnLockedRowTap(int index, StageData? stage)
-    {
-        if (!GameManager.Instance.isDebugMode)
-        {
-            return;
-        }
-        GameManager.Instance.GetLevelSaveData(index).status = (int)StageStatus.Open;
-        LayerManager.Instance.ChangeLayer(nameof(LineStageSelectLayer), true);
+        _counter?.Show(GameManager.Instance.GetAllStageClearCount(), Road.Selection.Stages.Count, twoTexts: false);
     }
 
     /// <summary>"btn_setting" (after the click sound): the settings dialog, sliding in over 0.5 s.</summary>

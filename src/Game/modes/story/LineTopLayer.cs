@@ -12,33 +12,26 @@ namespace Game.Modes.Story;
 /// </summary>
 public sealed partial class LineTopLayer : TopLayerBase
 {
-    /// <summary>The cross-fade time of the switch that leaves the title screen.</summary>
-    public const float LeaveFadeTime = 0.75f;
-
     private static ModeRoad Road => ChatRoad.Road;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, Road.PlayScreen, Road.StageListScreen];
 
-    /// <summary>Once: the four buttons bound on release, then the stored sound setting applied.</summary>
+    /// <summary>
+    /// Once: base creation (with the stored sound setting applied) and the four buttons bound on release. Every entry
+    /// is the title screens' own: start taps counting again, the banner, the music button's state, the leaving fade
+    /// time (the scene's 0.75 s).
+    /// </summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    /// <summary>Every entry: the base entry, start taps counting again, the banner, the music button's state, the leaving fade time.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
-        LayerManager.Instance.FadeTime = LeaveFadeTime;
     }
 
     /// <summary>
     /// Release on "btn_start": nothing before the content is loaded or while a start is on its way; otherwise the
-    /// click sound and the resume stage at its first row (whatever row was played last); with the add-on setting
+    /// click sound and the start by the title-start rule and the scene's start setting (the resume stage at its first
+    /// row, whatever row was played last); with the add-on setting
     /// None the play screen is prepared and cross-faded to with the header shown, with any other nothing further.
     /// DECIDED: a resume stage that cannot be entered opens the stage list instead, with a warning.
     /// </summary>
@@ -50,8 +43,8 @@ public sealed partial class LineTopLayer : TopLayerBase
             return;
         }
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        SelectTitleStart(Road);
         var selection = Road.Selection;
-        selection.Select(gm.LastCompletedStage, 0);
         if (gm.addMode != GameManager.AddMode.None)
         {
             return;
