@@ -136,6 +136,7 @@ public class SceneIntegrityTests
             {
                 var table = built.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<ScreenTable>()!;
                 var row = Array.FindIndex(table.Rows, r => r.Contains("Clear", StringComparison.Ordinal));
+                row = row < 0 ? 0 : row; // a scene without a clear screen: its first row
                 table.Rows[row] = change(table.Rows[row]);
             });
         }));
@@ -156,7 +157,10 @@ public class SceneIntegrityTests
     [MemberData(nameof(AdRowFaults))]
     public void An_ad_table_row_that_names_no_screen_of_its_scene_fails_the_check_and_says_so_at_start_up(string scene, string fault)
     {
-        Func<string, string> change = fault == "misspelt" ? r => r.Replace("Clear", "Claer", StringComparison.Ordinal) : _ => nameof(ClassDialog);
+        // A scene without a clear screen has its first row misspelt.
+        Func<string, string> change = fault == "misspelt"
+            ? r => r.Contains("Clear", StringComparison.Ordinal) ? r.Replace("Clear", "Claer", StringComparison.Ordinal) : r + "Claer"
+            : _ => nameof(ClassDialog);
         using var g = new GameHarness(scene: "ad-row", catalog: WithAdRow(scene, change));
         g.Host.Step();
 
