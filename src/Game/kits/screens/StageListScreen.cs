@@ -43,6 +43,9 @@ public abstract class StageListScreen : LayerBase
     /// <summary>The mode's road: its stage list, play screen and selection.</summary>
     protected abstract ModeRoad Road { get; }
 
+    /// <summary>The play screen a row leads to (by default the road's; a mode whose game is a scene setting gives that).</summary>
+    protected virtual string PlayScreen => Road.PlayScreen;
+
     /// <summary>The zoom ends in a cross-fade with the header shown (true) or a switch at once.</summary>
     protected virtual bool ZoomCrossFade => true;
 
@@ -59,7 +62,7 @@ public abstract class StageListScreen : LayerBase
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        _useRestartDialog ? [Road.PlayScreen, Dialogs.RestartDialog.DialogName] : [Road.PlayScreen];
+        _useRestartDialog ? [PlayScreen, Dialogs.RestartDialog.DialogName] : [PlayScreen];
 
     /// <summary>Once: base creation, the rows' holder and the zoom picture.</summary>
     public override void Create()
@@ -199,6 +202,6 @@ public abstract class StageListScreen : LayerBase
     private void GoToPlay(string name)
     {
         var row = _rows?.Row(name)?.Root;
-        ZoomTransition.Run(Scene, row, _selectImage, Road.PlayScreen, ZoomCrossFade, () => _onClicked = false);
+        ZoomTransition.Run(Scene, row, _selectImage, PlayScreen, ZoomCrossFade, () => _onClicked = false);
     }
 }

@@ -224,7 +224,7 @@ public abstract class TopLayerBase : LayerBase
     /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
     /// list instead, with a warning.
     /// </summary>
-    protected void StartAtResume(Road.ModeRoad road)
+    protected void StartAtResume(Road.ModeRoad road, bool crossFade = false)
     {
         var gm = GameManager.Instance;
         if (!gm.LoadDone || IsStarting)
@@ -241,7 +241,7 @@ public abstract class TopLayerBase : LayerBase
             LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
             return;
         }
-        StartPlay(road.PlayScreen, crossFade: false);
+        StartPlay(road.PlayScreen, crossFade);
     }
 
     /// <summary>

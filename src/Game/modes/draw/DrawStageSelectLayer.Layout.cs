@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Kits.List;
+using Game.Kits.Ui;
+
+namespace Game.Modes.Draw;
+
+public sealed partial class DrawStageSelectLayer
+{
+    public static class Names
+    {
+        public const string StageText = "stage_text";
+        public const string BtnBack = "btn_back";
+        public const string BtnSetting = "btn_setting";
+    }
+
+    /// <summary>The list: heading and counter, the scrolling rows, back and settings.</summary>
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiBuild.Fill(nameof(DrawStageSelectLayer), layers);
+        o.AddComponent<DrawStageSelectLayer>().Dress(theme);
+        StageListLayout.Frame(o, theme, "ステージ");
+        return o;
+    }
+}
