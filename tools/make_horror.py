@@ -8,8 +8,8 @@ that thing's, and the answer picture (under Examination/answer/horror/) rings it
 first shows a closed door: its keyhole is the first rectangle; peeking through it swaps in the room behind the door
 (Illust2), where the thing the question names is the second rectangle. One section of the first stage has no
 AnswerImage key at all and is judged in one step, its answer picture named by Answer2Image. One section is the
-campaign section (its CpeID is the status record's TenjinStageId). The main list (Data) is as long as the exam list,
-aligned by index, since the progress records and the clear counter count over it.
+campaign section (its CpeID is the status record's TenjinStageId). The main list (Data) mirrors the exam list, aligned
+by index, since the progress records and the clear counter count over it.
 Also written: pictures/horror_door_closed.png, horror_door_open.png and horror_neighbor.png (the cards).
 Run from anywhere: python3 tools/make_horror.py
 """
@@ -148,10 +148,8 @@ def main():
     for s, (title, plan) in enumerate(STAGES):
         sections = [build_section(s, c, *row) for c, row in enumerate(plan)]
         exam.append({"StageId": s + 1, "StageName": title, "Section": sections})
-    # The main list: one record per exam stage, aligned by index, with as many sections.
-    data = [{"StageId": st["StageId"], "StageName": st["StageName"],
-             "Section": [section(AnalyticsID=x["AnalyticsID"], SectionID=x["SectionID"], Question=x["Question"],
-                                 Answer=x["Answer"]) for x in st["Section"]]} for st in exam]
+    # The main list mirrors the exam list, stage by stage and section by section, so both are aligned by index.
+    data = [dict(st) for st in exam]
     card_pictures()
     write_document("horror", {"Data": data, "Data_Exam": exam, **status()})
 

@@ -15,21 +15,21 @@ public sealed partial class AhaTopLayer : TopLayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen];
 
+    /// <summary>The stored sound setting is applied at every entry; no banner.</summary>
+    public AhaTopLayer()
+    {
+        _soundCheck = SoundCheck.OnEveryEntry;
+        _showBanner = false;
+    }
+
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
     }
 
-    /// <summary>Every entry: the base entry, start taps counting again, the stored sound setting applied again (the music button follows it), the network check.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        AllowStart();
-        var gm = GameManager.Instance;
-        IsBGM = gm.LoadSoundSetting();
-        gm.CheckNetwork();
-    }
+    /// <summary>The title's own entry step: the network check.</summary>
+    protected override void EnterTitle() => GameManager.Instance.CheckNetwork();
 
     /// <summary>Release on "btn_start": play at the resume position.</summary>
     public void OnPointerUpBtnStart() => StartAtResume(Road);

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Kits.List;
+using Game.Kits.Screens;
 using Game.Kits.Ui;
 
 namespace Game.Modes.Draw;
@@ -18,7 +19,11 @@ public sealed partial class DrawStageSelectLayer
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiBuild.Fill(nameof(DrawStageSelectLayer), layers);
-        o.AddComponent<DrawStageSelectLayer>().Dress(theme);
+        var list = o.AddComponent<DrawStageSelectLayer>();
+        list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
+        UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
+        list._idColor = new KeyStageListScreen.StatusColor { Open = theme.Accent, Clear = theme.Gold, Close = theme.Muted };
+        list._titleColor = new KeyStageListScreen.StatusColor { Open = theme.Ink, Clear = theme.Ink, Close = theme.Muted };
         StageListLayout.Frame(o, theme, "ステージ");
         return o;
     }

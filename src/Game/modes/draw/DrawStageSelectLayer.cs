@@ -7,12 +7,12 @@ using Game.Kits.Screens;
 namespace Game.Modes.Draw;
 
 /// <summary>
-/// The drawing stage list "DrawStageSelectLayer": one row per stage of the main list, cleared when its last section
-/// was cleared, open when it is the resume stage or its first section was opened, locked otherwise (the keys are read
-/// again at every entry); the counter of cleared sections over all. An open row starts its stage at its first
+/// The drawing stage list "DrawStageSelectLayer": one row per stage of the main list, its state from the progress keys
+/// (the kit's key-based rows: cleared when its last section was cleared, open when it is the resume stage or its first
+/// section was opened, locked otherwise; read again at every entry); the counter of cleared sections over all. An open row starts its stage at its first
 /// section. Back leads to the title (header hidden), settings open the settings dialog.
 /// </summary>
-public sealed partial class DrawStageSelectLayer : RecordStageListScreen
+public sealed partial class DrawStageSelectLayer : KeyStageListScreen
 {
     private Text? _clearText;
 
@@ -35,27 +35,11 @@ public sealed partial class DrawStageSelectLayer : RecordStageListScreen
     public override void Initialize()
     {
         base.Initialize();
-        FillRows();
+        FillRowsFromTop();
         if (_clearText is not null)
         {
             _clearText.Content = Road.ClearCounterText();
         }
-    }
-
-    /// <summary>Cleared by the stage's last section, open at the resume stage or by its opened key, else locked.</summary>
-    protected override StageStatus RowStateOf(int index, StageData stage)
-    {
-        var last = (stage.Section?.Count ?? 0) - 1;
-        if (last >= 0 && GameManager.IsClearedStage(index, last))
-        {
-            return StageStatus.Clear;
-        }
-        return index == GameManager.Instance.LastCompletedStage || GameManager.IsOpendedStage(index, 0) ? StageStatus.Open : StageStatus.Lock;
-    }
-
-    /// <summary>A locked row does nothing (after the click sound).</summary>
-    protected override void OnLockedRowTap(int index, StageData? stage)
-    {
     }
 
     /// <summary>"btn_back" (after the click sound): the title, header hidden.</summary>

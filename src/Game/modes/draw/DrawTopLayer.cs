@@ -19,20 +19,18 @@ public sealed partial class DrawTopLayer : TopLayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen];
 
-    /// <summary>Once: the four buttons bound on release, then the stored sound setting applied.</summary>
+    /// <summary>The cross-fade away from the title takes <see cref="LeaveFadeTime"/>; no banner.</summary>
+    public DrawTopLayer()
+    {
+        _leaveFadeTime = LeaveFadeTime;
+        _showBanner = false;
+    }
+
+    /// <summary>Once: base creation (with the stored sound setting applied) and the four buttons bound on release.</summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        AllowStart();
-        ShowMusicState(GameManager.Instance.IsBGM);
-        LayerManager.Instance.FadeTime = LeaveFadeTime;
     }
 
     /// <summary>Release on "btn_start": draw at the resume position.</summary>

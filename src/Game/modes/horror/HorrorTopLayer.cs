@@ -19,6 +19,9 @@ public sealed partial class HorrorTopLayer : TopLayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen];
 
+    /// <summary>The stored sound setting is applied at every entry.</summary>
+    public HorrorTopLayer() => _soundCheck = SoundCheck.OnEveryEntry;
+
     /// <summary>Once: the four buttons bound on release.</summary>
     public override void Create()
     {
@@ -26,15 +29,8 @@ public sealed partial class HorrorTopLayer : TopLayerBase
         BindTitleButtons(OnPointerUpBtnStart);
     }
 
-    /// <summary>Every entry: the base entry, the stored sound setting applied again, the network check, the banner and the music button.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        var gm = GameManager.Instance;
-        IsBGM = gm.LoadSoundSetting();
-        gm.CheckNetwork();
-        ShowEntryState();
-    }
+    /// <summary>The title's own entry step: the network check (besides the title screens' entry: the stored sound setting, the banner, the music button).</summary>
+    protected override void EnterTitle() => GameManager.Instance.CheckNetwork();
 
     /// <summary>Release on "btn_start": play at the resume position, whatever the add-on setting.</summary>
     public void OnPointerUpBtnStart() => StartAtResume(Road);

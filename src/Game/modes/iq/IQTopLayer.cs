@@ -20,24 +20,19 @@ public sealed partial class IQTopLayer : TopLayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [IQManager.PlayScreen];
 
-    /// <summary>Once: the four buttons bound on release, then the stored sound setting applied.</summary>
+    /// <summary>The cross-fade away from the title takes <see cref="LeaveFadeTime"/>.</summary>
+    public IQTopLayer() => _leaveFadeTime = LeaveFadeTime;
+
+    /// <summary>Once: base creation (with the stored sound setting applied) and the four buttons bound on release.</summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
-        LayerManager.Instance.FadeTime = LeaveFadeTime;
     }
 
     /// <summary>
     /// Release on "btn_start": nothing before the content is loaded or while a start is on its way; the click sound
-    /// and the resume position selected; with no add-on setting, <see cref="GoToPlay"/>.
+    /// and the resume position selected by the title-start rule; with no add-on setting, <see cref="GoToPlay"/>.
     /// </summary>
     public void OnPointerUpBtnStart()
     {
@@ -47,7 +42,7 @@ public sealed partial class IQTopLayer : TopLayerBase
             return;
         }
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        Road.Selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
+        SelectTitleStart(Road);
         if (gm.addMode == GameManager.AddMode.None)
         {
             GoToPlay();

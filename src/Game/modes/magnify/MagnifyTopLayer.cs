@@ -19,19 +19,14 @@ public sealed partial class MagnifyTopLayer : TopLayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen];
 
-    /// <summary>Once: the four buttons bound on release, then the stored sound setting applied.</summary>
+    /// <summary>The cross-fade away from the title takes <see cref="LeaveFadeTime"/>.</summary>
+    public MagnifyTopLayer() => _leaveFadeTime = LeaveFadeTime;
+
+    /// <summary>Once: base creation (with the stored sound setting applied) and the four buttons bound on release.</summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
-        LayerManager.Instance.FadeTime = LeaveFadeTime;
     }
 
     /// <summary>Release on "btn_start": <see cref="DefaultRoot"/>.</summary>
