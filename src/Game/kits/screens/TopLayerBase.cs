@@ -224,7 +224,11 @@ public abstract class TopLayerBase : LayerBase
     /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
     /// list instead, with a warning.
     /// </summary>
-    protected void StartAtResume(Road.ModeRoad road)
+    /// <remarks>
+    /// <paramref name="playScreenOf"/>, when given, names the play screen for the resumed stage's index (a mode that
+    /// plays later stages on another screen); otherwise the road's play screen.
+    /// </remarks>
+    protected void StartAtResume(Road.ModeRoad road, Func<int, string>? playScreenOf = null)
     {
         var gm = GameManager.Instance;
         if (!gm.LoadDone || IsStarting)
@@ -241,7 +245,7 @@ public abstract class TopLayerBase : LayerBase
             LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
             return;
         }
-        StartPlay(road.PlayScreen, crossFade: false);
+        StartPlay(playScreenOf?.Invoke(selection.StageNumber) ?? road.PlayScreen, crossFade: false);
     }
 
     /// <summary>
