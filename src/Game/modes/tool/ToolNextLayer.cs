@@ -70,7 +70,7 @@ public sealed partial class ToolNextLayer : NextScreen
         _prevSectionNumber = selection.Section;
         _isResult = false;
         SetAnswerData(section, selection.StageNameNumber + 1);
-        _isResult = PassPlayedSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true);
+        _isResult = PassPlayedSection(played);
         CampaignEvent.Send(Scene, played, _prevSectionNumber, CampaignSender.MainBare);
         ToolManager.Instance.SetClass(true);
     }

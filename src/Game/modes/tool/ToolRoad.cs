@@ -19,5 +19,10 @@ public static class ToolRoad
         Cushion = nameof(ToolCushionLayer),
         // The paged list of other set-ups; this game keeps the paged-list switch off.
         PagedList = "ToolStageSelectPageLayer",
-    });
+    })
+    {
+        // The cleared and opened keys carry the progress; the resume position moves only forward at a stage's end;
+        // the records keep their status (the class points are guarded by it).
+        Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened, AtStageEnd = ResumeAtStageEnd.NeverBack, CompletesStage = false },
+    };
 }

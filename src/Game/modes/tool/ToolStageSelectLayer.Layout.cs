@@ -26,12 +26,8 @@ public sealed partial class ToolStageSelectLayer
     {
         var o = UiBuild.Fill(nameof(ToolStageSelectLayer), layers);
         var list = o.AddComponent<ToolStageSelectLayer>();
-        list._openIdColor = theme.Accent;
-        list._clearIdColor = theme.Gold;
-        list._closeIdColor = theme.Muted;
-        list._openTitleColor = theme.Ink;
-        list._clearTitleColor = theme.Ink;
-        list._closeTitleColor = theme.Muted;
+        list._idColor = new StatusColor { Open = theme.Accent, Clear = theme.Gold, Close = theme.Muted };
+        list._titleColor = new StatusColor { Open = theme.Ink, Clear = theme.Ink, Close = theme.Muted };
         list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
         UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
         UiBuild.Label(Names.Title, o, "ステージ", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);

@@ -35,17 +35,11 @@ public sealed class ToolTopLayer : TopLayerBase
     public override IReadOnlyCollection<string> SwitchTargets =>
         [.. base.SwitchTargets, _sendLayerName, Road.StageListScreen, .. ToolScreens.JetCrayonTargets()];
 
+    /// <summary>Once: base creation (with the stored sound setting applied) and the title buttons.</summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
     }
 
     /// <summary>"btn_start": play at the resume position.</summary>
