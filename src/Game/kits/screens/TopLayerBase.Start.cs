@@ -60,7 +60,11 @@ public abstract partial class TopLayerBase
     /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
     /// list instead, with a warning.
     /// </summary>
-    protected void StartAtResume(Road.ModeRoad road, bool crossFade = false)
+    /// <remarks>
+    /// <paramref name="playScreenOf"/>, when given, names the play screen for the started stage's index (a mode that
+    /// plays later stages on another screen); otherwise the road's play screen.
+    /// </remarks>
+    protected void StartAtResume(Road.ModeRoad road, Func<int, string>? playScreenOf = null, bool crossFade = false)
     {
         var gm = GameManager.Instance;
         if (!gm.LoadDone || IsStarting)
@@ -77,7 +81,7 @@ public abstract partial class TopLayerBase
             LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
             return;
         }
-        StartPlay(road.PlayScreen, crossFade);
+        StartPlay(playScreenOf?.Invoke(selection.StageNumber) ?? road.PlayScreen, crossFade);
     }
 
     /// <summary>

@@ -30,13 +30,13 @@ public sealed partial class IQStageSelectLayer : RecordStageListScreen
 
     protected override ModeRoad Road => IQRoad.Road;
 
-    protected override string PlayScreen => IQManager.PlayScreen;
+    protected override string PlayScreenFor(int index) => IQManager.PlayScreen;
 
     protected override bool ResetsTutorialAtFirstSection => false;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, Road.Screens.Top, nameof(ConfigDialog), .. _selectType == SelectListType.GroupSelect ? [GroupDialog] : Array.Empty<string>()];
+        [.. base.SwitchTargets, IQManager.PlayScreen, Road.Screens.Top, nameof(ConfigDialog), .. _selectType == SelectListType.GroupSelect ? [GroupDialog] : Array.Empty<string>()];
 
     public override void Create()
     {
