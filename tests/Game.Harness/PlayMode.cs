@@ -4,6 +4,8 @@ using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
+using Game.Modes.Draw;
+using Game.Modes.Horror;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -66,10 +68,25 @@ public sealed record PlayMode(
         p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
         () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
 
+    public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
+        p => ((HorrorPlayLayer)p).CurrentSectionData,
+        (p, source) => ((HorrorPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The horror mode has no letters."),
+        p => ((HorrorPlayLayer)p).Card is not null || ((HorrorPlayLayer)p).LookInRunning,
+        () => true);
+
+    /// <summary>The drawing mode: no answer by tap and no question dialog (its first drawing opens the how-to).</summary>
+    public static readonly PlayMode Draw = new(DrawRoad.Road, DrawTopLayer.Names.BtnStart, null,
+        _ => DrawRoad.Road.Selection.SectionData,
+        null,
+        _ => throw new InvalidOperationException("The drawing mode has no letters."),
+        _ => false,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
