@@ -4,6 +4,7 @@ using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using PlayLayer = Game.Modes.Case.PlayLayer;
@@ -50,10 +51,21 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>
+    /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
+    /// questions are no stage sections, answered by the list and play screens' own buttons, with no letters.
+    /// </summary>
+    public static readonly PlayMode Dating = new(DatingRoad.Road, DateTopLayer.Names.BtnStartW, DateTopLayer.Names.BtnStartW,
+        _ => null,
+        null,
+        _ => throw new InvalidOperationException("The dating mode has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Dating];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -14,13 +14,7 @@ public class DatingShots(WindowFixture window)
     private const string List = nameof(DateStageSelectLayer);
 
     [WindowFact]
-    public void Top()
-    {
-        using var game = Shots.Watched(window, DatingScene.Name);
-        game.Settle(nameof(DateTopLayer));
-        game.Host.StepSeconds(1);
-        game.Keep("dating-top");
-    }
+    public void Top() => Shots.KeepTop(window, DatingScene.Name, "dating-top");
 
     // The male partners, the second page's last character shown.
     [WindowFact]
