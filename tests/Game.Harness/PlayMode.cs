@@ -7,6 +7,7 @@ using Game.Modes.Case;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -51,6 +52,14 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
+    public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
+        p => ((LinePlayLayer)p).CurrentRow,
+        (p, source) => ((LinePlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The chat has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>
     /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
     /// questions are no stage sections, answered by the list and play screens' own buttons, with no letters.
@@ -65,7 +74,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Dating];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Dating];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
