@@ -6,6 +6,7 @@ using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Draw;
 using Game.Modes.Horror;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -83,10 +84,21 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
+    /// <summary>
+    /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
+    /// questions are no stage sections, answered by the list and play screens' own buttons, with no letters.
+    /// </summary>
+    public static readonly PlayMode Dating = new(DatingRoad.Road, DateTopLayer.Names.BtnStartW, DateTopLayer.Names.BtnStartW,
+        _ => null,
+        null,
+        _ => throw new InvalidOperationException("The dating mode has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw, Dating];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
