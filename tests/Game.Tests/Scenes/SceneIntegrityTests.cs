@@ -136,7 +136,13 @@ public class SceneIntegrityTests
             {
                 var table = built.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<ScreenTable>()!;
                 var row = Array.FindIndex(table.Rows, r => r.Contains("Clear", StringComparison.Ordinal));
-                row = row < 0 ? 0 : row; // a scene without a clear screen: its first row
+                if (row < 0)
+                {
+                    // A scene without a clear screen (the drawing scene): its first row stands in, named as a clear
+                    // screen of that scene would be, so the change has the same part to spoil.
+                    row = 0;
+                    table.Rows[row] += "Clear";
+                }
                 table.Rows[row] = change(table.Rows[row]);
             });
         }));
@@ -157,10 +163,7 @@ public class SceneIntegrityTests
     [MemberData(nameof(AdRowFaults))]
     public void An_ad_table_row_that_names_no_screen_of_its_scene_fails_the_check_and_says_so_at_start_up(string scene, string fault)
     {
-        // A scene without a clear screen has its first row misspelt.
-        Func<string, string> change = fault == "misspelt"
-            ? r => r.Contains("Clear", StringComparison.Ordinal) ? r.Replace("Clear", "Claer", StringComparison.Ordinal) : r + "Claer"
-            : _ => nameof(ClassDialog);
+        Func<string, string> change = fault == "misspelt" ? r => r.Replace("Clear", "Claer", StringComparison.Ordinal) : _ => nameof(ClassDialog);
         using var g = new GameHarness(scene: "ad-row", catalog: WithAdRow(scene, change));
         g.Host.Step();
 
