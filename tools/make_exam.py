@@ -14,7 +14,7 @@ from make_assets import note_freq, sequence, tone, write_wav
 from make_case_pages import PLACES
 from make_hub_variants import hub_status, stages_of
 from riddlekit.canvas import ASSETS, Canvas
-from riddlekit.documents import section, write_document
+from riddlekit.documents import ad_shares, section, write_document
 from riddlekit.drawings import COLOURS, shade, star, cloud, tree, house
 from riddlekit.ornaments import KEY, sea, sun_rays, waves
 from riddlekit.people import Person, face
@@ -148,7 +148,9 @@ def exam_story(rng):
     street = PLACES[0][1:]
     data = stages_of([("駅前の落とし物", *street, 1)], "exstory", rng)
     statuses = hub_status("https://example.com/exam-story")
-    statuses["StatusAndroid"] = dict(statuses["StatusAndroid"], IsReview=1, TenjinStageId=0)
+    # The scene has no Pangle (the hub's trap draw): its shares go to the four other networks.
+    statuses["Status"] = dict(statuses["Status"], **ad_shares())
+    statuses["StatusAndroid"] = dict(statuses["StatusAndroid"], IsReview=1, TenjinStageId=0, **ad_shares())
     return {"Data": data, "Data_Exam": exam, **statuses}
 
 
