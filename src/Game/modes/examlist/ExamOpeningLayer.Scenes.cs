@@ -255,23 +255,35 @@ public sealed partial class ExamOpeningLayer
 
     private void StopScene() => _steps = null;
 
-    // The screen's own copies of the particles, made at its first slideshow and played again at each burst.
+    // The screen's own copies of the particles, made before its first slideshow (with room for all their particles)
+    // and played again at each burst.
     private readonly Dictionary<string, ParticleSystem> _particles = new(StringComparer.Ordinal);
+
+    private void PrepareParticles()
+    {
+        foreach (var set in Bursts)
+        {
+            foreach (var b in set)
+            {
+                if (_particles.ContainsKey(b.Name) || ParticleManager.Instance.KeepParticle(b.Name) is not { } made)
+                {
+                    continue;
+                }
+                made.Emit(made.MaxParticles);
+                made.Clear();
+                _particles[b.Name] = made;
+            }
+        }
+    }
 
     private void PlayBursts(Burst[] bursts)
     {
         foreach (var b in bursts)
         {
-            if (!_particles.TryGetValue(b.Name, out var system))
+            if (_particles.TryGetValue(b.Name, out var system))
             {
-                if (ParticleManager.Instance.KeepParticle(b.Name) is not { } made)
-                {
-                    continue;
-                }
-                system = made;
-                _particles[b.Name] = system;
+                ParticleManager.Replay(system, new Vector3(b.X, b.Y, 5), b.Scale);
             }
-            ParticleManager.Replay(system, new Vector3(b.X, b.Y, 5), b.Scale);
         }
     }
 }

@@ -93,6 +93,7 @@ public sealed partial class ExamOpeningLayer : LayerBase
             return;
         }
         ScenesRun = 0;
+        PrepareParticles();
         SceneReset();
     }
 
