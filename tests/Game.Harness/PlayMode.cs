@@ -5,6 +5,7 @@ using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Letters;
+using Game.Modes.Novel;
 using Game.Modes.Riddle;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
@@ -50,10 +51,18 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
+    public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
+        p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
+        (p, source) => ((NovelVovezLayer)p).CanvasPointOf(source),
+        p => ((NovelVovezLayer)p).Letters,
+        p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

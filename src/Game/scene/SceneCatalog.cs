@@ -40,6 +40,7 @@ public sealed class SceneCatalog
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
+        new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

@@ -29,7 +29,7 @@ public sealed partial class ModeRoad
     /// than one (<see cref="PlayScreenChoice"/>), the one the selected section chooses. Every road into play (the
     /// title's start, the list's rows, the next and retry buttons) switches to it.
     /// </summary>
-    public string PlayScreen => PlayScreenOf(Selection.SectionData);
+    public string PlayScreen => PlayScreenChoice is null ? Screens.Play : PlayScreenOf(Selection.SectionData);
 
     /// <summary>
     /// For a mode with more than one play screen: the screen a section is played on (given null when the selection
