@@ -7,7 +7,7 @@ picture, 750 x 800; its answer picture is the picture with the thing ringed) or 
 three in one section, which the story typed before it or the picture answers). The first section of each stage
 types a top script; every section types its end script after it is answered.
 - Stage 1 has a stage-wide picture (Illust); its third section is spelt with letter tiles (Correct, W1 to W10: the
-  word's letters and decoys) under a question picture (illust/question_image/) that shows the thing.
+  word's letters and decoys) under a question picture (illust/question/) that shows the thing.
 - Stage 2 has no stage picture: each section has its own, so the fading picture switch fades from one to the next.
 - Quiz sections without an AnswerImage name their right choice on the next screen; one quiz has an answer picture.
 - Stage 3's third section is the campaign section (its CpeID is the status record's TenjinStageId).
@@ -207,7 +207,7 @@ def main():
                     if word != kana(item.kind):
                         raise ValueError(f"{word} is not the name of {item.kind}")
                     question_picture = f"novel_{s + 1}_{c + 1}_q.png"
-                    answer_picture(canvas, item).save(picture_path("question_image", question_picture))
+                    answer_picture(canvas, item).save(picture_path("question", question_picture))
                     fields.update(Correct=word, QuestionImage=question_picture,
                                   **{k: v for k, v in letters(word, plan_section["decoys"], rng, count=10).items()
                                      if int(k[1:]) <= 10})

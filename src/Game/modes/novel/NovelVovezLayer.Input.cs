@@ -57,7 +57,8 @@ public sealed partial class NovelVovezLayer
     /// <summary>
     /// The letter panel for the section: hidden; with the letter switch and a <c>Correct</c> word, the picture hidden
     /// and the panel shown with the section's question picture, the tiles W1 to W10 and one slot per letter.
-    /// DECIDED: a word longer than the panel's slots is logged and the section is played on its picture instead, so
+    /// DECIDED: the question picture comes from the folder the question dialogs read it from ("illust/question/"),
+    /// so one picture name means one picture. A word longer than the panel's slots is logged and the section is played on its picture instead, so
     /// it can still be answered.
     /// </summary>
     public void CheckMojiire()
@@ -79,13 +80,10 @@ public sealed partial class NovelVovezLayer
         _parts.StageImage?.GameObject.SetActive(false);
         if (_summary is not null)
         {
-            _summary.Sprite = ContentPicture.Load(Scene, nameof(NovelVovezLayer), QuestionImageFolder, section.QuestionImage);
+            _summary.Sprite = Kits.Dialogs.QuestionImageDialog.LoadQuestionPicture(Scene, section.QuestionImage);
         }
         _mojiire?.SetActive(true);
     }
-
-    /// <summary>Where the letter panel's picture comes from.</summary>
-    public const string QuestionImageFolder = "illust/question_image/";
 
     /// <summary>The tiles take the letters W1 to W10.</summary>
     public const int TileCount = 10;
