@@ -7,6 +7,7 @@ using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Novel;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -51,6 +52,14 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
+    public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
+        p => ((LinePlayLayer)p).CurrentRow,
+        (p, source) => ((LinePlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The chat has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
     public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
         p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
@@ -62,7 +71,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -42,8 +42,7 @@ public sealed partial class NovelNextLayer : NextScreen
         Scene.Log.Info(gm.SelectStageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
         CampaignEvent.Send(Scene, played, selection.Section, CampaignSender.MainBare);
         var stage = gm.SelectStageNumber;
-        GameManager.SetPlayStageIdAndSectionId(stage, gm.CurrentSection);
-        if (PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true))
+        if (PassPlayedSection(played))
         {
             Scene.Log.Info("=== STAGE CLEAR=== " + stage);
             MarkSeriesCleared(played);

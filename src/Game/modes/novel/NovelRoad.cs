@@ -5,7 +5,8 @@ namespace Game.Modes.Novel;
 /// <summary>
 /// The illustrated novel's road: its selection indexes the content's main list whatever the language; a section is
 /// played on the quiz scene when its <c>Trigger</c> is not 0, else on the riddle scene; the counters read the
-/// progress records (the novel writes no cleared keys, so a count of those would never move).
+/// progress records (the novel writes no cleared keys, so a count of those would never move); a passed section saves
+/// the records' progress and its played key.
 /// </summary>
 public static class NovelRoad
 {
@@ -21,6 +22,8 @@ public static class NovelRoad
     {
         PlayScreenChoice = SceneOf,
         ClearedSections = ClearedSectionSource.ProgressRecords,
+        // The records' road, with the played key of each passed section (the list's resume scan reads it).
+        Pass = PassSteps.Records with { Keys = PassKeys.Played },
     };
 
     /// <summary>The scene of a section: "NovelQuizLayer" when its <c>Trigger</c> is not 0, else "NovelVovezLayer" (also for no section).</summary>

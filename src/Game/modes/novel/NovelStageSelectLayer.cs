@@ -1,5 +1,6 @@
-using Engine.UI;
+using System.Globalization;
 using Game.Framework;
+using Game.Kits.List;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
@@ -16,12 +17,15 @@ namespace Game.Modes.Novel;
 /// </summary>
 public sealed partial class NovelStageSelectLayer : RecordStageListScreen
 {
-    private Text? _stageText;
+    private ListCounter? _counter;
     private readonly List<int> _groupStages = new();
 
     protected override ModeRoad Road => NovelRoad.Road;
 
     protected override bool ZoomCrossFade => false;
+
+    /// <summary>The rows show the records as they are: a record neither Open nor Clear shows locked and is left so.</summary>
+    public NovelStageSelectLayer() => _rewriteTo = StageStatus.None;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
@@ -34,7 +38,7 @@ public sealed partial class NovelStageSelectLayer : RecordStageListScreen
     public override void Create()
     {
         base.Create();
-        _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
+        _counter = new ListCounter(GameObject) { AllPrefix = "/", HidesUnused = true };
         this.BindButton(Names.BtnSetting, OnPointerBtnConfig);
         this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
     }
@@ -49,10 +53,23 @@ public sealed partial class NovelStageSelectLayer : RecordStageListScreen
         }
         base.Initialize();
         FillRows();
-        if (_stageText is not null)
+        SetCounter();
+    }
+
+    /// <summary>
+    /// The counter: cleared sections "/" all sections in one text, or with the two-counter switch cleared stages
+    /// and all stages in two. DECIDED: the sections are counted from the progress records (the novel writes no
+    /// cleared keys), and cleared stages are counted against the stages, so each counter can reach its total.
+    /// </summary>
+    public void SetCounter()
+    {
+        if (NovelManager.Switches is { useDoubleObjectClearText: true })
         {
-            _stageText.Content = Road.ClearCounterText();
+            _counter?.ShowTwo(GameManager.Instance.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture),
+                Road.Selection.Stages.Count.ToString(CultureInfo.InvariantCulture));
+            return;
         }
+        _counter?.ShowOne(Road.ClearCounterText());
     }
 
     /// <summary>The stages whose Group is the chosen series, by list position (counted afresh at every entry).</summary>

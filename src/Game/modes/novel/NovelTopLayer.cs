@@ -25,13 +25,6 @@ public sealed partial class NovelTopLayer : TopLayerBase
         IsBGM = GameManager.Instance.LoadSoundSetting();
     }
 
-    /// <summary>Every entry: the base entry, start taps counting again, the banner, the music state.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
-    }
-
     /// <summary>
     /// Release on "btn_start": play at the resume position, in the scene its section chooses (the opening, in its
     /// tap mode on the first launch, leads there too: to the scene of the resume position, not the base mode's
