@@ -8,6 +8,7 @@ using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Novel;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
@@ -95,10 +96,18 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
+    /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
+    public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
+        p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
+        (p, source) => ((NovelVovezLayer)p).CanvasPointOf(source),
+        p => ((NovelVovezLayer)p).Letters,
+        p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw, Dating];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -45,7 +45,8 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                  "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
                  "AnswerH", "Illust2", "Answer2Image", "Answer2X", "Answer2Y", "Answer2W", "Answer2H", "Cushion", "Correct",
                  "LineChoice", "Status"]
-                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
+                                                      "QuizChoice", "CorrectId"])
 
 
 def section(**fields):

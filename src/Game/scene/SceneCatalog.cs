@@ -45,6 +45,7 @@ public sealed class SceneCatalog
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
         new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
         new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
+        new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;
