@@ -5,6 +5,7 @@ using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Letters;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
@@ -50,10 +51,18 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The quiz: the title's start opens the list; no picture taps, no letters; the intro is the typing and the choices' pop-in.</summary>
+    public static readonly PlayMode Quiz = new(QuizRoad.Road, QuizTopLayer.Names.BtnStart, QuizTopLayer.Names.BtnStart,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

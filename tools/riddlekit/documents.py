@@ -44,7 +44,8 @@ def letters(correct, decoys, rng, count=None):
 SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "Talk", "Event", "Illust", "QuestionImage",
                  "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
                  "AnswerH", "Correct", "LineChoice", "Status"]
-                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "QuizChoice", "CorrectId",
+                                                     "ShindanChoiceAnswer"])
 
 
 def section(**fields):
@@ -58,3 +59,8 @@ def section(**fields):
 def rect_fields(item, margin=10):
     x, y, w, h = item.rect(margin)
     return {"AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h}
+
+
+def quiz_choices(names):
+    """The QuizChoice records of a quiz question: one per button text, numbered from 1."""
+    return [{"ChoiceID": k + 1, "ChoiceName": n, "ChoiceAnswer": ""} for k, n in enumerate(names)]
