@@ -11,7 +11,7 @@ may hold them: the last band in document order that the score reaches is shown.
 exam-quiz: the exam list (Data_Exam) of four stages of two or three four-choice questions about their own picture,
 and the main list (Data) of four case-file cards ("事件ファイル" + id, the card's name and picture, named ".png" and
 ".jpg"): as many exam stages as cards (the run ends when the card list's count of stages is reached) and fewer
-questions in each exam stage than cards (a card is shown at the question's position).
+questions in each exam stage than cards (a card is shown at the question's position). Each card holds one section, its clue's place in its picture (a card is only shown).
 Run from anywhere: python3 tools/make_quiz.py
 """
 from riddlekit.canvas import Canvas
@@ -203,8 +203,10 @@ def cards():
         draw_items(canvas, [i for items in things.values() for i in items])
         canvas.rect(0, 0, 750, 60, (40, 40, 60))
         canvas.save(picture_path("stage", picture.rsplit(".", 1)[0] + ".png"))
-        out.append({"StageId": k + 1, "StageName": title, "Illust": picture,
-                    "Section": [section(SectionID=1, Question=title + "の記録")]})
+        clue = next(iter(things.values()))[0]
+        x, y, w, h = clue.rect()
+        out.append({"StageId": k + 1, "StageName": title, "Illust": picture, "Section": [section(
+            SectionID=1, Question=title + "の手がかりはどこ？", AnswerX=x, AnswerY=y, AnswerW=w, AnswerH=h)]})
     return out
 
 

@@ -95,7 +95,8 @@ public sealed class SampleDocuments
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
         foreach (var place in folders)
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
                 var path = Path.Combine(Assets, "illust", place, file);
                 if (File.Exists(path))

@@ -34,10 +34,10 @@ public abstract partial class QuizPlayBase
     protected static GameObject BuildScreen<T>(GameObject layers, Theme theme) where T : QuizPlayBase, new()
     {
         var o = UiKit.Screen<T>(layers, theme.PlayBackground, out var play);
-        var picture = UiBuild.Panel(Names.StageImage, o, new Vector2(620, 496), new Vector2(0, 250), theme.Plate, raycast: false);
+        var picture = UiBuild.Panel(Names.StageImage, o, new Vector2(560, 448), new Vector2(0, 225), theme.Plate, raycast: false);
         picture.PreserveAspect = true;
-        PlayScreenLayout.ClearCount(o, theme, 560, "もんだい", 180, -260);
-        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 520, 24, 14);
+        PlayScreenLayout.ClearCount(o, theme, 510, "もんだい", 180, -260);
+        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 468, 24, 14);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;
         var box = UiBuild.Panel(Names.QuestionBox, o, new Vector2(680, 150), new Vector2(0, -70), theme.Paper, raycast: false);

@@ -42,6 +42,8 @@ public sealed partial class QuizScoreLayer : ScoreScreen
     {
         base.Initialize();
         var game = GameManager.Instance;
+        // The score replaces the stars: their row shows only without it.
+        GameObject.Find(Names.Icons)?.SetActive(!_useScore);
         if (_useScore)
         {
             SetScore(game.GetFirstClearCount(game.SelectStageNumber - 1));
