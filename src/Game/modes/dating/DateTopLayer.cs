@@ -37,14 +37,6 @@ public sealed partial class DateTopLayer : TopLayerBase
             Scene.Log.Info("レビューボタンが押された時の処理.");
             OnClickReview();
         });
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    /// <summary>Every entry: the base entry, start taps counting again, the banner, the music button's state.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
     }
 
     /// <summary>"btn_start_m": the female partners.</summary>
