@@ -28,8 +28,7 @@ public sealed partial class QuizNextLayer : NextScreen
             title.Content = RightChoice(section) ?? "";
         }
         var playedSection = selection.Section;
-        GameManager.SetPlayStageIdAndSectionId(selection.StageNumber, playedSection);
-        if (PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true))
+        if (PassPlayedSection(played))
         {
             Scene.Log.Info("=== STAGE CLEAR=== " + (GameManager.Instance.SelectStageNumber - 1));
         }

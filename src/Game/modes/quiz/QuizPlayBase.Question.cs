@@ -15,7 +15,7 @@ public abstract partial class QuizPlayBase
     /// DECIDED: a format the content cannot fill (a placeholder past {4}, a stray brace) is logged and shown as it
     /// stands, not thrown.
     /// </summary>
-    public static string HeaderText(string? format, int cleared, int all, int section, int count, int sectionId, Engine.Core.Scene scene)
+    public static string HeaderText(string? format, int cleared, int all, int section, int count, int sectionId, Action<string>? fault = null)
     {
         var f = format ?? "";
         try
@@ -24,7 +24,7 @@ public abstract partial class QuizPlayBase
         }
         catch (FormatException)
         {
-            scene.Log.Error("### quiz: the header format cannot be filled: " + f);
+            fault?.Invoke("### quiz: the header format cannot be filled: " + f);
             return f;
         }
     }

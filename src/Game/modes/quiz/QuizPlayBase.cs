@@ -182,7 +182,7 @@ public abstract partial class QuizPlayBase : LayerBase, IPlayScreen
         if (_parts.ClearText is { } counter)
         {
             counter.Content = HeaderText(_headerText, Road.ClearedSectionCount(), gm.GetAllStageCount(), gm.CurrentSection, n,
-                currentSectionData.SectionID, Scene);
+                currentSectionData.SectionID, Scene.Log.Error);
         }
         PageFlicks.Register(_selectDialog);
         SetStageImage();

@@ -18,5 +18,7 @@ public static class QuizRoad
     })
     {
         ClearedSections = ClearedSectionSource.ProgressRecords,
+        // The records' road, and the section's played key, which the list's resume scan reads.
+        Pass = PassSteps.Records with { Keys = PassKeys.Played },
     };
 }

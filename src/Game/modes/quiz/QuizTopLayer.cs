@@ -27,13 +27,6 @@ public sealed partial class QuizTopLayer : TopLayerBase
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
         SetPointerUp(Names.BtnShare, OnPointerBtnShare);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
     }
 
     /// <summary>Release on "btn_start": after loading, the click sound, the resume position selected, "Data Check", then the list at once (0.1 s after preparing it).</summary>
