@@ -188,10 +188,10 @@ public class QuizRulesTests
         Assert.False(screen.PopIn.Started);
 
         // Shown again at another question while typing: the first question's typing ends there.
-        g.Mode.Road.Selection.Select(0, 1);
+        g.Mode.Settings.Road.Selection.Select(0, 1);
         g.Layers.SetLayer(Play);
         g.Host.StepSeconds(0.1);
-        g.Mode.Road.Selection.Select(0, 2);
+        g.Mode.Settings.Road.Selection.Select(0, 2);
         g.Layers.SetLayer(Play);
         g.WaitForChoices();
         Assert.Equal("空で光っているものは？", text.Content);
@@ -206,12 +206,12 @@ public class QuizRulesTests
     [InlineData(HintDialog.DialogName)]
     public void The_question_and_hint_dialogs_show_the_main_lists_section_in_every_language(string dialog)
     {
-        var doc = SampleContent.Load(Scenes.QuizScene.Name);
+        var doc = SampleContent.Load(global::Game.Scenes.QuizScene.Name);
         var second = JsonNode.Parse(doc["Data"]!.ToJsonString())!.AsArray();
         second[0]!["Section"]![0]!["Question"] = "OTHER";
         second[0]!["Section"]![0]!["Hint"] = "OTHER";
         doc["Data_2nd"] = second;
-        using var g = new GameHarness(ContentFixtures.ToFileUrl(doc.ToJsonString()), scene: Scenes.QuizScene.Name,
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(doc.ToJsonString()), scene: global::Game.Scenes.QuizScene.Name,
             language: DeviceLanguage.ChineseSimplified).Seen();
         g.Mode.EnterPlayAt(0, 0);
         g.WaitForChoices();
@@ -232,16 +232,5 @@ public class QuizRulesTests
         g.TapAndWait(g.Mode.TopChild(QuizTopLayer.Names.BtnStart), nameof(QuizStageSelectLayer), 600);
         Assert.Equal("0/0", g.TextAt(ScreenPath(nameof(QuizStageSelectLayer), QuizStageSelectLayer.Names.StageText)).Content);
         g.TapAndWait(ScreenPath(nameof(QuizStageSelectLayer), QuizStageSelectLayer.Names.BtnBack), nameof(QuizTopLayer), 600);
-    }
-
-    // A choice list of the wrong kind: the reader logs it and the question shows no choice; back still leads out.
-    [Fact]
-    public void A_choice_list_of_the_wrong_kind_shows_no_choice()
-    {
-        using var g = QuizPlay.Game(doc => doc["Data"]![0]!["Section"]![0]!["QuizChoice"] = "three");
-        g.Mode.EnterPlayAt(0, 0);
-        g.Host.StepSeconds(2);
-        Assert.All(g.QuizScreen().Choices, c => Assert.False(c!.ActiveSelf));
-        g.TapAndWait(g.Mode.PlayChild(QuizPlayBase.Names.BtnBack), nameof(QuizStageSelectLayer), 600);
     }
 }

@@ -123,7 +123,7 @@ public abstract partial class QuizPlayBase : LayerBase, IPlayScreen
     protected override void OnDisable()
     {
         Typing.Stop();
-        _popIn.Stop();
+        _popIn.Hide();
     }
 
     /// <summary>
