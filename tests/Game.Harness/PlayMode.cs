@@ -58,6 +58,8 @@ public sealed record PlayMode(
         null,
         _ => throw new InvalidOperationException("The quiz has no letter panel."),
         p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
