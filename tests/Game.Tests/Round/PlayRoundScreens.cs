@@ -7,6 +7,7 @@ using Game.Modes.Letters;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tool;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -175,7 +176,30 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ChatPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode);
+    public static readonly PlayRoundScreen Tool = new()
+    {
+        Mode = "tool",
+        Play = nameof(ToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ToolTopLayer),
+        Game = edit => ToolPlay.Tool(SampleContent.Of(ToolScene.Name, edit)),
+        ReachPlayInput = g => g.StartToolPlay(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.DragRightTools();
+            g.ConfirmPlacement();
+            if (twice)
+            {
+                g.ConfirmPlacement();
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -183,6 +207,7 @@ public sealed class PlayRoundScreen
         "case" => Case,
         "quiz" => Quiz,
         "chat" => Chat,
+        "tool" => Tool,
         _ => Letters,
     };
 
