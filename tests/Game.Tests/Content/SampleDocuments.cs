@@ -99,7 +99,8 @@ public sealed class SampleDocuments
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
         foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
                 var path = Path.Combine(place, file);
                 if (File.Exists(path))
