@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
 using Game.Modes.Case;
+using Game.Modes.Tool;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -15,7 +16,8 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// sequence over and two letters of the word in its slots; and the tool scene on its play screen with the first tool
+/// held over the picture (the finger down, the tool touching the picture at every contact step). No tap is made while measuring, so every frame does the
 /// same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,7 +29,7 @@ public class HubFrameBenchmarks
     private BenchGame? _game;
     private Scene? _scene;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen, BenchGame.ToolPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -38,11 +40,16 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.ToolPlayScreen)
+        {
+            _game.EnterToolDrag();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -112,7 +119,9 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
+                ? "the tool is not held over the picture"
             : null;
         if (problem is not null)
         {
