@@ -6,6 +6,7 @@ using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using Game.Modes.Tool;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
@@ -51,6 +52,13 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
+    public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
+        p => ((LinePlayLayer)p).CurrentRow,
+        (p, source) => ((LinePlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The chat has no letter panel."),
+        _ => false,
+        () => false);
     public static readonly PlayMode Tool = new(ToolRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
         p => ((ToolPlayLayer)p).CurrentSectionData,
         (p, source) => ((ToolPlayLayer)p).Picture.CanvasPointOf(source),
@@ -61,7 +69,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Tool];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
