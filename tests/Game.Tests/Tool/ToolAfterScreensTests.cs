@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Game.Framework;
 using Game.Modes.Tool;
 using Game.Scenes;
+using Game.Tests.Road;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 using static Game.Tests.Support.GameHarness;
@@ -42,6 +43,25 @@ public class ToolAfterScreensTests
         Assert.Equal(section == 2 && stage < 2 ? 1 : 0, g.Pref($"opened_stage_{stage + 1}_0"));
         Assert.Equal(before, g.Game.LevelSaveDataList.Select(r => r.Status));
         Assert.Equal(section == 2, g.Screen<ToolNextLayer>().IsResult);
+    }
+
+    // The campaign section passed on the answer screen: its event goes out once, bare, guarded by "CPE_CLEAR_" + id;
+    // passed again, nothing more is sent.
+    [Fact]
+    public void The_campaign_section_sends_its_event_once()
+    {
+        using var g = ToolPlay.Tool();
+        g.Mode.EnterTop();
+        g.Host.StepSeconds(1);
+        g.EnterAt(nameof(ToolNextLayer), 2, 1, (2, 1));
+        g.Host.Step();
+        Assert.Equal(["305"], g.Attribution());
+        Assert.Equal(1, g.Pref("CPE_CLEAR_305"));
+        g.EnterAt(nameof(ToolTopLayer), 0, 0);
+        g.Host.Step();
+        g.EnterAt(nameof(ToolNextLayer), 2, 1);
+        g.Host.Step();
+        Assert.Equal(["305"], g.Attribution());
     }
 
     // After the list's last stage: the result screen names the stage just ended and shows its last result; its next
