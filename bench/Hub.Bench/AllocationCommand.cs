@@ -85,6 +85,11 @@ public static class AllocationCommand
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
                 Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
+            if (scene == ToolScene.Name)
+            {
+                // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
+                Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
+            }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.

@@ -10,6 +10,7 @@ using Game.Modes.Case;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Tool;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -36,6 +37,8 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
+    /// <summary>The tool scene's play screen.</summary>
+    public const string ToolPlayScreen = nameof(ToolPlayLayer);
 
     private readonly string _dataDir;
 
@@ -135,6 +138,27 @@ public sealed class BenchGame : GameDriver
         Host.RunUntil(() => Obj(Mode.PlayChild(MojiireLayer.Names.TouchBlock)) is { ActiveSelf: false }, 900, "the touch block lifted");
         Mode.TapTile(2);
         Mode.TapTile(1);
+    }
+
+    /// <summary>
+    /// The tool play as a player leaves it mid-drag: the title's start (the prologue counted as seen), the title plate
+    /// tapped away, the question and the how-to closed, then the first tool pressed and carried over the picture and
+    /// held there (the finger stays down, so the tool follows the pointer and touches the picture at every step).
+    /// </summary>
+    public void EnterToolDrag()
+    {
+        Scene.Services.Preferences.SetInt(ToolManager.OpenedPrologueKey, 1);
+        // The title plate closes by itself, then the question is asked.
+        StartFromTop();
+        Host.Tap(Mode.PlayChild(ToolPlayLayer.Names.TutorialClose));
+        Host.StepSeconds(0.5);
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(ToolPlayLayer.Names.Slot(1))).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 200));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
     }
 
     /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>

@@ -3,6 +3,7 @@ using Engine.Core;
 using Game;
 using Game.Modes.Case;
 using Game.Modes.Dating;
+using Game.Modes.Tool;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -17,7 +18,7 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work. No tap is made while measuring, so every
+/// turning a page every frame (forth and back), the paging's own work; and the tool scene on its play screen with the first tool held over the picture (the finger down, the tool touching the picture at every contact step). No tap is made while measuring, so every
 /// frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -31,7 +32,7 @@ public class HubFrameBenchmarks
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen)]
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -43,6 +44,7 @@ public class HubFrameBenchmarks
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.DatingListScreen)
@@ -53,6 +55,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.ToolPlayScreen)
+        {
+            _game.EnterToolDrag();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -134,7 +140,9 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
+                ? "the tool is not held over the picture"
             : null;
         if (problem is not null)
         {
