@@ -24,7 +24,12 @@ public readonly struct PlaySelection
 
     /// <summary>The list the selection indexes (empty before the content is there).</summary>
     public IReadOnlyList<StageData> Stages =>
-        (Source == StageListSource.Language ? GameManager.GetStageDatas() : RemoteDataManager.Instance.GetData()) ?? [];
+        Source switch
+        {
+            StageListSource.Language => GameManager.GetStageDatas(),
+            StageListSource.Exam => RemoteDataManager.Instance.GetExamData(),
+            _ => RemoteDataManager.Instance.GetData(),
+        } ?? [];
 
     public int StageNumber => _game.SelectStageNumber;
 

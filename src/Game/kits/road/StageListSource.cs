@@ -8,4 +8,7 @@ public enum StageListSource
 
     /// <summary>The content's main list (<c>RemoteDataManager.GetData</c>), whatever the language: modes whose screens read only that.</summary>
     Main = 1,
+
+    /// <summary>The content's exam list (<c>RemoteDataManager.GetExamData</c>): the brain-training games.</summary>
+    Exam = 2,
 }

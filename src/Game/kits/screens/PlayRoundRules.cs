@@ -35,6 +35,9 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>Besides the open play, what a dialog's close needs before the play timer counts again (null: nothing).</summary>
     public Func<bool>? TimerMayCount { get; init; }
 
+    /// <summary>What says the play takes input, which the band's dialogs need (null: <see cref="GameManager.isPlaying"/>).</summary>
+    public Func<bool>? InputOpen { get; init; }
+
     /// <summary>The diagnostic lines of the picture and answer taps.</summary>
     public bool LogTaps { get; init; }
 }
