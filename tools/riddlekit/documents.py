@@ -44,7 +44,9 @@ def letters(correct, decoys, rng, count=None):
 SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "Talk", "Event", "Illust", "QuestionImage",
                  "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
                  "AnswerH", "Correct", "LineChoice", "Status"]
-                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"]
+                + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
+                + ["Panel_String_1", "Panel_String_2"])
 
 
 def section(**fields):
