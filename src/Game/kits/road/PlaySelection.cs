@@ -23,13 +23,12 @@ public readonly struct PlaySelection
     public StageListSource Source { get; }
 
     /// <summary>The list the selection indexes (empty before the content is there).</summary>
-    public IReadOnlyList<StageData> Stages =>
-        Source switch
-        {
-            StageListSource.Language => GameManager.GetStageDatas(),
-            StageListSource.Exam => RemoteDataManager.Instance.GetExamData(),
-            _ => RemoteDataManager.Instance.GetData(),
-        } ?? [];
+    public IReadOnlyList<StageData> Stages => Source switch
+    {
+        StageListSource.Language => GameManager.GetStageDatas(),
+        StageListSource.Exam => RemoteDataManager.Instance.GetExamData(),
+        _ => RemoteDataManager.Instance.GetData(),
+    } ?? [];
 
     public int StageNumber => _game.SelectStageNumber;
 
