@@ -175,13 +175,10 @@ public sealed partial class GameManager
         SoundManager.Instance.Play("btn_click");
     }
 
-    public void UpdateIQPoint()
-    {
-    }
+    /// <summary>The brain-training games' clear: ten points, so a stage of ten clears scores 10.</summary>
+    public void UpdateIQPoint() => IQPoint += 10;
 
-    public void ResetIQPoint()
-    {
-    }
+    public void ResetIQPoint() => IQPoint = 0;
 
     public int GetAcquiredItemCount() => AcquiredItem?.Count(a => a) ?? 0;
 

@@ -40,6 +40,7 @@ public sealed class SceneCatalog
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
+        new SceneEntry(BrainScene.Name, BrainScene.Name, "the brain-training games: memory, picture and attention games from a list of stages, returning into the hub", BrainScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;
