@@ -6,14 +6,14 @@ of things and "which is the ...?"), then the flash panels, the flash pictures (S
 colours, the numbers, the eight digits, the changing picture, the cards (sections 1 to 3, so the four-card and the
 six-card board both appear) and the animals. Every asked thing is on screen during the show: the flashed order, the
 colours, the numbers, the digits, the changed cells, the card symbols and the animals that run past.
-Data holds the hub's riddle stages for its list: the hub's five stages and a second round of them, ten stages of
-three sections, so every exam stage has a riddle stage of at least as many sections at its index.
+Data holds the hub's riddle stages for its list: ten stages of three tap riddles (the case scenes' places), so every
+exam stage has a riddle stage of at least as many sections at its index.
 Pictures: illust/brain/ (the boards' sprites and the five animals), illust/seikai/ and illust/aha/ (named without
 an extension, as the content names them). Run from anywhere: python3 tools/make_brain.py
 """
-import copy
 import json
 import os
+import random
 
 from riddlekit.canvas import ASSETS, Canvas
 from riddlekit.documents import ad_shares, picture_path, section, write_document
@@ -21,6 +21,8 @@ from riddlekit.drawings import COLOURS, shade
 from riddlekit.ornaments import KEY
 from riddlekit.people import Person, face
 from riddlekit import drawings as d
+from make_case_pages import PLACES
+from make_hub_variants import stages_of
 
 BRAIN = "brain"
 
@@ -259,21 +261,14 @@ def main():
         section(Panel_1=1, Panel_2=3, Panel_3=0, Panel_4=5, Question="何匹の動物が通った？", Answer="3"),
         section(Panel_1=2, Panel_2=4, Panel_3=1, Panel_4=4, Panel_5=3, Question="ぶたは何回通った？", Answer="2")])
 
-    hub = json.load(open(os.path.join(ASSETS, "content", "hub.json"), encoding="utf-8"))
-    data = []
-    for round_ in range(2):
-        for st in hub["Data"][:5]:
-            st = copy.deepcopy(st)
-            st["StageId"] = len(data) + 1
-            if round_:
-                st["StageName"] = st["StageName"] + " (2)"
-                for sec in st["Section"]:
-                    sec["AnalyticsID"] = sec.get("AnalyticsID", 0) + 500
-                    sec.pop("CpeID", None)
-            st["Section"] = st["Section"][:3]
-            data.append(st)
+    # The hub's riddle stages for its list: ten stages of three tap riddles of the case scenes' places.
+    rng = random.Random(20270312)
+    plan = [(f"{title}のなぞ", background, kinds, 3) for title, background, kinds in PLACES[:5]] * 2
+    plan = [(f"{title} {k // 5 + 1}", *rest) for k, (title, *rest) in enumerate(plan)]
+    data = stages_of(plan, "brainhub", rng)
     for i, st in enumerate(exam):
         assert len(data[i]["Section"]) >= len(st["Section"]), i
+    hub = json.load(open(os.path.join(ASSETS, "content", "hub.json"), encoding="utf-8"))
     main_status = dict(hub["StatusAndroid"], ReviewOn=1, ReviewCount=3, InterstitialCount=3, PanelTime=1, AnimalSpeed=2,
                        AnimalTime=1, ShareLink="https://example.com/brain/store", **ad_shares(pangle=True))
     plain = dict(hub["Status"], ReviewCount=3, ShareLink="https://example.com/brain/review")

@@ -39,4 +39,40 @@ public class BrainFlowTests
         g.ReachAnswer(game);
         Assert.Equal("かさはどっち？", game._titleText!.Content);
     }
+
+    public static TheoryData<int, string, int[], int[]> Games() => new()
+    {
+        { BrainFixture.PanelStage, IQPanelPlayLayer.Names.Panel, [3, 3, 7], [5] },
+        { BrainFixture.KiokuStage, IQKiokuPlayLayer.Names.Face, [2, 5, 9], [1] },
+        { BrainFixture.IroStage, IQIroPlayLayer.Names.Panel, [1, 3, 7], [2] },
+        { BrainFixture.SuujiStage, IQSuujiPlayLayer.Names.Panel, [3], [1] },
+        { BrainFixture.BangoStage, IQBangoPlayLayer.Names.Key, [0, 0, 1, 2, 3, 4, 5, 6], [9] },
+        { BrainFixture.AhaStage, IQAhaPlayLayer.Names.Cell, [32], [0] },
+        { BrainFixture.ShinkeiStage, IQShinkeiPlayLayer.Names.Card4, [1, 3, 2, 4], [1, 2] },
+        { BrainFixture.TooruStage, IQTooruPlayLayer.Names.Answer, [3], [1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Each_game_plays_from_its_row_to_the_clear_screen_and_to_the_miss_screen(int stage, string pattern, int[] right, int[] wrong)
+    {
+        var name = BrainFixture.GameOf(stage);
+        foreach (var (taps, verdict) in new[] { (right, nameof(IQClearLayer)), (wrong, nameof(IQMissLayer)) })
+        {
+            using var g = BrainFixture.Game();
+            g.Settle(nameof(IQStageSelectLayer));
+            g.Host.Step(2);
+            g.TapAndWait(ScreenPath(nameof(IQStageSelectLayer), IQStageSelectLayer.RowPath(stage)), name, 600);
+            var game = g.Layer<IQPlayLayerBase>(name);
+            g.ReachAnswer(game);
+            g.TapTargets(game, pattern, taps);
+            Assert.False(game._isPlaying);
+            g.WaitForScreen(verdict, 120);
+            Assert.Equal(0, g.Entries(verdict == nameof(IQClearLayer) ? nameof(IQMissLayer) : nameof(IQClearLayer)));
+            Assert.Equal(verdict == nameof(IQClearLayer) ? 10 : 0, g.Game.IQPoint);
+            Next(g, verdict, nameof(IQCushionLayer));
+            Next(g, nameof(IQCushionLayer), name);
+            Assert.Equal((stage, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+        }
+    }
 }
