@@ -102,7 +102,18 @@ def board_pictures():
     for k, draw in enumerate(ANIMALS, 1):
         c = Canvas(220, 180, KEY)
         draw(c)
-        save(c, BRAIN, f"animal_{k}", KEY)
+        save(mirrored(c), BRAIN, f"animal_{k}", KEY)  # the animals run to the left, head first
+
+
+def mirrored(c):
+    """The picture flipped left to right."""
+    out = c.copy()
+    row = c.width * 3
+    for y in range(c.height):
+        for x in range(c.width):
+            i, j = y * row + x * 3, y * row + (c.width - 1 - x) * 3
+            out.px[j:j + 3] = c.px[i:i + 3]
+    return out
 
 
 def heart(c, x, y, r, rgb):

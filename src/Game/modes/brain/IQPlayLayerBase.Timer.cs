@@ -110,12 +110,13 @@ public abstract partial class IQPlayLayerBase
             return;
         }
         Scene.Log.Info("### CountDown");
-        var max = _timeSlider?.MaxValue ?? ShowFrames;
-        if (_countDown < 0.5f * max && _countDown >= 0.3f * max)
+        // The thresholds in double: a tenth is not exact in float, and 0.3f of 180 frames would take the yellow bar one frame early.
+        double max = _timeSlider?.MaxValue ?? ShowFrames;
+        if (_countDown < 0.5 * max && _countDown >= 0.3 * max)
         {
             _greenBar?.GameObject.SetActive(false);
         }
-        else if (_countDown < 0.3f * max)
+        else if (_countDown < 0.3 * max)
         {
             _yellowBar?.GameObject.SetActive(false);
         }

@@ -79,7 +79,7 @@ public sealed class IQStageSelectLayer : LayerBase
             UiKit.Button("row_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), list, theme, "", new Vector2(660, 74),
                 new Vector2(0, 460 - i * 84), theme.Ink, 34);
         }
-        UiKit.Button(PlayScreenNames.BtnBack, o, theme, "もどる", new Vector2(220, 90), new Vector2(0, -600), theme.Muted, 36);
+        UiKit.Button(PlayScreenNames.BtnBack, o, theme, "もどる", new Vector2(220, 90), new Vector2(0, -520), theme.Muted, 36);
         return o;
     }
 }
