@@ -46,6 +46,13 @@ public static class BrainFixture
         return g.Screen<T>();
     }
 
+    /// <summary>Enters the game named <paramref name="name"/> at once at the stage and section.</summary>
+    public static IQPlayLayerBase At<T>(this GameHarness g, int stage, int section, string name) where T : IQPlayLayerBase
+    {
+        g.EnterAt(name, stage, section);
+        return g.Layer<T>(name);
+    }
+
     /// <summary>Steps until the game's answer phase is open.</summary>
     public static void ReachAnswer(this GameHarness g, IQPlayLayerBase game, int maxFrames = 1200) =>
         g.Host.RunUntil(() => game._isPlaying, maxFrames, game.GameObject.Name + " answer phase");
