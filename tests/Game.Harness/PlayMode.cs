@@ -6,6 +6,7 @@ using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -50,10 +51,18 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
+    public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
+        p => ((LinePlayLayer)p).CurrentRow,
+        (p, source) => ((LinePlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The chat has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

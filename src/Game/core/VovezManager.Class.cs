@@ -14,20 +14,26 @@ public sealed partial class VovezManager
     /// The class index of a value: the first i with value &lt;= ClassPoints[i]; the last index when the value is above
     /// every threshold; <see cref="IndexWithoutThresholds"/> (3) when there are none.
     /// </summary>
-    public int ClassIndexOf(int point)
+    public int ClassIndexOf(int point) => ClassIndexIn(ClassPoints, point);
+
+    /// <summary>
+    /// The app-wide rank rule over any thresholds (the copies of the rank that other modes keep use it too): the
+    /// first i with value &lt;= thresholds[i]; the last index above every threshold; 3 with none.
+    /// </summary>
+    public static int ClassIndexIn(IReadOnlyList<int> thresholds, int point)
     {
-        if (ClassPoints.Length == 0)
+        if (thresholds.Count == 0)
         {
             return IndexWithoutThresholds;
         }
-        for (var i = 0; i < ClassPoints.Length; i++)
+        for (var i = 0; i < thresholds.Count; i++)
         {
-            if (point <= ClassPoints[i])
+            if (point <= thresholds[i])
             {
                 return i;
             }
         }
-        return ClassPoints.Length - 1;
+        return thresholds.Count - 1;
     }
 
     /// <summary>The index of <see cref="NowClass"/> in <see cref="ClassNames"/>, or 0 when it is not there.</summary>

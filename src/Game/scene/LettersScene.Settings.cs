@@ -48,7 +48,7 @@ public static partial class LettersScene
         switch (dialog)
         {
             case MojiHintDialog hint:
-                hint._hintPattern = MojiHintDialog.HintPattern.Text;
+                hint._hintPattern = ReviewFirstHintDialog.HintPattern.Text;
                 hint._isReviewDialog = false;
                 break;
             case ReviewDialog review:

@@ -32,6 +32,16 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
             Assert.Equal(Enumerable.Range(1, stages.Count), stages.Select(s => s.StageId));
             foreach (var stage in stages)
             {
+                if (stage.Type is { Count: > 0 } parts)
+                {
+                    // A dating character: its questions are in its parts, each counted from 1.
+                    foreach (var part in parts)
+                    {
+                        Assert.True(part.Section is { Count: > 0 }, $"{name} {key} character {stage.StageId} has a part without questions");
+                        Assert.Equal(Enumerable.Range(1, part.Section.Count), part.Section.Select(s => s.SectionID));
+                    }
+                    continue;
+                }
                 Assert.True(stage.Section is { Count: > 0 }, $"{name} {key} stage {stage.StageId} has no sections");
                 Assert.Equal(Enumerable.Range(1, stage.Section.Count), stage.Section.Select(s => s.SectionID));
             }

@@ -5,6 +5,7 @@ using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -14,7 +15,7 @@ using static Game.Harness.GamePaths;
 namespace Game.Tests.Round;
 
 /// <summary>
-/// The three play screens as the play round's table plays them: a game at the first section with play input open,
+/// The play screens as the play round's table plays them: a game at the first section with play input open,
 /// its right answer as a player gives it, the time-out its clock sends, and its screens' names.
 /// </summary>
 public sealed class PlayRoundScreen
@@ -119,12 +120,43 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.LettersPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode);
+    /// <summary>The chat: its play reaches the first question (the row after the photo) and answers it with the right choice.</summary>
+    public static readonly PlayRoundScreen Chat = new()
+    {
+        Mode = "chat",
+        Play = nameof(LinePlayLayer),
+        Clear = nameof(LineClearLayer),
+        Miss = nameof(LineMissLayer),
+        List = nameof(LineStageSelectLayer),
+        Top = nameof(LineTopLayer),
+        Game = edit => ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit)),
+        ReachPlayInput = g =>
+        {
+            g.Mode.EnterPlayAt(0, 4);
+            g.Mode.WaitForPlayInput();
+            g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
+            g.Mode.WaitForPlayInput();
+        },
+        Answer = (g, twice) =>
+        {
+            var point = UiUtility.ScreenCenter(g.Obj(ScreenPath(nameof(LinePlayLayer), LinePlayLayer.Names.Choice(1))).Transform);
+            g.Host.TapScreen(point);
+            if (twice)
+            {
+                g.Host.TapScreen(point);
+            }
+        },
+        // The chat has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.ChatPlayScreen().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Chat.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
         "hub" => Hub,
         "case" => Case,
+        "chat" => Chat,
         _ => Letters,
     };
 

@@ -2,6 +2,7 @@ using Game.Harness;
 using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Story;
 using Game.Scenes;
 
 namespace Game.Tests.Support;
@@ -19,6 +20,10 @@ public static class ModeScreens
     /// <summary>A fresh letters game on the built-in content (or <paramref name="content"/>, a document's text).</summary>
     public static GameHarness Letters(string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null) =>
         Scene(LettersScene.Name, content, dataDir, beforeBuild);
+
+    /// <summary>A fresh chat game on the built-in content (or <paramref name="content"/>, a document's text).</summary>
+    public static GameHarness Chat(string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null) =>
+        Scene(ChatScene.Name, content, dataDir, beforeBuild);
 
     /// <summary>A fresh game of the named scene on its built-in content (or <paramref name="content"/>, a document's text).</summary>
     public static GameHarness Scene(string scene, string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null) =>
@@ -45,6 +50,8 @@ public static class ModeScreens
     public static bool Asked(this GameDriver g) => g.Up(Kits.Dialogs.QuestionDialog.DialogName) || g.Up(Kits.Dialogs.ReviewDialog.DialogName);
 
     public static MojiireLayer LettersPlayScreen(this GameDriver g) => g.Screen<MojiireLayer>();
+
+    public static LinePlayLayer ChatPlayScreen(this GameDriver g) => g.Screen<LinePlayLayer>();
 
     public static MojiManager Switches(this GameDriver g) => MojiManager.Instance;
 }

@@ -22,6 +22,7 @@ namespace Game.Kits.List;
 public sealed class StageListRows
 {
     public const string CANVAS_SCROLLVIEW_PATH = "ScrollView/Viewport/Content/";
+    public const string ScrollViewName = "ScrollView";
     public const string ContentPath = "ScrollView/Viewport/Content";
     public const string PlaceholderName = "StageItemList";
     public const string StagePictureFolder = "illust/stage/";

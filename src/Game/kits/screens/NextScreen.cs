@@ -106,15 +106,15 @@ public abstract class NextScreen : AfterScreen
     protected abstract void EnterSection(StageData played, Section section, PlaySelection selection);
 
     /// <summary>
-    /// The progress of the section just passed: the resume position moves one section on when the player was at it;
-    /// the stage's clear level is raised; the selection moves to the next section or, after the stage's last, to the
-    /// next stage's first with the stage completed; with <paramref name="saveResumeKeys"/> the resume keys are
-    /// saved, and the game state's snapshot is rebuilt. A stage finished with the result switch marks the last
-    /// section (<see cref="IsLastSection"/>). Returns true when the stage was finished.
+    /// The progress of the section just passed, by the mode's pass steps (<see cref="ModeRoad.Pass"/>): the resume
+    /// position, the keys, the clear level, the selection moved to the next section or, after the stage's last, to
+    /// the next stage's first with the stage completed, the resume keys; then the game state's snapshot is rebuilt.
+    /// A stage finished with the result switch marks the last section (<see cref="IsLastSection"/>). Returns true
+    /// when the stage was finished.
     /// </summary>
-    protected bool PassPlayedSection(StageData played, ResumeAtStageEnd atStageEnd, bool markPreferences, bool saveResumeKeys)
+    protected bool PassPlayedSection(StageData played)
     {
-        var finished = Road.PassSection(played, atStageEnd, markPreferences, saveResumeKeys);
+        var finished = Road.PassSection(played);
         _isLastSection = finished && _isResultLayer;
         GameManager.Instance.Save();
         return finished;

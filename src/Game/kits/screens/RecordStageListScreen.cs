@@ -8,11 +8,18 @@ namespace Game.Kits.Screens;
 
 /// <summary>
 /// A stage list whose rows take their state from the progress records alone: Open and Clear as they are, anything
-/// else stored as Lock; a stage without sections (or without a record) shows locked. A locked row opens in debug
-/// mode only (the list is shown again). The six colours are scene settings.
+/// else rewritten as the list's <see cref="_rewriteTo"/> says (Lock, or Open for a list whose every stage is
+/// playable); a stage without sections (or without a record) shows locked. A locked row opens in debug mode only
+/// (the list is shown again). The six colours are scene settings.
 /// </summary>
 public abstract class RecordStageListScreen : StageListScreen
 {
+    /// <summary>
+    /// Scene setting: what a record neither Open nor Clear becomes when its row is shown: <c>Lock</c> (the row is
+    /// locked) or <c>Open</c> (every stage is playable, no row is ever locked). Any other value is taken as Lock.
+    /// </summary>
+    public StageStatus _rewriteTo = StageStatus.Lock;
+
     public Color _openTitleColor = Color.Black;
     public Color _clearTitleColor = Color.Black;
     public Color _closeTitleColor = Color.Black;
@@ -35,10 +42,11 @@ public abstract class RecordStageListScreen : StageListScreen
 
     /// <summary>
     /// The state a record-based list shows for stage <paramref name="index"/>: Open and Clear as they are; anything
-    /// else (Lock, None, any other number) is stored as Lock from now on. DECIDED: a stage without sections shows
-    /// locked (there is nothing to play in it), and so does a stage without a record, which is left as it is.
+    /// else (Lock, None, any other number) is stored as <paramref name="rewriteTo"/> (Lock or Open) from now on and
+    /// shown so. DECIDED: a stage without sections shows locked (there is nothing to play in it), and so does a stage
+    /// without a record, which is left as it is.
     /// </summary>
-    public static StageStatus RecordState(int index, StageData stage)
+    public static StageStatus RecordState(int index, StageData stage, StageStatus rewriteTo = StageStatus.Lock)
     {
         var records = GameManager.Instance.LevelSaveDataList;
         if (index >= records.Count || !ContentChecks.CanEnter(stage))
@@ -52,12 +60,13 @@ public abstract class RecordStageListScreen : StageListScreen
             case StageStatus.Clear:
                 return record.Status;
             default:
-                record.status = (int)StageStatus.Lock;
-                return StageStatus.Lock;
+                var rewritten = rewriteTo == StageStatus.Open ? StageStatus.Open : StageStatus.Lock;
+                record.status = (int)rewritten;
+                return rewritten;
         }
     }
 
-    protected override StageStatus RowStateOf(int index, StageData stage) => RecordState(index, stage);
+    protected override StageStatus RowStateOf(int index, StageData stage) => RecordState(index, stage, _rewriteTo);
 
     protected override (Color Number, Color Title) RowColors(StageStatus state) => state switch
     {

@@ -13,7 +13,7 @@ namespace Game.Kits.Screens;
 /// opening setting by this enumeration (as <c>TopLayer.IsOpening</c>, the base mode's title screen deriving from
 /// this class too).
 /// </summary>
-public abstract class TopLayerBase : LayerBase
+public abstract partial class TopLayerBase : LayerBase
 {
     /// <summary>When a title screen shows its opening.</summary>
     public enum IsOpening
@@ -26,6 +26,36 @@ public abstract class TopLayerBase : LayerBase
 
         /// <summary>The opening replaces the first start tap of the first launch.</summary>
         Playtap = 2,
+    }
+
+    /// <summary>Where the start button begins a play.</summary>
+    public enum TitleStart
+    {
+        /// <summary>At the resume position: its stage and section.</summary>
+        Resume = 0,
+
+        /// <summary>At the resume stage's first section, whatever section the resume position holds.</summary>
+        StageStart = 1,
+    }
+
+    /// <summary>What the start makes of a resume section past its stage's end.</summary>
+    public enum PastStageEnd
+    {
+        /// <summary>The title-start rule: the next stage's first section (the first stage after the list's last).</summary>
+        NextStage = 0,
+
+        /// <summary>The position as it stands, for a play screen that takes a section past its stage back itself.</summary>
+        AsItStands = 1,
+    }
+
+    /// <summary>When the title screen applies the stored sound setting ("SOUND_SETTING").</summary>
+    public enum SoundCheck
+    {
+        /// <summary>Once, when the screen is created.</summary>
+        AtCreation = 0,
+
+        /// <summary>At every entry of the screen.</summary>
+        OnEveryEntry = 1,
     }
 
     /// <summary>The title screens' backdrop picture.</summary>
@@ -60,6 +90,18 @@ public abstract class TopLayerBase : LayerBase
     public string? _bgmOffText;
 
     public IsOpening _isOpening = IsOpening.None;
+
+    /// <summary>Where the start button begins a play (<see cref="SelectTitleStart"/>).</summary>
+    public TitleStart _startAt = TitleStart.Resume;
+
+    /// <summary>What the start makes of a resume section past its stage's end (<see cref="TitleStartOf"/>).</summary>
+    public PastStageEnd _pastStageEnd = PastStageEnd.NextStage;
+
+    /// <summary>When the stored sound setting is applied.</summary>
+    public SoundCheck _soundCheck = SoundCheck.AtCreation;
+
+    /// <summary>Phase time of the cross-fade that leaves this screen, set at every entry; 0 keeps the screens' own.</summary>
+    public float _leaveFadeTime;
 
     /// <summary>Template of the opening overlay; it carries an <see cref="Screens.OpeningLayer"/>.</summary>
     public GameObject? OpeningLayer;
@@ -97,7 +139,11 @@ public abstract class TopLayerBase : LayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [nameof(Dialogs.ConfigDialog)];
 
-    /// <summary>Once: base creation and the music button, which from now on follows every sound switch.</summary>
+    /// <summary>
+    /// Once: base creation and the music button, which from now on follows every sound switch; with
+    /// <see cref="SoundCheck.AtCreation"/> the stored sound setting applied, so music starts or stops as soon as the
+    /// screen exists.
+    /// </summary>
     public override void Create()
     {
         base.Create();
@@ -105,6 +151,44 @@ public abstract class TopLayerBase : LayerBase
         _musicText = GameObject.Find(TitleNames.BtnMusicText)?.GetComponent<Text>();
         // The settings dialog switches sound over this screen too: the button follows every switch.
         GameManager.Instance.SoundSwitched += ShowMusicState;
+        if (_soundCheck == SoundCheck.AtCreation)
+        {
+            IsBGM = GameManager.Instance.LoadSoundSetting();
+        }
+    }
+
+    /// <summary>
+    /// Every entry, in this order: the base entry steps; start taps counting again; with
+    /// <see cref="SoundCheck.OnEveryEntry"/> the stored sound setting applied (which plays or stops "bgk_music");
+    /// the banner; the screen's own entry (<see cref="EnterTitle"/>); the music button's state; with
+    /// <see cref="IsOpening.Startup"/> the opening once the content is loaded; last, the next cross-fade's time when
+    /// <see cref="_leaveFadeTime"/> is set.
+    /// </summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        AllowStart();
+        var gm = GameManager.Instance;
+        if (_soundCheck == SoundCheck.OnEveryEntry)
+        {
+            IsBGM = gm.LoadSoundSetting();
+        }
+        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
+        EnterTitle();
+        ShowMusicState(gm.IsBGM);
+        if (_isOpening == IsOpening.Startup)
+        {
+            StartRoutine(WaitLoadMethod(ShowOpening));
+        }
+        if (_leaveFadeTime > 0f)
+        {
+            LayerManager.Instance.FadeTime = _leaveFadeTime;
+        }
+    }
+
+    /// <summary>A title screen's own entry steps, after the banner and before the music button's state.</summary>
+    protected virtual void EnterTitle()
+    {
     }
 
     protected override void OnDestroy()
@@ -172,103 +256,6 @@ public abstract class TopLayerBase : LayerBase
         UIManager.Instance.ShowDialog(nameof(Dialogs.ConfigDialog));
     }
 
-    /// <summary>The title screens' entry state: start taps count again, the banner shows, the music button shows the sound state.</summary>
-    protected void ShowEntryState()
-    {
-        AllowStart();
-        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
-        ShowMusicState(GameManager.Instance.IsBGM);
-    }
-
     /// <summary>Start taps count again (the screen was entered again, or a start led nowhere).</summary>
     protected void AllowStart() => _starting = false;
-
-    /// <summary>
-    /// The start of a play in <paramref name="target"/>: a tween sequence prepares it (<c>PreInitialize</c>), waits
-    /// 0.1 s, clears <c>IsRetry</c> and then either shows the opening (with <c>Playtap</c> on the first launch, when
-    /// the screen has an opening template) or switches to the target: a cross-fade with the header shown when
-    /// <paramref name="crossFade"/>, else at once. Start taps are ignored from here until the screen is entered again
-    /// (a double tap starts one play; a press that began before a cross-fade still gets its release while the panel
-    /// fades in); when the opening is shown instead they count again from that last step.
-    /// </summary>
-    protected void StartPlay(string target, bool crossFade)
-    {
-        _starting = true;
-        var seq = Scene.Tweens.Sequence();
-        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(target));
-        seq.AppendInterval(PrepareTime);
-        seq.AppendCallback(() =>
-        {
-            var gm = GameManager.Instance;
-            gm.IsRetry = false;
-            if (_isOpening == IsOpening.Playtap && gm.IsFirstOpen && OpeningLayer is not null)
-            {
-                ShowOpening();
-                _starting = false;
-            }
-            else if (crossFade)
-            {
-                LayerManager.Instance.ChangeLayer(target, true);
-            }
-            else
-            {
-                LayerManager.Instance.SetLayer(target);
-            }
-        });
-    }
-
-    /// <summary>
-    /// The start button of a mode's title screen: nothing before the content and progress are loaded, nor while an
-    /// earlier start is on its way (a double tap starts one play). Otherwise the click sound; the selection becomes
-    /// the resume position; "Data Check" is logged; the play screen is prepared and 0.1 s later switched to at once.
-    /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
-    /// list instead, with a warning.
-    /// </summary>
-    protected void StartAtResume(Road.ModeRoad road)
-    {
-        var gm = GameManager.Instance;
-        if (!gm.LoadDone || IsStarting)
-        {
-            return;
-        }
-        SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        var selection = road.Selection;
-        selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
-        Scene.Log.Info("Data Check");
-        if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
-        {
-            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
-            LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
-            return;
-        }
-        StartPlay(road.PlayScreen, crossFade: false);
-    }
-
-    /// <summary>
-    /// Shows the opening: on the first launch <c>IsFirstOpen</c> is cleared (and the game state's snapshot rebuilt);
-    /// a copy of the <c>OpeningLayer</c> template is made under this screen and given this screen's
-    /// <c>_isOpening</c> before it starts. Without a template an error line is logged.
-    /// </summary>
-    public void ShowOpening()
-    {
-        var gm = GameManager.Instance;
-        if (gm.IsFirstOpen)
-        {
-            gm.IsFirstOpen = false;
-            gm.Save();
-        }
-        if (OpeningLayer is null)
-        {
-            Scene.Log.Error("### " + GameObject.Name + " has no opening template");
-            return;
-        }
-        var copy = Scene.Instantiate(OpeningLayer, GameObject);
-        var opening = copy.GetComponent<Screens.OpeningLayer>();
-        if (opening is null)
-        {
-            Scene.Log.Error("### the opening template carries no OpeningLayer");
-            return;
-        }
-        opening._isOpening = _isOpening;
-    }
 }

@@ -51,7 +51,7 @@ public sealed partial class NextLayer : NextScreen
     /// next stage's first with the stage completed (its record Clear, the next one opened, the resume stage moving
     /// on by the records' rule); the resume keys are saved and the game state's snapshot rebuilt.
     /// </summary>
-    public void SetSaveData(StageData played) => PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true);
+    public void SetSaveData(StageData played) => PassPlayedSection(played);
 
     protected override bool PlayIsMojiire() => LayerManager.Instance.GetLayer(Road.PlayScreen) is PlayLayer play && play.IsMojire();
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Framework;
+using Game.Kits.List;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
@@ -19,9 +20,7 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
     // Scene settings.
     public bool _isDoubleObjectClearText;
 
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _allText;
+    private ListCounter? _counter;
 
     protected override ModeRoad Road => CaseRoad.Road;
 
@@ -40,15 +39,7 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
     public override void Create()
     {
         base.Create();
-        if (_isDoubleObjectClearText)
-        {
-            _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
-            _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
-        }
-        else
-        {
-            _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        }
+        _counter = new ListCounter(GameObject);
         this.BindButton(Names.BtnSetting, () =>
         {
             UIManager.Instance.DialogDispTime = 0.5f;
@@ -75,20 +66,10 @@ public sealed partial class StageSelectLayer : RecordStageListScreen
         var gm = GameManager.Instance;
         if (!_isDoubleObjectClearText)
         {
-            if (_stageText is not null)
-            {
-                _stageText.Content = Road.ClearCounterText();
-            }
+            _counter?.ShowOne(Road.ClearCounterText());
             return;
         }
-        if (_clearText is not null)
-        {
-            _clearText.Content = gm.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture);
-        }
-        if (_allText is not null)
-        {
-            _allText.Content = gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
-        }
+        _counter?.ShowTwo(gm.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture), gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The back key while the list is shown: the click sound and a cross-fade to the top screen, header hidden.</summary>

@@ -16,25 +16,15 @@ public sealed partial class TopLayer : TopLayerBase
     public override IReadOnlyCollection<string> SwitchTargets => [CaseRoad.Road.PlayScreen, CaseRoad.Road.StageListScreen];
 
     /// <summary>
-    /// Once: base creation, the four buttons bound on release ("btn_start", "btn_i", "btn_music", "btn_review"), then
-    /// the stored sound setting applied, so music starts or stops as soon as the screen exists.
+    /// Once: base creation (with the stored sound setting applied, so music starts or stops as soon as the screen
+    /// exists) and the four buttons bound on release ("btn_start", "btn_i", "btn_music", "btn_review"). Every entry is
+    /// the title screens' own (<see cref="TopLayerBase.Initialize"/>): start taps counting again, the banner, the
+    /// music button's state and, with <c>Startup</c>, the opening once the content is loaded.
     /// </summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnClickStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    /// <summary>Every entry: the base entry steps, start taps counting again, the banner, the music button's state and, with <c>Startup</c>, the opening once the content is loaded.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
-        if (_isOpening == IsOpening.Startup)
-        {
-            StartRoutine(WaitLoadMethod(ShowOpening));
-        }
     }
 
     /// <summary>Release on "btn_start": play at the resume position (<see cref="TopLayerBase.StartAtResume"/>), or the opening of a first launch's first start.</summary>

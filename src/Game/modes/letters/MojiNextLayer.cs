@@ -51,13 +51,13 @@ public sealed partial class MojiNextLayer : NextScreen
     /// <summary>
     /// The section just played (see <see cref="NextScreen.Initialize"/>): the answer; the campaign event of the main
     /// status record, id in decimal; the resume position, the clear level and the selection moved on
-    /// (<see cref="ModeRoad.PassSection"/>); the resume keys and the game state saved.
+    /// (<see cref="ModeRoad.PassSection(StageData)"/>); the resume keys and the game state saved.
     /// </summary>
     protected override void EnterSection(StageData played, Section section, PlaySelection selection)
     {
         ShowAnswerData(played, section, selection.StageNameNumber + 1);
         CampaignEvent.Send(Scene, played, selection.Section, CampaignSender.MainBare);
-        if (PassPlayedSection(played, ResumeAtStageEnd.StageRecords, markPreferences: false, saveResumeKeys: true))
+        if (PassPlayedSection(played))
         {
             Scene.Log.Info("=== STAGE CLEAR=== " + (GameManager.Instance.SelectStageNumber - 1));
         }

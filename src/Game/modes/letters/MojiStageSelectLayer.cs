@@ -20,9 +20,7 @@ namespace Game.Modes.Letters;
 public sealed partial class MojiStageSelectLayer : RecordStageListScreen
 {
 
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _allText;
+    private ListCounter? _counter;
 
     protected override ModeRoad Road => LettersRoad.Road;
 
@@ -40,9 +38,7 @@ public sealed partial class MojiStageSelectLayer : RecordStageListScreen
     public override void Create()
     {
         base.Create();
-        _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
-        _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
+        _counter = new ListCounter(GameObject) { AllPrefix = "/", HidesUnused = true };
         this.BindButton(Names.BtnSetting, OnPointerBtnConfig);
         this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
     }
@@ -66,24 +62,13 @@ public sealed partial class MojiStageSelectLayer : RecordStageListScreen
     /// </summary>
     public void SetCounter()
     {
-        var two = DoubleText;
-        _stageText?.GameObject.SetActive(!two);
-        _clearText?.GameObject.SetActive(two);
-        _allText?.GameObject.SetActive(two);
-        if (two)
+        if (DoubleText)
         {
-            if (_clearText is not null)
-            {
-                _clearText.Content = LettersRoad.ClearedStages();
-            }
-            if (_allText is not null)
-            {
-                _allText.Content = "/" + LettersRoad.AllStages();
-            }
+            _counter?.ShowTwo(LettersRoad.ClearedStages(), LettersRoad.AllStages());
         }
-        else if (_stageText is not null)
+        else
         {
-            _stageText.Content = LettersRoad.CounterText();
+            _counter?.ShowOne(LettersRoad.CounterText());
         }
     }
 

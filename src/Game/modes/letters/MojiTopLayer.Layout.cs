@@ -27,6 +27,8 @@ public sealed partial class MojiTopLayer
         var o = UiKit.Screen<MojiTopLayer>(layers, theme.Paper, out var top);
         top._bgmOnText = "サウンド ON";
         top._bgmOffText = "サウンド OFF";
+        // The play screen takes a section past its stage back to the stage's first itself.
+        top._pastStageEnd = PastStageEnd.AsItStands;
         var backdrop = UiBuild.FullPanel(Names.Backdrop, o, Color.White.WithAlpha(0.35f), raycast: false);
         backdrop.Sprite = o.Scene.Services.Resources.LoadSprite(BackdropPicture);
         var card = UiBuild.Panel(Names.Card, o, new Vector2(650, 420), new Vector2(0, 250), theme.Plate, raycast: false);

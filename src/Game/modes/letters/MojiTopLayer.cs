@@ -22,19 +22,14 @@ public sealed partial class MojiTopLayer : TopLayerBase
 
     private static Kits.Road.ModeRoad Road => LettersRoad.Road;
 
-    /// <summary>Once: the four buttons bound on release, then the stored sound setting applied.</summary>
+    /// <summary>
+    /// Once: base creation (with the stored sound setting applied) and the four buttons bound on release. Every entry
+    /// is the title screens' own: start taps counting again, the banner, the music button's state.
+    /// </summary>
     public override void Create()
     {
         base.Create();
         BindTitleButtons(OnPointerUpBtnStart);
-        IsBGM = GameManager.Instance.LoadSoundSetting();
-    }
-
-    /// <summary>Every entry: the base entry, start taps counting again, the banner, the music button's state.</summary>
-    public override void Initialize()
-    {
-        base.Initialize();
-        ShowEntryState();
     }
 
     /// <summary>Release on "btn_start": play at the resume position.</summary>

@@ -13,5 +13,10 @@ public static class HubRoad
         Result = nameof(VovezResultLayer),
         // The cushion of another set-up of the hub, which this game does not build.
         Cushion = "VovezCushionLayer",
-    });
+    })
+    {
+        // The answer screen and the result dialog set the cleared and opened keys the list reads, and the resume
+        // position never moves back at a stage's end.
+        Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened, AtStageEnd = ResumeAtStageEnd.NeverBack },
+    };
 }

@@ -73,7 +73,7 @@ public sealed partial class ResultDialog : DialogBase, IResultDialog
             Scene.Log.Error($"### ResultDialog: stage {selection.StageNumber} section {selection.Section} is not in the list; nothing is saved");
             return;
         }
-        Road.PassSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true);
+        Road.PassSection(played);
         GameManager.Instance.Save();
     }
 

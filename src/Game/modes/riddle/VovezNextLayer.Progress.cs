@@ -60,7 +60,7 @@ public sealed partial class VovezNextLayer
     /// replay of the last stage on a later round keeps the position as it is.
     /// </summary>
     public void SetSaveData(StageData played) =>
-        _isLastSection = Road.PassSection(played, ResumeAtStageEnd.NeverBack, markPreferences: true, saveResumeKeys: true) && _isResultLayer;
+        _isLastSection = Road.PassSection(played) && _isResultLayer;
 
     /// <summary>
     /// The campaign attribution event, after the save: the hub tests the played stage's section that the selection

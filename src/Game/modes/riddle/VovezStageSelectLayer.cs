@@ -21,36 +21,12 @@ namespace Game.Modes.Riddle;
 /// "SelectImage" (the zoom picture), the counter "stage_text", or "clear_text" and "all_text", and the buttons
 /// "btn_setting", "btn_back" and "btn_help".
 /// </remarks>
-public sealed partial class VovezStageSelectLayer : StageListScreen
+public sealed partial class VovezStageSelectLayer : KeyStageListScreen
 {
     public enum SelectListType
     {
         StageSelect = 0,
         GroupSelect = 1,
-    }
-
-    /// <summary>The row states, numbered as the progress records' status.</summary>
-    public enum StageStatus
-    {
-        Open = 0,
-        Lock = 1,
-        Clear = 2,
-        None = 3,
-    }
-
-    /// <summary>A colour per row state; black by default.</summary>
-    public sealed class StatusColor
-    {
-        public Color Open = Color.Black;
-        public Color Clear = Color.Black;
-        public Color Close = Color.Black;
-
-        public Color For(StageStatus status) => status switch
-        {
-            StageStatus.Open => Open,
-            StageStatus.Clear => Clear,
-            _ => Close,
-        };
     }
 
     public const string CANVAS_SCROLLVIEW_PATH = StageListRows.CANVAS_SCROLLVIEW_PATH;
@@ -60,14 +36,9 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public bool _isDoubleObjectClearText;
     public SelectListType _selectType = SelectListType.StageSelect;
     public int _groupNumber;
-    public StatusColor _titleColor = new();
-    public StatusColor _idColor = new();
 
     // Run state.
-    private ScrollRect? _scrollRect;
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _allText;
+    private ListCounter? _counter;
 
     protected override ModeRoad Road => HubRoad.Road;
 
@@ -85,16 +56,7 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public override void Create()
     {
         base.Create();
-        _scrollRect = GameObject.Find(Names.ScrollView)?.GetComponent<ScrollRect>();
-        if (_isDoubleObjectClearText)
-        {
-            _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
-            _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
-        }
-        else
-        {
-            _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        }
+        _counter = new ListCounter(GameObject);
         this.BindButton(Names.BtnSetting, OnClickSetting);
         this.BindButton(Names.BtnBack, OnClickBack);
         SetPointerClick(Names.BtnHelp, () => UIManager.Instance.ShowDialog(nameof(ClassHelpDialog)));
@@ -116,14 +78,9 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public override void Initialize()
     {
         base.Initialize();
-        var gm = GameManager.Instance;
-        if (GameManager.GetStatusData()?.IsReview == 0 && gm.LevelSaveDataList.Count > 0 && gm.LevelSaveDataList[0].Status == global::Game.StageStatus.Lock)
-        {
-            gm.LevelSaveDataList[0].status = (int)global::Game.StageStatus.Open;
-        }
         if (_selectType == SelectListType.StageSelect)
         {
-            FillHubRows();
+            FillRowsFromTop();
         }
         else
         {
@@ -141,23 +98,7 @@ public sealed partial class VovezStageSelectLayer : StageListScreen
     public void SetCounter()
     {
         var gm = GameManager.Instance;
-        var cleared = gm.GetAllClearCount().ToString(CultureInfo.InvariantCulture);
-        var all = gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
-        if (_isDoubleObjectClearText)
-        {
-            if (_clearText is not null)
-            {
-                _clearText.Content = cleared;
-            }
-            if (_allText is not null)
-            {
-                _allText.Content = all;
-            }
-        }
-        else if (_stageText is not null)
-        {
-            _stageText.Content = cleared + "/" + all;
-        }
+        _counter?.Show(gm.GetAllClearCount(), gm.GetAllStageCount(), _isDoubleObjectClearText);
     }
 
     /// <summary>"btn_setting" (after the click sound): the settings dialog ("ConfigDialog", slide time 0.5 s).</summary>

@@ -29,6 +29,9 @@ public sealed partial class VovezTopLayer
         var o = UiKit.Screen<VovezTopLayer>(layers, theme.Paper, out var top);
         top._bgmOnText = "サウンド ON";
         top._bgmOffText = "サウンド OFF";
+        // The stored sound setting is applied at every entry, and the cross-fade that leaves the screen takes 0.75 s.
+        top._soundCheck = SoundCheck.OnEveryEntry;
+        top._leaveFadeTime = LeaveFadeTime;
 
         // The backdrop and the title are there in every language.
         var backdrop = UiBuild.FullPanel(Names.Backdrop, o, Color.White.WithAlpha(0.35f), raycast: false);

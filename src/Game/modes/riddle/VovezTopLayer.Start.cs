@@ -24,8 +24,7 @@ public sealed partial class VovezTopLayer
     /// <summary>
     /// Pointer up on "btn_start". Before the game has loaded, and while an earlier start is still on its way
     /// (a double tap starts one play), nothing happens. Otherwise: click sound; the selection becomes the resume
-    /// position (<c>SelectStageNumber</c> = <c>LastCompletedStage</c>, <c>CurrentSection</c> =
-    /// <c>LastCompletedSection</c>, <c>SelectStageName</c> = the stage in decimal); then the screen is chosen by
+    /// position by the title-start rule (<see cref="Kits.Screens.TopLayerBase.SelectTitleStart"/>); then the screen is chosen by
     /// <see cref="GameManager.addMode"/> (<see cref="ScreenFor"/>; a value outside the table ends the tap here) and
     /// switched to (<see cref="ChangeLayer"/>).
     /// DECIDED: when the hub's play screen would resume into a stage that cannot be entered (one without sections,
@@ -39,7 +38,7 @@ public sealed partial class VovezTopLayer
             return;
         }
         SoundManager.Instance.Play("btn_click");
-        HubRoad.Road.Selection.Select(gm.LastCompletedStage, gm.LastCompletedSection);
+        SelectTitleStart(HubRoad.Road);
         var name = ScreenFor(gm.addMode);
         if (name is null)
         {

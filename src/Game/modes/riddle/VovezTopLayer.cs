@@ -60,28 +60,18 @@ public sealed partial class VovezTopLayer : TopLayerBase
     }
 
     /// <summary>
-    /// Every entry, in this order: the base entry steps; the stored sound setting applied (which plays or stops
-    /// "bgk_music"); the banner; the prologue restarted when there is one; the music button's picture; with
-    /// <c>Startup</c> the opening once the content is loaded; last, the next cross-fade set to 0.75 s.
+    /// This screen's part of every entry (<see cref="TopLayerBase.Initialize"/>: the base entry steps, the stored
+    /// sound setting applied, the banner, then this, then the music button's picture, with <c>Startup</c> the
+    /// opening once the content is loaded, last the next cross-fade set to 0.75 s): the notice hidden and the
+    /// prologue restarted when there is one.
     /// </summary>
-    public override void Initialize()
+    protected override void EnterTitle()
     {
-        base.Initialize();
-        AllowStart();
         HideNotice();
-        var gm = GameManager.Instance;
-        IsBGM = gm.LoadSoundSetting();
-        AdvertisingManager.Instance.ShowBanner();
         if (NovelPrologue is { IsDestroyed: false } prologue)
         {
             prologue.SetStart();
         }
-        ShowMusicState(gm.IsBGM);
-        if (_isOpening == IsOpening.Startup)
-        {
-            StartRoutine(WaitLoadMethod(ShowOpening));
-        }
-        LayerManager.Instance.FadeTime = LeaveFadeTime;
     }
 
     /// <summary>Pointer up on "btn_list": once loaded (and not while a start runs), click sound and a cross-fade to the hub's stage list.</summary>

@@ -1,0 +1,22 @@
+using Game.Kits.Road;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Story;
+
+/// <summary>
+/// The chat-story clear screen, shown without a fade after a right answer, a "clear" or "exit" row, and the retry
+/// screen's rewarded answer: the clear sound, the particle with its switch, the store-review cadence of the main status
+/// record; its button cross-fades to the next screen, which saves the row.
+/// </summary>
+public sealed partial class LineClearLayer : ClearScreen
+{
+    protected override ModeRoad Road => ChatRoad.Road;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        SoundManager.Instance.Play("stage_clear");
+        PlayParticleWhenSet();
+        ReviewCadence.Count(Scene, RemoteDataManager.Instance.GetStatus());
+    }
+}

@@ -1,0 +1,31 @@
+using Game.Framework;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Story;
+
+/// <summary>
+/// The chat-story retry screen after a miss: try again from before the missed question (the play screen kept its
+/// rewound log), the answer after a rewarded video (the clear and next screens follow, which save the row like a
+/// clear, and the play screen then replays the right answer), or the list. No share button. One road at a time
+/// while the answer video is pending. The answer prompt speaks the device's language.
+/// </summary>
+public sealed partial class LineRetryLayer : RetryScreen
+{
+    protected override ModeRoad Road => ChatRoad.Road;
+
+    protected override bool HasShareButton => false;
+
+    /// <summary>
+    /// The answer video's reward: the play screen (at the scene path "Layers/LinePlayLayer") is asked to replay the
+    /// right answer at its next entry, then the clear screen follows (see <see cref="RetryScreen.OnAnswerRewarded"/>).
+    /// </summary>
+    protected override void OfferAnswerVideo(Action onReward) => base.OfferAnswerVideo(() =>
+    {
+        if (LayerManager.Instance.LayerNanme == GameObject.Name && LayerManager.Instance.LayerObject(Road.PlayScreen)?.GetComponent<LinePlayLayer>() is { } play)
+        {
+            play.OnPointerBtnAnswer();
+        }
+        onReward();
+    });
+}
