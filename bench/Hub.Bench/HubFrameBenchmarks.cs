@@ -15,7 +15,8 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// sequence over and two letters of the word in its slots; and the brain scene's changing picture held in its fade
+/// (its show timer counting, its bar and the 49-cell grid's picture fading). No tap is made while measuring, so every frame does the
 /// same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,7 +28,7 @@ public class HubFrameBenchmarks
     private BenchGame? _game;
     private Scene? _scene;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen, BenchGame.AhaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -38,11 +39,16 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.AhaPlayScreen => BrainScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.AhaPlayScreen)
+        {
+            _game.EnterAhaFade();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -113,6 +119,7 @@ public class HubFrameBenchmarks
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
             : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : null;
         if (problem is not null)
         {

@@ -83,8 +83,15 @@ public abstract partial class IQPlayLayerBase
         }
     }
 
-    /// <summary>The show timer counts from the next frame on.</summary>
-    protected void StartShowTimer() => _isTimerStop = false;
+    /// <summary>
+    /// The show timer counts from the next frame on. Its diagnostic line is written once here, not in each of its 181
+    /// frames: a line a frame would flood the console and grow the log in every frame of the show.
+    /// </summary>
+    protected void StartShowTimer()
+    {
+        _isTimerStop = false;
+        Scene.Log.Info("### CountDown");
+    }
 
     /// <summary>The game's step at the end of the show, before the answer phase opens.</summary>
     protected virtual void EndShow()
@@ -109,7 +116,6 @@ public abstract partial class IQPlayLayerBase
             SetTitleText(true);
             return;
         }
-        Scene.Log.Info("### CountDown");
         // The thresholds in double: a tenth is not exact in float, and 0.3f of 180 frames would take the yellow bar one frame early.
         double max = _timeSlider?.MaxValue ?? ShowFrames;
         if (_countDown < 0.5 * max && _countDown >= 0.3 * max)
