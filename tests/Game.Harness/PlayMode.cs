@@ -7,6 +7,7 @@ using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tool;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -58,11 +59,17 @@ public sealed record PlayMode(
         _ => throw new InvalidOperationException("The chat has no letter panel."),
         _ => false,
         () => false);
+    public static readonly PlayMode Tool = new(ToolRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
+        p => ((ToolPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ToolPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The tool mode has no letter panel."),
+        p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
+        () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
 
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

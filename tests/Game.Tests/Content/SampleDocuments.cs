@@ -62,9 +62,13 @@ public sealed class SampleDocuments
                 foreach (var section in stage.Section ?? [])
                 {
                     var here = $"{at} section {section.SectionID}";
+                    // A tool section's answer and wrong-answer pictures are the after-screens' (illust/result/), its tools illust/item/.
+                    var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        ("stage", section.Illust), ("question", section.QuestionImage), ("answer", section.AnswerImage),
+                        ("stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
+                        ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
+                        ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
                         ("hint", PictureHint(section.Hint2)),
                     ];

@@ -59,7 +59,11 @@ public abstract partial class TopLayerBase
     /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
     /// list instead, with a warning.
     /// </summary>
-    protected void StartAtResume(Road.ModeRoad road)
+    /// <remarks>
+    /// <paramref name="playScreenOf"/>, when given, names the play screen for the started stage's index (a mode that
+    /// plays later stages on another screen); otherwise the road's play screen.
+    /// </remarks>
+    protected void StartAtResume(Road.ModeRoad road, Func<int, string>? playScreenOf = null)
     {
         var gm = GameManager.Instance;
         if (!gm.LoadDone || IsStarting)
@@ -76,7 +80,7 @@ public abstract partial class TopLayerBase
             LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
             return;
         }
-        StartPlay(road.PlayScreen, crossFade: false);
+        StartPlay(playScreenOf?.Invoke(selection.StageNumber) ?? road.PlayScreen, crossFade: false);
     }
 
     /// <summary>
