@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -39,6 +40,8 @@ public sealed class BenchGame : GameDriver
     public const string DatingListScreen = nameof(DateStageSelectLayer);
     /// <summary>The tool scene's play screen.</summary>
     public const string ToolPlayScreen = nameof(ToolPlayLayer);
+    /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
+    public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
     private readonly string _dataDir;
 
@@ -159,6 +162,28 @@ public sealed class BenchGame : GameDriver
         {
             Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
         }
+    }
+
+    /// <summary>
+    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
+    /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
+    /// </summary>
+    public void EnterAhaFade()
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = 7;
+        game.SelectStageName = "7";
+        game.CurrentSection = 0;
+        Layers.SetLayer(AhaPlayScreen);
+        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
+        aha._countDown = 1e7f;
+        var front = aha._stageImage!;
+        front.KillTweens();
+        front.TweenFade(0f, 1e7f);
     }
 
     /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>

@@ -68,6 +68,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a quiz question is answered by a choice
                     }
+                    if (SampleDocuments.IsBoardGame(section))
+                    {
+                        continue; // a brain-training game's section is answered on its board
+                    }
                     var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
