@@ -18,11 +18,10 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work; and the tool scene on its play screen with the first tool held over the picture (the finger down, the tool touching the picture at every contact step). No tap is made while measuring, so every
-/// frame does the same work.
-/// sequence over and two letters of the word in its slots; and the brain scene's changing picture held in its fade
-/// (its show timer counting, its bar and the 49-cell grid's picture fading). No tap is made while measuring, so every frame does the
-/// same work.
+/// /// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
+/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
+/// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
+/// fading). No tap is made while measuring, so every frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -35,7 +34,7 @@ public class HubFrameBenchmarks
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen)]
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -46,8 +45,9 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen)]
+            BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
+            BenchGame.AhaPlayScreen => BrainScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.DatingListScreen)
@@ -62,6 +62,7 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.ToolPlayScreen)
         {
             _game.EnterToolDrag();
+        }
         else if (Screen == BenchGame.AhaPlayScreen)
         {
             _game.EnterAhaFade();
@@ -149,8 +150,6 @@ public class HubFrameBenchmarks
             : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
-        }
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : null;
         if (problem is not null)
