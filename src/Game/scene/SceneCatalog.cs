@@ -5,7 +5,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The games this framework builds, by scene name: a new scene is one entry. The program picks one with --scene
 /// and lists them in its help; each keeps its own data folder (<see cref="DataDirectoryFor"/>), so two scenes never
-/// read or overwrite each other's progress.
+/// read or overwrite each other's progress, with one exception: the dating variant plays in the dating scene's
+/// folder, one game in two scenes.
 /// </summary>
 public sealed class SceneCatalog
 {
@@ -42,6 +43,8 @@ public sealed class SceneCatalog
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
+        // One game in two scenes: the variant keeps its progress in the dating scene's folder.
+        new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

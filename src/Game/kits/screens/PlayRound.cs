@@ -101,7 +101,7 @@ public sealed partial class PlayRound : Component, ISwitchTargets
         var game = GameManager.Instance;
         game.IsRetry = false;
         game.IsNext = false;
-        screen.SetPointerClick(PlayScreenNames.BtnBack, round.Back);
+        screen.SetPointerClick(PlayScreenNames.BtnBack, rules.Back ?? round.Back);
         screen.SetPointerClick(PlayScreenNames.BtnHint, round.OpenHint);
         screen.SetPointerClick(PlayScreenNames.BtnQuestion, rules.Question ?? round.OpenQuestion);
         screen.SetPointerClick(PlayScreenNames.BtnSetting, round.OpenSettings);
