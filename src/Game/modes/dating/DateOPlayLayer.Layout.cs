@@ -53,6 +53,8 @@ public sealed partial class DateOPlayLayer
 
         var confirm = UiBuild.Panel(Names.ConfirmBox, o, new Vector2(690, 260), new Vector2(0, -260), theme.Paper).GameObject;
         play._confirmBox = confirm;
+        confirm.Transform.LocalScale = new Vector3(0, 0, 1);
+        confirm.SetActive(false);
         UiBuild.Label("ask", confirm, "この答えでいい？", 32, new Vector2(600, 50), new Vector2(0, 95), theme.Ink);
         var chosen = UiBuild.Panel("choice", confirm, new Vector2(620, 80), new Vector2(0, 25), theme.Plate, raycast: false).GameObject;
         play._selectedText = UiBuild.Label("Text", chosen, "", 30, new Vector2(600, 80), Vector2.Zero, theme.Ink);

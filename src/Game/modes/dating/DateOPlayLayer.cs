@@ -280,9 +280,10 @@ public sealed partial class DateOPlayLayer : DatePlayLayerBase, IPlayScreen
         panel.Transform.TweenScale(1f, PanelTime);
     }
 
+    // A panel already gone stays gone (an entry after a confirmation finds it so).
     private static void HidePanel(GameObject? panel)
     {
-        if (panel is null)
+        if (panel is null || !panel.ActiveSelf)
         {
             return;
         }
