@@ -4,10 +4,13 @@ using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
+using Game.Modes.Draw;
+using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tool;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -59,6 +62,27 @@ public sealed record PlayMode(
         _ => throw new InvalidOperationException("The chat has no letter panel."),
         _ => false,
         () => false);
+    public static readonly PlayMode Tool = new(ToolRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
+        p => ((ToolPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ToolPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The tool mode has no letter panel."),
+        p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
+        () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
+
+    public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
+        p => ((HorrorPlayLayer)p).CurrentSectionData,
+        (p, source) => ((HorrorPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The horror mode has no letters."),
+        p => ((HorrorPlayLayer)p).Card is not null || ((HorrorPlayLayer)p).LookInRunning,
+        () => true);
+
+    /// <summary>The drawing mode: no answer by tap and no question dialog (its first drawing opens the how-to).</summary>
+    public static readonly PlayMode Draw = new(DrawRoad.Road, DrawTopLayer.Names.BtnStart, null,
+        _ => DrawRoad.Road.Selection.SectionData,
+        null,
+        _ => throw new InvalidOperationException("The drawing mode has no letters."),
+        _ => false,
+        () => false);
 
     /// <summary>
     /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
@@ -74,7 +98,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Dating];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw, Dating];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -42,9 +42,12 @@ public sealed class SceneCatalog
         HubVariant.Letters.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
+        new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
         // One game in two scenes: the variant keeps its progress in the dating scene's folder.
         new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),
+        new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
+        new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

@@ -197,13 +197,15 @@ public class HouseAdTests : IDisposable
     {
         _server.NeverAnswer = true;
         var clock = Stopwatch.StartNew();
+        // The moment the server takes the connection: the request left no later, however slowly the steps run.
+        var asked = double.NaN;
+        _server.Accepted = () => { if (double.IsNaN(asked)) { asked = clock.Elapsed.TotalSeconds; } };
         using var g = Start(waitForLocalTransfers: false, run: false);
         g.Scene.Clock.SetUnscaledSource(() => clock.Elapsed.TotalSeconds);
         NetworkManager.getInstance(g.Scene).TimeOut = 0.6;
         g.Scene.Services.Http.DefaultTimeout = TimeSpan.FromSeconds(0.2); // a request left at the default would end first
         g.Host.RunUntil(() => g.Game.LoadDone, 600, "loaded");
         g.Host.RunUntil(() => _server.Requests > 0, 600, "asked");
-        var asked = clock.Elapsed.TotalSeconds;
         for (var i = 0; i < 1000 && g.Scene.Find(AdManager.ObjectName) is not null; i++)
         {
             g.Host.Step();

@@ -62,9 +62,13 @@ public sealed class SampleDocuments
                 foreach (var section in stage.Section ?? [])
                 {
                     var here = $"{at} section {section.SectionID}";
+                    // A tool section's answer and wrong-answer pictures are the after-screens' (illust/result/), its tools illust/item/.
+                    var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        ("stage", section.Illust), ("question", section.QuestionImage), ("answer", section.AnswerImage),
+                        ("stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
+                        ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
+                        ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
                         ("hint", PictureHint(section.Hint2)),
                     ];
@@ -93,11 +97,11 @@ public sealed class SampleDocuments
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
-        foreach (var place in folders)
+        foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
             foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
             {
-                var path = Path.Combine(Assets, "illust", place, file);
+                var path = Path.Combine(place, file);
                 if (File.Exists(path))
                 {
                     return path;
@@ -105,6 +109,14 @@ public sealed class SampleDocuments
             }
         }
         return null;
+    }
+
+    // The exam picture modes keep their play and answer pictures apart, one folder per mode:
+    // "Examination/stage/horror/", "Examination/answer/horror/" and so on.
+    private static IEnumerable<string> ExamFolders(string folder)
+    {
+        var root = Path.Combine(Assets, "Examination", folder);
+        return Directory.Exists(root) ? Directory.GetDirectories(root).Order(StringComparer.Ordinal) : [];
     }
 
     /// <summary>The decoded picture of a stage-folder name, or null when there is no such file.</summary>

@@ -6,6 +6,7 @@ using Game.Modes.Case;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tool;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -150,13 +151,37 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ChatPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Chat.Mode);
+    public static readonly PlayRoundScreen Tool = new()
+    {
+        Mode = "tool",
+        Play = nameof(ToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ToolTopLayer),
+        Game = edit => ToolPlay.Tool(SampleContent.Of(ToolScene.Name, edit)),
+        ReachPlayInput = g => g.StartToolPlay(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.DragRightTools();
+            g.ConfirmPlacement();
+            if (twice)
+            {
+                g.ConfirmPlacement();
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Chat.Mode, Tool.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
         "hub" => Hub,
         "case" => Case,
         "chat" => Chat,
+        "tool" => Tool,
         _ => Letters,
     };
 

@@ -39,6 +39,9 @@ public sealed class TestHttpServer : IDisposable
 
     public int Requests => Volatile.Read(ref _requests);
 
+    /// <summary>Called on the server's thread as each connection is taken, before its request is read.</summary>
+    public volatile Action? Accepted;
+
     /// <summary>One response of <see cref="Routes"/>.</summary>
     public sealed record Response(int Status, byte[] Body, string ContentType = "application/json; charset=utf-8")
     {
@@ -88,6 +91,7 @@ public sealed class TestHttpServer : IDisposable
     private async Task Serve(TcpClient client)
     {
         Interlocked.Increment(ref _requests);
+        Accepted?.Invoke();
         try
         {
             var stream = client.GetStream();

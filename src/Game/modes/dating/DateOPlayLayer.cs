@@ -58,9 +58,6 @@ public sealed partial class DateOPlayLayer : DatePlayLayerBase, IPlayScreen
     public void ResumeGameTimer() => Round.ResumeTimer();
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> OptionalChildren => [PlayScreenNames.BtnHint, PlayScreenNames.BtnQuestion];
-
-    /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [.. Round.SwitchTargets, nameof(DateOProfileDialog)];
 
     public override void Create()
@@ -70,6 +67,7 @@ public sealed partial class DateOPlayLayer : DatePlayLayerBase, IPlayScreen
         Round = PlayRound.Compose(this, new PlayRoundRules(nameof(DateOCushionLayer), nameof(DateOCushionLayer), DatingVariantRoad.Road.StageListScreen)
         {
             Back = AskToLeave,
+            Band = [PlayScreenNames.BtnBack, PlayScreenNames.BtnSetting],
         });
         SetPointerClick(Names.Choice1, () => Pick(1));
         SetPointerClick(Names.Choice2, () => Pick(2));
