@@ -150,6 +150,9 @@ public sealed class SampleDocuments
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;
 
+    /// <summary>A question with choices of its own, whose <c>Correct</c> is the right choice's number (a text story's).</summary>
+    public static bool IsChoiceQuestion(Section section) => !string.IsNullOrEmpty(section.Choice1);
+
     /// <summary>Of a chat row, whether it is answered by a tap on a picture (a picture riddle).</summary>
     public static bool IsTapRow(Section section) => section.Event == "絵解き";
 
