@@ -15,7 +15,8 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// sequence over and two letters of the word in its slots; and the chat scene on its play screen with 100 rows in its
+/// log (messages and photos), input open for the next. No tap is made while measuring, so every frame does the
 /// same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -24,23 +25,36 @@ public class HubFrameBenchmarks
     // Game time to let the entry's fades, slides and delayed calls finish before measuring.
     private const double SettleSeconds = 3;
 
+    // The chat's log length, and the folder of its long content.
+    private const int ChatRows = 100;
+    private DirectoryInfo? _contentDir;
+
     private BenchGame? _game;
     private Scene? _scene;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen, BenchGame.ChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(scene: Screen switch
+        if (Screen == BenchGame.ChatPlayScreen)
         {
+            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+        }
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        {
+            BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.LettersPlayScreen)
+        if (Screen == BenchGame.ChatPlayScreen)
+        {
+            _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
         }
@@ -104,6 +118,8 @@ public class HubFrameBenchmarks
         {
             _game?.Dispose();
             _game = null;
+            _contentDir?.Delete(recursive: true);
+            _contentDir = null;
         }
     }
 
@@ -112,7 +128,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : null;
         if (problem is not null)
         {
