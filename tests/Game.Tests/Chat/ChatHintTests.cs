@@ -6,6 +6,7 @@ using Game.Modes.Story;
 using Game.Scenes;
 using Game.Tests.Support;
 using static Game.Tests.Support.GameHarness;
+using static Game.Tests.Support.HintLadderRows;
 
 namespace Game.Tests.Chat;
 
@@ -15,21 +16,8 @@ namespace Game.Tests.Chat;
 /// </summary>
 public class ChatHintTests
 {
-    public enum Road
-    {
-        Free,
-        Store,
-        Video,
-        Questionnaire,
-    }
-
     private const string Dialog = LineHintDialog.DialogName;
-    private const string Review = "レビューをして\nヒントを見ますか?";
-    private const string Video = "動画を視聴して\nヒントを見ますか?";
-    private const string Questions = "アンケートに答えて\nヒントを見ますか?";
-    private const string Plain = "ヒントを見ますか?";
-
-    private static bool Covered(GameHarness g) => g.Obj(DialogPath(Dialog, HintDialog.Names.Cover)).ActiveSelf;
+    private static bool Covered(GameHarness g) => HintLadderRows.Covered(g, Dialog);
 
     private static GameHarness Game(Action<JsonObject>? edit = null)
     {
@@ -60,16 +48,16 @@ public class ChatHintTests
     // badge, review done, the main status record's HintReview (the plain record's is the other), QuestionNum, IsReview
     // -> the cover's question, the road, the badge after, "is_review_done" after. Refills go to HintCount (2).
     [Theory]
-    [InlineData(2, false, 1, 3, 0, Plain, Road.Free, 1, 0)]
-    [InlineData(1, true, 0, 3, 0, Plain, Road.Free, 0, 1)]
-    [InlineData(0, false, 1, 3, 0, Review, Road.Store, 2, 1)]
-    [InlineData(0, true, 1, 3, 0, Video, Road.Video, 2, 1)]
-    [InlineData(0, true, 0, 3, 0, Questions, Road.Questionnaire, 2, 1)]
-    [InlineData(-1, false, 1, 3, 0, Questions, Road.Questionnaire, 2, 0)]
-    [InlineData(-1, false, 0, 0, 0, Video, Road.Video, 2, 0)]
-    [InlineData(0, false, 1, 3, 1, Plain, Road.Free, 2, 0)]
+    [InlineData(2, false, 1, 3, 0, Plain, HintRoad.Free, 1, 0)]
+    [InlineData(1, true, 0, 3, 0, Plain, HintRoad.Free, 0, 1)]
+    [InlineData(0, false, 1, 3, 0, Review, HintRoad.Store, 2, 1)]
+    [InlineData(0, true, 1, 3, 0, Video, HintRoad.Video, 2, 1)]
+    [InlineData(0, true, 0, 3, 0, Questions, HintRoad.Questionnaire, 2, 1)]
+    [InlineData(-1, false, 1, 3, 0, Questions, HintRoad.Questionnaire, 2, 0)]
+    [InlineData(-1, false, 0, 0, 0, Video, HintRoad.Video, 2, 0)]
+    [InlineData(0, false, 1, 3, 1, Plain, HintRoad.Free, 2, 0)]
     public void Each_row_of_the_ladder_and_what_it_saves(int badge, bool reviewDone, int hintReview, int questionNum, int isReview,
-        string cover, Road road, int badgeAfter, int reviewDoneAfter)
+        string cover, HintRoad road, int badgeAfter, int reviewDoneAfter)
     {
         using var g = Game(doc =>
         {
@@ -85,33 +73,8 @@ public class ChatHintTests
             GameManager.SetReviewDone();
         }
         OpenHintDialog(g);
-        Assert.True(Covered(g));
-        Assert.Equal(cover, g.TextAt(DialogPath(Dialog, HintDialog.Names.CoverText)).Content);
-        var links = g.Scene.Services.Platform.Links.Opened.Count;
-        g.Host.Tap(DialogPath(Dialog, HintDialog.Names.CoverHint));
-        if (road == Road.Video)
-        {
-            g.Host.StepSeconds(0.2);
-            Assert.True(Covered(g));
-            g.Host.RunUntil(() => !Covered(g), 900, "the reward");
-        }
-        else if (road == Road.Questionnaire)
-        {
-            g.ReachDialog(QandADialog.DialogName);
-            Assert.True(Covered(g));
-            g.Host.StepSeconds(0.6);
-        }
-
-        Assert.False(Covered(g));
-        Assert.Equal(badgeAfter, GameManager.GetBadgeCount());
-        Assert.Equal(reviewDoneAfter, g.Pref("is_review_done"));
-        Assert.Equal(isReview == 1 ? 0 : 1, GameManager.GetHintCount());
-        Assert.Equal(road == Road.Store ? links + 1 : links, g.Scene.Services.Platform.Links.Opened.Count);
-        if (road == Road.Store)
-        {
-            // The store link is the plain status record's.
-            Assert.Equal("https://example.com/chat/review", g.Scene.Services.Platform.Links.Opened[^1].ToString());
-        }
+        // The store link is the plain status record's.
+        HintLadderRows.Unlock(g, Dialog, cover, road, badgeAfter, reviewDoneAfter, isReview, "https://example.com/chat/review");
         // Row 13's EventID is 1: its hint is kept at slot 1 of the stage's record.
         Assert.Equal("0,1,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
     }

@@ -46,6 +46,15 @@ public class ChatPlayTests
         g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.Choice(n)));
     }
 
+    // The advance at a riddle row: the riddle popup with its question, which is read and closed.
+    private static void OpenRiddle(GameHarness g)
+    {
+        Advance(g);
+        g.ReachDialog(QuestionDialog.DialogName);
+        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
+        g.Mode.WaitForPlayInput();
+    }
+
     private static int LogCount(GameHarness g) => g.ChatPlayScreen().Log.Count;
 
     // From the wrong answer to the miss screen: taps until the branch's "end" row hands over.
@@ -110,10 +119,7 @@ public class ChatPlayTests
         Enter(g, 0, 13);
         var before = LogCount(g);
         Advance(g);
-        Advance(g);
-        g.ReachDialog(QuestionDialog.DialogName);
-        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-        g.Mode.WaitForPlayInput();
+        OpenRiddle(g);
         g.Mode.TapWrong();
         // One judgement per opening: a second tap in the wait judges nothing.
         g.Mode.TapAnswer();
@@ -279,10 +285,7 @@ public class ChatPlayTests
         }
         else
         {
-            Advance(g);
-            g.ReachDialog(QuestionDialog.DialogName);
-            g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-            g.Mode.WaitForPlayInput();
+            OpenRiddle(g);
             g.Mode.TapWrong();
             g.Host.StepSeconds(1.5);
         }
@@ -304,10 +307,7 @@ public class ChatPlayTests
         }
         else
         {
-            Advance(g);
-            g.ReachDialog(QuestionDialog.DialogName);
-            g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-            g.Mode.WaitForPlayInput();
+            OpenRiddle(g);
             g.Mode.TapAnswer();
         }
         g.WaitForScreen(nameof(LineClearLayer), 900);
