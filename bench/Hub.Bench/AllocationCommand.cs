@@ -105,6 +105,11 @@ public static class AllocationCommand
                     dir.Delete(recursive: true);
                 }
             }
+            if (scene == DatingScene.Name)
+            {
+                // The dating list after paging to its third page with the arrows.
+                Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
+            }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));

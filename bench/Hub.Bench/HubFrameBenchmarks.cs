@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
 using Game.Modes.Case;
+using Game.Modes.Dating;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -15,9 +16,10 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots; and the chat scene on its play screen with 100 rows in its
-/// log (messages and photos), input open for the next. No tap is made while measuring, so every frame does the
-/// same work.
+/// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
+/// turning a page every frame (forth and back), the paging's own work; and the chat scene on its play screen with
+/// 100 rows in its log (messages and photos), input open for the next. No tap is made while measuring, so every
+/// frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -31,8 +33,10 @@ public class HubFrameBenchmarks
 
     private BenchGame? _game;
     private Scene? _scene;
+    private DateStageSelectLayer? _list;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen, BenchGame.ChatPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
+        BenchGame.DatingListScreen, BenchGame.ChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -48,11 +52,17 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.DatingListScreen => DatingScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.ChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.DatingListScreen)
+        {
+            _game.EnterDatingList();
+            _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
         }
         else if (Screen == BenchGame.LettersPlayScreen)
         {
@@ -101,6 +111,18 @@ public class HubFrameBenchmarks
     public long Frame()
     {
         var scene = _scene!;
+        if (_list is { } list)
+        {
+            // The dating list is measured while paging: every frame turns a page, forth on even frames and back on odd.
+            if ((scene.Clock.Frame & 1) == 0)
+            {
+                list.NextPage();
+            }
+            else
+            {
+                list.PreviousPage();
+            }
+        }
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;

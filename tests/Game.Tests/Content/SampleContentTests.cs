@@ -64,10 +64,18 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
+                    if (section.QuizChoice is { Count: > 0 })
+                    {
+                        continue; // a quiz question is answered by a choice
+                    }
                     var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
                         continue; // answered with letters only
+                    }
+                    if (section.Cushion is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // answered by a drawing: nothing is judged
                     }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
                     if (picture is null)
