@@ -12,6 +12,7 @@ using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Tool;
+using Game.Modes.Story;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -35,6 +36,9 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
     public const string LettersPlayScreen = nameof(MojiireLayer);
+
+    /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
+    public const string ChatPlayScreen = nameof(LinePlayLayer);
 
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
@@ -184,6 +188,27 @@ public sealed class BenchGame : GameDriver
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// The chat scene from its top screen's start button to the play screen, then the advance tapped until the log
+    /// holds <paramref name="rows"/> rows (the stage must have as many rows that each add one, see
+    /// <see cref="ChatContent"/>), input open again.
+    /// </summary>
+    public void EnterChatPlay(int rows)
+    {
+        StartFromTop();
+        var play = Screen<LinePlayLayer>();
+        for (var taps = 0; play.Log.Count < rows; taps++)
+        {
+            if (taps > rows)
+            {
+                throw new InvalidOperationException($"the chat log holds {play.Log.Count} rows after {taps} taps, not {rows}.\n{Host.Dump()}");
+            }
+            Host.TapCanvas(LinePlayLayer.ProgressStrip);
+            Host.Step();
+            Mode.WaitForPlayInput();
+        }
     }
 
     /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>

@@ -18,10 +18,11 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// /// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
-/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
+/// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
+/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); the
 /// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
-/// fading). No tap is made while measuring, so every frame does the same work.
+/// fading); and the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
+/// next. No tap is made while measuring, so every frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -29,19 +30,28 @@ public class HubFrameBenchmarks
     // Game time to let the entry's fades, slides and delayed calls finish before measuring.
     private const double SettleSeconds = 3;
 
+    // The chat's log length, and the folder of its long content.
+    private const int ChatRows = 100;
+    private DirectoryInfo? _contentDir;
+
     private BenchGame? _game;
     private Scene? _scene;
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen)]
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(scene: Screen switch
+        if (Screen == BenchGame.ChatPlayScreen)
         {
+            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+        }
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        {
+            BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
@@ -50,7 +60,11 @@ public class HubFrameBenchmarks
             BenchGame.AhaPlayScreen => BrainScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.DatingListScreen)
+        if (Screen == BenchGame.ChatPlayScreen)
+        {
+            _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.DatingListScreen)
         {
             _game.EnterDatingList();
             _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
@@ -139,6 +153,8 @@ public class HubFrameBenchmarks
         {
             _game?.Dispose();
             _game = null;
+            _contentDir?.Delete(recursive: true);
+            _contentDir = null;
         }
     }
 
@@ -147,7 +163,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
