@@ -15,7 +15,8 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
+/// sequence over and two letters of the word in its slots; and the novel's quiz scene typing its question and its
+/// riddle scene running its title effect (each begun again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame does the
 /// same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,7 +28,11 @@ public class HubFrameBenchmarks
     private BenchGame? _game;
     private Scene? _scene;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    // For the novel's cases: what keeps the measured activity going (the typing, the title effect) once it ends.
+    private Action? _keepGoing;
+
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -38,9 +43,18 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.LettersPlayScreen)
+        if (Screen == BenchGame.NovelQuizScreen)
+        {
+            _keepGoing = _game.EnterNovelQuizTyping();
+        }
+        else if (Screen == BenchGame.NovelRiddleScreen)
+        {
+            _keepGoing = _game.EnterNovelTitleEffect();
+        }
+        else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
         }
@@ -72,7 +86,10 @@ public class HubFrameBenchmarks
         {
             _game.Mode.EnterList();
         }
-        _game.Host.StepSeconds(SettleSeconds);
+        if (_keepGoing is null)
+        {
+            _game.Host.StepSeconds(SettleSeconds);
+        }
         _scene = _game.Scene;
         CheckSteady();
         var logBefore = _scene.Log.Entries.Count;
@@ -87,6 +104,7 @@ public class HubFrameBenchmarks
     public long Frame()
     {
         var scene = _scene!;
+        _keepGoing?.Invoke();
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;
@@ -113,6 +131,8 @@ public class HubFrameBenchmarks
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
             : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is BenchGame.NovelQuizScreen && !_game!.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
+            : Screen is BenchGame.NovelRiddleScreen && !_game!.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : null;
         if (problem is not null)
         {
