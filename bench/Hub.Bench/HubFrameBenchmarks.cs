@@ -90,6 +90,12 @@ public class HubFrameBenchmarks
         {
             _game.Host.StepSeconds(SettleSeconds);
         }
+        else
+        {
+            // The typing begins a step after the entry; the effect runs from it.
+            _game.Host.StepSeconds(1);
+            _keepGoing();
+        }
         _scene = _game.Scene;
         CheckSteady();
         var logBefore = _scene.Log.Entries.Count;

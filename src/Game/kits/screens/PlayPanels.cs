@@ -27,6 +27,21 @@ public static class PlayPanels
         });
     }
 
+    /// <summary>The in-screen confirmation "ConfirmDialog": "よろしいですか？" with "btn_no" and "btn_yes", hidden.</summary>
+    public static GameObject BuildConfirm(GameObject screen, Ui.Theme theme)
+    {
+        var confirm = Engine.UI.UiBuild.Panel(ConfirmName, screen, new System.Numerics.Vector2(600, 320), new System.Numerics.Vector2(0, 60), theme.Paper);
+        Engine.UI.UiBuild.Label("Text", confirm.GameObject, "よろしいですか？", theme.BodySize, new System.Numerics.Vector2(540, 120),
+            new System.Numerics.Vector2(0, 60), theme.Ink);
+        Ui.UiKit.ButtonRow(confirm.GameObject, theme, -80, new System.Numerics.Vector2(220, 84), 250, 32,
+            new Ui.UiKit.RowButton("btn_no", "いいえ", theme.Muted),
+            new Ui.UiKit.RowButton("btn_yes", "はい", theme.Accent));
+        confirm.GameObject.SetActive(false);
+        return confirm.GameObject;
+    }
+
+    public const string ConfirmName = "ConfirmDialog";
+
     /// <summary>The row <paramref name="name"/> of <paramref name="count"/> dots "dot_" + n, each with its number in "Text".</summary>
     public static GameObject[] BuildDots(GameObject screen, Theme theme, string name, float y, float dotSize, float fontSize, int count = 5)
     {

@@ -17,7 +17,7 @@ public sealed partial class NovelVovezLayer
     {
         public const string TopBar = "TopBar";
         public const string Dots = "dots";
-        public const string ConfirmDialog = "ConfirmDialog";
+        public const string ConfirmDialog = PlayPanels.ConfirmName;
         public const string TutorialDialog = "Scroll View";
         public const string TimeLine = "timer";
 
@@ -97,12 +97,6 @@ public sealed partial class NovelVovezLayer
         UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -160), theme.Accent);
         tutorial.GameObject.SetActive(false);
         play._tutorialDialog = tutorial.GameObject;
-        var confirm = UiBuild.Panel(Names.ConfirmDialog, o, new Vector2(600, 320), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", confirm.GameObject, "よろしいですか？", theme.BodySize, new Vector2(540, 120), new Vector2(0, 60), theme.Ink);
-        UiKit.ButtonRow(confirm.GameObject, theme, -80, new Vector2(220, 84), 250, 32,
-            new UiKit.RowButton("btn_no", "いいえ", theme.Muted),
-            new UiKit.RowButton("btn_yes", "はい", theme.Accent));
-        confirm.GameObject.SetActive(false);
-        play._confirmDialog = confirm.GameObject;
+        play._confirmDialog = PlayPanels.BuildConfirm(o, theme);
     }
 }
