@@ -11,6 +11,12 @@ public sealed partial class VovezManager
     public const float RiseParticleScale = 4f;
 
     /// <summary>
+    /// The class dialog of a rise plays the "clear" particle, and the dialog swaps the bottom rectangle for the
+    /// banner (scene setting; off for the modes whose copy of the rank shows the bare dialog, the tool mode's).
+    /// </summary>
+    public bool ClassDialogExtras = true;
+
+    /// <summary>
     /// The class index of a value: the first i with value &lt;= ClassPoints[i]; the last index when the value is above
     /// every threshold; <see cref="IndexWithoutThresholds"/> (3) when there are none.
     /// </summary>
@@ -101,9 +107,12 @@ public sealed partial class VovezManager
         else
         {
             dialog.SetImage(IClassDialog.RiseBackground, index);
-            dialog.PlayParticle(RiseParticleScale);
+            if (ClassDialogExtras)
+            {
+                dialog.PlayParticle(RiseParticleScale);
+            }
         }
-        if (ServiceRegistry.Find<IAdvertisingService>(Scene) is { } ads)
+        if (ClassDialogExtras && ServiceRegistry.Find<IAdvertisingService>(Scene) is { } ads)
         {
             ads.HideRectangle();
             ads.ShowBanner();

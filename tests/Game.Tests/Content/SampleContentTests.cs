@@ -64,14 +64,22 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
-                    if (section.Trigger != 0 && section.QuizChoice is { Count: > 0 })
+                    if (section.QuizChoice is { Count: > 0 })
                     {
-                        continue; // a quiz section is answered by its choices
+                        continue; // a quiz question is answered by a choice
+                    }
+                    if (SampleDocuments.IsBoardGame(section))
+                    {
+                        continue; // a brain-training game's section is answered on its board
                     }
                     var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
                         continue; // answered with letters only
+                    }
+                    if (section.Cushion is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // answered by a drawing: nothing is judged
                     }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
                     if (picture is null)

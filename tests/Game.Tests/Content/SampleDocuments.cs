@@ -62,9 +62,13 @@ public sealed class SampleDocuments
                 foreach (var section in stage.Section ?? [])
                 {
                     var here = $"{at} section {section.SectionID}";
+                    // A tool section's answer and wrong-answer pictures are the after-screens' (illust/result/), its tools illust/item/.
+                    var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        ("stage", section.Illust), ("question", section.QuestionImage), ("answer", section.AnswerImage),
+                        ("stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
+                        ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
+                        ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
                         ("hint", PictureHint(section.Hint2)),
                     ];
@@ -93,11 +97,12 @@ public sealed class SampleDocuments
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
-        foreach (var place in folders)
+        foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
-                var path = Path.Combine(Assets, "illust", place, file);
+                var path = Path.Combine(place, file);
                 if (File.Exists(path))
                 {
                     return path;
@@ -105,6 +110,14 @@ public sealed class SampleDocuments
             }
         }
         return null;
+    }
+
+    // The exam picture modes keep their play and answer pictures apart, one folder per mode:
+    // "Examination/stage/horror/", "Examination/answer/horror/" and so on.
+    private static IEnumerable<string> ExamFolders(string folder)
+    {
+        var root = Path.Combine(Assets, "Examination", folder);
+        return Directory.Exists(root) ? Directory.GetDirectories(root).Order(StringComparer.Ordinal) : [];
     }
 
     /// <summary>The decoded picture of a stage-folder name, or null when there is no such file.</summary>
@@ -126,6 +139,13 @@ public sealed class SampleDocuments
     /// </summary>
     public static string? TapPicture(StageData stage, Section section) =>
         IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
+
+    /// <summary>
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
+    /// named in the panel texts. It is answered on the game's board.
+    /// </summary>
+    public static bool IsBoardGame(Section section) =>
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
 
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;

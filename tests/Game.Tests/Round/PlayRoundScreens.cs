@@ -4,11 +4,14 @@ using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Letters;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tool;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
+using Game.Tests.Quiz;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;
 
@@ -120,6 +123,29 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.LettersPlayScreen().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen Quiz = new()
+    {
+        Mode = "quiz",
+        Play = nameof(QuizPlayLayer),
+        Clear = nameof(QuizClearLayer),
+        Miss = nameof(QuizMissLayer),
+        List = nameof(QuizStageSelectLayer),
+        Top = nameof(QuizTopLayer),
+        Game = edit => QuizPlay.Game(edit),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
+        Answer = (g, twice) =>
+        {
+            var right = g.RightChoice();
+            g.TapChoice(right);
+            if (twice)
+            {
+                g.TapChoice(right);
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.QuizScreen().Round.TimeUp(),
+    };
+
     /// <summary>The chat: its play reaches the first question (the row after the photo) and answers it with the right choice.</summary>
     public static readonly PlayRoundScreen Chat = new()
     {
@@ -173,13 +199,38 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Round.GameTimer!.TimeUpCallback!(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Chat.Mode, Novel.Mode);
+    public static readonly PlayRoundScreen Tool = new()
+    {
+        Mode = "tool",
+        Play = nameof(ToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ToolTopLayer),
+        Game = edit => ToolPlay.Tool(SampleContent.Of(ToolScene.Name, edit)),
+        ReachPlayInput = g => g.StartToolPlay(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.DragRightTools();
+            g.ConfirmPlacement();
+            if (twice)
+            {
+                g.ConfirmPlacement();
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Novel.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
         "hub" => Hub,
         "case" => Case,
+        "quiz" => Quiz,
         "chat" => Chat,
+        "tool" => Tool,
         "novel" => Novel,
         _ => Letters,
     };

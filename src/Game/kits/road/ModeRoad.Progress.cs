@@ -89,7 +89,10 @@ public sealed partial class ModeRoad
         var next = s + 1;
         var (resumeStage, resumeSection) = (game.LastCompletedStage, game.LastCompletedSection);
         var wasAtResumeStage = resumeStage == s;
-        game.LevelCompleted(s);
+        if (steps.CompletesStage)
+        {
+            game.LevelCompleted(s);
+        }
         game.SelectStageNumber = next;
         game.SelectStageName = next.ToString(CultureInfo.InvariantCulture);
         game.CurrentSection = 0;

@@ -62,6 +62,13 @@ public sealed record PassSteps
     /// </summary>
     public bool CompletesStageBefore { get; init; }
 
+    /// <summary>
+    /// At a stage's end the finished stage's progress record is completed (Clear) and the next one opened
+    /// (<see cref="GameManager.LevelCompleted"/>); off, the records keep their status (a road whose lists and points
+    /// read the keys, the tool mode's), and the selection still moves to the next stage's first section.
+    /// </summary>
+    public bool CompletesStage { get; init; } = true;
+
     /// <summary>The resume keys ("LAST_PLAYED_STAGE", "LAST_PLAYED_SECTION") are saved.</summary>
     public bool SavesResumeKeys { get; init; } = true;
 }

@@ -36,6 +36,12 @@ public abstract class AfterScreen : LayerBase
     /// <summary>The mode's road: its selection, play screen, stage list and rules.</summary>
     protected abstract ModeRoad Road { get; }
 
+    /// <summary>
+    /// The play screen this screen's next and retry roads lead to: the road's, unless the screen's setting names
+    /// another (a mode played inside another mode's after-screens).
+    /// </summary>
+    protected virtual string PlayScreenName => Road.PlayScreen;
+
     /// <summary>"btn_list" (after the click sound): a cross-fade to the mode's stage list, header shown; the selection stays.</summary>
     public virtual void OnPointerClickBtnList() => Road.ShowStageList();
 
@@ -75,7 +81,7 @@ public abstract class AfterScreen : LayerBase
     /// </summary>
     protected void PlayAfterPreparing()
     {
-        LayerManager.Instance.PreInitialize(Road.PlayScreen);
+        LayerManager.Instance.PreInitialize(PlayScreenName);
         CancelInvoke(nameof(ChangeToPlay));
         Invoke(nameof(ChangeToPlay), PlayDelay);
     }
@@ -84,7 +90,7 @@ public abstract class AfterScreen : LayerBase
     public void ChangeToPlay()
     {
         GameManager.Instance.IsRetry = false;
-        LayerManager.Instance.ChangeLayer(Road.PlayScreen, true);
+        LayerManager.Instance.ChangeLayer(PlayScreenName, true);
     }
 
     /// <summary>

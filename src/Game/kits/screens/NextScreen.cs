@@ -57,7 +57,7 @@ public abstract class NextScreen : AfterScreen
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [Road.PlayScreen, Road.StageListScreen, Road.AfterScreensList, .. _isScoreLayer && ScoreScreenName is { } score ? [score] : Array.Empty<string>(),
+        [PlayScreenName, Road.StageListScreen, Road.AfterScreensList, .. _isScoreLayer && ScoreScreenName is { } score ? [score] : Array.Empty<string>(),
             .. _isResultLayer && ResultScreenName is { } result ? [result] : Array.Empty<string>()];
 
     /// <summary>Once, at registration: base creation, the answer panel (and the word's text for a letter play screen), and the three buttons with the click sound first.</summary>

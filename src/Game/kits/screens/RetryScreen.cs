@@ -37,7 +37,7 @@ public abstract class RetryScreen : AfterScreen
     protected virtual void OfferAnswerVideo(Action onReward) => AdvertisingManager.Instance.ShowAnswer(onReward, AnswerPromptInJapanese);
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [Road.PlayScreen, Road.StageListScreen, Road.AfterScreensList, Road.Screens.Clear];
+    public override IReadOnlyCollection<string> SwitchTargets => [PlayScreenName, Road.StageListScreen, Road.AfterScreensList, Road.Screens.Clear];
 
     /// <summary>"btn_list" (after the click sound): the paged list when the scene's paged-list switch is on and the mode has one, else the stage list.</summary>
     public override void OnPointerClickBtnList() => Road.ShowAfterScreensList();
@@ -72,9 +72,9 @@ public abstract class RetryScreen : AfterScreen
         selection.IsRetry = true;
         if (PrepareRetry)
         {
-            LayerManager.Instance.PreInitialize(Road.PlayScreen);
+            LayerManager.Instance.PreInitialize(PlayScreenName);
         }
-        LayerManager.Instance.ChangeLayer(Road.PlayScreen, RetryShowsHeader);
+        LayerManager.Instance.ChangeLayer(PlayScreenName, RetryShowsHeader);
     }
 
     /// <summary>"btn_answer" (after the click sound): the answer-video offer; only a granted reward leads on.</summary>

@@ -43,6 +43,12 @@ public abstract class StageListScreen : LayerBase
     /// <summary>The mode's road: its stage list, play screen and selection.</summary>
     protected abstract ModeRoad Road { get; }
 
+    /// <summary>
+    /// The play screen a row of stage <paramref name="index"/> leads to: the road's, unless the list's settings send
+    /// some stages elsewhere (a later stage played on another screen, a mode played from another mode's list).
+    /// </summary>
+    protected virtual string PlayScreenFor(int index) => Road.PlayScreen;
+
     /// <summary>The zoom ends in a cross-fade with the header shown (true) or a switch at once.</summary>
     protected virtual bool ZoomCrossFade => true;
 
@@ -217,6 +223,7 @@ public abstract class StageListScreen : LayerBase
     private void GoToPlay(string name)
     {
         var row = _rows?.Row(name)?.Root;
-        ZoomTransition.Run(Scene, row, _selectImage, Road.PlayScreen, ZoomCrossFade, () => _onClicked = false);
+        var index = int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var i) ? i : -1;
+        ZoomTransition.Run(Scene, row, _selectImage, PlayScreenFor(index), ZoomCrossFade, () => _onClicked = false);
     }
 }

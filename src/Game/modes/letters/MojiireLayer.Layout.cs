@@ -18,7 +18,7 @@ public sealed partial class MojiireLayer
     public sealed class Names : PlayScreenNames
     {
         public const string Dots = "dots";
-        public const string ConfirmDialog = PlayPanels.ConfirmName;
+        public const string ConfirmDialog = "ConfirmDialog";
         public const string TutorialDialog = "Scroll View";
 
         private Names()
@@ -61,14 +61,8 @@ public sealed partial class MojiireLayer
     }
 
     // The two in-screen panels: the how-to (its close records that it was seen) and a yes/no confirmation.
-    private static void BuildPanels(GameObject o, Theme theme, MojiireLayer play)
-    {
-        var tutorial = UiBuild.Panel(Names.TutorialDialog, o, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", tutorial.GameObject, "絵を見て、もじをタップして\nことばを作ろう。\nまちがえたら、入れたもじを\nタップするともどせるよ。", theme.BodySize,
-            new Vector2(580, 320), new Vector2(0, 60), theme.Ink);
-        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -180), theme.Accent);
-        tutorial.GameObject.SetActive(false);
-        play._tutorialDialog = tutorial.GameObject;
-        play._confirmDialog = PlayPanels.BuildConfirm(o, theme);
-    }
+    private static void BuildPanels(GameObject o, Theme theme, MojiireLayer play) =>
+        (play._tutorialDialog, play._confirmDialog) = PlayPanels.Build(o, theme, HowTo);
+
+    private const string HowTo = "絵を見て、もじをタップして\nことばを作ろう。\nまちがえたら、入れたもじを\nタップするともどせるよ。";
 }

@@ -17,7 +17,7 @@ public sealed partial class NovelVovezLayer
     {
         public const string TopBar = "TopBar";
         public const string Dots = "dots";
-        public const string ConfirmDialog = PlayPanels.ConfirmName;
+        public const string ConfirmDialog = "ConfirmDialog";
         public const string TutorialDialog = "Scroll View";
         public const string TimeLine = "timer";
 
@@ -90,13 +90,8 @@ public sealed partial class NovelVovezLayer
     }
 
     // The how-to (its close records that it was seen) and a yes/no confirmation, both hidden.
-    private static void BuildPanels(GameObject o, Theme theme, NovelVovezLayer play)
-    {
-        var tutorial = UiBuild.Panel(Names.TutorialDialog, o, new Vector2(640, 480), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", tutorial.GameObject, "絵をよく見て、\n問題の答えをタップしよう。", theme.BodySize, new Vector2(580, 280), new Vector2(0, 60), theme.Ink);
-        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -160), theme.Accent);
-        tutorial.GameObject.SetActive(false);
-        play._tutorialDialog = tutorial.GameObject;
-        play._confirmDialog = PlayPanels.BuildConfirm(o, theme);
-    }
+    private static void BuildPanels(GameObject o, Theme theme, NovelVovezLayer play) =>
+        (play._tutorialDialog, play._confirmDialog) = PlayPanels.Build(o, theme, HowTo);
+
+    private const string HowTo = "絵をよく見て、\n問題の答えをタップしよう。";
 }

@@ -1,0 +1,311 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.Screens;
+
+namespace Game.Modes.Tool;
+
+// Entry: the section, the picture and the tray, the dots, the title step and the question step.
+public sealed partial class ToolPlayLayer
+{
+    /// <summary>The chat-log question dialog that "LINE" add-on scenes ask in.</summary>
+    public const string LogDialogName = "VovezLogDialog";
+
+    /// <summary>Question steps run since this entry (one per entry).</summary>
+    public int QuestionSteps { get; private set; }
+
+    /// <summary>
+    /// Every entry, in order: the base entry; input open and both selections cleared; a section index past the
+    /// stage back to 0; the section; the picture and the tray; the badge; the dots; the placed tools hidden; the
+    /// question text (without the question dialog); the confirm frame hidden, the how-to until it was seen; the
+    /// cover; the title step at a stage's first section; the back key; the question step, unless the title plate
+    /// or a frontispiece asks it when it closes (so the question is asked once); the tray and "scene_switch".
+    /// DECIDED: a stage that cannot be played (no such stage, no sections) is logged, nothing is judged or saved,
+    /// and back leads out.
+    /// </summary>
+    public override void Initialize()
+    {
+        var game = GameManager.Instance;
+        var selection = Road.Selection;
+        _round.Begin();
+        QuestionSteps = 0;
+        _intro.Stop(Scene);
+        StopYesAnimation();
+        UIManager.Instance.CallbackBtnBack = _round.Back;
+        var stage = selection.Stage;
+        if (stage?.Section is not { Count: > 0 } sections)
+        {
+            base.Initialize();
+            ShowUnplayable(selection.StageNumber, stage is null);
+            return;
+        }
+        if (selection.Section < 0 || selection.Section >= sections.Count)
+        {
+            selection.SelectSection(0);
+        }
+        base.Initialize();
+        game.isPlaying = true;
+        _selectedItemNum = -1;
+        _selectedItemNum2 = -1;
+        currentSectionData = sections[game.CurrentSection];
+        SetStageImage(currentSectionData);
+        ShowBadge();
+        _progressList = ProgressDots.Fit(Scene, _progressList, sections.Count);
+        Dots.Place(_progressList, sections.Count, game.CurrentSection, _dotOff, _dotOn, _progresOffColor, _progresOnColor);
+        HidePlacedTools();
+        if (_answerImage is not null)
+        {
+            _answerImage.Transform.LocalScale = currentSectionData.ItemZoom == 1 ? _zoomOnScale : _zoomOffScale;
+        }
+        if (Switches is { showQuestion: false } && _questionText is not null)
+        {
+            _questionText.Content = currentSectionData.Question ?? "";
+            game.isPlaying = true;
+        }
+        _frameAnswer?.SetActive(false);
+        _tutorialDialog?.SetActive(!GameManager.IsTutorialPlayed());
+        if (_parts.Cover is { } cover)
+        {
+            cover.GameObject.SetActive(true);
+            cover.Color = new Color(0, 0, 0, 0);
+            cover.Enabled = false;
+        }
+        _stageImage?.GameObject.SetActive(true);
+        var asksLater = currentSectionData.SectionID == 1 && ShowTitle(stage);
+        UIManager.Instance.CallbackBtnBack = _round.Back;
+        if (!asksLater)
+        {
+            ShowQuestion();
+        }
+        _itemSelect?.SetActive(true);
+        SoundManager.Instance.Play("scene_switch");
+    }
+
+    private void ShowUnplayable(int stageNumber, bool noStage)
+    {
+        _round.NothingToPlay(stageNumber, noStage);
+        currentSectionData = null;
+        _itemSelect?.SetActive(false);
+        _frameAnswer?.SetActive(false);
+        HidePlacedTools();
+    }
+
+    /// <summary>The badge: the free hints left with its switch, hidden under the review flag or without it.</summary>
+    public void ShowBadge()
+    {
+        if (Switches is { useBadge: true } && RemoteDataManager.Instance.GetStatus()?.IsReview != 1)
+        {
+            _badge?.SetActive(true);
+            if (_parts.BadgeText is { } count)
+            {
+                count.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+            }
+            return;
+        }
+        _badge?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The picture and the tray: every slot hidden; the picture loaded into "StageImage", which takes its native
+    /// size, and then measured, so the rectangle test uses the size the picture is shown at (or, with the frame
+    /// switch, into "ImageFrame", not measured); the picture's collider fitted to it; the tray filled and laid out
+    /// for one step, then its layout stopped so the slots keep their places while tools are dragged. A missing
+    /// picture is logged and leaves the picture empty (the rectangle stands in for the measurement).
+    /// </summary>
+    public void SetStageImage(Section section)
+    {
+        foreach (var item in _items)
+        {
+            item?.SetActive(false);
+        }
+        var sprite = ContentPicture.Load(Scene, nameof(ToolPlayLayer), ContentPicture.StageFolder, section.Illust);
+        if (Switches is { useFrameCharacterImage: true } && _imageFrame is not null)
+        {
+            _imageFrame.Sprite = sprite;
+            _imageFrame.SetNativeSize();
+        }
+        else if (_stageImage is not null)
+        {
+            _stageImage.Sprite = sprite;
+            if (sprite is not null)
+            {
+                _stageImage.SetNativeSize();
+                _picture.Measure();
+            }
+            else
+            {
+                _picture.MeasureRectangle();
+            }
+            _stageCollider?.MatchRect();
+        }
+        if (_trayLayout is not null)
+        {
+            _trayLayout.Enabled = true;
+        }
+        FillTray(section);
+        // The slots just shown are arranged now, and again in this step's layout pass while the layout is on.
+        _trayLayout?.LayoutNow();
+        CancelInvoke(nameof(StopTrayLayout));
+        Invoke(nameof(StopTrayLayout), TrayLayoutTime);
+        if (!HasTools(section))
+        {
+            Scene.Log.Error($"### {nameof(ToolPlayLayer)}: stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
+                "has no tool picture; only the give-up button and the band lead on");
+        }
+    }
+
+    /// <summary>0.01 s after the tray was filled: its layout stops, so dragged slots are not put back.</summary>
+    public void StopTrayLayout()
+    {
+        if (_trayLayout is not null)
+        {
+            _trayLayout.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// The tray's slots for <paramref name="section"/>: a one-tool section (ItemImage2nd empty or absent) shows only
+    /// slot 5, with ItemImage1st's picture; otherwise slot k + 1 shows <see cref="SetItemImage"/>(k) when that picture
+    /// exists. Every other slot is hidden.
+    /// </summary>
+    public void FillTray(Section section)
+    {
+        for (var k = 0; k < _items.Length; k++)
+        {
+            _items[k]?.SetActive(false);
+        }
+        if (string.IsNullOrEmpty(section.ItemImage2nd))
+        {
+            if (_items.Length > 0)
+            {
+                ShowSlot(_items.Length - 1, LoadTool(section.ItemImage1st));
+            }
+            return;
+        }
+        for (var k = 0; k < _items.Length; k++)
+        {
+            ShowSlot(k, LoadTool(SetItemImage(k)));
+        }
+    }
+
+    private void ShowSlot(int index, Sprite? sprite)
+    {
+        var slot = _items[index];
+        if (slot is null || sprite is null)
+        {
+            return;
+        }
+        if (slot.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = sprite;
+        }
+        slot.SetActive(true);
+    }
+
+    // A tool's picture; an empty name is a slot without a tool (not logged), a missing picture is logged.
+    private Sprite? LoadTool(string? name) =>
+        string.IsNullOrEmpty(name) ? null : ContentPicture.Load(Scene, nameof(ToolPlayLayer), ItemFolder, name);
+
+    /// <summary>The tool picture name of slot <paramref name="k"/> (0 to 4): ItemImage1st … ItemImage5th; any k above 3 gives ItemImage5th.</summary>
+    public string? SetItemImage(int k) => currentSectionData is not { } s ? null : k switch
+    {
+        0 => s.ItemImage1st,
+        1 => s.ItemImage2nd,
+        2 => s.ItemImage3rd,
+        3 => s.ItemImage4th,
+        _ => s.ItemImage5th,
+    };
+
+    private static bool HasTools(Section s) =>
+        !string.IsNullOrEmpty(s.ItemImage1st) || !string.IsNullOrEmpty(s.ItemImage2nd) || !string.IsNullOrEmpty(s.ItemImage3rd)
+        || !string.IsNullOrEmpty(s.ItemImage4th) || !string.IsNullOrEmpty(s.ItemImage5th);
+
+    private void HidePlacedTools()
+    {
+        _answerImage?.GameObject.SetActive(false);
+        _answerImage1?.GameObject.SetActive(false);
+        _answerImage2?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The title step of a stage's first section: nothing with the effect switch; otherwise the frontispieces of
+    /// the stage and, with the title switch, the title plate under "OverUI", whose close asks the question. Returns
+    /// true when an overlay was made that asks the question when it closes.
+    /// </summary>
+    private bool ShowTitle(StageData stage)
+    {
+        if (Switches is not { } switches || switches.useEffect)
+        {
+            return false;
+        }
+        var frontispiece = _frontispieceTemplate is not null && _frontispieceNum.Length > 0;
+        if (!frontispiece && !switches.useTitle)
+        {
+            return false;
+        }
+        var settings = new StageIntro.OverlaySettings(frontispiece, _frontispieceNum, _frontispieceTemplate, switches.useTitle, _caseTemplate);
+        return _intro.ShowOverlays(Scene, _round.OverUi, settings, GameManager.Instance.SelectStageNumber + 1, stage.StageName ?? "",
+            DoShowQuestion, card => card.QuestionCallback = ShowQuestion);
+    }
+
+    /// <summary>The question step: input closed, the dimmer laid, then the question as the mode's switches say.</summary>
+    public void ShowQuestion()
+    {
+        if (!_round.IsCurrent || _round.IsJudged)
+        {
+            return;
+        }
+        var ui = UIManager.Instance;
+        GameManager.Instance.isPlaying = false;
+        ui.DialogDispTime = 0.5f;
+        SetDimmer(true);
+        DoShowQuestion();
+    }
+
+    /// <summary>
+    /// The question itself: with the play-question view no dialog (play opens); with the question switch off the
+    /// question stands on the screen (play opens, the dimmer off); otherwise "QuestionDialog", or with the scene's
+    /// add-on mode <c>LINE</c> the chat-log dialog "VovezLogDialog"; their close opens play again.
+    /// </summary>
+    public void DoShowQuestion()
+    {
+        var game = GameManager.Instance;
+        var ui = UIManager.Instance;
+        QuestionSteps += 1;
+        if (Switches is { usePlayQuestionView: true })
+        {
+            game.isPlaying = true;
+            SetDimmer(false);
+            return;
+        }
+        if (Switches is { showQuestion: false })
+        {
+            game.isPlaying = true;
+            ui.DialogDispTime = 0.5f;
+            SetDimmer(false);
+            return;
+        }
+        game.isPlaying = false;
+        SetDimmer(true);
+        if (game.addMode == GameManager.AddMode.LINE)
+        {
+            ui.DialogDispTime = 0f;
+            ui.ShowDialog(LogDialogName);
+            return;
+        }
+        ui.DialogDispTime = 0.5f;
+        ui.ShowDialog(QuestionDialog.DialogName);
+    }
+
+    private static void SetDimmer(bool on)
+    {
+        if (UIManager.Instance.OverFade is { } over)
+        {
+            over.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Framework;
+using Game.Kits.Screens;
+using Game.Kits.Ui;
+
+namespace Game.Modes.Tool;
+
+/// <summary>
+/// The tool mode's title screen "ToolTopLayer": the start button resumes play at the saved position (once the
+/// content is loaded; a double tap starts one play) on <see cref="_sendLayerName"/>, or for a stage past the mode's
+/// JetCrayon number on the screen it names; the music, privacy and store buttons; the list handler, which the scene
+/// binds to "btn_list"; the banner at every entry.
+/// </summary>
+public sealed class ToolTopLayer : TopLayerBase
+{
+    public sealed class Names : TitleNames
+    {
+        public const string BtnList = "btn_list";
+        public const string Title = "title";
+        public const string Subtitle = "subtitle";
+
+        private Names()
+        {
+        }
+    }
+
+    /// <summary>The play screen the start button leads to.</summary>
+    public string _sendLayerName = nameof(ToolPlayLayer);
+
+    private static Kits.Road.ModeRoad Road => ToolRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        [.. base.SwitchTargets, _sendLayerName, Road.StageListScreen, .. ToolScreens.JetCrayonTargets()];
+
+    /// <summary>Once: base creation (with the stored sound setting applied) and the title buttons.</summary>
+    public override void Create()
+    {
+        base.Create();
+        BindTitleButtons(OnPointerUpBtnStart);
+    }
+
+    /// <summary>"btn_start": play at the resume position.</summary>
+    public void OnPointerUpBtnStart() => StartAtResume(Road, stage => ToolScreens.PlayScreenFor(stage, _sendLayerName));
+
+    /// <summary>Bound by the scene to "btn_list": once the content is loaded, the click sound and the stage list at once.</summary>
+    public void OnPointerBtnList()
+    {
+        if (!GameManager.Instance.LoadDone)
+        {
+            return;
+        }
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        LayerManager.Instance.SetLayer(Road.StageListScreen);
+    }
+
+    /// <summary>Not bound here: the share sheet with the settings' share text as it stands, no screenshot.</summary>
+    public void OnPointerBtnShare()
+    {
+        Scene.Log.Info("シェアボタンが押された時の処理.");
+        Services.ShareManager.Instance.Share(Settings.Editor(Scene)?.SHARE_TEXT ?? "", false);
+    }
+
+    /// <summary>The title screen: the title card, start and list, and the music, store and privacy buttons.</summary>
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiKit.Screen<ToolTopLayer>(layers, theme.Paper, out var top);
+        top._bgmOnText = "サウンド ON";
+        top._bgmOffText = "サウンド OFF";
+        var backdrop = UiBuild.FullPanel("backdrop", o, Color.White.WithAlpha(0.35f), raycast: false);
+        backdrop.Sprite = o.Scene.Services.Resources.LoadSprite(BackdropPicture);
+        var card = UiBuild.Panel("card", o, new Vector2(650, 420), new Vector2(0, 250), theme.Plate, raycast: false);
+        UiBuild.Label(Names.Title, card.GameObject, ToolTexts.GameTitle, 88, new Vector2(600, 140), new Vector2(0, 50), theme.Accent);
+        UiBuild.Label(Names.Subtitle, card.GameObject, ToolTexts.Subtitle, 34, new Vector2(600, 60), new Vector2(0, -70), theme.Muted);
+        UiKit.Button(Names.BtnStart, o, theme, "スタート", new Vector2(440, 120), new Vector2(0, -110), theme.Accent, 52);
+        UiKit.Button(Names.BtnList, o, theme, "ステージ一覧", new Vector2(440, 100), new Vector2(0, -250), theme.Ink, 40);
+        UiKit.ButtonRow(o, theme, -470, new Vector2(200, 84), 220, 26,
+            new UiKit.RowButton(Names.BtnMusic, top._bgmOnText, theme.Ink),
+            new UiKit.RowButton(Names.BtnReview, "レビュー", theme.Ink),
+            new UiKit.RowButton(Names.BtnPrivacy, "プライバシー", theme.Ink));
+        return o;
+    }
+}
