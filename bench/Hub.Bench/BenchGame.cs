@@ -39,6 +39,11 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
     public const string ChatPlayScreen = nameof(LinePlayLayer);
+    /// <summary>The novel's quiz scene while its question is typed.</summary>
+    public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
+
+    /// <summary>The novel's riddle scene while its title effect runs.</summary>
+    public const string NovelRiddleScreen = nameof(global::Game.Modes.Novel.NovelVovezLayer);
 
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
@@ -145,6 +150,44 @@ public sealed class BenchGame : GameDriver
         Host.RunUntil(() => Obj(Mode.PlayChild(MojiireLayer.Names.TouchBlock)) is { ActiveSelf: false }, 900, "the touch block lifted");
         Mode.TapTile(2);
         Mode.TapTile(1);
+    }
+
+    /// <summary>
+    /// The novel's quiz scene of the first stage's second section, entered from the title: its question being typed,
+    /// and typed again from the start each time it is whole, so every frame is a typing frame.
+    /// </summary>
+    public Action EnterNovelQuizTyping()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelQuizScreen, 0, 1);
+        var quiz = (global::Game.Modes.Novel.NovelQuizLayer)Layers.GetLayer(NovelQuizScreen)!;
+        var question = quiz.CurrentSectionData!.Question;
+        return () =>
+        {
+            if (!quiz.Typing.IsTyping)
+            {
+                quiz.Typing.Show(quiz.text, question, quiz.novelSpeed);
+            }
+        };
+    }
+
+    /// <summary>
+    /// The novel's riddle scene of the second series' second section, entered from the title: its title effect
+    /// running, and run again each time it ends, so every frame is a frame of the effect.
+    /// </summary>
+    public Action EnterNovelTitleEffect()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelRiddleScreen, 2, 1);
+        var riddle = (global::Game.Modes.Novel.NovelVovezLayer)Layers.GetLayer(NovelRiddleScreen)!;
+        var name = Mode.Settings.Road.Selection.Stage!.StageName!;
+        return () =>
+        {
+            if (!riddle.Intro.EffectRunning)
+            {
+                riddle.Intro.RunEffect(Scene, name, full: true, static () => { });
+            }
+        };
     }
 
     /// <summary>
