@@ -61,6 +61,14 @@ public sealed record PlayMode(
         p => !((QuizPlayBase)p).PopIn.Settled,
         () => false);
 
+    /// <summary>The exam quiz: its title starts at the first question; otherwise as the quiz.</summary>
+    public static readonly PlayMode ExamQuiz = new(ExamQuizRoad.Road, FourQuizTopLayer.TitleNames.BtnStart, null,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The exam quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
@@ -78,7 +86,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, Chat, Tool];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Chat, Tool];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
