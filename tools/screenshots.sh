@@ -5,10 +5,10 @@
 # folder RIDDLE_SCREENSHOTS names. Needs xvfb and xauth (apt-get), as test.sh does.
 #   tools/screenshots.sh [--scene NAME] [OUT]    every scene's screenshots into OUT (docs by default); with --scene
 #                                                only that scene's: hub, hub-groups, hub-result, hub-compare,
-#                                                hub-letters, case, case-pages, letters, quiz or exam-quiz
+#                                                hub-letters, case, case-pages, letters, chat, quiz or exam-quiz
 set -euo pipefail
 cd "$(dirname "$0")/.."
-scenes=(hub hub-groups hub-result hub-compare hub-letters case case-pages letters quiz exam-quiz)
+scenes=(hub hub-groups hub-result hub-compare hub-letters case case-pages letters chat quiz exam-quiz)
 if [ "${1:-}" = "--scene" ]; then
     wanted="${2:?--scene needs a scene name}"
     shift 2

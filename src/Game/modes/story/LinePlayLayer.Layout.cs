@@ -152,7 +152,7 @@ public sealed partial class LinePlayLayer
     private static void BuildRiddlePopup(GameObject o, Theme theme, LinePlayLayer play)
     {
         var popup = UiBuild.FullPanel(Names.RiddlePopup, o, theme.PlayBackground).GameObject;
-        UiBuild.Label("stage_text", popup, "", 32, new Vector2(700, 70), new Vector2(0, 560), theme.OnAccent);
+        UiBuild.Label("stage_text", popup, "", 32, new Vector2(700, 70), new Vector2(0, 500), theme.OnAccent);
         var picture = UiBuild.Panel("illust", popup, RiddlePictureBox, new Vector2(0, 40), Color.White);
         picture.GameObject.AddComponent<CustomClickEvent>()
             .RegisterCallback(CustomClickEvent.CallbackType.PointerClick, play.OnClickVovezIllust, CustomClickEvent.Animation.None);

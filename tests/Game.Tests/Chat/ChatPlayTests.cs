@@ -1,0 +1,226 @@
+using System.Text.Json.Nodes;
+using Engine.Platform.Ads;
+using Game.Harness;
+using Game.Kits.Dialogs;
+using Game.Modes.Story;
+using Game.Scenes;
+using Game.Tests.Support;
+using static Game.Tests.Support.GameHarness;
+
+namespace Game.Tests.Chat;
+
+/// <summary>
+/// The chat play screen's branching on the headless host: the rewinds (a question with and without its message, a
+/// second wrong answer, a riddle), the replay after the answer video (also at row 0), one riddle judgement per
+/// opening, the judge wait's back, a page break called off by back, and content past the format's limits.
+/// </summary>
+public class ChatPlayTests
+{
+    private const string Play = nameof(LinePlayLayer);
+
+    private static GameHarness Game(Action<JsonObject>? edit = null)
+    {
+        var g = ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit));
+        g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
+        return g;
+    }
+
+    private static JsonObject Rows(JsonObject doc, int stage, int row) => SampleContent.Sections(doc, stage)[row]!.AsObject();
+
+    private static void Enter(GameHarness g, int stage, int row)
+    {
+        g.Mode.EnterPlayAt(stage, row);
+        g.Mode.WaitForPlayInput();
+    }
+
+    private static void Advance(GameHarness g)
+    {
+        g.Mode.WaitForPlayInput();
+        g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
+        g.Host.Step();
+    }
+
+    private static void Choose(GameHarness g, int n)
+    {
+        g.Mode.WaitForPlayInput();
+        g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.Choice(n)));
+    }
+
+    private static int LogCount(GameHarness g) => g.ChatPlayScreen().Log.Count;
+
+    // From the wrong answer to the miss screen: taps until the branch's "end" row hands over.
+    private static void RunToMiss(GameHarness g)
+    {
+        while (g.Layers.LayerNanme == Play && !g.ChatPlayScreen().AwaitsOutcome)
+        {
+            Advance(g);
+        }
+        g.WaitForScreen(nameof(LineMissLayer));
+    }
+
+    [Theory]
+    // Stage 1's question (row 5) with its message: the rewind takes the message, the answer and the branch.
+    [InlineData(false, 2)]
+    // The same question without its message: only the answer joins the log, and nothing before the question goes.
+    [InlineData(true, 1)]
+    public void A_wrong_answer_rewinds_the_log_to_just_before_the_question(bool withoutMessage, int added)
+    {
+        using var g = Game(withoutMessage ? doc => Rows(doc, 0, 5)["CharaName"] = "" : null);
+        Enter(g, 0, 4);
+        var before = LogCount(g);
+        Advance(g);
+        Choose(g, 2);
+        Assert.Equal(before + added, LogCount(g));
+        RunToMiss(g);
+
+        Assert.Equal(before, LogCount(g));
+        Assert.Equal(4, g.Game.CurrentSection);
+        Assert.False(g.ChatPlayScreen().IsMiss);
+    }
+
+    [Fact]
+    public void A_second_wrong_answer_in_the_branch_goes_back_to_the_first()
+    {
+        // The branch of stage 1's question runs into a second question before its "end".
+        using var g = Game(doc =>
+        {
+            var second = Rows(doc, 0, 6);
+            second["Event"] = "問題";
+            second["Correct"] = "1";
+            second["LineChoice"] = new JsonArray(
+                new JsonObject { ["Text"] = "x", ["JunpTalkId"] = 8 }, new JsonObject { ["Text"] = "y", ["JunpTalkId"] = 8 },
+                new JsonObject { ["Text"] = "z", ["JunpTalkId"] = 8 });
+        });
+        Enter(g, 0, 4);
+        Advance(g);
+        Choose(g, 2);
+        Advance(g);
+        Choose(g, 3);
+        RunToMiss(g);
+
+        Assert.Equal(1, LogCount(g));
+        Assert.Equal(4, g.ChatPlayScreen().MistakeId);
+        Assert.Equal(4, g.Game.CurrentSection);
+    }
+
+    [Fact]
+    public void A_wrong_riddle_tap_closes_the_popup_and_its_branch_rewinds_the_riddle_row_too()
+    {
+        using var g = Game();
+        Enter(g, 0, 13);
+        var before = LogCount(g);
+        Advance(g);
+        Advance(g);
+        g.ReachDialog(QuestionDialog.DialogName);
+        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
+        g.Mode.WaitForPlayInput();
+        g.Mode.TapWrong();
+        // One judgement per opening: a second tap in the wait judges nothing.
+        g.Mode.TapAnswer();
+        Assert.False(g.ChatPlayScreen().AwaitsOutcome);
+        g.Host.StepSeconds(1.5);
+        Assert.False(g.Obj(ScreenPath(Play, LinePlayLayer.Names.RiddlePopup)).ActiveSelf);
+        Assert.Equal(9, g.Game.CurrentSection);
+        RunToMiss(g);
+
+        Assert.Equal(before, LogCount(g));
+        Assert.Equal(13, g.Game.CurrentSection);
+    }
+
+    [Fact]
+    public void A_rewarded_answer_at_a_rewind_to_row_0_starts_the_stage_anew_and_replays_it()
+    {
+        // The question stands at row 1 (its rewind position is row 0); its right choice leads to row 4.
+        using var g = Game(doc =>
+        {
+            var q = Rows(doc, 0, 1);
+            q["Event"] = "問題";
+            q["Correct"] = "2";
+            q["LineChoice"] = new JsonArray(
+                new JsonObject { ["Text"] = "はずれ", ["JunpTalkId"] = 8 }, new JsonObject { ["Text"] = "あたり", ["JunpTalkId"] = 4 },
+                new JsonObject { ["Text"] = "はずれ", ["JunpTalkId"] = 8 });
+        });
+        Enter(g, 0, 0);
+        Advance(g);
+        Choose(g, 1);
+        RunToMiss(g);
+        Assert.Equal(0, g.Game.CurrentSection);
+        g.TapAndWait(ScreenPath(nameof(LineMissLayer), LineMissLayer.Names.BtnNext), nameof(LineRetryLayer), 600);
+        g.Host.Tap(ScreenPath(nameof(LineRetryLayer), LineRetryLayer.Names.BtnAnswer));
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
+        g.WaitForScreen(nameof(LineClearLayer), 900);
+        g.TapAndWait(ScreenPath(nameof(LineClearLayer), LineClearLayer.Names.BtnNext), nameof(LineNextLayer), 600);
+        g.TapAndWait(ScreenPath(nameof(LineNextLayer), LineNextLayer.Names.BtnNext), Play, 600);
+        g.Mode.WaitForPlayInput();
+
+        var texts = g.ChatPlayScreen().Log.Rows.Select(r => r.Find(LinePlayLayer.Names.RowText)!.GetComponent<Engine.UI.Text>()!.Content).ToArray();
+        Assert.Equal(2, texts.Length);
+        Assert.Equal("あたり", texts[1]);
+        Assert.Equal(2, g.Game.CurrentSection);
+        Assert.False(g.ChatPlayScreen().IsAnswerRequested);
+    }
+
+    [Fact]
+    public void Back_while_a_clear_is_pending_takes_no_tap_and_the_clear_screen_follows()
+    {
+        using var g = Game();
+        Enter(g, 0, 17);
+        Advance(g);
+        Assert.True(g.ChatPlayScreen().AwaitsOutcome);
+        g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.BtnBack));
+        g.Host.PressBack();
+        g.WaitForScreen(nameof(LineClearLayer));
+        Assert.Equal(0, g.Entries(nameof(LineStageSelectLayer)));
+    }
+
+    [Fact]
+    public void Back_during_a_page_break_calls_its_next_screen_off()
+    {
+        using var g = Game();
+        Enter(g, 0, 15);
+        Advance(g);
+        g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.BtnBack));
+        g.WaitForScreen(nameof(LineStageSelectLayer));
+        g.Host.StepSeconds(2);
+        Assert.Equal(nameof(LineStageSelectLayer), g.Layers.LayerNanme);
+        Assert.Equal(0, g.Entries(nameof(LineNextLayer)));
+    }
+
+    [Theory]
+    [InlineData("Status", "goto", "an unknown Status 'goto'")]
+    [InlineData("CharaID", "mina", "a CharaID 'mina' that is no whole number")]
+    public void A_row_past_the_limits_is_logged_and_play_goes_on_with_input_open(string column, string value, string fault)
+    {
+        using var g = Game(doc => Rows(doc, 0, 1)[column] = value);
+        Enter(g, 0, 0);
+        Advance(g);
+
+        Assert.True(g.Scene.Log.Contains($"### {Play}: stage 0 row 1 has {fault}; play goes on", Engine.Diagnostics.LogLevel.Error));
+        Assert.True(g.Game.isPlaying);
+        Advance(g);
+        Assert.Equal(2, g.Game.CurrentSection);
+    }
+
+    [Fact]
+    public void A_jump_outside_the_stage_is_logged_and_the_next_tap_shows_the_following_row()
+    {
+        using var g = Game(doc => Rows(doc, 0, 9)["LineChoice"]![0]!["JunpTalkId"] = 99);
+        Enter(g, 0, 8);
+        Advance(g);
+        Assert.True(g.Game.isPlaying);
+        Advance(g);
+        Assert.Equal(10, g.Game.CurrentSection);
+        Assert.True(g.Scene.Log.Contains("JunpTalkId 99 outside the stage's 19 rows", Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_riddles_question_comes_from_the_chats_list_in_every_language()
+    {
+        using var g = Game(doc => doc["Data_2nd"] = new JsonArray());
+        g.Scene.Services.Platform.Device.Language = Engine.Platform.DeviceLanguage.Other;
+        Enter(g, 0, 14);
+        Advance(g);
+        g.ReachDialog(QuestionDialog.DialogName);
+        Assert.Contains("金色の鍵", g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
+    }
+}
