@@ -90,6 +90,11 @@ public static class AllocationCommand
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
                 Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
+            if (scene == DatingScene.Name)
+            {
+                // The dating list after paging to its third page with the arrows.
+                Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
+            }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));

@@ -7,6 +7,7 @@ using Game;
 using Game.Harness;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Scenes;
@@ -32,6 +33,9 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
     public const string LettersPlayScreen = nameof(MojiireLayer);
+
+    /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
+    public const string DatingListScreen = nameof(DateStageSelectLayer);
 
     private readonly string _dataDir;
 
@@ -106,6 +110,20 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
     public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
+
+    /// <summary>The dating list as a player opens it: after the splash, the title's male-partners button, then the third page by its arrow.</summary>
+    public void EnterDatingList()
+    {
+        RunUntilLoaded();
+        Host.RunUntil(() => CurrentScreen == nameof(DateTopLayer) && !Fading, 900, "the dating title");
+        Host.Tap(GamePaths.ScreenPath(nameof(DateTopLayer), DateTopLayer.Names.BtnStartW));
+        Host.RunUntil(() => CurrentScreen == DatingListScreen && !Fading, 600, DatingListScreen);
+        for (var page = 1; page <= 2; page++)
+        {
+            Host.Tap(GamePaths.ScreenPath(DatingListScreen, DateStageSelectLayer.Names.Right));
+            Host.StepSeconds(0.5);
+        }
+    }
 
     /// <summary>
     /// The letters scene from its top screen's start button to the play screen: the question dialog closed, the

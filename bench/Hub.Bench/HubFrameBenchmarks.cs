@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
 using Game.Modes.Case;
+using Game.Modes.Dating;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -15,8 +16,9 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
-/// same work.
+/// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
+/// turning a page every frame (forth and back), the paging's own work. No tap is made while measuring, so every
+/// frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -26,8 +28,10 @@ public class HubFrameBenchmarks
 
     private BenchGame? _game;
     private Scene? _scene;
+    private DateStageSelectLayer? _list;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
+        BenchGame.DatingListScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -38,9 +42,15 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.DatingListScreen => DatingScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.LettersPlayScreen)
+        if (Screen == BenchGame.DatingListScreen)
+        {
+            _game.EnterDatingList();
+            _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
+        }
+        else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
         }
@@ -87,6 +97,18 @@ public class HubFrameBenchmarks
     public long Frame()
     {
         var scene = _scene!;
+        if (_list is { } list)
+        {
+            // The dating list is measured while paging: every frame turns a page, forth on even frames and back on odd.
+            if ((scene.Clock.Frame & 1) == 0)
+            {
+                list.NextPage();
+            }
+            else
+            {
+                list.PreviousPage();
+            }
+        }
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;

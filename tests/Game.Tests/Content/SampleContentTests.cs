@@ -73,6 +73,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // answered with letters only
                     }
+                    if (section.Cushion is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // answered by a drawing: nothing is judged
+                    }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
                     if (picture is null)
                     {
