@@ -66,10 +66,17 @@ public sealed record PlayMode(
         p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
         () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
 
+    public static readonly PlayMode Item = new(ItemRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
+        p => ((ItemToolPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemToolPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The item mode has no letter panel."),
+        _ => false,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Item];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
