@@ -175,13 +175,14 @@ public sealed partial class GameManager
         SoundManager.Instance.Play("btn_click");
     }
 
-    public void UpdateIQPoint()
-    {
-    }
+    /// <summary>The points of one brain-training clear: ten, so the result's score (points / 10) counts the clears.</summary>
+    public const int IQPointPerClear = 10;
 
-    public void ResetIQPoint()
-    {
-    }
+    /// <summary>A brain-training clear: <see cref="IQPoint"/> goes up by <see cref="IQPointPerClear"/>.</summary>
+    public void UpdateIQPoint() => IQPoint += IQPointPerClear;
+
+    /// <summary>The brain-training points start again from 0 (at the result, and when a stage starts at its first section).</summary>
+    public void ResetIQPoint() => IQPoint = 0;
 
     public int GetAcquiredItemCount() => AcquiredItem?.Count(a => a) ?? 0;
 

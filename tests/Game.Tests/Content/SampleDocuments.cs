@@ -99,11 +99,12 @@ public sealed class SampleDocuments
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
         // The item mode's item pictures are the after-screens' (illust/result/), the tool mode's its own folder.
         string[] folders = folder switch { "question" => ["question", "stage"], "item" => ["item", "result"], _ => [folder] };
-        foreach (var place in folders)
+        foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
-                var path = Path.Combine(Assets, "illust", place, file);
+                var path = Path.Combine(place, file);
                 if (File.Exists(path))
                 {
                     return path;
@@ -111,6 +112,14 @@ public sealed class SampleDocuments
             }
         }
         return null;
+    }
+
+    // The exam picture modes keep their play and answer pictures apart, one folder per mode:
+    // "Examination/stage/horror/", "Examination/answer/horror/" and so on.
+    private static IEnumerable<string> ExamFolders(string folder)
+    {
+        var root = Path.Combine(Assets, "Examination", folder);
+        return Directory.Exists(root) ? Directory.GetDirectories(root).Order(StringComparer.Ordinal) : [];
     }
 
     /// <summary>The decoded picture of a stage-folder name, or null when there is no such file.</summary>
@@ -133,8 +142,18 @@ public sealed class SampleDocuments
     public static string? TapPicture(StageData stage, Section section) =>
         IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
 
+    /// <summary>
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
+    /// named in the panel texts. It is answered on the game's board.
+    /// </summary>
+    public static bool IsBoardGame(Section section) =>
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
+
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;
+
+    /// <summary>A question with choices of its own, whose <c>Correct</c> is the right choice's number (a text story's).</summary>
+    public static bool IsChoiceQuestion(Section section) => !string.IsNullOrEmpty(section.Choice1);
 
     /// <summary>Of a chat row, whether it is answered by a tap on a picture (a picture riddle).</summary>
     public static bool IsTapRow(Section section) => section.Event == "絵解き";

@@ -119,7 +119,7 @@ public sealed partial class PlayRound
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         var game = GameManager.Instance;
-        if (!game.isPlaying || _phase != Phase.Open)
+        if (!(_rules.InputOpen?.Invoke() ?? game.isPlaying) || _phase != Phase.Open)
         {
             return false;
         }
@@ -156,7 +156,7 @@ public sealed partial class PlayRound
     public void OpenQuestion() => OpenFromButton(QuestionDialog.DialogName, null);
 
     /// <summary>"btn_setting": the settings dialog, sliding in over 0.5 s.</summary>
-    public void OpenSettings() => OpenFromButton(nameof(ConfigDialog), SettingsSlideTime);
+    public void OpenSettings() => OpenFromButton(nameof(ConfigDialog), SettingsSlideTime, _rules.SettingsOpening);
 
     public const float SettingsSlideTime = 0.5f;
 }
