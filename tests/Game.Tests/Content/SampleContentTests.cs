@@ -64,6 +64,14 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
+                    if (section.QuizChoice is { Count: > 0 } || stage.ShindanSection is not null)
+                    {
+                        continue; // a quiz question, and a diagnosis' question, is answered by a choice
+                    }
+                    if (SampleDocuments.IsBoardGame(section))
+                    {
+                        continue; // a brain-training game's section is answered on its board
+                    }
                     var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
