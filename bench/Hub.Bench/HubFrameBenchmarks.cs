@@ -17,7 +17,8 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work. No tap is made while measuring, so every
+/// turning a page every frame (forth and back), the paging's own work; and the dating variant's list of twelve
+/// characters after a character was tapped, idle. No tap is made while measuring, so every
 /// frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -31,7 +32,7 @@ public class HubFrameBenchmarks
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen)]
+        BenchGame.DatingListScreen, BenchGame.VariantListScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -43,9 +44,14 @@ public class HubFrameBenchmarks
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.VariantListScreen => DatingVariantScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.DatingListScreen)
+        if (Screen == BenchGame.VariantListScreen)
+        {
+            _game.EnterVariantList();
+        }
+        else if (Screen == BenchGame.DatingListScreen)
         {
             _game.EnterDatingList();
             _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
