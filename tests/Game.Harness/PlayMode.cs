@@ -8,6 +8,8 @@ using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Novel;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
@@ -55,6 +57,14 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The quiz: the title's start opens the list; no picture taps, no letters; the intro is the typing and the choices' pop-in.</summary>
+    public static readonly PlayMode Quiz = new(QuizRoad.Road, QuizTopLayer.Names.BtnStart, QuizTopLayer.Names.BtnStart,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
@@ -95,10 +105,18 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
+    /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
+    public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
+        p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
+        (p, source) => ((NovelVovezLayer)p).CanvasPointOf(source),
+        p => ((NovelVovezLayer)p).Letters,
+        p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw, Dating];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, Chat, Tool, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

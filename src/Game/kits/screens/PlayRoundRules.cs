@@ -46,6 +46,8 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
 
     /// <summary>Just before the band's settings dialog opens: the mode's own step (a drawing screen hides its strokes).</summary>
     public Action? SettingsOpening { get; init; }
+    /// <summary>What says the play takes input, which the band's dialogs need (null: <see cref="GameManager.isPlaying"/>).</summary>
+    public Func<bool>? InputOpen { get; init; }
 
     /// <summary>The diagnostic lines of the picture and answer taps.</summary>
     public bool LogTaps { get; init; }
