@@ -199,7 +199,44 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode);
+    public static readonly PlayRoundScreen Item = new()
+    {
+        Mode = "item",
+        Play = nameof(ItemToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ItemToolStageSelectLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(ItemScene.Name, edit)), scene: ItemScene.Name),
+        ReachPlayInput = g =>
+        {
+            g.Settle(nameof(ItemToolStageSelectLayer));
+            g.EnterAt(nameof(ItemToolPlayLayer), 0, 0);
+            g.ReachDialog(QuestionDialog.DialogName);
+            g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
+            g.Host.StepSeconds(0.8);
+            foreach (var card in g.Obj("Canvas/OverUI").Children.Where(c => c.GetComponent<PlayTitleLayer>() is not null).ToList())
+            {
+                card.GetComponent<PlayTitleLayer>()!.Close();
+            }
+            g.Obj(ScreenPath(nameof(ItemToolPlayLayer), "Scroll View")).SetActive(false);
+            g.Host.Step(2);
+        },
+        // The right item picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -208,6 +245,7 @@ public sealed class PlayRoundScreen
         "quiz" => Quiz,
         "chat" => Chat,
         "tool" => Tool,
+        "item" => Item,
         _ => Letters,
     };
 
