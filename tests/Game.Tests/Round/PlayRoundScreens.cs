@@ -231,20 +231,7 @@ public sealed class PlayRoundScreen
         List = nameof(ToolStageSelectLayer),
         Top = nameof(ItemToolStageSelectLayer),
         Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(ItemScene.Name, edit)), scene: ItemScene.Name),
-        ReachPlayInput = g =>
-        {
-            g.Settle(nameof(ItemToolStageSelectLayer));
-            g.EnterAt(nameof(ItemToolPlayLayer), 0, 0);
-            g.ReachDialog(QuestionDialog.DialogName);
-            g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-            g.Host.StepSeconds(0.8);
-            foreach (var card in g.Obj("Canvas/OverUI").Children.Where(c => c.GetComponent<PlayTitleLayer>() is not null).ToList())
-            {
-                card.GetComponent<PlayTitleLayer>()!.Close();
-            }
-            g.Obj(ScreenPath(nameof(ItemToolPlayLayer), "Scroll View")).SetActive(false);
-            g.Host.Step(2);
-        },
+        ReachPlayInput = g => g.EnterItemPlay(0, 0),
         // The right item picked, then yes (twice: both taps while the pulse runs).
         Answer = (g, twice) =>
         {

@@ -20,18 +20,7 @@ public class ItemToolTests
     private static GameHarness AtPlay(int stage = 0, int section = 0, (int, int)? screenSize = null, string? content = null)
     {
         var g = Item(content, screenSize);
-        g.RunUntilLoaded();
-        g.WaitForScreen(nameof(ItemToolStageSelectLayer));
-        g.EnterAt(Play, stage, section);
-        g.ReachDialog(QuestionDialog.DialogName);
-        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-        g.Host.StepSeconds(0.8);
-        foreach (var card in g.Obj("Canvas/OverUI").Children.Where(c => c.GetComponent<PlayTitleLayer>() is not null).ToList())
-        {
-            card.GetComponent<PlayTitleLayer>()!.Close();
-        }
-        g.Obj(ScreenPath(Play, "Scroll View")).SetActive(false);
-        g.Host.Step(2);
+        g.EnterItemPlay(stage, section);
         return g;
     }
 
