@@ -124,7 +124,7 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
-    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// The brain scene's changing picture entered at its stage (the sample's tenth exam stage) and held in its fade:
     /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
     /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
     /// </summary>
@@ -133,8 +133,8 @@ public sealed class BenchGame : GameDriver
         RunUntilLoaded();
         Host.Step();
         var game = Game;
-        game.SelectStageNumber = 7;
-        game.SelectStageName = "7";
+        game.SelectStageNumber = 9;
+        game.SelectStageName = "9";
         game.CurrentSection = 0;
         Layers.SetLayer(AhaPlayScreen);
         var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();

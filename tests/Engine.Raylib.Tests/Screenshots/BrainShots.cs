@@ -44,7 +44,7 @@ public class BrainShots(WindowFixture window)
     public void PanelMidFlash()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQPanelPlayLayer>(game, 2);
+        var play = FromRow<IQPanelPlayLayer>(game, 4);
         game.Host.RunUntil(() => play._panelCount == 2 && play.IsLit(3), 600, "second flash");
         game.Host.StepSeconds(0.2);
         game.Keep("brain-panel");
@@ -55,7 +55,7 @@ public class BrainShots(WindowFixture window)
     public void Keypad()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQBangoPlayLayer>(game, 6);
+        var play = FromRow<IQBangoPlayLayer>(game, 8);
         game.Host.RunUntil(() => play._isPlaying, 900, "answer phase");
         foreach (var digit in new[] { 0, 0, 9 })
         {
@@ -71,7 +71,7 @@ public class BrainShots(WindowFixture window)
     {
         using var game = Shots.Watched(window, BrainScene.Name);
         game.Settle(nameof(IQStageSelectLayer));
-        game.EnterAt(nameof(IQShinkeiPlayLayer), 8, 2);
+        game.EnterAt(nameof(IQShinkeiPlayLayer), 10, 2);
         game.Host.StepSeconds(2);
         game.Keep("brain-cards");
     }
@@ -81,7 +81,7 @@ public class BrainShots(WindowFixture window)
     public void ChangingPicture()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQAhaPlayLayer>(game, 7);
+        var play = FromRow<IQAhaPlayLayer>(game, 9);
         game.Host.RunUntil(() => play._countDown < 90, 900, "half the show");
         game.Keep("brain-aha");
     }
@@ -91,7 +91,7 @@ public class BrainShots(WindowFixture window)
     public void Animals()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQTooruPlayLayer>(game, 9);
+        var play = FromRow<IQTooruPlayLayer>(game, 11);
         game.Host.RunUntil(() => play._animalNum == 1, 900, "second animal");
         game.Host.StepSeconds(0.9);
         game.Keep("brain-animals");

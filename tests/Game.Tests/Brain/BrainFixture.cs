@@ -12,14 +12,15 @@ public static class BrainFixture
 {
     /// <summary>Exam stages of the sample by game.</summary>
     public const int SeikaiStage = 0;
-    public const int PanelStage = 2;
-    public const int KiokuStage = 3;
-    public const int IroStage = 4;
-    public const int SuujiStage = 5;
-    public const int BangoStage = 6;
-    public const int AhaStage = 7;
-    public const int ShinkeiStage = 8;
-    public const int TooruStage = 9;
+    public const int MichiStage = 2;
+    public const int PanelStage = 4;
+    public const int KiokuStage = 5;
+    public const int IroStage = 6;
+    public const int SuujiStage = 7;
+    public const int BangoStage = 8;
+    public const int AhaStage = 9;
+    public const int ShinkeiStage = 10;
+    public const int TooruStage = 11;
 
     public static GameHarness Game(Action<JsonObject>? edit = null) =>
         ModeScreens.Scene(BrainScene.Name, edit is null ? null : SampleContent.Of(BrainScene.Name, edit)).WithoutTutorial();

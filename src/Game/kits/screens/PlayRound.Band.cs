@@ -156,7 +156,7 @@ public sealed partial class PlayRound
     public void OpenQuestion() => OpenFromButton(QuestionDialog.DialogName, null);
 
     /// <summary>"btn_setting": the settings dialog, sliding in over 0.5 s.</summary>
-    public void OpenSettings() => OpenFromButton(nameof(ConfigDialog), SettingsSlideTime);
+    public void OpenSettings() => OpenFromButton(nameof(ConfigDialog), SettingsSlideTime, _rules.SettingsOpening);
 
     public const float SettingsSlideTime = 0.5f;
 }

@@ -38,6 +38,9 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>What says the play takes input, which the band's dialogs need (null: <see cref="GameManager.isPlaying"/>).</summary>
     public Func<bool>? InputOpen { get; init; }
 
+    /// <summary>Just before the settings dialog opens from the band: the mode's own step (the route game hides its world picture).</summary>
+    public Action? SettingsOpening { get; init; }
+
     /// <summary>The diagnostic lines of the picture and answer taps.</summary>
     public bool LogTaps { get; init; }
 }
