@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Raylib.Tests.Drawing;
 using Game.Harness;
 using Game.Modes.Brain;
@@ -95,5 +96,38 @@ public class BrainShots(WindowFixture window)
         game.Host.RunUntil(() => play._animalNum == 1, 900, "second animal");
         game.Host.StepSeconds(0.9);
         game.Keep("brain-animals");
+    }
+
+    // The route game's tour: the butterfly halfway along the route.
+    [WindowFact]
+    public void RouteTour()
+    {
+        using var game = Shots.Watched(window, BrainScene.Name);
+        var play = FromRow<IQMichiPlayLayer>(game, 2);
+        game.Host.RunUntil(() => play._positionList.Count is > 0 and < 6, 600, "half the tour");
+        game.Host.StepSeconds(0.1);
+        game.Keep("brain-route-tour");
+    }
+
+    // A route being drawn with the mouse: the pointer held down, half the way traced.
+    [WindowFact]
+    public void RouteDrawn()
+    {
+        using var game = Shots.Watched(window, BrainScene.Name);
+        var play = FromRow<IQMichiPlayLayer>(game, 2);
+        game.Host.RunUntil(() => play._isPlaying, 900, "the drawing phase");
+        var code = play._playCode!;
+        var markers = Enumerable.Range(0, code.marker_count / 2 + 1).Select(i => new Vector2(code.vec3_pos_array[i].X, code.vec3_pos_array[i].Y)).ToList();
+        var camera = Engine.World.WorldCamera.Find(game.Scene)!;
+        Vector2 Screen(Vector2 w) => camera.WorldToScreen(new Vector3(w, 0f));
+        game.Host.Press(Screen(markers[0]));
+        for (var i = 1; i < markers.Count; i++)
+        {
+            for (var k = 1; k <= 6; k++)
+            {
+                game.Host.MovePointer(Screen(Vector2.Lerp(markers[i - 1], markers[i], k / 6f)));
+            }
+        }
+        game.Keep("brain-route-drawn");
     }
 }
