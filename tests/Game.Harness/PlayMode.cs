@@ -4,7 +4,12 @@ using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
+using Game.Modes.Draw;
+using Game.Modes.Horror;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Novel;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
@@ -52,6 +57,14 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The quiz: the title's start opens the list; no picture taps, no letters; the intro is the typing and the choices' pop-in.</summary>
+    public static readonly PlayMode Quiz = new(QuizRoad.Road, QuizTopLayer.Names.BtnStart, QuizTopLayer.Names.BtnStart,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
@@ -66,10 +79,44 @@ public sealed record PlayMode(
         p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
         () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
 
+    public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
+        p => ((HorrorPlayLayer)p).CurrentSectionData,
+        (p, source) => ((HorrorPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The horror mode has no letters."),
+        p => ((HorrorPlayLayer)p).Card is not null || ((HorrorPlayLayer)p).LookInRunning,
+        () => true);
+
+    /// <summary>The drawing mode: no answer by tap and no question dialog (its first drawing opens the how-to).</summary>
+    public static readonly PlayMode Draw = new(DrawRoad.Road, DrawTopLayer.Names.BtnStart, null,
+        _ => DrawRoad.Road.Selection.SectionData,
+        null,
+        _ => throw new InvalidOperationException("The drawing mode has no letters."),
+        _ => false,
+        () => false);
+
+    /// <summary>
+    /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
+    /// questions are no stage sections, answered by the list and play screens' own buttons, with no letters.
+    /// </summary>
+    public static readonly PlayMode Dating = new(DatingRoad.Road, DateTopLayer.Names.BtnStartW, DateTopLayer.Names.BtnStartW,
+        _ => null,
+        null,
+        _ => throw new InvalidOperationException("The dating mode has no letter panel."),
+        _ => false,
+        () => false);
+
+    /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
+    public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
+        p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
+        (p, source) => ((NovelVovezLayer)p).CanvasPointOf(source),
+        p => ((NovelVovezLayer)p).Letters,
+        p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, Chat, Tool, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -43,8 +43,10 @@ def letters(correct, decoys, rng, count=None):
 
 SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "Talk", "Event", "Illust", "QuestionImage",
                  "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
-                 "AnswerH", "Correct", "LineChoice", "Status"]
-                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"]
+                 "AnswerH", "Illust2", "Answer2Image", "Answer2X", "Answer2Y", "Answer2W", "Answer2H", "Cushion", "Correct",
+                 "LineChoice", "Status"]
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
+                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
                 + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
                 + ["Panel_String_1", "Panel_String_2"])
 
@@ -57,6 +59,13 @@ def section(**fields):
     return {k: fields[k] for k in SECTION_KEYS if k in fields}
 
 
-def rect_fields(item, margin=10):
+def rect_fields(item, margin=10, second=False):
+    """The answer rectangle's fields of an item; with second the look-in's second rectangle (Answer2X ...)."""
     x, y, w, h = item.rect(margin)
-    return {"AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h}
+    p = "Answer2" if second else "Answer"
+    return {p + "X": x, p + "Y": y, p + "W": w, p + "H": h}
+
+
+def quiz_choices(names):
+    """The QuizChoice records of a quiz question: one per button text, numbered from 1."""
+    return [{"ChoiceID": k + 1, "ChoiceName": n, "ChoiceAnswer": ""} for k, n in enumerate(names)]

@@ -49,7 +49,12 @@ public sealed partial class AdvertisingManager
         }
     }
 
-    private void CountInterstitial(long limit)
+    /// <summary>
+    /// One pass of the interstitial cadence: the run counter goes up and, once it reaches <paramref name="limit"/>, it
+    /// starts again from 0 and an interstitial is asked for. The screens' entries count through it, and so does a
+    /// screen that keeps a cadence of its own.
+    /// </summary>
+    public void CountInterstitial(long limit)
     {
         InterstitialCount += 1;
         if (InterstitialCount >= limit)

@@ -175,9 +175,13 @@ public sealed partial class GameManager
         SoundManager.Instance.Play("btn_click");
     }
 
-    /// <summary>The brain-training games' clear: ten points, so a stage of ten clears scores 10.</summary>
-    public void UpdateIQPoint() => IQPoint += 10;
+    /// <summary>The points of one brain-training clear: ten, so the result's score (points / 10) counts the clears.</summary>
+    public const int IQPointPerClear = 10;
 
+    /// <summary>A brain-training clear: <see cref="IQPoint"/> goes up by <see cref="IQPointPerClear"/>.</summary>
+    public void UpdateIQPoint() => IQPoint += IQPointPerClear;
+
+    /// <summary>The brain-training points start again from 0 (at the result, and when a stage starts at its first section).</summary>
     public void ResetIQPoint() => IQPoint = 0;
 
     public int GetAcquiredItemCount() => AcquiredItem?.Count(a => a) ?? 0;

@@ -94,6 +94,11 @@ public static partial class HubScene
     {
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseResultDialogMode = variant.ResultDialog;
+        if (variant.ExamList)
+        {
+            // Under the review flag the hub's start opens the text stories.
+            managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = GameManager.AddMode.TextStory;
+        }
         vovez.timer = VovezManager.Timer.Seconds;
         vovez.time = 60;
         // The image server's app key and token are configuration, never in code.

@@ -32,6 +32,8 @@ public static partial class HubScene
             Ads = AdSettings,
             Content = variant.Content,
             ConfigureScreen = screen => Configure(screen, variant),
+            ExamScreens = canvas => variant.ExamList ? BuildExamScreens(scene, canvas.Layers, theme) : [],
+            Particles = variant.ExamList ? Game.Modes.ExamList.EmojiParticles.Names : [],
             ConfigureDialog = Configure,
         });
     }
@@ -84,6 +86,17 @@ public static partial class HubScene
             VovezRetryLayer.Build(layers, theme),
             VovezScoreLayer.Build(layers, theme),
             VovezResultLayer.Build(layers, theme),
+        ];
+    }
+
+    /// <summary>The exam screen list: the opening slideshow first, then the text stories; the opening's particles registered.</summary>
+    private static GameObject[] BuildExamScreens(Scene scene, GameObject layers, Theme theme)
+    {
+        Game.Modes.ExamList.EmojiParticles.Register(scene);
+        return
+        [
+            Game.Modes.ExamList.ExamOpeningLayer.Build(layers, theme),
+            Game.Modes.ExamList.TextStoryPlayLayer.Build(layers, theme),
         ];
     }
 

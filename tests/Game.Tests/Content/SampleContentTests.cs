@@ -64,6 +64,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
+                    if (section.QuizChoice is { Count: > 0 })
+                    {
+                        continue; // a quiz question is answered by a choice
+                    }
                     if (SampleDocuments.IsBoardGame(section))
                     {
                         continue; // a brain-training game's section is answered on its board
@@ -72,6 +76,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
                     {
                         continue; // answered with letters only
+                    }
+                    if (section.Cushion is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // answered by a drawing: nothing is judged
                     }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
                     if (picture is null)

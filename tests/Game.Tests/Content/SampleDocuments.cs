@@ -97,11 +97,12 @@ public sealed class SampleDocuments
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
-        foreach (var place in folders)
+        foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
-                var path = Path.Combine(Assets, "illust", place, file);
+                var path = Path.Combine(place, file);
                 if (File.Exists(path))
                 {
                     return path;
@@ -109,6 +110,14 @@ public sealed class SampleDocuments
             }
         }
         return null;
+    }
+
+    // The exam picture modes keep their play and answer pictures apart, one folder per mode:
+    // "Examination/stage/horror/", "Examination/answer/horror/" and so on.
+    private static IEnumerable<string> ExamFolders(string folder)
+    {
+        var root = Path.Combine(Assets, "Examination", folder);
+        return Directory.Exists(root) ? Directory.GetDirectories(root).Order(StringComparer.Ordinal) : [];
     }
 
     /// <summary>The decoded picture of a stage-folder name, or null when there is no such file.</summary>

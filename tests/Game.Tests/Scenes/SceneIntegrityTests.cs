@@ -136,6 +136,13 @@ public class SceneIntegrityTests
             {
                 var table = built.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<ScreenTable>()!;
                 var row = Array.FindIndex(table.Rows, r => r.Contains("Clear", StringComparison.Ordinal));
+                if (row < 0)
+                {
+                    // A scene without a clear screen (the drawing scene): its first row stands in, named as a clear
+                    // screen of that scene would be, so the change has the same part to spoil.
+                    row = 0;
+                    table.Rows[row] += "Clear";
+                }
                 table.Rows[row] = change(table.Rows[row]);
             });
         }));

@@ -32,4 +32,20 @@ public static class StageListLayout
         scroll.Content = ct;
         return scroll;
     }
+
+    /// <summary>
+    /// A plain list's frame under <paramref name="screen"/>: the heading "title", the counter "stage_text" at the
+    /// right, the rows' scroll view, the back and settings buttons at the bottom and the hidden zoom picture.
+    /// </summary>
+    public static void Frame(GameObject screen, Game.Kits.Ui.Theme theme, string heading)
+    {
+        UiBuild.Label("title", screen, heading, 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
+        UiBuild.Label("stage_text", screen, "", 40, new Vector2(200, 60), new Vector2(230, 480), theme.Accent);
+        ScrollView(screen);
+        Game.Kits.Ui.UiKit.ButtonRow(screen, theme, -505, new Vector2(240, 90), 280, 34,
+            new Game.Kits.Ui.UiKit.RowButton("btn_back", "もどる", theme.Accent),
+            new Game.Kits.Ui.UiKit.RowButton("btn_setting", "設定", theme.Accent));
+        UiBuild.Panel(Screens.StageListScreen.SelectImageName, screen, new Vector2(300, 200), new Vector2(0, 85), theme.Plate, raycast: false)
+            .GameObject.SetActive(false);
+    }
 }

@@ -87,7 +87,8 @@ public sealed partial class PlayRound : Component, ISwitchTargets
 
     /// <summary>
     /// The round of <paramref name="screen"/>, made once from its creation step: the standard children found, the
-    /// answer mark and the touch blocker hidden, the next-play flags cleared, the band's four buttons bound and the
+    /// answer mark and the touch blocker hidden, the next-play flags cleared, the band's buttons bound (the rules'
+    /// <see cref="PlayRoundRules.Band"/>) and the
     /// play timer (when the screen's object has one) set up, its time-up a time-out of the play.
     /// </summary>
     public static PlayRound Compose(LayerBase screen, PlayRoundRules rules)
@@ -101,10 +102,16 @@ public sealed partial class PlayRound : Component, ISwitchTargets
         var game = GameManager.Instance;
         game.IsRetry = false;
         game.IsNext = false;
-        screen.SetPointerClick(PlayScreenNames.BtnBack, round.Back);
-        screen.SetPointerClick(PlayScreenNames.BtnHint, round.OpenHint);
-        screen.SetPointerClick(PlayScreenNames.BtnQuestion, rules.Question ?? round.OpenQuestion);
-        screen.SetPointerClick(PlayScreenNames.BtnSetting, round.OpenSettings);
+        foreach (var button in rules.Band)
+        {
+            screen.SetPointerClick(button, button switch
+            {
+                PlayScreenNames.BtnBack => round.Back,
+                PlayScreenNames.BtnHint => round.OpenHint,
+                PlayScreenNames.BtnQuestion => rules.Question ?? round.OpenQuestion,
+                _ => round.OpenSettings,
+            });
+        }
         if (screen.GetComponent<Timer>() is { } timer)
         {
             round.GameTimer = timer;

@@ -11,15 +11,28 @@ namespace Game.Kits.Screens;
 /// </summary>
 public static class ReviewCadence
 {
-    /// <summary>One clear counted against <paramref name="status"/> (the record the mode reads); true when the prompt was asked for.</summary>
-    public static bool Count(Scene scene, Status? status)
+    /// <summary>Which field of the status record lets a screen count: most screens ReviewOn, a few a ReviewCount other than 0.</summary>
+    public enum Gate
+    {
+        /// <summary>The record's ReviewOn is not 0.</summary>
+        ReviewOn = 0,
+
+        /// <summary>The record's ReviewCount is not 0.</summary>
+        ReviewCount = 1,
+    }
+
+    /// <summary>
+    /// One clear counted against <paramref name="status"/> (the record the mode reads), while the screen's
+    /// <paramref name="gate"/> holds; true when the prompt was asked for.
+    /// </summary>
+    public static bool Count(Scene scene, Status? status, Gate gate = Gate.ReviewOn)
     {
         if (status is null)
         {
             scene.Log.Warning("### review cadence: no status record; skipped");
             return false;
         }
-        if (status.ReviewOn == 0)
+        if (gate == Gate.ReviewOn ? status.ReviewOn == 0 : status.ReviewCount == 0)
         {
             return false;
         }

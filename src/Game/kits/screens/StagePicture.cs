@@ -115,16 +115,20 @@ public sealed class StagePicture
     /// Inside iff X − W/2 ≤ x ≤ X + W/2 and Y − H/2 ≤ y ≤ Y + H/2 (the halves in integer division truncating towards
     /// zero, the bounds integers, both edges inclusive); a coordinate that is not a number is outside.
     /// </summary>
-    public static bool IsInsideAnswer(Section section, Vector2 point)
+    public static bool IsInsideAnswer(Section section, Vector2 point) =>
+        IsInside(section.AnswerX, section.AnswerY, section.AnswerW, section.AnswerH, point);
+
+    /// <summary>The same test for a rectangle of centre (<paramref name="x"/>, <paramref name="y"/>) and full size (<paramref name="w"/>, <paramref name="h"/>).</summary>
+    public static bool IsInside(int x, int y, int w, int h, Vector2 point)
     {
         if (float.IsNaN(point.X) || float.IsNaN(point.Y))
         {
             return false;
         }
-        var hw = section.AnswerW / 2;
-        var hh = section.AnswerH / 2;
-        return section.AnswerX - hw <= point.X && point.X <= section.AnswerX + hw
-            && section.AnswerY - hh <= point.Y && point.Y <= section.AnswerY + hh;
+        var hw = w / 2;
+        var hh = h / 2;
+        return x - hw <= point.X && point.X <= x + hw
+            && y - hh <= point.Y && point.Y <= y + hh;
     }
 
     /// <summary>
@@ -133,7 +137,11 @@ public sealed class StagePicture
     /// picture's real source height turns the top-left y around, so the overlay sits on the rectangle whatever the
     /// picture's size.
     /// </summary>
-    public void PlaceAnswerOverlay(Image? overlay, Section section)
+    public void PlaceAnswerOverlay(Image? overlay, Section section) =>
+        PlaceOverlay(overlay, section.AnswerX, section.AnswerY, section.AnswerW, section.AnswerH);
+
+    /// <summary>The same placing for a rectangle of centre (<paramref name="x"/>, <paramref name="y"/>) and full size (<paramref name="w"/>, <paramref name="h"/>).</summary>
+    public void PlaceOverlay(Image? overlay, int x, int y, int w, int h)
     {
         if (overlay is null)
         {
@@ -141,9 +149,15 @@ public sealed class StagePicture
         }
         var m = Magnification;
         var t = overlay.Transform;
-        t.SizeDelta = new Vector2((int)(m * section.AnswerW), (int)(m * section.AnswerH));
+        t.SizeDelta = new Vector2((int)(m * w), (int)(m * h));
         t.AnchorMin = Vector2.Zero;
         t.AnchorMax = Vector2.Zero;
-        t.AnchoredPosition = new Vector2((int)(m * section.AnswerX), (int)(m * (OriginalTextureSize.Y - section.AnswerY)));
+        t.AnchoredPosition = new Vector2((int)(m * x), (int)(m * (OriginalTextureSize.Y - y)));
     }
+
+    /// <summary>
+    /// Where the source pixel (<paramref name="x"/>, <paramref name="y"/>) lies from the picture's bottom-left corner
+    /// (for a marker anchored there): (m·x, m·(source height − y)), not truncated.
+    /// </summary>
+    public Vector2 FromBottomLeft(int x, int y) => new(Magnification * x, Magnification * (OriginalTextureSize.Y - y));
 }

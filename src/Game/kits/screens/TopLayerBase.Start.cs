@@ -55,7 +55,8 @@ public abstract partial class TopLayerBase
     /// The start button of a mode's title screen: nothing before the content and progress are loaded, nor while an
     /// earlier start is on its way (a double tap starts one play). Otherwise the click sound; the selection by the
     /// title-start rule and the start setting (<see cref="SelectTitleStart"/>); "Data Check" is logged; the play
-    /// screen is prepared and 0.1 s later switched to at once.
+    /// screen is prepared and 0.1 s later switched to at once (with <paramref name="crossFade"/> cross-faded to, header
+    /// shown).
     /// DECIDED: a resume position in a stage that cannot be entered (no sections, or no stage at all) opens the stage
     /// list instead, with a warning.
     /// </summary>
@@ -63,7 +64,7 @@ public abstract partial class TopLayerBase
     /// <paramref name="playScreenOf"/>, when given, names the play screen for the started stage's index (a mode that
     /// plays later stages on another screen); otherwise the road's play screen.
     /// </remarks>
-    protected void StartAtResume(Road.ModeRoad road, Func<int, string>? playScreenOf = null)
+    protected void StartAtResume(Road.ModeRoad road, Func<int, string>? playScreenOf = null, bool crossFade = false)
     {
         var gm = GameManager.Instance;
         if (!gm.LoadDone || IsStarting)
@@ -80,7 +81,7 @@ public abstract partial class TopLayerBase
             LayerManager.Instance.ChangeLayer(road.StageListScreen, true);
             return;
         }
-        StartPlay(playScreenOf?.Invoke(selection.StageNumber) ?? road.PlayScreen, crossFade: false);
+        StartPlay(playScreenOf?.Invoke(selection.StageNumber) ?? road.PlayScreen, crossFade);
     }
 
     /// <summary>

@@ -100,6 +100,9 @@ public abstract partial class TopLayerBase : LayerBase
     /// <summary>When the stored sound setting is applied.</summary>
     public SoundCheck _soundCheck = SoundCheck.AtCreation;
 
+    /// <summary>The banner shows at every entry (off for a title screen that shows none).</summary>
+    public bool _showBanner = true;
+
     /// <summary>Phase time of the cross-fade that leaves this screen, set at every entry; 0 keeps the screens' own.</summary>
     public float _leaveFadeTime;
 
@@ -160,7 +163,7 @@ public abstract partial class TopLayerBase : LayerBase
     /// <summary>
     /// Every entry, in this order: the base entry steps; start taps counting again; with
     /// <see cref="SoundCheck.OnEveryEntry"/> the stored sound setting applied (which plays or stops "bgk_music");
-    /// the banner; the screen's own entry (<see cref="EnterTitle"/>); the music button's state; with
+    /// the banner (with <see cref="_showBanner"/>); the screen's own entry (<see cref="EnterTitle"/>); the music button's state; with
     /// <see cref="IsOpening.Startup"/> the opening once the content is loaded; last, the next cross-fade's time when
     /// <see cref="_leaveFadeTime"/> is set.
     /// </summary>
@@ -173,7 +176,10 @@ public abstract partial class TopLayerBase : LayerBase
         {
             IsBGM = gm.LoadSoundSetting();
         }
-        global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
+        if (_showBanner)
+        {
+            global::Game.Ads.AdvertisingManager.Instance.ShowBanner();
+        }
         EnterTitle();
         ShowMusicState(gm.IsBGM);
         if (_isOpening == IsOpening.Startup)

@@ -22,25 +22,8 @@ public static class CaseRoad
         ClearedSections = ClearedSectionSource.ProgressRecords,
     };
 
-    /// <summary>
-    /// The class points an outcome moves: <paramref name="delta"/> while the selected stage is played for the first
-    /// time (its progress record is Open), nothing once it is Clear, Lock or None; never below 0, and no cap here
-    /// (the next class update limits and saves them). A miss's lowered points go into the game state's snapshot.
-    /// </summary>
-    public static void MoveClassPoint(int delta)
-    {
-        var game = GameManager.Instance;
-        if (game.GetPlayData().Status != StageStatus.Open)
-        {
-            return;
-        }
-        var rank = VovezManager.Instance;
-        rank.ClassPoint = Math.Max(0, rank.ClassPoint + delta);
-        if (delta < 0)
-        {
-            game.Save();
-        }
-    }
+    /// <summary>The class points an outcome moves (the road kit's rule: only while the stage's record is Open, never below 0).</summary>
+    public static void MoveClassPoint(int delta) => ModeRoad.MoveClassPoint(delta);
 
     /// <summary>
     /// The state the mode's lists show for stage <paramref name="index"/>, from its progress record: Open and Clear

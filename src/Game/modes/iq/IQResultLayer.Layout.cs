@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Kits.Screens;
+using Game.Kits.Ui;
+
+namespace Game.Modes.IQ;
+
+public sealed partial class IQResultLayer
+{
+    public static class Names
+    {
+        public const string Background = "bg";
+        public const string Title = "title";
+        public const string Score = "score";
+        public const string BtnNext = BtnNextName;
+    }
+
+    /// <summary>The result: the backdrop, the stage's name, the score and the button on.</summary>
+    public static GameObject Build(GameObject layers, Theme theme)
+    {
+        var o = UiKit.Screen<IQResultLayer>(layers, theme.Paper, out var result);
+        result._imageBg = UiBuild.Panel(Names.Background, o, new Vector2(700, 700), new Vector2(0, 80), theme.Plate, raycast: false);
+        result._titleText = UiBuild.Label(Names.Title, o, "", 52, new Vector2(700, 90), new Vector2(0, 500), theme.Ink);
+        UiBuild.Label("score_label", o, "スコア", 40, new Vector2(300, 70), new Vector2(0, 230), theme.Muted);
+        result._clearCountText = UiBuild.Label(Names.Score, o, "0", 160, new Vector2(400, 200), new Vector2(0, 80), theme.Accent);
+        UiKit.Button(Names.BtnNext, o, theme, "次へ", new Vector2(420, 110), new Vector2(0, -420), theme.Accent, 44);
+        return o;
+    }
+}
