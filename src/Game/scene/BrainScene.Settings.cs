@@ -3,6 +3,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Kuv.LayerUtility;
 
@@ -41,6 +42,10 @@ public static partial class BrainScene
             case IQClearLayer clear:
                 clear.useParticle = true;
                 break;
+            case IQStageSelectLayer list:
+                list._stageIdText = "STAGE ";
+                list._stageIdStringType = "D";
+                break;
             default:
                 HubScene.Configure(screen, hub);
                 break;
@@ -60,7 +65,7 @@ public static partial class BrainScene
     private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant hub)
     {
         HubScene.ConfigureManagers(managers, canvas, hub);
-        var games = new GameObject(nameof(IQStageGames), managers).AddComponent<IQStageGames>();
-        games._stageGames = [.. StageGames];
+        var iq = new GameObject(nameof(IQManager), managers).AddComponent<IQManager>();
+        iq._stageGames = [.. StageGames];
     }
 }

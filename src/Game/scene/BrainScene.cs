@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Kits.Ui;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 
 namespace Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Raylib.Tests.Drawing;
 using Game.Harness;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -26,7 +27,19 @@ public class BrainShots(WindowFixture window)
     {
         game.Settle(nameof(IQStageSelectLayer));
         game.Host.StepSeconds(0.5);
-        game.TapAndWait(ScreenPath(nameof(IQStageSelectLayer), IQStageSelectLayer.RowPath(stage)), typeof(T).Name, 600);
+        var row = ScreenPath(nameof(IQStageSelectLayer), Game.Kits.List.StageListRows.ContentPath + "/" + stage + "/" + Game.Kits.List.StageRow.Names.Button);
+        for (var k = 0; k < 60; k++)
+        {
+            var target = game.Obj(row);
+            if (game.Host.HitTest(Engine.UI.UiUtility.ScreenCenter(target.Transform)) is { } hit && (hit == target || hit.IsDescendantOf(target)))
+            {
+                break;
+            }
+            game.Host.InputState.PointerPosition = game.Scene.Services.Screen.CanvasToScreen(new Vector2(0, 0));
+            game.Host.Scroll(-1);
+        }
+        game.Host.StepSeconds(0.3);
+        game.TapAndWait(row, typeof(T).Name, 600);
         return game.Layer<T>(typeof(T).Name);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;

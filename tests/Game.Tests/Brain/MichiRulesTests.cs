@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;

@@ -137,7 +137,13 @@ public abstract partial class IQPlayLayerBase : PlayLayerBase, IPlayScreen
     {
         base.Initialize();
         _round.Begin();
-        UIManager.Instance.CallbackBtnBack = _round.Back;
+        var ui = UIManager.Instance;
+        ui.CallbackBtnBack = _round.Back;
+        // A list's zoom leaves its (clear) dimmer on for the question a play screen asks; the games ask none.
+        if (ui.OverFade is { } over && ui.OpenDialogs.Count == 0)
+        {
+            over.Enabled = false;
+        }
         _isPlaying = false;
         _isTimerStop = true;
         _contentFault = false;
