@@ -94,6 +94,8 @@ public static class AllocationCommand
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
                 Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
+                // The route game with a trace held down.
+                Measure(scene, BenchGame.MichiPlayScreen + " (tracing)", g => g.EnterMichiTrace());
             }
             if (scene == LettersScene.Name)
             {

@@ -43,6 +43,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
     public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
+    /// <summary>The brain scene's route game (built with <c>scene: "brain"</c>).</summary>
+    public const string MichiPlayScreen = nameof(global::Game.Modes.Brain.IQMichiPlayLayer);
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -184,6 +187,35 @@ public sealed class BenchGame : GameDriver
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// The brain scene's route game in its drawing phase with a trace drawn through every marker but the last and the
+    /// finger held still at its end: every measured frame polls the pointer, runs the engine's loop over the held
+    /// trace and records the trail.
+    /// </summary>
+    public void EnterMichiTrace()
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = 2;
+        game.SelectStageName = "2";
+        game.CurrentSection = 0;
+        Layers.SetLayer(MichiPlayScreen);
+        var michi = Screen<global::Game.Modes.Brain.IQMichiPlayLayer>();
+        Host.RunUntil(() => michi._isPlaying, 900, "the drawing phase");
+        var play = michi._playCode!;
+        var camera = global::Engine.World.WorldCamera.Find(Scene)!;
+        System.Numerics.Vector2 At(int i) => camera.WorldToScreen(play.vec3_pos_array[i]);
+        Host.Press(At(0));
+        for (var i = 1; i < play.marker_count - 1; i++)
+        {
+            for (var k = 1; k <= 6; k++)
+            {
+                Host.MovePointer(System.Numerics.Vector2.Lerp(At(i - 1), At(i), k / 6f));
+            }
+        }
     }
 
     /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>
