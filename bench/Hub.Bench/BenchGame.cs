@@ -12,6 +12,7 @@ using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Tool;
+using Game.Modes.Story;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -35,6 +36,14 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
     public const string LettersPlayScreen = nameof(MojiireLayer);
+
+    /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
+    public const string ChatPlayScreen = nameof(LinePlayLayer);
+    /// <summary>The novel's quiz scene while its question is typed.</summary>
+    public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
+
+    /// <summary>The novel's riddle scene while its title effect runs.</summary>
+    public const string NovelRiddleScreen = nameof(global::Game.Modes.Novel.NovelVovezLayer);
 
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
@@ -147,6 +156,44 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
+    /// The novel's quiz scene of the first stage's second section, entered from the title: its question being typed,
+    /// and typed again from the start each time it is whole, so every frame is a typing frame.
+    /// </summary>
+    public Action EnterNovelQuizTyping()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelQuizScreen, 0, 1);
+        var quiz = (global::Game.Modes.Novel.NovelQuizLayer)Layers.GetLayer(NovelQuizScreen)!;
+        var question = quiz.CurrentSectionData!.Question;
+        return () =>
+        {
+            if (!quiz.Typing.IsTyping)
+            {
+                quiz.Typing.Show(quiz.text, question, quiz.novelSpeed);
+            }
+        };
+    }
+
+    /// <summary>
+    /// The novel's riddle scene of the second series' second section, entered from the title: its title effect
+    /// running, and run again each time it ends, so every frame is a frame of the effect.
+    /// </summary>
+    public Action EnterNovelTitleEffect()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelRiddleScreen, 2, 1);
+        var riddle = (global::Game.Modes.Novel.NovelVovezLayer)Layers.GetLayer(NovelRiddleScreen)!;
+        var name = Mode.Settings.Road.Selection.Stage!.StageName!;
+        return () =>
+        {
+            if (!riddle.Intro.EffectRunning)
+            {
+                riddle.Intro.RunEffect(Scene, name, full: true, static () => { });
+            }
+        };
+    }
+
+    /// <summary>
     /// The tool play as a player leaves it mid-drag: the title's start (the prologue counted as seen), the title plate
     /// tapped away, the question and the how-to closed, then the first tool pressed and carried over the picture and
     /// held there (the finger stays down, so the tool follows the pointer and touches the picture at every step).
@@ -215,6 +262,27 @@ public sealed class BenchGame : GameDriver
             {
                 Host.MovePointer(System.Numerics.Vector2.Lerp(At(i - 1), At(i), k / 6f));
             }
+        }
+    }
+
+    /// <summary>
+    /// The chat scene from its top screen's start button to the play screen, then the advance tapped until the log
+    /// holds <paramref name="rows"/> rows (the stage must have as many rows that each add one, see
+    /// <see cref="ChatContent"/>), input open again.
+    /// </summary>
+    public void EnterChatPlay(int rows)
+    {
+        StartFromTop();
+        var play = Screen<LinePlayLayer>();
+        for (var taps = 0; play.Log.Count < rows; taps++)
+        {
+            if (taps > rows)
+            {
+                throw new InvalidOperationException($"the chat log holds {play.Log.Count} rows after {taps} taps, not {rows}.\n{Host.Dump()}");
+            }
+            Host.TapCanvas(LinePlayLayer.ProgressStrip);
+            Host.Step();
+            Mode.WaitForPlayInput();
         }
     }
 

@@ -20,6 +20,12 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>The hint dialog closed (after its delayed close step): the mode's own follow-up, such as the badge.</summary>
     public Action? HintClosed { get; init; }
 
+    /// <summary>
+    /// The back button's own handler (null: <see cref="PlayRound.Back"/>), for a screen whose back first asks (its
+    /// yes then calls <see cref="PlayRound.Back"/>, which keeps the judge wait's rule).
+    /// </summary>
+    public Action? Back { get; init; }
+
     /// <summary>The question button's own handler (null: <see cref="PlayRound.OpenQuestion"/>).</summary>
     public Action? Question { get; init; }
 
