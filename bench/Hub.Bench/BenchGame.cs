@@ -236,12 +236,8 @@ public sealed class BenchGame : GameDriver
         front.TweenFade(0f, 1e7f);
     }
 
-    /// <summary>
-    /// The brain scene's route game in its drawing phase with a trace drawn through every marker but the last and the
-    /// finger held still at its end: every measured frame polls the pointer, runs the engine's loop over the held
-    /// trace and records the trail.
-    /// </summary>
-    public void EnterMichiTrace()
+    /// <summary>The brain scene's route game at its first stage, after the tour: the route picture shown, no trace yet.</summary>
+    public global::Game.Modes.Brain.IQMichiPlayLayer EnterMichiDrawing()
     {
         RunUntilLoaded();
         Host.Step();
@@ -252,7 +248,17 @@ public sealed class BenchGame : GameDriver
         Layers.SetLayer(MichiPlayScreen);
         var michi = Screen<global::Game.Modes.Brain.IQMichiPlayLayer>();
         Host.RunUntil(() => michi._isPlaying, 900, "the drawing phase");
-        var play = michi._playCode!;
+        return michi;
+    }
+
+    /// <summary>
+    /// The brain scene's route game in its drawing phase with a trace drawn through every marker but the last and the
+    /// finger held still at its end: every measured frame polls the pointer, runs the engine's loop over the held
+    /// trace and records the trail.
+    /// </summary>
+    public void EnterMichiTrace()
+    {
+        var play = EnterMichiDrawing()._playCode!;
         var camera = global::Engine.World.WorldCamera.Find(Scene)!;
         System.Numerics.Vector2 At(int i) => camera.WorldToScreen(play.vec3_pos_array[i]);
         Host.Press(At(0));

@@ -202,6 +202,13 @@ public sealed partial class IQMichiPlayLayer : IQPlayLayerBase
         ShowQuestObject(true);
     }
 
+    /// <summary>The question has no route: the butterfly stops and goes; the screen waits for back.</summary>
+    public void NoRoute()
+    {
+        CancelInvoke(nameof(FlapWings));
+        _butterfly?.SetActive(false);
+    }
+
     public void ShowQuestObject(bool isActive) => _playCode?.ShowQuest(isActive);
 
     public void DoShowQuestObject(bool isActive) => ShowQuestObject(isActive);

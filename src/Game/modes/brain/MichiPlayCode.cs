@@ -99,6 +99,7 @@ public sealed partial class MichiPlayCode : Component
         if (template is null)
         {
             SceneOf.Log.Error($"### IQMichiPlayLayer: no route template '{Engine.Diagnostics.LogText.Escape(name)}' under {RouteFolder}; the question cannot start");
+            _iQMichi?.NoRoute();
             return;
         }
         objectQuest = SceneOf.Instantiate(template, worldRoot);
