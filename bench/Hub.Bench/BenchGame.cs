@@ -221,14 +221,7 @@ public sealed class BenchGame : GameDriver
     /// </summary>
     public void EnterAhaFade()
     {
-        RunUntilLoaded();
-        Host.Step();
-        var game = Game;
-        game.SelectStageNumber = 9;
-        game.SelectStageName = "9";
-        game.CurrentSection = 0;
-        Layers.SetLayer(AhaPlayScreen);
-        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        var aha = EnterBrainGame<global::Game.Modes.Brain.IQAhaPlayLayer>(9);
         Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
         aha._countDown = 1e7f;
         var front = aha._stageImage!;
@@ -236,17 +229,23 @@ public sealed class BenchGame : GameDriver
         front.TweenFade(0f, 1e7f);
     }
 
-    /// <summary>The brain scene's route game at its first stage, after the tour: the route picture shown, no trace yet.</summary>
-    public global::Game.Modes.Brain.IQMichiPlayLayer EnterMichiDrawing()
+    // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.
+    private T EnterBrainGame<T>(int stage) where T : global::Game.Modes.Brain.IQPlayLayerBase
     {
         RunUntilLoaded();
         Host.Step();
         var game = Game;
-        game.SelectStageNumber = 2;
-        game.SelectStageName = "2";
+        game.SelectStageNumber = stage;
+        game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
         game.CurrentSection = 0;
-        Layers.SetLayer(MichiPlayScreen);
-        var michi = Screen<global::Game.Modes.Brain.IQMichiPlayLayer>();
+        Layers.SetLayer(typeof(T).Name);
+        return Screen<T>();
+    }
+
+    /// <summary>The brain scene's route game at its first stage, after the tour: the route picture shown, no trace yet.</summary>
+    public global::Game.Modes.Brain.IQMichiPlayLayer EnterMichiDrawing()
+    {
+        var michi = EnterBrainGame<global::Game.Modes.Brain.IQMichiPlayLayer>(2);
         Host.RunUntil(() => michi._isPlaying, 900, "the drawing phase");
         return michi;
     }
