@@ -95,6 +95,8 @@ public static class AllocationCommand
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
                 Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
+                // The route game after its tour, its route picture shown (the world sprites drawn over the canvas).
+                Measure(scene, BenchGame.MichiPlayScreen + " (drawing)", g => g.EnterMichiDrawing());
             }
             if (scene == LettersScene.Name)
             {

@@ -52,6 +52,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
     public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
+    /// <summary>The brain scene's route game (built with <c>scene: "brain"</c>).</summary>
+    public const string MichiPlayScreen = nameof(global::Game.Modes.Brain.IQMichiPlayLayer);
+
     /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
     public const string VariantListScreen = nameof(DateOStageSelectLayer);
 
@@ -226,25 +229,59 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
-    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// The brain scene's changing picture entered at its stage (the sample's tenth exam stage) and held in its fade:
     /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
     /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
     /// </summary>
     public void EnterAhaFade()
     {
-        RunUntilLoaded();
-        Host.Step();
-        var game = Game;
-        game.SelectStageNumber = 7;
-        game.SelectStageName = "7";
-        game.CurrentSection = 0;
-        Layers.SetLayer(AhaPlayScreen);
-        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        var aha = EnterBrainGame<global::Game.Modes.Brain.IQAhaPlayLayer>(9);
         Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
         aha._countDown = 1e7f;
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.
+    private T EnterBrainGame<T>(int stage) where T : global::Game.Modes.Brain.IQPlayLayerBase
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = stage;
+        game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.CurrentSection = 0;
+        Layers.SetLayer(typeof(T).Name);
+        return Screen<T>();
+    }
+
+    /// <summary>The brain scene's route game at its first stage, after the tour: the route picture shown, no trace yet.</summary>
+    public global::Game.Modes.Brain.IQMichiPlayLayer EnterMichiDrawing()
+    {
+        var michi = EnterBrainGame<global::Game.Modes.Brain.IQMichiPlayLayer>(2);
+        Host.RunUntil(() => michi._isPlaying, 900, "the drawing phase");
+        return michi;
+    }
+
+    /// <summary>
+    /// The brain scene's route game in its drawing phase with a trace drawn through every marker but the last and the
+    /// finger held still at its end: every measured frame polls the pointer, runs the engine's loop over the held
+    /// trace and records the trail.
+    /// </summary>
+    public void EnterMichiTrace()
+    {
+        var play = EnterMichiDrawing()._playCode!;
+        var camera = global::Engine.World.WorldCamera.Find(Scene)!;
+        System.Numerics.Vector2 At(int i) => camera.WorldToScreen(play.vec3_pos_array[i]);
+        Host.Press(At(0));
+        for (var i = 1; i < play.marker_count - 1; i++)
+        {
+            for (var k = 1; k <= 6; k++)
+            {
+                Host.MovePointer(System.Numerics.Vector2.Lerp(At(i - 1), At(i), k / 6f));
+            }
+        }
     }
 
     /// <summary>

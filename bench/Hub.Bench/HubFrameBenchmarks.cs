@@ -46,7 +46,7 @@ public class HubFrameBenchmarks
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
-        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen)]
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -65,11 +65,15 @@ public class HubFrameBenchmarks
             BenchGame.DatingListScreen => DatingScene.Name,
             BenchGame.VariantListScreen => DatingVariantScene.Name,
             BenchGame.ToolPlayScreen => ToolScene.Name,
-            BenchGame.AhaPlayScreen => BrainScene.Name,
+            BenchGame.AhaPlayScreen or BenchGame.MichiPlayScreen => BrainScene.Name,
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.NovelQuizScreen)
+        if (Screen == BenchGame.MichiPlayScreen)
+        {
+            _game.EnterMichiTrace();
+        }
+        else if (Screen == BenchGame.NovelQuizScreen)
         {
             _keepGoing = _game.EnterNovelQuizTyping();
         }
@@ -200,6 +204,7 @@ public class HubFrameBenchmarks
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
+            : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : null;
         if (problem is not null)
         {

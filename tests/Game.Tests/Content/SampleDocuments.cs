@@ -143,11 +143,14 @@ public sealed class SampleDocuments
         IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
 
     /// <summary>
-    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
-    /// named in the panel texts. It is answered on the game's board.
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields, its two pictures
+    /// named in the panel texts, or the route template its question names (illust/michi/). It is answered on the
+    /// game's board.
     /// </summary>
     public static bool IsBoardGame(Section section) =>
-        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1)
+            || (section.Question is { Length: > 0 } q && !q.Contains('/') && !q.Contains('.')
+                && File.Exists(Path.Combine(Assets, "illust", "michi", q, "template.json"))));
 
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;
