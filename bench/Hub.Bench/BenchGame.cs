@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -7,8 +8,10 @@ using Game;
 using Game.Harness;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Tool;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -32,6 +35,13 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
     public const string LettersPlayScreen = nameof(MojiireLayer);
+
+    /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
+    public const string DatingListScreen = nameof(DateStageSelectLayer);
+    /// <summary>The tool scene's play screen.</summary>
+    public const string ToolPlayScreen = nameof(ToolPlayLayer);
+    /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
+    public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
     private readonly string _dataDir;
 
@@ -107,6 +117,20 @@ public sealed class BenchGame : GameDriver
     /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
     public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
 
+    /// <summary>The dating list as a player opens it: after the splash, the title's male-partners button, then the third page by its arrow.</summary>
+    public void EnterDatingList()
+    {
+        RunUntilLoaded();
+        Host.RunUntil(() => CurrentScreen == nameof(DateTopLayer) && !Fading, 900, "the dating title");
+        Host.Tap(GamePaths.ScreenPath(nameof(DateTopLayer), DateTopLayer.Names.BtnStartW));
+        Host.RunUntil(() => CurrentScreen == DatingListScreen && !Fading, 600, DatingListScreen);
+        for (var page = 1; page <= 2; page++)
+        {
+            Host.Tap(GamePaths.ScreenPath(DatingListScreen, DateStageSelectLayer.Names.Right));
+            Host.StepSeconds(0.5);
+        }
+    }
+
     /// <summary>
     /// The letters scene from its top screen's start button to the play screen: the question dialog closed, the
     /// title sequence over, two letters of the word tapped into its slots.
@@ -117,6 +141,49 @@ public sealed class BenchGame : GameDriver
         Host.RunUntil(() => Obj(Mode.PlayChild(MojiireLayer.Names.TouchBlock)) is { ActiveSelf: false }, 900, "the touch block lifted");
         Mode.TapTile(2);
         Mode.TapTile(1);
+    }
+
+    /// <summary>
+    /// The tool play as a player leaves it mid-drag: the title's start (the prologue counted as seen), the title plate
+    /// tapped away, the question and the how-to closed, then the first tool pressed and carried over the picture and
+    /// held there (the finger stays down, so the tool follows the pointer and touches the picture at every step).
+    /// </summary>
+    public void EnterToolDrag()
+    {
+        Scene.Services.Preferences.SetInt(ToolManager.OpenedPrologueKey, 1);
+        // The title plate closes by itself, then the question is asked.
+        StartFromTop();
+        Host.Tap(Mode.PlayChild(ToolPlayLayer.Names.TutorialClose));
+        Host.StepSeconds(0.5);
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(ToolPlayLayer.Names.Slot(1))).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 200));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
+    /// <summary>
+    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
+    /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
+    /// </summary>
+    public void EnterAhaFade()
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = 7;
+        game.SelectStageName = "7";
+        game.CurrentSection = 0;
+        Layers.SetLayer(AhaPlayScreen);
+        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
+        aha._countDown = 1e7f;
+        var front = aha._stageImage!;
+        front.KillTweens();
+        front.TweenFade(0f, 1e7f);
     }
 
     /// <summary>What still runs besides the frame hooks: delayed calls, routines and tweens (empty when the scene is idle).</summary>

@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Game;
 using Game.Modes.Case;
+using Game.Modes.Dating;
+using Game.Modes.Tool;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -15,8 +17,11 @@ namespace Hub.Bench;
 /// its top screen's start button through the stage intro with the question closed and the play timer counting; and
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
-/// sequence over and two letters of the word in its slots. No tap is made while measuring, so every frame does the
-/// same work.
+/// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
+/// /// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
+/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
+/// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
+/// fading). No tap is made while measuring, so every frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -26,8 +31,10 @@ public class HubFrameBenchmarks
 
     private BenchGame? _game;
     private Scene? _scene;
+    private DateStageSelectLayer? _list;
 
-    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen)]
+    [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -38,11 +45,27 @@ public class HubFrameBenchmarks
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
+            BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
+            BenchGame.AhaPlayScreen => BrainScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.LettersPlayScreen)
+        if (Screen == BenchGame.DatingListScreen)
+        {
+            _game.EnterDatingList();
+            _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
+        }
+        else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.ToolPlayScreen)
+        {
+            _game.EnterToolDrag();
+        }
+        else if (Screen == BenchGame.AhaPlayScreen)
+        {
+            _game.EnterAhaFade();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -87,6 +110,18 @@ public class HubFrameBenchmarks
     public long Frame()
     {
         var scene = _scene!;
+        if (_list is { } list)
+        {
+            // The dating list is measured while paging: every frame turns a page, forth on even frames and back on odd.
+            if ((scene.Clock.Frame & 1) == 0)
+            {
+                list.NextPage();
+            }
+            else
+            {
+                list.PreviousPage();
+            }
+        }
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;
@@ -112,7 +147,10 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
+                ? "the tool is not held over the picture"
+            : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : null;
         if (problem is not null)
         {

@@ -26,6 +26,10 @@ public sealed class ModeDriver(GameDriver game, PlayMode mode)
 
     public string PlayScreen => Settings.Road.PlayScreen;
 
+    /// <summary>The play screen of section <paramref name="section"/> of stage <paramref name="stage"/> (a mode with more than one chooses by the section).</summary>
+    public string PlayScreenAt(int stage, int section) =>
+        Settings.Road.PlayScreenOf(Game.Kits.Road.PlaySelection.SectionOf(Settings.Road.Selection.StageAt(stage), section));
+
     public string TopPath => LayersPath + TopScreen;
 
     public string ListPath => LayersPath + ListScreen;
@@ -79,16 +83,17 @@ public sealed class ModeDriver(GameDriver game, PlayMode mode)
             game.Layers.SetLayer(TopScreen);
         }
         Settings.Road.Selection.Select(stage, section);
-        game.Layers.PreInitialize(PlayScreen);
-        game.Layers.ChangeLayer(PlayScreen, true);
-        game.Host.RunUntil(() => game.CurrentScreen == PlayScreen, 120, "play screen");
+        var play = PlayScreen;
+        game.Layers.PreInitialize(play);
+        game.Layers.ChangeLayer(play, true);
+        game.Host.RunUntil(() => game.CurrentScreen == play, 120, "play screen");
     }
 
     /// <summary>Settles on the top screen, then switches to the play screen at once at the stage and section (the intro runs, then the question).</summary>
     public void EnterPlayAt(int stage = 0, int section = 0)
     {
         EnterTop();
-        game.EnterAt(PlayScreen, stage, section);
+        game.EnterAt(PlayScreenAt(stage, section), stage, section);
     }
 
     /// <summary>From the top screen's start button to the play screen, with the cross-fade finished.</summary>

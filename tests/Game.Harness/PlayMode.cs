@@ -6,7 +6,10 @@ using Game.Kits.Road;
 using Game.Modes.Case;
 using Game.Modes.Draw;
 using Game.Modes.Horror;
+using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Novel;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
@@ -54,6 +57,14 @@ public sealed record PlayMode(
         p => ((MojiireLayer)p).Intro.EffectRunning,
         () => MojiManager.Instance.useQuestion);
 
+    /// <summary>The quiz: the title's start opens the list; no picture taps, no letters; the intro is the typing and the choices' pop-in.</summary>
+    public static readonly PlayMode Quiz = new(QuizRoad.Road, QuizTopLayer.Names.BtnStart, QuizTopLayer.Names.BtnStart,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
@@ -83,10 +94,29 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
+    /// <summary>
+    /// The dating mode: its title's male-partners button leads to the character list (start and list alike); its
+    /// questions are no stage sections, answered by the list and play screens' own buttons, with no letters.
+    /// </summary>
+    public static readonly PlayMode Dating = new(DatingRoad.Road, DateTopLayer.Names.BtnStartW, DateTopLayer.Names.BtnStartW,
+        _ => null,
+        null,
+        _ => throw new InvalidOperationException("The dating mode has no letter panel."),
+        _ => false,
+        () => false);
+
+    /// <summary>The novel: the riddle scene answers on its picture or in letters, the quiz scene by its choices (no picture).</summary>
+    public static readonly PlayMode Novel = new(NovelRoad.Road, NovelTopLayer.Names.BtnStart, null,
+        p => p is NovelVovezLayer riddle ? riddle.CurrentSectionData : ((NovelQuizLayer)p).CurrentSectionData,
+        (p, source) => ((NovelVovezLayer)p).CanvasPointOf(source),
+        p => ((NovelVovezLayer)p).Letters,
+        p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Chat, Tool, Horror, Draw];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, Chat, Tool, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -45,7 +45,10 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                  "Question", "Hint", "Hint1", "Hint2", "EventID", "Answer", "AnswerImage", "AnswerX", "AnswerY", "AnswerW",
                  "AnswerH", "Illust2", "Answer2Image", "Answer2X", "Answer2Y", "Answer2W", "Answer2H", "Cushion", "Correct",
                  "LineChoice", "Status"]
-                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time"])
+                + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
+                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
+                + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
+                + ["Panel_String_1", "Panel_String_2"])
 
 
 def section(**fields):
@@ -61,3 +64,8 @@ def rect_fields(item, margin=10, second=False):
     x, y, w, h = item.rect(margin)
     p = "Answer2" if second else "Answer"
     return {p + "X": x, p + "Y": y, p + "W": w, p + "H": h}
+
+
+def quiz_choices(names):
+    """The QuizChoice records of a quiz question: one per button text, numbered from 1."""
+    return [{"ChoiceID": k + 1, "ChoiceName": n, "ChoiceAnswer": ""} for k, n in enumerate(names)]

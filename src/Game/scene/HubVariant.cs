@@ -35,8 +35,14 @@ public sealed record HubVariant(string Name, string Description)
         LetterPanel = true,
     };
 
+    public static HubVariant Exam { get; } = new("exam", "the hub as the review content starts it: an opening slideshow over its music, then the hub, whose start opens the text stories")
+    {
+        Content = "content/exam.json",
+        ExamList = true,
+    };
+
     /// <summary>The hub and its variants, in the order the catalogue lists them.</summary>
-    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters];
+    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam];
 
     /// <summary>The built-in sample document; null = the address of the settings (the hub's own).</summary>
     public string? Content { get; init; }
@@ -52,6 +58,12 @@ public sealed record HubVariant(string Name, string Description)
 
     /// <summary>Sections with a word are answered with the letter panel.</summary>
     public bool LetterPanel { get; init; }
+
+    /// <summary>
+    /// The exam screen list (first under the review flag): the opening slideshow that hands over to the hub's top,
+    /// and the text stories the hub's start opens (the add-on setting <c>TextStory</c>).
+    /// </summary>
+    public bool ExamList { get; init; }
 
     /// <summary>The folder its progress is kept in: the per-user folder itself for the hub, its own for a variant.</summary>
     public string DataFolder => ReferenceEquals(this, Standard) ? "" : Name;

@@ -53,6 +53,15 @@ public static partial class SceneFrame
         /// </summary>
         public IReadOnlyList<(string Name, string Target)> NameMap { get; init; } = [];
 
+        /// <summary>
+        /// The exam screen list, built under the canvas's screens' parent after the normal list: its first screen is
+        /// the first screen under the review flag. None by default. A screen stands in one list only.
+        /// </summary>
+        public Func<GameCanvas, GameObject[]> ExamScreens { get; init; } = static _ => [];
+
+        /// <summary>Particles the scene plays besides "clear" (templates registered under "Prefab/Particle/").</summary>
+        public IReadOnlyList<string> Particles { get; init; } = [];
+
         /// <summary>The built-in content document, unless the program named other content; null = the settings' address.</summary>
         public string? Content { get; init; }
 
@@ -82,7 +91,8 @@ public static partial class SceneFrame
         {
             var canvas = GameCanvas.Create(scene);
             var screens = parts.Screens(canvas);
-            foreach (var o in screens)
+            var examScreens = parts.ExamScreens(canvas);
+            foreach (var o in screens.Concat(examScreens))
             {
                 var screen = (LayerBase)o.GetComponent(o.Name)!;
                 ApplyScreenSettings(screen, parts.ScreenFadeTime, parts.Ads);
@@ -107,7 +117,7 @@ public static partial class SceneFrame
             GameSetup.AddManagers(scene, managers, options);
             var layerManager = managers.Find(nameof(LayerManager))!.GetComponent<LayerManager>()!;
             layerManager._layers = screens;
-            layerManager._examLayers = [];
+            layerManager._examLayers = examScreens;
             layerManager._fade = fade;
             var adTable = layerManager.GameObject.AddComponent<ScreenTable>();
             adTable.TableName = AdTableName;
@@ -153,7 +163,7 @@ public static partial class SceneFrame
             parts.Classes.CountOn(rank);
         }
         var particles = managers.Find(nameof(ParticleManager))!.GetComponent<ParticleManager>()!;
-        particles._useParticles = [ClearParticle.Name];
+        particles._useParticles = [ClearParticle.Name, .. parts.Particles];
         particles._particleParent = canvas.Find(GameCanvas.Names.Particles);
     }
 

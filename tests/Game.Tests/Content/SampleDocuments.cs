@@ -99,7 +99,8 @@ public sealed class SampleDocuments
         string[] folders = folder == "question" ? ["question", "stage"] : [folder];
         foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
-            foreach (var file in new[] { bare + ".png", bare.Replace(".jpg", "", StringComparison.Ordinal) + ".jpg" })
+            var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
+            foreach (var file in new[] { bare + ".png", noJpg + ".png", noJpg + ".jpg" })
             {
                 var path = Path.Combine(place, file);
                 if (File.Exists(path))
@@ -139,8 +140,18 @@ public sealed class SampleDocuments
     public static string? TapPicture(StageData stage, Section section) =>
         IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
 
+    /// <summary>
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
+    /// named in the panel texts. It is answered on the game's board.
+    /// </summary>
+    public static bool IsBoardGame(Section section) =>
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
+
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;
+
+    /// <summary>A question with choices of its own, whose <c>Correct</c> is the right choice's number (a text story's).</summary>
+    public static bool IsChoiceQuestion(Section section) => !string.IsNullOrEmpty(section.Choice1);
 
     /// <summary>Of a chat row, whether it is answered by a tap on a picture (a picture riddle).</summary>
     public static bool IsTapRow(Section section) => section.Event == "絵解き";

@@ -120,4 +120,18 @@ public static class DatingPlay
         g.TapOn(nameof(DateClearLayer), DateClearLayer.Names.BtnNext);
         g.Reach(nameof(DateResultLayer));
     }
+
+    /// <summary>Answers the questions before question <paramref name="section"/> (from 0) with the answers scored <paramref name="score"/>, to that question's screen.</summary>
+    public static void PlayPartUntil(this GameHarness g, int section, int score)
+    {
+        while (g.Dates().CurrentSection < section)
+        {
+            g.Answer(g.ChoiceScoring(score));
+            g.Reach(nameof(DateCushionLayer));
+            g.TapOn(nameof(DateCushionLayer), DateCushionLayer.Names.BtnNext);
+            g.Reach(nameof(DateStartLayer));
+            g.TapOn(nameof(DateStartLayer), DateStartLayer.Names.BtnNext);
+            g.Reach(Play);
+        }
+    }
 }

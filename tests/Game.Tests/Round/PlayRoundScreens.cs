@@ -5,12 +5,14 @@ using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Horror;
 using Game.Modes.Letters;
+using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
+using Game.Tests.Quiz;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;
 
@@ -122,6 +124,29 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.LettersPlayScreen().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen Quiz = new()
+    {
+        Mode = "quiz",
+        Play = nameof(QuizPlayLayer),
+        Clear = nameof(QuizClearLayer),
+        Miss = nameof(QuizMissLayer),
+        List = nameof(QuizStageSelectLayer),
+        Top = nameof(QuizTopLayer),
+        Game = edit => QuizPlay.Game(edit),
+        ReachPlayInput = g => g.Mode.StartPlayAt(0, 0),
+        Answer = (g, twice) =>
+        {
+            var right = g.RightChoice();
+            g.TapChoice(right);
+            if (twice)
+            {
+                g.TapChoice(right);
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.QuizScreen().Round.TimeUp(),
+    };
+
     /// <summary>The chat: its play reaches the first question (the row after the photo) and answers it with the right choice.</summary>
     public static readonly PlayRoundScreen Chat = new()
     {
@@ -210,12 +235,13 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Chat.Mode, Tool.Mode, Horror.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Horror.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
         "hub" => Hub,
         "case" => Case,
+        "quiz" => Quiz,
         "chat" => Chat,
         "tool" => Tool,
         "horror" => Horror,

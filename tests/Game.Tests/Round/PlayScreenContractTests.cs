@@ -64,7 +64,7 @@ public class PlayScreenContractTests
     }
 
     // The case scene with the quiz's play screen among its screens and the dialogs' settings naming it (or another name).
-    private static SceneCatalog QuizCatalogue(string named) => SceneCatalog.Standard.With(new SceneEntry("quiz", "quiz", "a quiz play screen over the case scene",
+    private static SceneCatalog QuizCatalogue(string named) => SceneCatalog.Standard.With(new SceneEntry("quiz-contract", "quiz-contract", "a quiz play screen over the case scene",
         (scene, options) =>
         {
             CaseScene.Build(scene, options);
@@ -81,7 +81,7 @@ public class PlayScreenContractTests
     [Fact]
     public void A_new_play_screen_with_a_timer_is_resumed_by_each_dialog_its_scene_names_it_to()
     {
-        using var g = new GameHarness(scene: "quiz", catalog: QuizCatalogue(nameof(QuizPlayLayer)));
+        using var g = new GameHarness(scene: "quiz-contract", catalog: QuizCatalogue(nameof(QuizPlayLayer)));
         g.Host.Step();
         Assert.Empty(SceneCheck.Run(g.Scene));
         g.EnterAt(nameof(QuizPlayLayer), 0, 0);
@@ -111,7 +111,7 @@ public class PlayScreenContractTests
     [Fact]
     public void A_dialog_setting_that_names_no_screen_of_the_scene_fails_the_scene_check()
     {
-        using var g = new GameHarness(scene: "quiz", catalog: QuizCatalogue("QuizPlayLayr"));
+        using var g = new GameHarness(scene: "quiz-contract", catalog: QuizCatalogue("QuizPlayLayr"));
         g.Host.Step();
         var faults = SceneCheck.Run(g.Scene);
         Assert.Contains(new SceneFault(QuestionDialog.DialogName, "QuizPlayLayr", SceneFault.Kind.SwitchTarget), faults);

@@ -31,6 +31,9 @@ public sealed partial class ConfigDialog : DialogBase
     /// <summary>Scene setting: the play screens the close tells (their timer counts again).</summary>
     public string[] _playScreens = [PlayScreenTargets.Case];
 
+    /// <summary>Scene setting: only the screen of <see cref="_playScreens"/> shown now, the one the dialog was opened over, is told.</summary>
+    public bool _tellOpenerOnly;
+
     private Image? _musicImage;
 
     /// <inheritdoc/>
@@ -92,7 +95,7 @@ public sealed partial class ConfigDialog : DialogBase
     /// </summary>
     public void OnPointerClickBtnClose()
     {
-        PlayScreenTargets.Tell(Scene, nameof(ConfigDialog), _playScreens, static play => play.ResumeGameTimer());
+        PlayScreenTargets.Tell(Scene, nameof(ConfigDialog), _playScreens, static play => play.ResumeGameTimer(), _tellOpenerOnly);
         Invoke(nameof(SetIsPlaying), IsPlayingDelay);
         callback?.Invoke();
         Hide(true);

@@ -25,8 +25,14 @@ public partial class MojiSelectionDialog : DialogBase
     /// <summary>The screen the dialog works on (scene setting): the letter-input mode's, or the base mode's "PlayLayer".</summary>
     public string _screenName = PlayScreenTargets.Letters;
 
+    /// <summary>
+    /// Scene setting of a scene whose play screens take turns: the dialog works on the one of these shown now (the
+    /// screen whose tiles opened it) instead of <see cref="_screenName"/>. Empty: <see cref="_screenName"/>.
+    /// </summary>
+    public string[] _screenNames = [];
+
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [_screenName];
+    public override IReadOnlyCollection<string> SwitchTargets => _screenNames.Length > 0 ? _screenNames : [_screenName];
 
     /// <summary>Shows the typed word; may be absent.</summary>
     public Text? _answerText;
@@ -130,6 +136,15 @@ public partial class MojiSelectionDialog : DialogBase
 
     private ILetterAnswerScreen? Screen()
     {
+        if (_screenNames.Length > 0)
+        {
+            if (PlayScreenTargets.ShownAmong<ILetterAnswerScreen>(_screenNames) is { } shown)
+            {
+                return shown;
+            }
+            Scene.Log.Error("### MojiSelectionDialog: the screen shown is no letter play screen of " + string.Join(", ", _screenNames));
+            return null;
+        }
         if (LayerManager.Instance.GetLayer(_screenName) is ILetterAnswerScreen screen)
         {
             return screen;

@@ -30,6 +30,9 @@ public sealed partial class QuestionDialog : DialogBase
     /// <summary>Scene setting: the play screens the close tells (their timer counts again, their picture fades in).</summary>
     public string[] _playScreens = [PlayScreenTargets.Hub, PlayScreenTargets.Case];
 
+    /// <summary>Scene setting: only the screen of <see cref="_playScreens"/> shown now, the one the dialog was opened over, is told.</summary>
+    public bool _tellOpenerOnly;
+
     private Text? _questionText;
     private ScrollRect? _textScroll;
     private Image? _questionImage;
@@ -142,7 +145,7 @@ public sealed partial class QuestionDialog : DialogBase
             {
                 screen.FadeStageImage();
             }
-        });
+        }, _tellOpenerOnly);
     }
 
     /// <summary>

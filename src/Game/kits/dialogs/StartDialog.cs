@@ -17,6 +17,9 @@ public sealed partial class StartDialog : DialogBase
     /// <summary>Scene setting: the play screens that ask their question when the banner ends.</summary>
     public string[] _playScreens = [PlayScreenTargets.Case];
 
+    /// <summary>Scene setting: only the screen of <see cref="_playScreens"/> shown now, the one the dialog was opened over, is told.</summary>
+    public bool _tellOpenerOnly;
+
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => _playScreens;
 
@@ -55,7 +58,7 @@ public sealed partial class StartDialog : DialogBase
     /// </summary>
     public void AskQuestion()
     {
-        if (PlayScreenTargets.Tell(Scene, nameof(StartDialog), _playScreens, static play => play.ShowQuestion()) == 0)
+        if (PlayScreenTargets.Tell(Scene, nameof(StartDialog), _playScreens, static play => play.ShowQuestion(), _tellOpenerOnly) == 0)
         {
             Scene.Log.Info("### StartDialog: no play screen is told of the banner; no question is asked");
         }

@@ -24,8 +24,21 @@ public sealed partial class ModeRoad
     /// <summary>The screens the road leads through.</summary>
     public RoadScreens Screens { get; }
 
-    /// <summary>The mode's play screen.</summary>
-    public string PlayScreen => Screens.Play;
+    /// <summary>
+    /// The play screen of the selection: the mode's one play screen, or, for a mode that plays its sections on more
+    /// than one (<see cref="PlayScreenChoice"/>), the one the selected section chooses. Every road into play (the
+    /// title's start, the list's rows, the next and retry buttons) switches to it.
+    /// </summary>
+    public string PlayScreen => PlayScreenChoice is null ? Screens.Play : PlayScreenOf(Selection.SectionData);
+
+    /// <summary>
+    /// For a mode with more than one play screen: the screen a section is played on (given null when the selection
+    /// names no section). Null: every section is played on <see cref="RoadScreens.Play"/>.
+    /// </summary>
+    public Func<Section?, string>? PlayScreenChoice { get; init; }
+
+    /// <summary>The play screen <paramref name="section"/> is played on.</summary>
+    public string PlayScreenOf(Section? section) => PlayScreenChoice is { } choose ? choose(section) : Screens.Play;
 
     /// <summary>The mode's stage list, where the after-screens' list buttons lead.</summary>
     public string StageListScreen => Screens.StageList;

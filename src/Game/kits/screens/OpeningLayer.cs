@@ -216,6 +216,12 @@ public sealed partial class OpeningLayer : Component, IPointerClickHandler
         SetLayer();
     }
 
-    /// <summary>Switches to "PlayLayer" without a fade.</summary>
-    public void SetLayer() => LayerManager.Instance.SetLayer(PlayScreenTargets.Case);
+    /// <summary>
+    /// Where the tap mode's close leads (a setting of the template, or of the copy by the title that makes it): the
+    /// title's play target; by default the base case mode's "PlayLayer".
+    /// </summary>
+    public string _playScreen = PlayScreenTargets.Case;
+
+    /// <summary>Switches to <see cref="_playScreen"/> without a fade.</summary>
+    public void SetLayer() => LayerManager.Instance.SetLayer(_playScreen);
 }

@@ -25,11 +25,21 @@ public static class PlayScreenTargets
     /// that is not registered (which the scene check reports at start-up) with an information line. Returns how many
     /// were told.
     /// </summary>
-    public static int Tell(Scene scene, string who, IReadOnlyList<string> names, Action<IPlayScreen> step)
+    /// <remarks>
+    /// With <paramref name="openerOnly"/> (a scene whose play screens take turns: the novel's riddle and quiz scenes)
+    /// only the named screen shown now is told, the one the dialog was opened over; the others are passed over
+    /// without a line. Without it every named screen is told, as the shared dialogs always did.
+    /// </remarks>
+    public static int Tell(Scene scene, string who, IReadOnlyList<string> names, Action<IPlayScreen> step, bool openerOnly = false)
     {
         var told = 0;
+        var shown = LayerManager.Instance.LayerNanme;
         foreach (var name in names)
         {
+            if (openerOnly && name != shown)
+            {
+                continue;
+            }
             var layer = LayerManager.Instance.GetLayer(name);
             if (layer is IPlayScreen screen)
             {
@@ -53,20 +63,45 @@ public static class PlayScreenTargets
     /// <paramref name="screens"/>, the start banner <paramref name="startBanner"/> (null: the same screens). Any
     /// other dialog is left as it is.
     /// </summary>
-    public static void Configure(DialogBase dialog, string[] screens, string[]? startBanner = null)
+    /// <remarks>
+    /// With <paramref name="openerOnly"/> each of them tells only the screen it was opened over (see
+    /// <see cref="Tell"/>), and the letter confirmation works on the play screen shown now, among
+    /// <paramref name="screens"/>, instead of its one fixed screen.
+    /// </remarks>
+    public static void Configure(DialogBase dialog, string[] screens, string[]? startBanner = null, bool openerOnly = false)
     {
         switch (dialog)
         {
             case Dialogs.QuestionDialog question:
                 question._playScreens = screens;
+                question._tellOpenerOnly = openerOnly;
                 break;
             case Dialogs.ConfigDialog config:
                 config._playScreens = screens;
+                config._tellOpenerOnly = openerOnly;
                 break;
             case Dialogs.StartDialog start:
                 start._playScreens = startBanner ?? screens;
+                start._tellOpenerOnly = openerOnly;
+                break;
+            case Dialogs.MojiSelectionDialog letters when openerOnly:
+                letters._screenNames = screens;
                 break;
         }
+    }
+
+    /// <summary>
+    /// The play screen among <paramref name="names"/> that is shown now, as <typeparamref name="T"/>; null when the
+    /// shown screen is none of them or lacks that contract.
+    /// </summary>
+    public static T? ShownAmong<T>(IReadOnlyList<string> names) where T : class
+    {
+        var layers = LayerManager.Instance;
+        if (layers.LayerNanme is not { } shown || !names.Contains(shown))
+        {
+            return null;
+        }
+        return layers.GetLayer(shown) as T;
     }
 
     /// <summary>The play screen shown now, when it has the contract (the screen a dialog is opened over); else null.</summary>

@@ -16,7 +16,8 @@ public abstract class RecordStageListScreen : StageListScreen
 {
     /// <summary>
     /// Scene setting: what a record neither Open nor Clear becomes when its row is shown: <c>Lock</c> (the row is
-    /// locked) or <c>Open</c> (every stage is playable, no row is ever locked). Any other value is taken as Lock.
+    /// locked) or <c>Open</c> (every stage is playable, no row is ever locked); <c>None</c>: the row shows locked and
+    /// the record is left as it is. Any other value is taken as Lock.
     /// </summary>
     public StageStatus _rewriteTo = StageStatus.Lock;
 
@@ -43,7 +44,7 @@ public abstract class RecordStageListScreen : StageListScreen
     /// <summary>
     /// The state a record-based list shows for stage <paramref name="index"/>: Open and Clear as they are; anything
     /// else (Lock, None, any other number) is stored as <paramref name="rewriteTo"/> (Lock or Open) from now on and
-    /// shown so. DECIDED: a stage without sections shows locked (there is nothing to play in it), and so does a stage
+    /// shown so; with <paramref name="rewriteTo"/> None it shows locked and the record stays as it is. DECIDED: a stage without sections shows locked (there is nothing to play in it), and so does a stage
     /// without a record, which is left as it is.
     /// </summary>
     public static StageStatus RecordState(int index, StageData stage, StageStatus rewriteTo = StageStatus.Lock)
@@ -60,6 +61,10 @@ public abstract class RecordStageListScreen : StageListScreen
             case StageStatus.Clear:
                 return record.Status;
             default:
+                if (rewriteTo == StageStatus.None)
+                {
+                    return StageStatus.Lock;
+                }
                 var rewritten = rewriteTo == StageStatus.Open ? StageStatus.Open : StageStatus.Lock;
                 record.status = (int)rewritten;
                 return rewritten;

@@ -82,6 +82,20 @@ public abstract class StageListScreen : LayerBase
         _onClicked = false;
     }
 
+    /// <summary>
+    /// The stages the rows show, by their positions in the mode's list, in row order (row j shows and starts stage
+    /// [j]); null: every stage of the list, row j stage j. A list of a part of the stages (a series) sets it.
+    /// </summary>
+    protected virtual IReadOnlyList<int>? ShownStages(IReadOnlyList<StageData> stages) => null;
+
+    /// <summary>How many rows are made (at least the rows shown): every stage of the list unless a list says more.</summary>
+    protected virtual int RowsToMake(IReadOnlyList<StageData> stages, int shown) => shown;
+
+    /// <summary>The list position of the stage row <paramref name="row"/> shows (see <see cref="ShownStages"/>).</summary>
+    protected int StageOfRow(int row) => _shownStages is { } shown ? (row >= 0 && row < shown.Count ? shown[row] : -1) : row;
+
+    private IReadOnlyList<int>? _shownStages;
+
     /// <summary>The state of the row of stage <paramref name="index"/>.</summary>
     protected abstract StageStatus RowStateOf(int index, StageData stage);
 
@@ -109,10 +123,12 @@ public abstract class StageListScreen : LayerBase
             _selectImage.Transform.LocalScale = new System.Numerics.Vector3(SelectImageScale, SelectImageScale, 1);
         }
         UIManager.Instance.CallbackBtnBack = OnBackKey;
+        _shownStages = ShownStages(stages);
+        var shownCount = _shownStages?.Count ?? stages.Count;
         var count = stages.Count;
         var rows = _rows!;
-        rows.Build(count, OnClickRow);
-        rows.ShowFirst(count);
+        rows.Build(Math.Max(shownCount, RowsToMake(stages, shownCount)), OnClickRow);
+        rows.ShowFirst(shownCount);
         var gm = GameManager.Instance;
         // Every state is decided now, as the list is entered (deciding one may store it in its progress record);
         // a row made in a later step shows the state of this entry.
@@ -129,12 +145,13 @@ public abstract class StageListScreen : LayerBase
         var states = _states;
         rows.Fill(row =>
         {
-            if (row.Index >= count)
+            var index = StageOfRow(row.Index);
+            if (index < 0 || index >= count)
             {
                 return;
             }
-            rows.FillTexts(row, stages[row.Index], _stageIdText, _stageIdStringType, section);
-            var state = states[row.Index];
+            rows.FillTexts(row, stages[index], _stageIdText, _stageIdStringType, section);
+            var state = states[index];
             row.ShowState(state);
             var (number, title) = RowColors(state);
             row.SetColors(number, title);
@@ -159,11 +176,12 @@ public abstract class StageListScreen : LayerBase
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         var row = _rows?.Row(name);
-        if (row is null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+        if (row is null || !int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var rowIndex) || StageOfRow(rowIndex) < 0)
         {
             Scene.Log.Error("### " + GameObject.Name + ": no row " + name);
             return;
         }
+        var index = StageOfRow(rowIndex);
         var selection = Road.Selection;
         var stage = selection.StageAt(index);
         if (row.IsLocked)

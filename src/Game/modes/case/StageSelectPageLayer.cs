@@ -50,7 +50,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
     private GameObject? _btnNextPage;
     private GameObject? _btnBackPage;
     private GameObject? _selectImage;
-    private Text? _clearText;
+    private ListCounter? _counter;
     private Text? _pageText;
     private GameObject[] _page = [];
     private readonly List<GameObject> _cells = new();
@@ -91,7 +91,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
         _btnNextPage = GameObject.Find(Names.BtnNextPage);
         _btnBackPage = GameObject.Find(Names.BtnBackPage);
         _selectImage = GameObject.Find(Names.SelectImage);
-        _clearText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
+        _counter = new ListCounter(GameObject);
         _pageText = GameObject.Find(Names.PageText)?.GetComponent<Text>();
         _btnNextPage?.SetActive(true);
         _btnBackPage?.SetActive(false);
@@ -123,10 +123,7 @@ public sealed partial class StageSelectPageLayer : LayerBase
         var game = GameManager.Instance;
         game.ShindanScore = 0;
         game.StageMissCount = 0;
-        if (_clearText is not null)
-        {
-            _clearText.Content = Road.ClearCounterText();
-        }
+        _counter?.ShowOne(Road.ClearCounterText());
         ShowPage(_currentPage, moveTime: 0f);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class DateCushionLayer
         cushion._DateBox = o.Find(DateQuestionPanel.DateBox);
         var choice = UiBuild.Panel(Names.ChoiceBox, o, new Vector2(680, 100), new Vector2(0, -150), theme.Plate, raycast: false).GameObject;
         UiBuild.Label(Names.ChoiceText, choice, "", 30, new Vector2(640, 100), Vector2.Zero, theme.Ink);
+        cushion._ChoiceBox = choice;
         // The hearts rise within their node: local y 525 to 550 puts them over the character.
         var hearts = UiBuild.Node(Names.Hearts, o, new Vector2(750, 100), new Vector2(0, -280));
         for (var k = 0; k < 3; k++)

@@ -32,9 +32,9 @@ public sealed partial class DatePlayLayer
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<DatePlayLayer>(layers, new Color(1f, 0.93f, 0.95f), out var play);
-        var counter = UiBuild.Panel(Names.StageClear, o, new Vector2(200, 90), new Vector2(-260, 500), new Color(0.96f, 0.5f, 0.62f), raycast: false).GameObject;
-        UiBuild.Label("text", counter, "", 26, new Vector2(200, 90), Vector2.Zero, theme.OnAccent);
         DateQuestionPanel.Build(o, theme);
+        var counter = UiBuild.Panel(Names.StageClear, o, new Vector2(220, 72), new Vector2(-250, 508), new Color(0.96f, 0.5f, 0.62f), raycast: false).GameObject;
+        UiBuild.Label("text", counter, "", 26, new Vector2(220, 72), Vector2.Zero, theme.OnAccent);
         play._ChatBox = o.Find(DateQuestionPanel.ChatBox);
         play._DateBox = o.Find(DateQuestionPanel.DateBox);
         var choices = UiBuild.Node(Names.ChoiceBox, o, new Vector2(750, 360), new Vector2(0, -255));

@@ -57,18 +57,18 @@ public static class DateQuestionPanel
     /// <summary>The two panels, hidden, in the upper part of <paramref name="screen"/>.</summary>
     public static void Build(GameObject screen, Theme theme)
     {
-        var chat = UiBuild.Panel(ChatBox, screen, new Vector2(690, 560), new Vector2(0, 230), new Color(1f, 0.96f, 0.97f), raycast: false).GameObject;
-        var frame = UiBuild.Panel("chara_bg", chat, new Vector2(300, 380), new Vector2(0, 70), new Color(0.98f, 0.8f, 0.86f), raycast: false).GameObject;
-        UiBuild.Panel("chara_image", frame, new Vector2(280, 360), Vector2.Zero, Color.White, raycast: false).PreserveAspect = true;
-        UiBuild.Label("questionText", chat, "", 32, new Vector2(640, 150), new Vector2(0, -195), theme.Ink);
+        var chat = UiBuild.Panel(ChatBox, screen, new Vector2(690, 480), new Vector2(0, 225), new Color(1f, 0.96f, 0.97f), raycast: false).GameObject;
+        var frame = UiBuild.Panel("chara_bg", chat, new Vector2(260, 330), new Vector2(0, 60), new Color(0.98f, 0.8f, 0.86f), raycast: false).GameObject;
+        UiBuild.Panel("chara_image", frame, new Vector2(244, 314), Vector2.Zero, Color.White, raycast: false).PreserveAspect = true;
+        UiBuild.Label("questionText", chat, "", 32, new Vector2(640, 120), new Vector2(0, -170), theme.Ink);
         chat.SetActive(false);
 
-        var date = UiBuild.Node(DateBox, screen, new Vector2(750, 620), new Vector2(0, 230));
-        UiBuild.Panel("background", date, new Vector2(750, 620), Vector2.Zero, Color.White, raycast: false);
-        var message = UiBuild.Panel("message_bg", date, new Vector2(260, 340), new Vector2(0, 90), Color.White.WithAlpha(0f), raycast: false).GameObject;
-        UiBuild.Panel("chara_image", message, new Vector2(260, 340), Vector2.Zero, Color.White, raycast: false).PreserveAspect = true;
-        var line = UiBuild.Panel("line", date, new Vector2(690, 150), new Vector2(0, -215), Color.White.WithAlpha(0.9f), raycast: false).GameObject;
-        UiBuild.Label("questionText", date, "", 32, new Vector2(640, 150), new Vector2(0, -215), theme.Ink);
+        var date = UiBuild.Node(DateBox, screen, new Vector2(750, 480), new Vector2(0, 225));
+        UiBuild.Panel("background", date, new Vector2(750, 480), Vector2.Zero, Color.White, raycast: false);
+        var message = UiBuild.Panel("message_bg", date, new Vector2(230, 300), new Vector2(0, 70), Color.White.WithAlpha(0f), raycast: false).GameObject;
+        UiBuild.Panel("chara_image", message, new Vector2(230, 300), Vector2.Zero, Color.White, raycast: false).PreserveAspect = true;
+        UiBuild.Panel("line", date, new Vector2(690, 120), new Vector2(0, -170), Color.White.WithAlpha(0.9f), raycast: false);
+        UiBuild.Label("questionText", date, "", 32, new Vector2(640, 120), new Vector2(0, -170), theme.Ink);
         date.SetActive(false);
     }
 
