@@ -21,7 +21,8 @@ namespace Hub.Bench;
 /// /// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
 /// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
 /// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
-/// fading). No tap is made while measuring, so every frame does the same work.
+/// fading); the horror scene's play screen after its title's start, its door opened and its question closed; and the
+/// drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines). No tap is made while measuring, so every frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -34,7 +35,7 @@ public class HubFrameBenchmarks
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen)]
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -48,6 +49,8 @@ public class HubFrameBenchmarks
             BenchGame.DatingListScreen => DatingScene.Name,
             BenchGame.ToolPlayScreen => ToolScene.Name,
             BenchGame.AhaPlayScreen => BrainScene.Name,
+            BenchGame.HorrorPlayScreen => HorrorScene.Name,
+            BenchGame.DrawPlayScreen => DrawScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.DatingListScreen)
@@ -66,6 +69,14 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.AhaPlayScreen)
         {
             _game.EnterAhaFade();
+        }
+        else if (Screen == BenchGame.HorrorPlayScreen)
+        {
+            _game.EnterHorrorPlay();
+        }
+        else if (Screen == BenchGame.DrawPlayScreen)
+        {
+            _game.EnterDrawingWith99Strokes();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -147,7 +158,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
