@@ -28,6 +28,7 @@ public static class AllocationCommand
 {
     public const string Name = "allocations";
     private const double SettleSeconds = 5;
+    private const int ChatRows = 100;
 
     public static int Run(string[] args)
     {
@@ -44,9 +45,9 @@ public static class AllocationCommand
             : null;
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<BenchGame> reach)
+        void Measure(string scene, string what, Action<BenchGame> reach, GameOptions? options = null)
         {
-            using var game = new BenchGame(scene: scene, measurer: measurer);
+            using var game = new BenchGame(options, scene, measurer);
             reach(game);
             game.Host.StepSeconds(SettleSeconds);
             var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
@@ -105,10 +106,29 @@ public static class AllocationCommand
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
                 Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
+            if (scene == ChatScene.Name)
+            {
+                // The chat play screen with a long log: 100 rows of messages and photos, input open for the next.
+                var dir = Directory.CreateTempSubdirectory("riddle-chat-");
+                try
+                {
+                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows) };
+                    Measure(scene, $"{BenchGame.ChatPlayScreen} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                }
+                finally
+                {
+                    dir.Delete(recursive: true);
+                }
+            }
             if (scene == DatingScene.Name)
             {
                 // The dating list after paging to its third page with the arrows.
                 Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
+            }
+            if (scene == DatingVariantScene.Name)
+            {
+                // The variant's list with a character tapped.
+                Measure(scene, BenchGame.VariantListScreen + " (played)", g => g.EnterVariantList());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {

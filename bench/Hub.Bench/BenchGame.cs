@@ -13,6 +13,7 @@ using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
 using Game.Modes.Tool;
+using Game.Modes.Story;
 using Game.Scenes;
 
 namespace Hub.Bench;
@@ -37,12 +38,23 @@ public sealed class BenchGame : GameDriver
     /// <summary>The letters scene's play screen (built with <c>scene: "letters"</c>).</summary>
     public const string LettersPlayScreen = nameof(MojiireLayer);
 
+    /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
+    public const string ChatPlayScreen = nameof(LinePlayLayer);
+    /// <summary>The novel's quiz scene while its question is typed.</summary>
+    public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
+
+    /// <summary>The novel's riddle scene while its title effect runs.</summary>
+    public const string NovelRiddleScreen = nameof(global::Game.Modes.Novel.NovelVovezLayer);
+
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
     /// <summary>The tool scene's play screen.</summary>
     public const string ToolPlayScreen = nameof(ToolPlayLayer);
     /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
     public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
+
+    /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
+    public const string VariantListScreen = nameof(DateOStageSelectLayer);
 
     /// <summary>The horror scene's play screen (built with <c>scene: "horror"</c>).</summary>
     public const string HorrorPlayScreen = nameof(global::Game.Modes.Horror.HorrorPlayLayer);
@@ -124,6 +136,17 @@ public sealed class BenchGame : GameDriver
     /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
     public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
 
+    /// <summary>The dating variant's list as a player opens it: after the splash, the title's start button, then the third character tapped.</summary>
+    public void EnterVariantList()
+    {
+        RunUntilLoaded();
+        Host.RunUntil(() => CurrentScreen == nameof(DateOTopLayer) && !Fading, 900, "the variant's title");
+        Host.Tap(GamePaths.ScreenPath(nameof(DateOTopLayer), DateOTopLayer.Names.BtnStart));
+        Host.RunUntil(() => CurrentScreen == VariantListScreen && !Fading, 600, VariantListScreen);
+        Host.Tap(GamePaths.ScreenPath(VariantListScreen, DateOStageSelectLayer.Names.Slot(3)));
+        Host.StepSeconds(0.5);
+    }
+
     /// <summary>The dating list as a player opens it: after the splash, the title's male-partners button, then the third page by its arrow.</summary>
     public void EnterDatingList()
     {
@@ -148,6 +171,44 @@ public sealed class BenchGame : GameDriver
         Host.RunUntil(() => Obj(Mode.PlayChild(MojiireLayer.Names.TouchBlock)) is { ActiveSelf: false }, 900, "the touch block lifted");
         Mode.TapTile(2);
         Mode.TapTile(1);
+    }
+
+    /// <summary>
+    /// The novel's quiz scene of the first stage's second section, entered from the title: its question being typed,
+    /// and typed again from the start each time it is whole, so every frame is a typing frame.
+    /// </summary>
+    public Action EnterNovelQuizTyping()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelQuizScreen, 0, 1);
+        var quiz = (global::Game.Modes.Novel.NovelQuizLayer)Layers.GetLayer(NovelQuizScreen)!;
+        var question = quiz.CurrentSectionData!.Question;
+        return () =>
+        {
+            if (!quiz.Typing.IsTyping)
+            {
+                quiz.Typing.Show(quiz.text, question, quiz.novelSpeed);
+            }
+        };
+    }
+
+    /// <summary>
+    /// The novel's riddle scene of the second series' second section, entered from the title: its title effect
+    /// running, and run again each time it ends, so every frame is a frame of the effect.
+    /// </summary>
+    public Action EnterNovelTitleEffect()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelRiddleScreen, 2, 1);
+        var riddle = (global::Game.Modes.Novel.NovelVovezLayer)Layers.GetLayer(NovelRiddleScreen)!;
+        var name = Mode.Settings.Road.Selection.Stage!.StageName!;
+        return () =>
+        {
+            if (!riddle.Intro.EffectRunning)
+            {
+                riddle.Intro.RunEffect(Scene, name, full: true, static () => { });
+            }
+        };
     }
 
     /// <summary>
@@ -191,6 +252,27 @@ public sealed class BenchGame : GameDriver
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// The chat scene from its top screen's start button to the play screen, then the advance tapped until the log
+    /// holds <paramref name="rows"/> rows (the stage must have as many rows that each add one, see
+    /// <see cref="ChatContent"/>), input open again.
+    /// </summary>
+    public void EnterChatPlay(int rows)
+    {
+        StartFromTop();
+        var play = Screen<LinePlayLayer>();
+        for (var taps = 0; play.Log.Count < rows; taps++)
+        {
+            if (taps > rows)
+            {
+                throw new InvalidOperationException($"the chat log holds {play.Log.Count} rows after {taps} taps, not {rows}.\n{Host.Dump()}");
+            }
+            Host.TapCanvas(LinePlayLayer.ProgressStrip);
+            Host.Step();
+            Mode.WaitForPlayInput();
+        }
     }
 
     /// <summary>

@@ -69,3 +69,8 @@ def rect_fields(item, margin=10, second=False):
 def quiz_choices(names):
     """The QuizChoice records of a quiz question: one per button text, numbered from 1."""
     return [{"ChoiceID": k + 1, "ChoiceName": n, "ChoiceAnswer": ""} for k, n in enumerate(names)]
+
+
+def shindan_answers(*answers):
+    """The ShindanChoiceAnswer records of a diagnosis question: (answer text, score) pairs, numbered from 1."""
+    return [{"AnswerID": k + 1, "Answer": a, "Score": score} for k, (a, score) in enumerate(answers)]
