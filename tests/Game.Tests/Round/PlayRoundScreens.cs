@@ -223,6 +223,30 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen Item = new()
+    {
+        Mode = "item",
+        Play = nameof(ItemToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ItemToolStageSelectLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(ItemScene.Name, edit)), scene: ItemScene.Name),
+        ReachPlayInput = g => g.EnterItemPlay(0, 0),
+        // The right item picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
+    };
+
     /// <summary>The horror play: a section judged in one step (the fourth of the first stage), entered as a retry, so no door card; back leads to the title.</summary>
     public static readonly PlayRoundScreen Horror = new()
     {
@@ -258,7 +282,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Novel.Mode, Horror.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -267,6 +291,7 @@ public sealed class PlayRoundScreen
         "quiz" => Quiz,
         "chat" => Chat,
         "tool" => Tool,
+        "item" => Item,
         "novel" => Novel,
         "horror" => Horror,
         _ => Letters,
