@@ -91,6 +91,11 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == HorrorScene.Name)
+            {
+                // The horror play as a player reaches it: the door opened, the question closed.
+                Measure(scene, BenchGame.HorrorPlayScreen + " (played)", g => g.EnterHorrorPlay());
+            }
             if (scene == BrainScene.Name)
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
@@ -130,6 +135,11 @@ public static class AllocationCommand
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));
+            }
+            if (scene == DrawScene.Name)
+            {
+                // The drawing play with 99 strokes showing.
+                Measure(scene, BenchGame.DrawPlayScreen + " (99 strokes)", g => g.EnterDrawingWith99Strokes());
             }
         }
         if (failures.Count > 0)

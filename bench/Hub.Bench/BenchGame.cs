@@ -7,6 +7,7 @@ using Engine.UI;
 using Game;
 using Game.Harness;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 using Game.Modes.Case;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
@@ -57,6 +58,12 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
     public const string VariantListScreen = nameof(DateOStageSelectLayer);
+
+    /// <summary>The horror scene's play screen (built with <c>scene: "horror"</c>).</summary>
+    public const string HorrorPlayScreen = nameof(global::Game.Modes.Horror.HorrorPlayLayer);
+
+    /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
+    public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
     private readonly string _dataDir;
 
@@ -302,6 +309,41 @@ public sealed class BenchGame : GameDriver
             Host.TapCanvas(LinePlayLayer.ProgressStrip);
             Host.Step();
             Mode.WaitForPlayInput();
+        }
+    }
+
+    /// <summary>
+    /// The horror play as a player reaches it: the title's start, the stage's door tapped open, the question closed,
+    /// the picture taking taps.
+    /// </summary>
+    public void EnterHorrorPlay()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        var overUi = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.OverUI);
+        Host.RunUntil(() => overUi.Children.Any(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is not null), 300, "the door card");
+        Host.Step();
+        var card = overUi.Children.First(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is not null);
+        Host.Tap(card.Path);
+        Host.RunUntil(() => overUi.Children.All(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is null), 400, "the door opened");
+        Mode.AnswerQuestion();
+    }
+
+    /// <summary>
+    /// The drawing play with 99 strokes drawn with the mouse (the how-to counted as seen), each a short line of its
+    /// own: every pencil but the next one shows its line.
+    /// </summary>
+    public void EnterDrawingWith99Strokes()
+    {
+        Scene.Services.Preferences.SetInt("is_tutorial_played", 1);
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.RunUntil(() => Game.isPlaying && Ui.OpenDialogs.Count == 0 && !Ui.OverFade!.Enabled, 600, "drawing input");
+        var screen = Scene.Services.Screen;
+        for (var n = 0; n < 99; n++)
+        {
+            var from = new System.Numerics.Vector2(-300 + 60 * (n % 10), 300 - 60 * (n / 10));
+            Host.Drag(screen.CanvasToScreen(from), screen.CanvasToScreen(from + new System.Numerics.Vector2(40, -30)), 3);
         }
     }
 

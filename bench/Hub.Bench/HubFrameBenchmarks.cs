@@ -25,7 +25,8 @@ namespace Hub.Bench;
 /// fading); the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
 /// next; and the novel's quiz scene typing its question and its riddle scene running its title effect (each begun
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
-/// does the same work.
+/// does the same work; and the horror scene's play screen after its title's start, its door opened and its
+/// question closed, and the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines).
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -46,7 +47,7 @@ public class HubFrameBenchmarks
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
-        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen)]
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -67,6 +68,8 @@ public class HubFrameBenchmarks
             BenchGame.ToolPlayScreen => ToolScene.Name,
             BenchGame.AhaPlayScreen or BenchGame.MichiPlayScreen => BrainScene.Name,
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
+            BenchGame.HorrorPlayScreen => HorrorScene.Name,
+            BenchGame.DrawPlayScreen => DrawScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -105,6 +108,14 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.AhaPlayScreen)
         {
             _game.EnterAhaFade();
+        }
+        else if (Screen == BenchGame.HorrorPlayScreen)
+        {
+            _game.EnterHorrorPlay();
+        }
+        else if (Screen == BenchGame.DrawPlayScreen)
+        {
+            _game.EnterDrawingWith99Strokes();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -198,7 +209,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Horror;
 using Game.Modes.Letters;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
@@ -246,7 +247,42 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode);
+    /// <summary>The horror play: a section judged in one step (the fourth of the first stage), entered as a retry, so no door card; back leads to the title.</summary>
+    public static readonly PlayRoundScreen Horror = new()
+    {
+        Mode = "horror",
+        Play = nameof(HorrorPlayLayer),
+        Clear = nameof(HorrorClearLayer),
+        Miss = nameof(HorrorMissLayer),
+        List = nameof(HorrorTopLayer),
+        Top = nameof(HorrorTopLayer),
+        // The sample's main list mirrors its exam list: an edit of the main list is played through the exam list.
+        Game = edit => global::Game.Tests.Horror.HorrorPlay.Game(SampleContent.Of(HorrorScene.Name, doc =>
+        {
+            edit?.Invoke(doc);
+            doc["Data_Exam"] = doc["Data"]!.DeepClone();
+        })),
+        ReachPlayInput = g =>
+        {
+            // From the splash (no screen of the road entered before), as a retry: the question at once.
+            g.EnterAt(nameof(SplashLayer), 0, 3);
+            g.Game.IsRetry = true;
+            g.Layers.SetLayer(nameof(HorrorPlayLayer));
+            g.Mode.AnswerQuestion();
+        },
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -257,6 +293,7 @@ public sealed class PlayRoundScreen
         "tool" => Tool,
         "item" => Item,
         "novel" => Novel,
+        "horror" => Horror,
         _ => Letters,
     };
 
