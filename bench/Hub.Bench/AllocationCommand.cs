@@ -28,6 +28,7 @@ public static class AllocationCommand
 {
     public const string Name = "allocations";
     private const double SettleSeconds = 5;
+    private const int ChatRows = 100;
 
     public static int Run(string[] args)
     {
@@ -44,9 +45,9 @@ public static class AllocationCommand
             : null;
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<BenchGame> reach)
+        void Measure(string scene, string what, Action<BenchGame> reach, GameOptions? options = null)
         {
-            using var game = new BenchGame(scene: scene, measurer: measurer);
+            using var game = new BenchGame(options, scene, measurer);
             reach(game);
             game.Host.StepSeconds(SettleSeconds);
             var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
@@ -85,10 +86,34 @@ public static class AllocationCommand
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
                 Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
+            if (scene == ToolScene.Name)
+            {
+                // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
+                Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
+            }
+            if (scene == BrainScene.Name)
+            {
+                // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
+                Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
+            }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
                 Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
+            }
+            if (scene == ChatScene.Name)
+            {
+                // The chat play screen with a long log: 100 rows of messages and photos, input open for the next.
+                var dir = Directory.CreateTempSubdirectory("riddle-chat-");
+                try
+                {
+                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows) };
+                    Measure(scene, $"{BenchGame.ChatPlayScreen} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                }
+                finally
+                {
+                    dir.Delete(recursive: true);
+                }
             }
             if (scene == DatingScene.Name)
             {

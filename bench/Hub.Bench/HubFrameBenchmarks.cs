@@ -3,6 +3,7 @@ using Engine.Core;
 using Game;
 using Game.Modes.Case;
 using Game.Modes.Dating;
+using Game.Modes.Tool;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -17,8 +18,13 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work. No tap is made while measuring, so every
-/// frame does the same work.
+/// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
+/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
+/// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
+/// fading); the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
+/// next; and the novel's quiz scene typing its question and its riddle scene running its title effect (each begun
+/// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
+/// does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -26,26 +32,54 @@ public class HubFrameBenchmarks
     // Game time to let the entry's fades, slides and delayed calls finish before measuring.
     private const double SettleSeconds = 3;
 
+    // The chat's log length, and the folder of its long content.
+    private const int ChatRows = 100;
+    private DirectoryInfo? _contentDir;
+
     private BenchGame? _game;
     private Scene? _scene;
     private DateStageSelectLayer? _list;
 
+    // For the novel's cases: what keeps the measured activity going (the typing, the title effect) once it ends.
+    private Action? _keepGoing;
+
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen)]
+        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen, BenchGame.NovelQuizScreen,
+        BenchGame.NovelRiddleScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = new BenchGame(scene: Screen switch
+        if (Screen == BenchGame.ChatPlayScreen)
         {
+            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+        }
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        {
+            BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
+            BenchGame.AhaPlayScreen => BrainScene.Name,
+            BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.DatingListScreen)
+        if (Screen == BenchGame.NovelQuizScreen)
+        {
+            _keepGoing = _game.EnterNovelQuizTyping();
+        }
+        else if (Screen == BenchGame.NovelRiddleScreen)
+        {
+            _keepGoing = _game.EnterNovelTitleEffect();
+        }
+        else if (Screen == BenchGame.ChatPlayScreen)
+        {
+            _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.DatingListScreen)
         {
             _game.EnterDatingList();
             _list = _game.Scene.FindPath(ScreenPath(Screen))!.GetComponent<DateStageSelectLayer>();
@@ -53,6 +87,14 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.ToolPlayScreen)
+        {
+            _game.EnterToolDrag();
+        }
+        else if (Screen == BenchGame.AhaPlayScreen)
+        {
+            _game.EnterAhaFade();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -82,7 +124,16 @@ public class HubFrameBenchmarks
         {
             _game.Mode.EnterList();
         }
-        _game.Host.StepSeconds(SettleSeconds);
+        if (_keepGoing is null)
+        {
+            _game.Host.StepSeconds(SettleSeconds);
+        }
+        else
+        {
+            // The typing begins a step after the entry; the effect runs from it.
+            _game.Host.StepSeconds(1);
+            _keepGoing();
+        }
         _scene = _game.Scene;
         CheckSteady();
         var logBefore = _scene.Log.Entries.Count;
@@ -109,6 +160,7 @@ public class HubFrameBenchmarks
                 list.PreviousPage();
             }
         }
+        _keepGoing?.Invoke();
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;
@@ -126,6 +178,8 @@ public class HubFrameBenchmarks
         {
             _game?.Dispose();
             _game = null;
+            _contentDir?.Delete(recursive: true);
+            _contentDir = null;
         }
     }
 
@@ -134,7 +188,12 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
+                ? "the tool is not held over the picture"
+            : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
+            : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
+            : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : null;
         if (problem is not null)
         {

@@ -28,13 +28,13 @@ public static class ListCommand
 
     public static int Run(string[] args)
     {
-        var frames = Option(args, "--frames", 2000);
+        var frames = ChildRuns.Option(args, "--frames", 2000);
         if (args.Contains(ChildFlag))
         {
-            return RunChild(Value(args, "--content") ?? throw new ArgumentException("--child needs --content"), frames);
+            return RunChild(ChildRuns.Value(args, "--content") ?? throw new ArgumentException("--child needs --content"), frames);
         }
-        var rounds = Option(args, "--rounds", 5);
-        var sizes = (Value(args, "--stages") ?? "1000,10000").Split(',')
+        var rounds = ChildRuns.Option(args, "--rounds", 5);
+        var sizes = (ChildRuns.Value(args, "--stages") ?? "1000,10000").Split(',')
             .Select(s => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 0).Where(n => n > 0).ToArray();
         var dir = Path.Combine(Path.GetTempPath(), "riddle-list-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -53,20 +53,20 @@ public static class ListCommand
                     frame[n].Add(f);
                 }
             }
-            var floor = Median(frame[10]);
+            var floor = ChildRuns.Median(frame[10]);
             Console.WriteLine($"stage list, median of {rounds} rounds, each in a fresh process:");
             foreach (var n in all)
             {
-                var fm = Median(frame[n]);
+                var fm = ChildRuns.Median(frame[n]);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  {n,6} stages: entering (longest step until every row is made) {Median(enter[n]):0.0} ms; a settled frame {fm:0.0} µs, {fm / floor:0.00}x the 10-stage list's"));
+                    $"  {n,6} stages: entering (longest step until every row is made) {ChildRuns.Median(enter[n]):0.0} ms; a settled frame {fm:0.0} µs, {fm / floor:0.00}x the 10-stage list's"));
                 if (n != 10)
                 {
-                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-{n} {Median(enter[n]):0.0}"));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-{n} {ChildRuns.Median(enter[n]):0.0}"));
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-frame-ratio-{n} {fm / floor:0.000}"));
                 }
             }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-10 {Median(enter[10]):0.0}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure list-enter-ms-10 {ChildRuns.Median(enter[10]):0.0}"));
         }
         finally
         {
@@ -74,16 +74,6 @@ public static class ListCommand
         }
         return 0;
     }
-
-    private static string? Value(string[] args, string name)
-    {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    private static int Option(string[] args, string name, int fallback) =>
-        int.TryParse(Value(args, name), NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
-
     /// <summary>The built-in content with its stage lists copied out to <paramref name="count"/> stages (ids 1..count).</summary>
     private static string WriteContent(string dir, int count)
     {
@@ -110,19 +100,7 @@ public static class ListCommand
 
     private static (double EnterMs, double FrameUs) MeasureInChild(string content, int frames)
     {
-        var (file, prefix) = StartupCommand.SelfCommand();
-        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in prefix.Concat([Name, ChildFlag, "--content", content, "--frames", frames.ToString(CultureInfo.InvariantCulture)]))
-        {
-            info.ArgumentList.Add(a);
-        }
-        using var child = Process.Start(info) ?? throw new InvalidOperationException("could not start " + file);
-        var errors = child.StandardError.ReadToEndAsync();
-        var output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var line = output.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal))
-            ?? throw new InvalidOperationException($"the list child failed (exit {child.ExitCode}):\n{output}{errors.Result}");
-        var pairs = line[ResultPrefix.Length..].Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+        var pairs = ChildRuns.Measure([Name, ChildFlag, "--content", content, "--frames", frames.ToString(CultureInfo.InvariantCulture)], ResultPrefix);
         return (pairs["enter_ms"], pairs["frame_us"]);
     }
 
@@ -153,31 +131,9 @@ public static class ListCommand
         var state = EventSystem.Get(game.Scene).State;
         state.PointerPosition = game.Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 100));
         state.PointerInside = true;
-        var scene = game.Scene;
-        var frame = new GameRunner(new DesktopOptions { Headless = true }).FrameSource;
-        for (var i = 0; i < 200; i++)
-        {
-            scene.Tick();
-            frame(scene);
-            scene.EndOfFrame();
-        }
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++)
-        {
-            scene.Tick();
-            frame(scene);
-            scene.EndOfFrame();
-        }
-        var frameUs = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000 / frames;
+        var frameUs = ChildRuns.FrameMicroseconds(game.Scene, frames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{ResultPrefix}enter_ms={longest:0.000} frame_us={frameUs:0.000} steps={steps} rows={list.Rows.Count}"));
         return 0;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToArray();
-        var mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
 }

@@ -25,6 +25,7 @@ public static class Program
         var commands = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
         {
             [AllocationCommand.Name] = AllocationCommand.Run,
+            [ChatCommand.Name] = ChatCommand.Run,
             [FirstParseCommand.Name] = FirstParseCommand.Run,
             [ListCommand.Name] = ListCommand.Run,
             [WindowCommand.Name] = WindowCommand.Run,

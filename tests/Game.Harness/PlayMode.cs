@@ -96,6 +96,13 @@ public sealed record PlayMode(
         p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
         () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
 
+    public static readonly PlayMode Item = new(ItemRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
+        p => ((ItemToolPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemToolPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The item mode has no letter panel."),
+        _ => false,
+        () => true);
+
     public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
         p => ((HorrorPlayLayer)p).CurrentSectionData,
         (p, source) => ((HorrorPlayLayer)p).Picture.CanvasPointOf(source),
@@ -133,7 +140,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, Tool, Horror, Draw, Dating, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, Tool, Item, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -46,7 +46,9 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                  "AnswerH", "Illust2", "Answer2Image", "Answer2X", "Answer2Y", "Answer2W", "Answer2H", "Cushion", "Correct",
                  "LineChoice", "Status"]
                 + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
-                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"])
+                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
+                + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
+                + ["Panel_String_1", "Panel_String_2"])
 
 
 def section(**fields):

@@ -16,22 +16,31 @@ public static class ContentChecks
     public static bool CanEnter(StageData? stage) => stage?.Section is { Count: > 0 };
 
     /// <summary>
+    /// Which sections are picture riddles, answered by a tap inside their answer rectangle: by default every section
+    /// without a letter answer (<c>Correct</c>). A mode whose sections are mostly something else (the chat's rows)
+    /// names its own.
+    /// </summary>
+    public static bool AnswersByPicture(Section section) => string.IsNullOrEmpty(section.Correct);
+
+    /// <summary>
     /// One line per problem of the stage lists the screens read (the main list and, when the document has one of
     /// its own, the second-language list), at most <see cref="MaxLines"/> and a count of the rest: an empty list;
-    /// stage numbers that do not run 1..n; a stage without sections (it cannot be entered); a picture riddle whose
-    /// answer rectangle has no size (no tap can hit it; the answer video still shows the answer).
+    /// stage numbers that do not run 1..n; a stage without sections (it cannot be entered); a picture riddle (by
+    /// <paramref name="isPictureRiddle"/>, <see cref="AnswersByPicture"/> when none is given) whose answer rectangle
+    /// has no size (no tap can hit it; the answer video still shows the answer).
     /// </summary>
-    public static IReadOnlyList<string> Problems(RemoteData data)
+    public static IReadOnlyList<string> Problems(RemoteData data, Func<Section, bool>? isPictureRiddle = null)
     {
         var lines = new List<string>();
+        var riddle = isPictureRiddle ?? AnswersByPicture;
         var main = ContentSelectors.GetData(data);
-        Check("main stage list", main, lines);
+        Check("main stage list", main, riddle, lines);
         if (ContentSelectors.HasSecondLists(data))
         {
             var second = ContentSelectors.GetData2nd(data);
             if (!ReferenceEquals(second, main))
             {
-                Check("second-language stage list", second, lines);
+                Check("second-language stage list", second, riddle, lines);
             }
         }
         if (lines.Count <= MaxLines)
@@ -44,7 +53,7 @@ public static class ContentChecks
         return lines;
     }
 
-    private static void Check(string name, IReadOnlyList<StageData>? stages, List<string> lines)
+    private static void Check(string name, IReadOnlyList<StageData>? stages, Func<Section, bool> isPictureRiddle, List<string> lines)
     {
         if (stages is null || stages.Count == 0)
         {
@@ -63,7 +72,7 @@ public static class ContentChecks
             for (var i = 0; i < sections.Count; i++)
             {
                 var section = sections[i];
-                if (string.IsNullOrEmpty(section.Correct) && (section.AnswerW <= 0 || section.AnswerH <= 0))
+                if (isPictureRiddle(section) && (section.AnswerW <= 0 || section.AnswerH <= 0))
                 {
                     lines.Add($"### content: section {N(i)} of {Stage(s, stages[s])} of the {name} has an answer of size " +
                         $"{N(section.AnswerW)} x {N(section.AnswerH)}; no tap can hit it (the answer video still shows the answer)");

@@ -25,6 +25,12 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
     /// <summary>Set by the scene from the program's --review option: the review flag every accepted document gets.</summary>
     public int? _reviewOverride;
 
+    /// <summary>
+    /// Set by the scene: which sections the content check treats as picture riddles (a mode whose sections are mostly
+    /// something else names its own); every section without a letter answer when unset.
+    /// </summary>
+    public Func<Section, bool>? _isPictureRiddle;
+
     private RemoteData? remoteData;
     private bool _done;
     private bool _secondListsTold;
@@ -158,7 +164,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>, I
         remoteData = parsed;
         _secondListsTold = false;
         _secondStatusTold = false;
-        foreach (var line in ContentChecks.Problems(parsed))
+        foreach (var line in ContentChecks.Problems(parsed, _isPictureRiddle))
         {
             Scene.Log.Warning(line);
         }

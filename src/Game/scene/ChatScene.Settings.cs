@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Content;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
@@ -59,7 +60,13 @@ public static partial class ChatScene
         }
     }
 
-    /// <summary>The managers' own: the chat's holder of the last question's analytics id.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas) =>
+    /// <summary>
+    /// The managers' own: the chat's holder of the last question's analytics id; the content check's picture-riddle
+    /// rules only for riddle rows (the other rows have no answer rectangle).
+    /// </summary>
+    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    {
         new GameObject(nameof(LineManager), managers).AddComponent<LineManager>();
+        managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!._isPictureRiddle = ChatRows.IsRiddle;
+    }
 }

@@ -46,6 +46,15 @@ public class ChatPlayTests
         g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.Choice(n)));
     }
 
+    // The advance at a riddle row: the riddle popup with its question, which is read and closed.
+    private static void OpenRiddle(GameHarness g)
+    {
+        Advance(g);
+        g.ReachDialog(QuestionDialog.DialogName);
+        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
+        g.Mode.WaitForPlayInput();
+    }
+
     private static int LogCount(GameHarness g) => g.ChatPlayScreen().Log.Count;
 
     // From the wrong answer to the miss screen: taps until the branch's "end" row hands over.
@@ -110,10 +119,7 @@ public class ChatPlayTests
         Enter(g, 0, 13);
         var before = LogCount(g);
         Advance(g);
-        Advance(g);
-        g.ReachDialog(QuestionDialog.DialogName);
-        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-        g.Mode.WaitForPlayInput();
+        OpenRiddle(g);
         g.Mode.TapWrong();
         // One judgement per opening: a second tap in the wait judges nothing.
         g.Mode.TapAnswer();
@@ -222,5 +228,88 @@ public class ChatPlayTests
         Advance(g);
         g.ReachDialog(QuestionDialog.DialogName);
         Assert.Contains("金色の鍵", g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
+    }
+
+    [Theory]
+    // The sample: only its riddle rows are picture riddles, and theirs have a size; the message rows say nothing.
+    [InlineData(null, null)]
+    // A riddle row without a width is a real fault and is told.
+    [InlineData(14, "### content: section 14 of stage 0 (StageId 1) of the main stage list has an answer of size 0 x 104")]
+    // A message row without an answer rectangle is no riddle: nothing to tell.
+    [InlineData(3, null)]
+    public void The_content_check_takes_only_riddle_rows_for_picture_riddles(int? row, string? told)
+    {
+        using var g = Game(row is { } r ? doc => Rows(doc, 0, r)["AnswerW"] = 0 : null);
+        g.RunUntilLoaded();
+
+        var lines = g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Warning)
+            .Where(m => m.Contains("has an answer of size", StringComparison.Ordinal)).Select(m => m.Split(';')[0]).ToArray();
+        Assert.Equal(told is null ? [] : [told], lines);
+    }
+
+    private static JsonArray Choices(params (string Text, int Jump)[] choices) =>
+        new(choices.Select(c => (JsonNode)new JsonObject { ["Text"] = c.Text, ["JunpTalkId"] = c.Jump }).ToArray());
+
+    [Theory]
+    // A question as the stage's first row: its wrong choice leads into the branch of rows 6 and 7 ("end").
+    [InlineData("問題")]
+    // A riddle as the stage's first row, its wrong tap into the same branch.
+    [InlineData("絵解き")]
+    public void A_question_or_riddle_at_row_0_is_logged_and_its_rewind_goes_back_to_itself(string @event)
+    {
+        using var g = Game(doc =>
+        {
+            var first = Rows(doc, 0, 0);
+            var riddle = Rows(doc, 0, 14);
+            first["Event"] = @event;
+            if (@event == "問題")
+            {
+                first["Correct"] = "1";
+                first["LineChoice"] = Choices(("あたり", 2), ("はずれ", 7), ("はずれ", 7));
+            }
+            else
+            {
+                foreach (var key in new[] { "Illust", "Question", "AnswerX", "AnswerY", "AnswerW", "AnswerH" })
+                {
+                    first[key] = riddle[key]!.DeepClone();
+                }
+                first["LineChoice"] = Choices(("正解", 2), ("不正解", 7));
+            }
+        });
+        Enter(g, 0, 0);
+        Assert.True(g.Scene.Log.Contains($"### {Play}: stage 0 row 0 has a question or riddle as the stage's first row; play goes on", Engine.Diagnostics.LogLevel.Error));
+        Assert.Equal(1, LogCount(g));
+        if (@event == "問題")
+        {
+            Choose(g, 2);
+        }
+        else
+        {
+            OpenRiddle(g);
+            g.Mode.TapWrong();
+            g.Host.StepSeconds(1.5);
+        }
+        RunToMiss(g);
+        Assert.Equal(0, g.Game.CurrentSection);
+        Assert.Equal(0, g.ChatPlayScreen().MistakeId);
+        Assert.Equal(0, LogCount(g));
+
+        // The retry starts the stage anew at the missed row, shown once and waiting as before.
+        g.TapAndWait(ScreenPath(nameof(LineMissLayer), LineMissLayer.Names.BtnNext), nameof(LineRetryLayer), 600);
+        g.TapAndWait(ScreenPath(nameof(LineRetryLayer), LineRetryLayer.Names.BtnRetry), Play, 600);
+        g.Mode.WaitForPlayInput();
+        Assert.Equal(0, g.Game.CurrentSection);
+        Assert.Equal(1, LogCount(g));
+        if (@event == "問題")
+        {
+            Assert.True(g.Obj(ScreenPath(Play, LinePlayLayer.Names.ChoicePopup)).ActiveSelf);
+            Choose(g, 1);
+        }
+        else
+        {
+            OpenRiddle(g);
+            g.Mode.TapAnswer();
+        }
+        g.WaitForScreen(nameof(LineClearLayer), 900);
     }
 }

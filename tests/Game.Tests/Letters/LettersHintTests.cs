@@ -4,25 +4,16 @@ using Game.Kits.Dialogs;
 using Game.Modes.Letters;
 using Game.Tests.Support;
 using static Game.Tests.Support.GameHarness;
+using static Game.Tests.Support.HintLadderRows;
 
 namespace Game.Tests.Letters;
 
 /// <summary>The letter-input hint dialog: the ladder's rows, what each saves, and its first and later texts.</summary>
 public class LettersHintTests
 {
-    public enum Road
-    {
-        Free,
-        Store,
-        Video,
-        Questionnaire,
-    }
-
-    private static string Cover(GameHarness g) => g.TextAt(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverText)).Content;
-
     private static string Hint(GameHarness g) => g.TextAt(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.HintText)).Content;
 
-    private static bool Covered(GameHarness g) => g.Obj(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.Cover)).ActiveSelf;
+    private static bool Covered(GameHarness g) => HintLadderRows.Covered(g, MojiHintDialog.DialogName);
 
     private static GameHarness Playing(Action<JsonObject>? edit = null)
     {
@@ -38,25 +29,20 @@ public class LettersHintTests
         g.ReachDialog(MojiHintDialog.DialogName);
     }
 
-    private const string Review = "レビューをして\nヒントを見ますか?";
-    private const string Video = "動画を視聴して\nヒントを見ますか?";
-    private const string Questions = "アンケートに答えて\nヒントを見ますか?";
-    private const string Plain = "ヒントを見ますか?";
-
     // badge, review done, plain HintReview, QuestionNum, IsReview -> the cover's question, the road, the badge after,
     // "is_review_done" after. The refills go to the main record's HintCount (2).
     [Theory]
-    [InlineData(2, false, 1, 3, 0, Plain, Road.Free, 1, 0)]
-    [InlineData(1, true, 0, 3, 0, Plain, Road.Free, 0, 1)]
-    [InlineData(0, false, 1, 3, 0, Review, Road.Store, 2, 1)]
-    [InlineData(0, true, 1, 3, 0, Video, Road.Video, 2, 1)]
-    [InlineData(0, true, 0, 3, 0, Questions, Road.Questionnaire, 2, 1)]
-    [InlineData(-1, false, 1, 3, 0, Questions, Road.Questionnaire, 2, 0)]
-    [InlineData(-1, false, 1, 0, 0, Video, Road.Video, 2, 0)]
-    [InlineData(0, false, 1, 3, 1, Plain, Road.Free, 2, 0)] // under the review flag free, yet the badge counts down (0 - 1 refills)
-    [InlineData(2, false, 1, 3, 1, Plain, Road.Free, 1, 0)]
+    [InlineData(2, false, 1, 3, 0, Plain, HintRoad.Free, 1, 0)]
+    [InlineData(1, true, 0, 3, 0, Plain, HintRoad.Free, 0, 1)]
+    [InlineData(0, false, 1, 3, 0, Review, HintRoad.Store, 2, 1)]
+    [InlineData(0, true, 1, 3, 0, Video, HintRoad.Video, 2, 1)]
+    [InlineData(0, true, 0, 3, 0, Questions, HintRoad.Questionnaire, 2, 1)]
+    [InlineData(-1, false, 1, 3, 0, Questions, HintRoad.Questionnaire, 2, 0)]
+    [InlineData(-1, false, 1, 0, 0, Video, HintRoad.Video, 2, 0)]
+    [InlineData(0, false, 1, 3, 1, Plain, HintRoad.Free, 2, 0)] // under the review flag free, yet the badge counts down (0 - 1 refills)
+    [InlineData(2, false, 1, 3, 1, Plain, HintRoad.Free, 1, 0)]
     public void Each_row_of_the_ladder_and_what_it_saves(int badge, bool reviewDone, int hintReview, int questionNum, int isReview,
-        string cover, Road road, int badgeAfter, int reviewDoneAfter)
+        string cover, HintRoad road, int badgeAfter, int reviewDoneAfter)
     {
         using var g = Playing(doc =>
         {
@@ -71,31 +57,7 @@ public class LettersHintTests
             GameManager.SetReviewDone();
         }
         OpenHintDialog(g);
-        Assert.True(Covered(g));
-        Assert.Equal(cover, Cover(g));
-        var links = g.Scene.Services.Platform.Links.Opened.Count;
-        g.Host.Tap(DialogPath(MojiHintDialog.DialogName, HintDialog.Names.CoverHint));
-        if (road == Road.Video)
-        {
-            g.Host.StepSeconds(0.2);
-            Assert.True(Covered(g));
-            g.Host.RunUntil(() => !Covered(g), 900, "the reward");
-        }
-        else if (road == Road.Questionnaire)
-        {
-            g.ReachDialog(QandADialog.DialogName);
-            Assert.True(Covered(g));
-            g.Host.StepSeconds(0.6);
-        }
-        Assert.False(Covered(g));
-        Assert.Equal(badgeAfter, GameManager.GetBadgeCount());
-        Assert.Equal(reviewDoneAfter, g.Pref("is_review_done"));
-        Assert.Equal(isReview == 1 ? 0 : 1, GameManager.GetHintCount());
-        Assert.Equal(road == Road.Store ? links + 1 : links, g.Scene.Services.Platform.Links.Opened.Count);
-        if (road == Road.Store)
-        {
-            Assert.Equal("https://example.com/letters/review", g.Scene.Services.Platform.Links.Opened[^1].ToString());
-        }
+        HintLadderRows.Unlock(g, MojiHintDialog.DialogName, cover, road, badgeAfter, reviewDoneAfter, isReview, "https://example.com/letters/review");
         Assert.Equal("1,0,0,0,0,0,0,0,0,0", g.Game.GetLevelSaveData(0).hints);
     }
 

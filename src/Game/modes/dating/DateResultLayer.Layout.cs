@@ -9,8 +9,8 @@ public sealed partial class DateResultLayer
 {
     public static class Names
     {
-        public const string Point = "bg/Point";
-        public const string KeyImage = "KeyImage";
+        public const string Point = PointName;
+        public const string KeyImage = KeyImageName;
         public const string BtnEnd = "btn_end";
         public const string BtnList = "btn_list";
         public const string BtnReview = "btn_review";

@@ -65,6 +65,9 @@ public static class ChatRows
     /// <summary>The row shows a picture instead of a message (photo, movie, picture riddle).</summary>
     public static bool IsPicture(string? @event) => @event is Photo or Movie or Riddle;
 
+    /// <summary>The row is a picture riddle, answered by a tap inside its answer rectangle.</summary>
+    public static bool IsRiddle(Section row) => row.Event == Riddle;
+
     public static Step StepOf(string? status) => status switch
     {
         null or "" => Step.None,
