@@ -120,6 +120,11 @@ public static class AllocationCommand
                 // The dating list after paging to its third page with the arrows.
                 Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
             }
+            if (scene == DatingVariantScene.Name)
+            {
+                // The variant's list with a character tapped.
+                Measure(scene, BenchGame.VariantListScreen + " (played)", g => g.EnterVariantList());
+            }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));

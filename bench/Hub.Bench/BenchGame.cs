@@ -52,6 +52,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
     public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
+    /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
+    public const string VariantListScreen = nameof(DateOStageSelectLayer);
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -125,6 +128,17 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
     public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
+
+    /// <summary>The dating variant's list as a player opens it: after the splash, the title's start button, then the third character tapped.</summary>
+    public void EnterVariantList()
+    {
+        RunUntilLoaded();
+        Host.RunUntil(() => CurrentScreen == nameof(DateOTopLayer) && !Fading, 900, "the variant's title");
+        Host.Tap(GamePaths.ScreenPath(nameof(DateOTopLayer), DateOTopLayer.Names.BtnStart));
+        Host.RunUntil(() => CurrentScreen == VariantListScreen && !Fading, 600, VariantListScreen);
+        Host.Tap(GamePaths.ScreenPath(VariantListScreen, DateOStageSelectLayer.Names.Slot(3)));
+        Host.StepSeconds(0.5);
+    }
 
     /// <summary>The dating list as a player opens it: after the splash, the title's male-partners button, then the third page by its arrow.</summary>
     public void EnterDatingList()

@@ -18,7 +18,8 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work; the tool scene on its play screen with the
+/// turning a page every frame (forth and back), the paging's own work; the dating variant's list of twelve
+/// characters after a character was tapped, idle; the tool scene on its play screen with the
 /// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
 /// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
 /// fading); the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
@@ -44,8 +45,8 @@ public class HubFrameBenchmarks
     private Action? _keepGoing;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen, BenchGame.NovelQuizScreen,
-        BenchGame.NovelRiddleScreen)]
+        BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -62,6 +63,7 @@ public class HubFrameBenchmarks
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.VariantListScreen => DatingVariantScene.Name,
             BenchGame.ToolPlayScreen => ToolScene.Name,
             BenchGame.AhaPlayScreen => BrainScene.Name,
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
@@ -78,6 +80,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.ChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.VariantListScreen)
+        {
+            _game.EnterVariantList();
         }
         else if (Screen == BenchGame.DatingListScreen)
         {

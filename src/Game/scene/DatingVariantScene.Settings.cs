@@ -31,11 +31,11 @@ public static partial class DatingVariantScene
                 top._isOpening = TopLayerBase.IsOpening.None;
                 break;
             case DateOStageSelectLayer list:
-                list._heartSprites = Pictures(scene, HeartPictures);
-                list._playButtonSprites = Pictures(scene, DatingScene.PlayButtonPictures);
+                list._heartSprites = DatingScene.Pictures(scene, HeartPictures);
+                list._playButtonSprites = DatingScene.Pictures(scene, DatingScene.PlayButtonPictures);
                 break;
             case DateOCushionLayer cushion:
-                cushion._bgSprites = Pictures(scene, BackgroundPictures);
+                cushion._bgSprites = DatingScene.Pictures(scene, BackgroundPictures);
                 cushion.useParticle = true;
                 break;
             case DateOClearLayer clear:
@@ -47,25 +47,9 @@ public static partial class DatingVariantScene
         }
     }
 
-    private static void Configure(DialogBase dialog)
-    {
-        PlayScreenTargets.Configure(dialog, [nameof(DateOPlayLayer)]);
-        if (dialog is ReviewDialog review)
-        {
-            review._hasHintUse = false;
-        }
-    }
+    private static void Configure(DialogBase dialog) => DatingScene.ConfigureDialog(dialog, nameof(DateOPlayLayer));
 
     /// <summary>The variant's manager: the title cover over a part's first question; its rank copy in the dating look.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
-    {
-        var date = new GameObject(nameof(DateOriginalManager), managers).AddComponent<DateOriginalManager>();
-        date.useTitle = true;
-        date.ClassNames = [.. DatingScene.ClassLook.Names];
-        date.ClassPoints = [.. DatingScene.ClassLook.Points];
-        date.EnableClassPoint = true;
-    }
-
-    private static Sprite?[] Pictures(Scene scene, string[] names) =>
-        names.Select(n => ContentPicture.Load(scene, Name, DatingScene.PictureFolder, n)).ToArray();
+    private static void ConfigureManagers(GameObject managers, GameObject canvas) =>
+        DatingScene.AddManager<DateOriginalManager>(managers).useTitle = true;
 }
