@@ -16,18 +16,10 @@ public class DiagnosisShots(WindowFixture window)
         game.TapAndWait(path, then, 900);
     }
 
-    private static string WithoutAdCovers()
-    {
-        var doc = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Game.Harness.SampleContent.PathOf(DiagnosisScene.Name)))!.AsObject();
-        doc["StatusAndroid"]!["TrapOn"] = 0;
-        doc["StatusAndroid"]!["InterstitialCount"] = 99;
-        return doc.ToJsonString();
-    }
-
     [WindowFact]
     public void QuestionResultAndProfile()
     {
-        using var game = Shots.Watched(window, DiagnosisScene.Name, WithoutAdCovers());
+        using var game = Shots.Watched(window, DiagnosisScene.Name, Shots.SampleWithoutAdCovers(DiagnosisScene.Name));
         game.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.WatchToEnd;
         game.Mode.EnterTop();
         TapWait(game, game.Mode.TopChild(ShindanTopLayer.TitleNames.BtnStart), nameof(ShindanStageSelectLayer));
