@@ -43,6 +43,7 @@ public sealed class SceneCatalog
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(QuizScene.Name, QuizScene.Name, "the multiple-choice quiz: typed questions about each stage's picture, up to four choices, and a score with its band at each stage's end", QuizScene.Build),
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
+        new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
         new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
