@@ -38,6 +38,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
     public const string ChatPlayScreen = nameof(LinePlayLayer);
 
+    /// <summary>The exam chat scene's play screen (built with <c>scene: "exam-chat"</c>).</summary>
+    public const string ExamChatPlayScreen = nameof(Exam_LinePlayLayer);
+
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
 
@@ -142,14 +145,14 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
-    /// The chat scene from its top screen's start button to the play screen, then the advance tapped until the log
+    /// A chat scene (the chat's or the exam chat's) from its top screen's start button to the play screen, then the advance tapped until the log
     /// holds <paramref name="rows"/> rows (the stage must have as many rows that each add one, see
     /// <see cref="ChatContent"/>), input open again.
     /// </summary>
     public void EnterChatPlay(int rows)
     {
         StartFromTop();
-        var play = Screen<LinePlayLayer>();
+        var play = Layer<LinePlayLayer>(Mode.PlayScreen);
         for (var taps = 0; play.Log.Count < rows; taps++)
         {
             if (taps > rows)

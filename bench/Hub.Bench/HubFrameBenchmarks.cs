@@ -18,7 +18,7 @@ namespace Hub.Bench;
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
 /// turning a page every frame (forth and back), the paging's own work; and the chat scene on its play screen with
-/// 100 rows in its log (messages and photos), input open for the next. No tap is made while measuring, so every
+/// 100 rows in its log (messages and photos), input open for the next, and the exam chat's the same way. No tap is made while measuring, so every
 /// frame does the same work.
 /// </summary>
 [MemoryDiagnoser]
@@ -36,26 +36,29 @@ public class HubFrameBenchmarks
     private DateStageSelectLayer? _list;
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ChatPlayScreen)]
+        BenchGame.DatingListScreen, BenchGame.ChatPlayScreen, BenchGame.ExamChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        if (Screen == BenchGame.ChatPlayScreen)
-        {
-            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
-        }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        var scene = Screen switch
         {
             BenchGame.ChatPlayScreen => ChatScene.Name,
+            BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
             _ => SceneCatalog.DefaultScene,
-        });
-        if (Screen == BenchGame.ChatPlayScreen)
+        };
+        var chat = Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen;
+        if (chat)
+        {
+            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+        }
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, scene) }, scene);
+        if (chat)
         {
             _game.EnterChatPlay(ChatRows);
         }
@@ -150,7 +153,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : null;
         if (problem is not null)
         {
