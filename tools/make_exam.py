@@ -2,7 +2,8 @@
 """Writes the exam scene's sample content: assets/content/exam.json (three stages of the hub's tap riddles of its own,
 two sections each, under the review flag in the language's status record, with three text stories in "dummy"), the opening slideshow's pictures under assets/illust/opening/ (four backgrounds
 bg_1..bg_4 at 750 x 1334, four characters chara_1..chara_4 see-through outside the figure) and its music
-assets/sounds/exam_opening.wav (a twenty-second tune that rises and falls, so a slideshow runs two scenes or so).
+assets/sounds/exam_opening.wav (a twenty-second tune that rises and falls, so a slideshow runs two scenes or so); and
+assets/content/exam-story.json, the five-panel story's exam list (one story per stage) beside a one-stage Data.
 
 Every story's answer is in its own text. Standard library only and deterministic:  python3 tools/make_exam.py
 """
@@ -13,7 +14,7 @@ from make_assets import note_freq, sequence, tone, write_wav
 from make_case_pages import PLACES
 from make_hub_variants import hub_status, stages_of
 from riddlekit.canvas import ASSETS, Canvas
-from riddlekit.documents import write_document
+from riddlekit.documents import ad_shares, section, write_document
 from riddlekit.drawings import COLOURS, shade, star, cloud, tree, house
 from riddlekit.ornaments import KEY, sea, sun_rays, waves
 from riddlekit.people import Person, face
@@ -134,6 +135,25 @@ def document(rng):
     return doc
 
 
+def exam_story(rng):
+    """exam-story.json: the exam list holds one story per stage (its first section: Talk, SectionName, Question, the
+    three choices, the right one's number as text in Correct, the comment in Answer); a one-stage Data beside it."""
+    exam = []
+    for k, story in enumerate(STORIES):
+        sec = section(AnalyticsID=900 + k, CpeID=900 + k, SectionID=1, Talk=story["Talk"], Question=story["Question"],
+                      Answer=story["Comment"], Correct=str(story["Answer"]))
+        sec = {"SectionName": story["Title"], **sec, "Choice1": story["Choice1"], "Choice2": story["Choice2"],
+               "Choice3": story["Choice3"]}
+        exam.append({"StageId": k + 1, "StageName": story["Title"], "Section": [sec]})
+    street = PLACES[0][1:]
+    data = stages_of([("駅前の落とし物", *street, 1)], "exstory", rng)
+    statuses = hub_status("https://example.com/exam-story")
+    # The scene has no Pangle (the hub's trap draw): its shares go to the four other networks.
+    statuses["Status"] = dict(statuses["Status"], **ad_shares())
+    statuses["StatusAndroid"] = dict(statuses["StatusAndroid"], IsReview=1, TenjinStageId=0, **ad_shares())
+    return {"Data": data, "Data_Exam": exam, **statuses}
+
+
 def main():
     os.makedirs(OPENING, exist_ok=True)
     for k, bg in enumerate(backgrounds(), start=1):
@@ -142,6 +162,7 @@ def main():
         character(person).save(os.path.join(OPENING, f"chara_{k}.png"), transparent=KEY)
     write_wav("exam_opening", music())
     write_document("exam", document(random.Random(36)))
+    write_document("exam-story", exam_story(random.Random(37)))
 
 
 if __name__ == "__main__":

@@ -220,7 +220,7 @@ def main():
             x, y, w, h = spot
             record = {
                 "AnalyticsID": analytics, "CpeID": CAMPAIGN_ID if (s, c) == CAMPAIGN else analytics,
-                "SectionID": c + 1, "Illust": stem + ".png", "Question": question,
+                "SectionID": c + 1, "Illust": stem + ".png", "Question": question, "Talk": question.split("\n")[0],
                 "Hint": "絵のどこが困っているかをよく見よう。", "Hint1": "絵のどこが困っているかをよく見よう。",
                 "Hint2": "トレーの道具を、困っている所まで指で運ぼう。",
                 "Answer": answer, "AnswerImage": stem + ".png", "AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h,

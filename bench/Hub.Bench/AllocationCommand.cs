@@ -86,6 +86,16 @@ public static class AllocationCommand
                 // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
                 Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
             }
+            if (scene == ToolScene.Name)
+            {
+                // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
+                Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
+            }
+            if (scene == BrainScene.Name)
+            {
+                // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
+                Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
+            }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
@@ -110,6 +120,11 @@ public static class AllocationCommand
             {
                 // The dating list after paging to its third page with the arrows.
                 Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
+            }
+            if (scene == DatingVariantScene.Name)
+            {
+                // The variant's list with a character tapped.
+                Measure(scene, BenchGame.VariantListScreen + " (played)", g => g.EnterVariantList());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {

@@ -1,3 +1,4 @@
+using Engine.Tweening;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -10,6 +11,7 @@ using Game.Modes.Case;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Riddle;
+using Game.Modes.Tool;
 using Game.Modes.Story;
 using Game.Scenes;
 
@@ -40,9 +42,21 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The exam chat scene's play screen (built with <c>scene: "exam-chat"</c>).</summary>
     public const string ExamChatPlayScreen = nameof(Exam_LinePlayLayer);
+    /// <summary>The novel's quiz scene while its question is typed.</summary>
+    public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
+
+    /// <summary>The novel's riddle scene while its title effect runs.</summary>
+    public const string NovelRiddleScreen = nameof(global::Game.Modes.Novel.NovelVovezLayer);
 
     /// <summary>The dating scene's character list (built with <c>scene: "dating"</c>).</summary>
     public const string DatingListScreen = nameof(DateStageSelectLayer);
+    /// <summary>The tool scene's play screen.</summary>
+    public const string ToolPlayScreen = nameof(ToolPlayLayer);
+    /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
+    public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
+
+    /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
+    public const string VariantListScreen = nameof(DateOStageSelectLayer);
 
     private readonly string _dataDir;
 
@@ -118,6 +132,17 @@ public sealed class BenchGame : GameDriver
     /// <summary>The hub's play as <see cref="StartFromTop"/> reaches it, with the countdown switched off first.</summary>
     public void EnterPlay() => StartFromTop(() => VovezManager.Instance.timer = VovezManager.Timer.None);
 
+    /// <summary>The dating variant's list as a player opens it: after the splash, the title's start button, then the third character tapped.</summary>
+    public void EnterVariantList()
+    {
+        RunUntilLoaded();
+        Host.RunUntil(() => CurrentScreen == nameof(DateOTopLayer) && !Fading, 900, "the variant's title");
+        Host.Tap(GamePaths.ScreenPath(nameof(DateOTopLayer), DateOTopLayer.Names.BtnStart));
+        Host.RunUntil(() => CurrentScreen == VariantListScreen && !Fading, 600, VariantListScreen);
+        Host.Tap(GamePaths.ScreenPath(VariantListScreen, DateOStageSelectLayer.Names.Slot(3)));
+        Host.StepSeconds(0.5);
+    }
+
     /// <summary>The dating list as a player opens it: after the splash, the title's male-partners button, then the third page by its arrow.</summary>
     public void EnterDatingList()
     {
@@ -145,7 +170,88 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
-    /// A chat scene (the chat's or the exam chat's) from its top screen's start button to the play screen, then the advance tapped until the log
+    /// The novel's quiz scene of the first stage's second section, entered from the title: its question being typed,
+    /// and typed again from the start each time it is whole, so every frame is a typing frame.
+    /// </summary>
+    public Action EnterNovelQuizTyping()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelQuizScreen, 0, 1);
+        var quiz = (global::Game.Modes.Novel.NovelQuizLayer)Layers.GetLayer(NovelQuizScreen)!;
+        var question = quiz.CurrentSectionData!.Question;
+        return () =>
+        {
+            if (!quiz.Typing.IsTyping)
+            {
+                quiz.Typing.Show(quiz.text, question, quiz.novelSpeed);
+            }
+        };
+    }
+
+    /// <summary>
+    /// The novel's riddle scene of the second series' second section, entered from the title: its title effect
+    /// running, and run again each time it ends, so every frame is a frame of the effect.
+    /// </summary>
+    public Action EnterNovelTitleEffect()
+    {
+        Mode.EnterTop();
+        EnterAt(NovelRiddleScreen, 2, 1);
+        var riddle = (global::Game.Modes.Novel.NovelVovezLayer)Layers.GetLayer(NovelRiddleScreen)!;
+        var name = Mode.Settings.Road.Selection.Stage!.StageName!;
+        return () =>
+        {
+            if (!riddle.Intro.EffectRunning)
+            {
+                riddle.Intro.RunEffect(Scene, name, full: true, static () => { });
+            }
+        };
+    }
+
+    /// <summary>
+    /// The tool play as a player leaves it mid-drag: the title's start (the prologue counted as seen), the title plate
+    /// tapped away, the question and the how-to closed, then the first tool pressed and carried over the picture and
+    /// held there (the finger stays down, so the tool follows the pointer and touches the picture at every step).
+    /// </summary>
+    public void EnterToolDrag()
+    {
+        Scene.Services.Preferences.SetInt(ToolManager.OpenedPrologueKey, 1);
+        // The title plate closes by itself, then the question is asked.
+        StartFromTop();
+        Host.Tap(Mode.PlayChild(ToolPlayLayer.Names.TutorialClose));
+        Host.StepSeconds(0.5);
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(ToolPlayLayer.Names.Slot(1))).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 200));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
+    /// <summary>
+    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
+    /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
+    /// </summary>
+    public void EnterAhaFade()
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = 7;
+        game.SelectStageName = "7";
+        game.CurrentSection = 0;
+        Layers.SetLayer(AhaPlayScreen);
+        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
+        aha._countDown = 1e7f;
+        var front = aha._stageImage!;
+        front.KillTweens();
+        front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// The chat scene from its top screen's start button to the play screen, then the advance tapped until the log
     /// holds <paramref name="rows"/> rows (the stage must have as many rows that each add one, see
     /// <see cref="ChatContent"/>), input open again.
     /// </summary>

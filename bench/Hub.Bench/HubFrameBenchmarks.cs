@@ -3,6 +3,7 @@ using Engine.Core;
 using Game;
 using Game.Modes.Case;
 using Game.Modes.Dating;
+using Game.Modes.Tool;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -17,9 +18,14 @@ namespace Hub.Bench;
 /// the paged case scene on its paged list (61 stages), entered after the splash and moved to its third page with the
 /// next-page button; and the letters scene on its play screen after the start, the question closed, the title
 /// sequence over and two letters of the word in its slots; and the dating scene's character list on its third page,
-/// turning a page every frame (forth and back), the paging's own work; and the chat scene on its play screen with
-/// 100 rows in its log (messages and photos), input open for the next, and the exam chat's the same way. No tap is made while measuring, so every
-/// frame does the same work.
+/// turning a page every frame (forth and back), the paging's own work; the dating variant's list of twelve
+/// characters after a character was tapped, idle; the tool scene on its play screen with the
+/// first tool held over the picture (the finger down, the tool touching the picture at every contact step); and the
+/// brain scene's changing picture held in its fade (its show timer counting, its bar and the 49-cell grid's picture
+/// fading); the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
+/// next; and the novel's quiz scene typing its question and its riddle scene running its title effect (each begun
+/// again whenever it ends, so every measured frame does that work); and the exam chat's play screen as the chat's. No tap is made while measuring, so every frame
+/// does the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -35,14 +41,23 @@ public class HubFrameBenchmarks
     private Scene? _scene;
     private DateStageSelectLayer? _list;
 
+    // For the novel's cases: what keeps the measured activity going (the typing, the title effect) once it ends.
+    private Action? _keepGoing;
+
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
-        BenchGame.DatingListScreen, BenchGame.ChatPlayScreen, BenchGame.ExamChatPlayScreen)]
+        BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.ExamChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        var scene = Screen switch
+        var chatScene = Screen == BenchGame.ExamChatPlayScreen ? ExamChatScene.Name : ChatScene.Name;
+        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
+        {
+            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+        }
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, chatScene) }, scene: Screen switch
         {
             BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
@@ -50,17 +65,27 @@ public class HubFrameBenchmarks
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
+            BenchGame.VariantListScreen => DatingVariantScene.Name,
+            BenchGame.ToolPlayScreen => ToolScene.Name,
+            BenchGame.AhaPlayScreen => BrainScene.Name,
+            BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             _ => SceneCatalog.DefaultScene,
-        };
-        var chat = Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen;
-        if (chat)
+        });
+        if (Screen == BenchGame.NovelQuizScreen)
         {
-            _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
+            _keepGoing = _game.EnterNovelQuizTyping();
         }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, scene) }, scene);
-        if (chat)
+        else if (Screen == BenchGame.NovelRiddleScreen)
+        {
+            _keepGoing = _game.EnterNovelTitleEffect();
+        }
+        else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == BenchGame.VariantListScreen)
+        {
+            _game.EnterVariantList();
         }
         else if (Screen == BenchGame.DatingListScreen)
         {
@@ -70,6 +95,14 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.LettersPlayScreen)
         {
             _game.EnterLettersPlay();
+        }
+        else if (Screen == BenchGame.ToolPlayScreen)
+        {
+            _game.EnterToolDrag();
+        }
+        else if (Screen == BenchGame.AhaPlayScreen)
+        {
+            _game.EnterAhaFade();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -99,7 +132,16 @@ public class HubFrameBenchmarks
         {
             _game.Mode.EnterList();
         }
-        _game.Host.StepSeconds(SettleSeconds);
+        if (_keepGoing is null)
+        {
+            _game.Host.StepSeconds(SettleSeconds);
+        }
+        else
+        {
+            // The typing begins a step after the entry; the effect runs from it.
+            _game.Host.StepSeconds(1);
+            _keepGoing();
+        }
         _scene = _game.Scene;
         CheckSteady();
         var logBefore = _scene.Log.Entries.Count;
@@ -126,6 +168,7 @@ public class HubFrameBenchmarks
                 list.PreviousPage();
             }
         }
+        _keepGoing?.Invoke();
         scene.Tick();
         scene.EndOfFrame();
         return scene.Clock.Frame;
@@ -153,7 +196,12 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
+                ? "the tool is not held over the picture"
+            : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
+            : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
+            : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : null;
         if (problem is not null)
         {

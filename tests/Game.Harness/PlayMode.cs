@@ -4,6 +4,7 @@ using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
 using Game.Modes.Case;
+using Game.Modes.Diagnosis;
 using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
@@ -65,6 +66,22 @@ public sealed record PlayMode(
         p => !((QuizPlayBase)p).PopIn.Settled,
         () => false);
 
+    /// <summary>The exam quiz: its title starts at the first question; otherwise as the quiz.</summary>
+    public static readonly PlayMode ExamQuiz = new(ExamQuizRoad.Road, FourQuizTopLayer.TitleNames.BtnStart, null,
+        p => ((QuizPlayBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The exam quiz has no letter panel."),
+        p => !((QuizPlayBase)p).PopIn.Settled,
+        () => false);
+
+    /// <summary>The diagnosis: the title's start opens the list; its questions are answered by buttons; no intro.</summary>
+    public static readonly PlayMode Diagnosis = new(ShindanRoad.Road, ShindanTopLayer.TitleNames.BtnStart, ShindanTopLayer.TitleNames.BtnStart,
+        p => ((ShindanQuestionBase)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The diagnosis has no letter panel."),
+        _ => false,
+        () => false);
+
     /// <summary>The chat: its riddle is tapped on the riddle popup's picture; it has no letters and asks no question at entry.</summary>
     public static readonly PlayMode Chat = new(ChatRoad.Road, LineTopLayer.Names.BtnStart, null,
         p => ((LinePlayLayer)p).CurrentRow,
@@ -81,6 +98,13 @@ public sealed record PlayMode(
         _ => throw new InvalidOperationException("The tool mode has no letter panel."),
         p => ((ToolPlayLayer)p).Intro.Overlays.Count > 0,
         () => ToolManager.Instance.showQuestion && !ToolManager.Instance.usePlayQuestionView);
+
+    public static readonly PlayMode Item = new(ItemRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
+        p => ((ItemToolPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemToolPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The item mode has no letter panel."),
+        _ => false,
+        () => true);
 
     public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
         p => ((HorrorPlayLayer)p).CurrentSectionData,
@@ -119,7 +143,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, Chat, ExamChat, Tool, Horror, Draw, Dating, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -46,7 +46,9 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                  "AnswerH", "Illust2", "Answer2Image", "Answer2X", "Answer2Y", "Answer2W", "Answer2H", "Cushion", "Correct",
                  "LineChoice", "Status"]
                 + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
-                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"])
+                                                      "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
+                + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
+                + ["Panel_String_1", "Panel_String_2"])
 
 
 def section(**fields):
@@ -67,3 +69,8 @@ def rect_fields(item, margin=10, second=False):
 def quiz_choices(names):
     """The QuizChoice records of a quiz question: one per button text, numbered from 1."""
     return [{"ChoiceID": k + 1, "ChoiceName": n, "ChoiceAnswer": ""} for k, n in enumerate(names)]
+
+
+def shindan_answers(*answers):
+    """The ShindanChoiceAnswer records of a diagnosis question: (answer text, score) pairs, numbered from 1."""
+    return [{"AnswerID": k + 1, "Answer": a, "Score": score} for k, (a, score) in enumerate(answers)]

@@ -58,27 +58,33 @@ public static partial class DatingScene
         }
     }
 
-    private static void Configure(DialogBase dialog)
+    private static void Configure(DialogBase dialog) => ConfigureDialog(dialog, nameof(DatePlayLayer));
+
+    /// <summary>The dating scenes' dialogs: the shared ones told of <paramref name="playScreen"/>; no hint use of the review.</summary>
+    internal static void ConfigureDialog(DialogBase dialog, string playScreen)
     {
-        PlayScreenTargets.Configure(dialog, [nameof(DatePlayLayer)]);
-        switch (dialog)
+        PlayScreenTargets.Configure(dialog, [playScreen]);
+        if (dialog is ReviewDialog review)
         {
-            case ReviewDialog review:
-                // No hint dialog reveals through the review here.
-                review._hasHintUse = false;
-                break;
+            // No hint dialog reveals through the review here.
+            review._hasHintUse = false;
         }
     }
 
     /// <summary>The mode's manager with its rank copy in the scene's look; the rank is computed at start-up.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    private static void ConfigureManagers(GameObject managers, GameObject canvas) => AddManager<DateManager>(managers);
+
+    /// <summary>A dating mode's manager among the managers, its rank copy in the dating look, computed at start-up.</summary>
+    internal static T AddManager<T>(GameObject managers) where T : DatingManagerBase<T>, new()
     {
-        var date = new GameObject(nameof(DateManager), managers).AddComponent<DateManager>();
+        var date = new GameObject(typeof(T).Name, managers).AddComponent<T>();
         date.ClassNames = [.. ClassLook.Names];
         date.ClassPoints = [.. ClassLook.Points];
         date.EnableClassPoint = true;
+        return date;
     }
 
-    private static Sprite?[] Pictures(Scene scene, string[] names) =>
+    /// <summary>The dating pictures of <paramref name="names"/> (a missing one logged and left empty).</summary>
+    internal static Sprite?[] Pictures(Scene scene, string[] names) =>
         names.Select(n => ContentPicture.Load(scene, Name, PictureFolder, n)).ToArray();
 }

@@ -25,7 +25,7 @@ public static partial class HubScene
     public static IReadOnlyList<string> OpeningPictures { get; } = ["illust/stage/s1_1", "illust/stage/s1_2", "illust/stage/s1_3", "illust/stage/s2_1"];
     public const float OpeningTime = 3f;
 
-    private static void Configure(LayerBase screen, HubVariant variant)
+    internal static void Configure(LayerBase screen, HubVariant variant)
     {
         switch (screen)
         {
@@ -74,7 +74,7 @@ public static partial class HubScene
         }
     }
 
-    private static void Configure(DialogBase dialog)
+    internal static void Configure(DialogBase dialog)
     {
         // The hub's intros give play back themselves: its start banner asks no question.
         PlayScreenTargets.Configure(dialog, [nameof(VovezPlayLayer)], startBanner: []);
@@ -90,7 +90,7 @@ public static partial class HubScene
     }
 
     /// <summary>The managers' own settings, once they exist.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant variant)
+    internal static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant variant)
     {
         var vovez = managers.Find(nameof(VovezManager))!.GetComponent<VovezManager>()!;
         vovez.UseResultDialogMode = variant.ResultDialog;

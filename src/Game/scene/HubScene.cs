@@ -21,16 +21,9 @@ public static partial class HubScene
     public static void Build(Scene scene, GameOptions options, HubVariant variant)
     {
         var theme = Theme.Standard;
-        var dialogs = new SceneFrame.DialogSet(HintDialog.Build)
-        {
-            Start = true,
-            HowTo = variant.LetterPanel ? HubTexts.LettersHowTo : TutorialDialog.TapHowTo,
-            ClassHelp = true,
-            Own = (canvas, parent) => BuildDialogs(canvas, parent, theme, variant),
-        };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
-            canvas => BuildScreens(scene, canvas.Layers, theme, variant),
-            dialogs,
+            canvas => [SplashLayer.Build(canvas.Layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle), .. RoadScreens(scene, canvas.Layers, theme, variant)],
+            Dialogs(theme, variant),
             (managers, canvas) => ConfigureManagers(managers, canvas, variant))
         {
             Title = HubTexts.GameTitle,
@@ -45,8 +38,23 @@ public static partial class HubScene
         });
     }
 
-    /// <summary>The normal screen list: splash first, then the top screen, the stage list, the profile, the play screen and its road.</summary>
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme, HubVariant variant)
+    /// <summary>
+    /// The hub's dialogs over the shared ones: the hint, the start banner, the tutorial with its how-to, the class
+    /// help and the hub's own (<see cref="BuildDialogs"/>). A scene whose screens lead into the hub's road holds them too.
+    /// </summary>
+    internal static SceneFrame.DialogSet Dialogs(Theme theme, HubVariant variant) => new(HintDialog.Build)
+    {
+        Start = true,
+        HowTo = variant.LetterPanel ? HubTexts.LettersHowTo : TutorialDialog.TapHowTo,
+        ClassHelp = true,
+        Own = (canvas, parent) => BuildDialogs(canvas, parent, theme, variant),
+    };
+
+    /// <summary>
+    /// The hub's road, which follows the splash in the hub's screen list: the top screen, the stage list, the profile,
+    /// the play screen and the screens after it. A scene whose screens lead into the hub's list composes it from here.
+    /// </summary>
+    internal static GameObject[] RoadScreens(Scene scene, GameObject layers, Theme theme, HubVariant variant)
     {
         // A comparison stage's card leads into the BEFORE picture instead of the question.
         var card = variant.Comparison
@@ -68,7 +76,6 @@ public static partial class HubScene
         }
         return
         [
-            SplashLayer.Build(layers, theme, HubTexts.GameTitle, HubTexts.SplashSubtitle),
             VovezTopLayer.Build(layers, theme),
             list,
             ProfileLayer.Build(layers, theme, variant.LetterPanel ? HubTexts.LettersProfileRows : HubTexts.ProfileRows, HubTexts.ProfileFooter),

@@ -20,7 +20,7 @@ public static partial class NovelScene
     public const float NovelSpeed = 0.04f;
 
     /// <summary>The quiz scene's header: the counter, this question of the stage's.</summary>
-    public const string QuizHeader = "クリア {0}/{1}　　第{2}問 / 全{3}問";
+    public const string QuizHeader = "クリア {0}/{1}    第{2}問 / 全{3}問";
 
     /// <summary>The frontispiece pictures, one per series, and the stage numbers (from 1) they come before.</summary>
     public static readonly string[] FrontispieceNames = ["novel_front_1", "novel_front_2", "novel_front_3"];

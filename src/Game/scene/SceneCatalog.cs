@@ -5,7 +5,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The games this framework builds, by scene name: a new scene is one entry. The program picks one with --scene
 /// and lists them in its help; each keeps its own data folder (<see cref="DataDirectoryFor"/>), so two scenes never
-/// read or overwrite each other's progress.
+/// read or overwrite each other's progress, with one exception: the dating variant plays in the dating scene's
+/// folder, one game in two scenes.
 /// </summary>
 public sealed class SceneCatalog
 {
@@ -40,15 +41,22 @@ public sealed class SceneCatalog
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
+        ExamStoryScene.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(QuizScene.Name, QuizScene.Name, "the multiple-choice quiz: typed questions about each stage's picture, up to four choices, and a score with its band at each stage's end", QuizScene.Build),
+        new SceneEntry(ExamQuizScene.Name, ExamQuizScene.Name, "the four-choice exam quiz: the exam list's questions one after another from its title, each answer followed by its explanation and a case-file card", ExamQuizScene.Build),
+        new SceneEntry(DiagnosisScene.Name, DiagnosisScene.Name, "the diagnosis mode: short series of questions whose answers' scores add up to one of three results, with a profile of the results", DiagnosisScene.Build),
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
         new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
+        new SceneEntry(ItemScene.Name, ItemScene.Name, "the two-choice item mode inside the tool mode's screens: pick the one of two items the picture asks for and confirm it", ItemScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
+        // One game in two scenes: the variant keeps its progress in the dating scene's folder.
+        new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),
         new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
         new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
         new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
+        new SceneEntry(BrainScene.Name, BrainScene.Name, "the brain-training games: memory, picture and attention games from a list of stages, returning into the hub", BrainScene.Build),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

@@ -42,6 +42,46 @@ public class DatingShots(WindowFixture window)
         game.Keep("dating-question");
     }
 
+    // The first character's chat part answered warmly to its end: the result with the key won.
+    [WindowFact]
+    public void ResultWithKey()
+    {
+        using var game = Shots.Watched(window, DatingScene.Name);
+        EnterList(game);
+        game.Host.Tap(ScreenPath(List, DateStageSelectLayer.Names.SlotA));
+        game.TapAndWait(ScreenPath(List, DateStageSelectLayer.Names.BtnChat), nameof(DateStartLayer));
+        while (true)
+        {
+            game.TapAndWait(ScreenPath(nameof(DateStartLayer), DateStartLayer.Names.BtnNext), nameof(DatePlayLayer));
+            var q = DateManager.Instance.CurrentQuestion!;
+            var warm = Enumerable.Range(1, 4).First(k => DateManager.AnswerScore(q, k) == 2);
+            game.Host.Tap(ScreenPath(nameof(DatePlayLayer), DatePlayLayer.Names.Choices[warm - 1]));
+            game.Host.Tap(ScreenPath(nameof(DatePlayLayer), DatePlayLayer.Names.ConfirmYes));
+            game.WaitForScreen(nameof(DateCushionLayer));
+            game.Host.Tap(ScreenPath(nameof(DateCushionLayer), DateCushionLayer.Names.BtnNext));
+            game.Host.RunUntil(() => game.CurrentScreen is nameof(DateStartLayer) or nameof(DateClearLayer) && !game.Switching, 600, "next");
+            if (game.CurrentScreen == nameof(DateClearLayer))
+            {
+                break;
+            }
+        }
+        game.TapAndWait(ScreenPath(nameof(DateClearLayer), DateClearLayer.Names.BtnNext), nameof(DateResultLayer));
+        game.Host.StepSeconds(1);
+        ClosePhoneCovers(game);
+        Assert.True(game.Obj(ScreenPath(nameof(DateResultLayer), DateResultLayer.Names.KeyImage)).ActiveSelf);
+        game.Keep("dating-result");
+    }
+
+    // A full-screen test ad the clear or result screen drew is closed, as a player closes it.
+    private static void ClosePhoneCovers(GameInWindow game)
+    {
+        if (game.Scene.FindPath("Canvas/PlatformOverlay/Ads/FullScreen") is { ActiveSelf: true })
+        {
+            game.Host.Tap("Canvas/PlatformOverlay/Ads/FullScreen/btn_close");
+            game.Host.StepSeconds(0.5);
+        }
+    }
+
     private static void EnterList(GameInWindow game)
     {
         game.Settle(nameof(DateTopLayer));

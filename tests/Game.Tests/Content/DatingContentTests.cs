@@ -45,7 +45,7 @@ public class DatingContentTests
                     Assert.All(Enumerable.Range(1, 4), k => Assert.False(string.IsNullOrEmpty(DateManager.AnswerText(q, k))));
                 });
                 // Answered with its 2s, the part is worth its reward.
-                Assert.True(questions.Count * 2 * DateResultLayer.PointsPerScore >= DateResultLayer.RewardPoints);
+                Assert.True(questions.Count * 2 * DateResultLayer.ScoreFactor >= DatingResultBase<DateManager>.RewardPoints);
             }
         }
     }

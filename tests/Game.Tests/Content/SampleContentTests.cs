@@ -64,9 +64,13 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
-                    if (section.QuizChoice is { Count: > 0 })
+                    if (section.QuizChoice is { Count: > 0 } || stage.ShindanSection is not null)
                     {
-                        continue; // a quiz question is answered by a choice
+                        continue; // a quiz question, and a diagnosis' question, is answered by a choice
+                    }
+                    if (SampleDocuments.IsBoardGame(section))
+                    {
+                        continue; // a brain-training game's section is answered on its board
                     }
                     var isWord = !string.IsNullOrEmpty(section.Correct) && !SampleDocuments.IsChatRow(section);
                     if (isWord && section.AnswerW == 0 && section.AnswerH == 0)
@@ -108,9 +112,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                 var at = $"{name} {key} stage {section.Stage.StageId} section {section.Section.SectionID}";
                 var tiles = section.Section.Letters().Where(l => !string.IsNullOrEmpty(l)).Select(l => l!).ToList();
                 Assert.All(tiles, l => Assert.True(new StringInfo(l).LengthInTextElements == 1, $"{at}: tile \"{l}\" is not one letter"));
-                if (string.IsNullOrEmpty(section.Section.Correct) || SampleDocuments.IsChatRow(section.Section))
+                if (string.IsNullOrEmpty(section.Section.Correct) || SampleDocuments.IsChatRow(section.Section)
+                    || SampleDocuments.IsChoiceQuestion(section.Section))
                 {
-                    continue; // no word, or a chat question's choice numbers
+                    continue; // no word, or a chat or choice question's choice numbers
                 }
                 var left = tiles.GroupBy(l => l).ToDictionary(g => g.Key, g => g.Count());
                 foreach (var letter in TextElements(section.Section.Correct))

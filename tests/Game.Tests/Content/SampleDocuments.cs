@@ -97,12 +97,14 @@ public sealed class SampleDocuments
 
     /// <summary>
     /// The file a picture name leads to: "illust/" + folder + "/" + the name without ".png", as .png or .jpg. A
-    /// question picture is also looked for in illust/stage/, where the hub's letter panel takes it from.
+    /// question picture is also looked for in illust/stage/, where the hub's letter panel takes it from, and an item
+    /// picture in illust/result/, where the item mode takes it from.
     /// </summary>
     public static string? FileOf(string folder, string name)
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
-        string[] folders = folder == "question" ? ["question", "stage"] : [folder];
+        // The item mode's item pictures are the after-screens' (illust/result/), the tool mode's its own folder.
+        string[] folders = folder switch { "question" => ["question", "stage"], "item" => ["item", "result"], _ => [folder] };
         foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
             var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
@@ -162,8 +164,18 @@ public sealed class SampleDocuments
         return (rest[..cut], rest[(cut + 1)..]);
     }
 
+    /// <summary>
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
+    /// named in the panel texts. It is answered on the game's board.
+    /// </summary>
+    public static bool IsBoardGame(Section section) =>
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
+
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;
+
+    /// <summary>A question with choices of its own, whose <c>Correct</c> is the right choice's number (a text story's).</summary>
+    public static bool IsChoiceQuestion(Section section) => !string.IsNullOrEmpty(section.Choice1);
 
     /// <summary>Of a chat row, whether it is answered by a tap on a picture (a picture riddle).</summary>
     public static bool IsTapRow(Section section) => section.Event == "絵解き";

@@ -101,6 +101,7 @@ public class ExamFlowTests
 
         g.Host.Tap(StoryChild(TextStoryLayer.Names.BtnQuestion));
         Assert.True(Shown(g, TextStoryLayer.Names.Question));
+        Assert.Equal(["父", "母", "ソウタ"], new[] { 1, 2, 3 }.Select(n => TextOf(g, TextStoryLayer.Names.Choice(n) + "/Text")));
         g.Host.Tap(StoryChild(TextStoryLayer.Names.Choice(1)));
         Assert.False(Shown(g, TextStoryLayer.Names.Question));
         Assert.True(Shown(g, TextStoryLayer.Names.Retry));

@@ -194,6 +194,29 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ChatPlayScreen().Round.TimeUp(),
     };
 
+    /// <summary>The novel's riddle scene: a section without a top script, after its title effect and question.</summary>
+    public static readonly PlayRoundScreen Novel = new()
+    {
+        Mode = "novel",
+        Play = nameof(global::Game.Modes.Novel.NovelVovezLayer),
+        Clear = nameof(global::Game.Modes.Novel.NovelClearLayer),
+        Miss = nameof(global::Game.Modes.Novel.NovelMissLayer),
+        List = nameof(global::Game.Modes.Novel.NovelStageSelectLayer),
+        Top = nameof(global::Game.Modes.Novel.NovelTopLayer),
+        Game = edit => ModeScreens.Scene(NovelScene.Name, SampleContent.Of(NovelScene.Name, edit)),
+        ReachPlayInput = g => g.Mode.StartPlayAt(2, 1),
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The play timer's time-up, as the timer sends it.
+        TimeOut = g => g.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Round.GameTimer!.TimeUpCallback!(),
+    };
+
     public static readonly PlayRoundScreen Tool = new()
     {
         Mode = "tool",
@@ -217,7 +240,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Novel.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -227,6 +250,7 @@ public sealed class PlayRoundScreen
         "chat" => Chat,
         "exam-chat" => ExamChat,
         "tool" => Tool,
+        "novel" => Novel,
         _ => Letters,
     };
 

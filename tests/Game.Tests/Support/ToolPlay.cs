@@ -13,9 +13,11 @@ public static class ToolPlay
     /// A fresh tool game on the built-in content (or <paramref name="content"/>, a document's text); unless it is the
     /// <paramref name="firstLaunch"/>, the prologue counts as seen, so the splash hands over to the title screen.
     /// </summary>
-    public static GameHarness Tool(string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null, bool firstLaunch = false)
+    public static GameHarness Tool(string? content = null, string? dataDir = null, Action<Engine.Core.Scene>? beforeBuild = null, bool firstLaunch = false,
+        Engine.Platform.DeviceLanguage? language = null)
     {
-        var g = ModeScreens.Scene(ToolScene.Name, content, dataDir, beforeBuild);
+        var g = new GameHarness(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: ToolScene.Name,
+            beforeBuild: beforeBuild, language: language);
         if (!firstLaunch)
         {
             g.Scene.Services.Preferences.SetInt(ToolManager.OpenedPrologueKey, 1);

@@ -30,9 +30,12 @@ public sealed partial class ModeRoad
     /// true when the question total was reached (the stage is completed and the selection names the following
     /// stage's first section).
     /// </summary>
-    public bool PassQuestion(StageData? played)
+    public bool PassQuestion(StageData? played) => PassQuestion(played?.Section);
+
+    /// <summary>As <see cref="PassQuestion(StageData?)"/> over the stage's <paramref name="questions"/> (the diagnosis' own question list).</summary>
+    public bool PassQuestion(IReadOnlyList<Section>? questions)
     {
-        var finished = PassAt(QuestionTotal(played), PassSteps.Records);
+        var finished = PassAt(QuestionTotal(questions), PassSteps.Records);
         GameManager.Instance.Save();
         return finished;
     }
@@ -147,9 +150,12 @@ public sealed partial class ModeRoad
     /// StageCount when that is smaller. A record without StageCount (0) sets no cap, so a stage is never ended after
     /// its first answer by a missing field.
     /// </summary>
-    public static int QuestionTotal(StageData? stage)
+    public static int QuestionTotal(StageData? stage) => QuestionTotal(stage?.Section);
+
+    /// <summary>The question total of a stage's <paramref name="questions"/> (its Section or, for the diagnosis, its ShindanSection list), capped as above.</summary>
+    public static int QuestionTotal(IReadOnlyList<Section>? questions)
     {
-        var count = stage?.Section?.Count ?? 0;
+        var count = questions?.Count ?? 0;
         var cap = RemoteDataManager.Exists ? RemoteDataManager.Instance.GetStatus()?.StageCount ?? 0 : 0;
         return cap > 0 && cap < count ? cap : count;
     }

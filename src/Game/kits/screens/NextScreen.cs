@@ -112,9 +112,12 @@ public abstract class NextScreen : AfterScreen
     /// A stage finished with the result switch marks the last section (<see cref="IsLastSection"/>). Returns true
     /// when the stage was finished.
     /// </summary>
-    protected bool PassPlayedSection(StageData played)
+    protected bool PassPlayedSection(StageData played) => PassPlayedSection(played, Road.Pass);
+
+    /// <summary>As <see cref="PassPlayedSection(StageData)"/> with the given <paramref name="steps"/> (a scene's variant of the mode's road).</summary>
+    protected bool PassPlayedSection(StageData played, PassSteps steps)
     {
-        var finished = Road.PassSection(played);
+        var finished = Road.PassSection(played, steps);
         _isLastSection = finished && _isResultLayer;
         GameManager.Instance.Save();
         return finished;

@@ -43,6 +43,12 @@ public abstract class PlayLayerBase : LayerBase
     public override void Create() => base.Create();
 
     /// <summary>
+    /// False for a play screen that stands on the plain screen base: its entry is only the screen's own (no split
+    /// pictures, no analytics play check, no info label).
+    /// </summary>
+    protected virtual bool HasPlayEntry => true;
+
+    /// <summary>
     /// On every entry (subclasses call it first): the base entry; the splits of stage index
     /// <see cref="GameManager.SelectStageNumber"/>; the play check of the selected section's analytics id; the info
     /// label by <see cref="_stageInfo"/>. DECIDED: a selection outside the primary stage list logs an error and
@@ -51,6 +57,10 @@ public abstract class PlayLayerBase : LayerBase
     public override void Initialize()
     {
         base.Initialize();
+        if (!HasPlayEntry)
+        {
+            return;
+        }
         var gm = GameManager.Instance;
         var section = SelectedSection(this);
         CheckSplit(gm.SelectStageNumber);

@@ -119,7 +119,7 @@ public sealed partial class PlayRound
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         var game = GameManager.Instance;
-        if (!game.isPlaying || _phase != Phase.Open)
+        if (!(_rules.InputOpen?.Invoke() ?? game.isPlaying) || _phase != Phase.Open)
         {
             return false;
         }

@@ -106,7 +106,7 @@ public sealed partial class PlayRound : Component, ISwitchTargets
         {
             screen.SetPointerClick(button, button switch
             {
-                PlayScreenNames.BtnBack => round.Back,
+                PlayScreenNames.BtnBack => rules.Back ?? round.Back,
                 PlayScreenNames.BtnHint => round.OpenHint,
                 PlayScreenNames.BtnQuestion => rules.Question ?? round.OpenQuestion,
                 _ => round.OpenSettings,

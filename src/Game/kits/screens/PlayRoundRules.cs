@@ -20,6 +20,12 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>The hint dialog closed (after its delayed close step): the mode's own follow-up, such as the badge.</summary>
     public Action? HintClosed { get; init; }
 
+    /// <summary>
+    /// The back button's own handler (null: <see cref="PlayRound.Back"/>), for a screen whose back first asks (its
+    /// yes then calls <see cref="PlayRound.Back"/>, which keeps the judge wait's rule).
+    /// </summary>
+    public Action? Back { get; init; }
+
     /// <summary>The question button's own handler (null: <see cref="PlayRound.OpenQuestion"/>).</summary>
     public Action? Question { get; init; }
 
@@ -40,6 +46,8 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
 
     /// <summary>Just before the band's settings dialog opens: the mode's own step (a drawing screen hides its strokes).</summary>
     public Action? SettingsOpening { get; init; }
+    /// <summary>What says the play takes input, which the band's dialogs need (null: <see cref="GameManager.isPlaying"/>).</summary>
+    public Func<bool>? InputOpen { get; init; }
 
     /// <summary>The diagnostic lines of the picture and answer taps.</summary>
     public bool LogTaps { get; init; }

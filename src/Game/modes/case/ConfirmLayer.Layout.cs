@@ -12,8 +12,8 @@ public sealed partial class ConfirmLayer
     {
         public const string StageName = "StageName";
         public const string Message = "message";
-        public const string BtnResult = "btn_result";
-        public const string BtnMovie = "btn_movie";
+        public const string BtnResult = BtnResultName;
+        public const string BtnMovie = BtnMovieName;
     }
 
     public static GameObject Build(GameObject layers, Theme theme)

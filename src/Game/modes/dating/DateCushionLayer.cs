@@ -105,19 +105,11 @@ public sealed partial class DateCushionLayer : LayerBase
     public void OnClickNext()
     {
         var manager = DateManager.Instance;
-        if (_leaving || manager.CurrentQuestion is not { } question)
+        if (_leaving || manager.CurrentQuestion is null)
         {
             return;
         }
         _leaving = true;
-        if (question.SectionID < manager.QuestionCount)
-        {
-            manager.CurrentSection += 1;
-            LayerManager.Instance.ChangeLayer(nameof(DateStartLayer), true);
-        }
-        else
-        {
-            LayerManager.Instance.ChangeLayer(nameof(DateClearLayer), true);
-        }
+        LayerManager.Instance.ChangeLayer(manager.AdvanceQuestion() ? nameof(DateStartLayer) : nameof(DateClearLayer), true);
     }
 }

@@ -45,9 +45,6 @@ public sealed partial class DatePlayLayer : LayerBase, IPlayScreen
     public bool Confirmed => Round.IsJudged;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> OptionalChildren => [PlayScreenNames.BtnHint, PlayScreenNames.BtnQuestion];
-
-    /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [.. Round.SwitchTargets, nameof(DateProfileDialog)];
 
     /// <inheritdoc/>
@@ -64,6 +61,7 @@ public sealed partial class DatePlayLayer : LayerBase, IPlayScreen
         Round = PlayRound.Compose(this, new PlayRoundRules(nameof(DateCushionLayer), nameof(DateCushionLayer), DatingRoad.Road.StageListScreen)
         {
             Ended = LeftByBack,
+            Band = [PlayScreenNames.BtnBack, PlayScreenNames.BtnSetting],
         });
         _counter = GameObject.Find(Names.Counter)?.GetComponent<Text>();
         _confirmText = GameObject.Find(Names.ConfirmText)?.GetComponent<Text>();

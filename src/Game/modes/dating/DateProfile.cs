@@ -16,11 +16,19 @@ public static class DateProfile
     public const string CharacterPrefix = "chara_";
 
     /// <summary>The picture name of a character number: "chara_" + at least three digits (7 is "chara_007").</summary>
-    public static string PictureName(int characterId) => CharacterPrefix + characterId.ToString("000", CultureInfo.InvariantCulture);
+    public static string PictureName(int characterId) => PictureName(CharacterPrefix, characterId, 3);
 
-    /// <summary>The character's picture, or null (logged) when the resources lack it.</summary>
+    /// <summary>A character picture's name: <paramref name="prefix"/> + the number with at least <paramref name="digits"/> digits (0: as it is).</summary>
+    public static string PictureName(string prefix, int characterId, int digits) =>
+        prefix + characterId.ToString(digits > 0 ? new string('0', digits) : "0", CultureInfo.InvariantCulture);
+
+    /// <summary>The main mode's character picture, or null (logged) when the resources lack it.</summary>
     public static Engine.Rendering.Sprite? Picture(Scene scene, string who, StageData character) =>
         ContentPicture.Load(scene, who, CharacterFolder, PictureName(character.CharacterId));
+
+    /// <summary>A character picture under <paramref name="folder"/> named as <see cref="PictureName(string, int, int)"/> says, or null (logged).</summary>
+    public static Engine.Rendering.Sprite? Picture(Scene scene, string who, string folder, string prefix, int digits, StageData character) =>
+        ContentPicture.Load(scene, who, folder, PictureName(prefix, character.CharacterId, digits));
 
     /// <summary>"年齢　" + age, "職業　" + job, "性格　" + personality, one a line.</summary>
     public static string DataText(StageData character) =>

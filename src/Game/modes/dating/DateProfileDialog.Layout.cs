@@ -18,9 +18,12 @@ public sealed partial class DateProfileDialog
     }
 
     /// <summary>The profile on a plate: picture, name, data lines and comment, and the close button.</summary>
-    public static GameObject Build(GameObject dialogs, Theme theme)
+    public static GameObject Build(GameObject dialogs, Theme theme) => Build<DateProfileDialog>(dialogs, theme);
+
+    /// <summary>A dating profile dialog of type <typeparamref name="T"/> in this layout.</summary>
+    public static GameObject Build<T>(GameObject dialogs, Theme theme) where T : DatingProfileDialogBase, new()
     {
-        var o = UiKit.Dialog<DateProfileDialog>(dialogs, out var dialog);
+        var o = UiKit.Dialog<T>(dialogs, out var dialog);
         var plate = UiKit.Plate(o, theme, new Vector2(640, 820)).GameObject;
         dialog._profileImage = UiBuild.Panel("profile_image", plate, new Vector2(300, 400), new Vector2(0, 170), Color.White, raycast: false);
         dialog._profileImage.PreserveAspect = true;

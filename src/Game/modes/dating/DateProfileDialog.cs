@@ -1,35 +1,12 @@
-using Engine.UI;
-using Game.Framework;
+using Game.Content;
 
 namespace Game.Modes.Dating;
 
-/// <summary>
-/// "DateProfileDialog": the selected character's profile over the play screen, filled each time it is shown; its
-/// close hides it with the dimmer and checks the network.
-/// </summary>
-public sealed partial class DateProfileDialog : DialogBase
+/// <summary>"DateProfileDialog": the selected character's profile over the main mode's question screen.</summary>
+public sealed partial class DateProfileDialog : DatingProfileDialogBase
 {
-    public Image? _profileImage;
-    public Text? _profileName;
-    public Text? _profileData;
-    public Text? _profileComment;
+    protected override StageData? Selected => DateManager.Instance.SelectedStageData;
 
-    public override void Create()
-    {
-        base.Create();
-        SetPointerClick(UIManager.CloseButtonName, () =>
-        {
-            Hide(true);
-            GameManager.Instance.CheckNetwork();
-        });
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        if (DateManager.Instance.SelectedStageData is { } c)
-        {
-            DateProfile.Fill(Scene, nameof(DateProfileDialog), c, _profileImage, _profileName, _profileData, _profileComment);
-        }
-    }
+    protected override void Fill(StageData character) =>
+        DateProfile.Fill(Scene, nameof(DateProfileDialog), character, _profileImage, _profileName, _profileData, _profileComment);
 }

@@ -14,9 +14,6 @@ public sealed partial class DateStageSelectLayer
     /// <summary>The scale of the page dot of the page shown.</summary>
     public const float CurrentDotScale = 1.5f;
 
-    /// <summary>The best points a part needs for the good heart.</summary>
-    public const int GoodHeartPoints = 60;
-
     /// <summary>One of the three places of the page and its children.</summary>
     private readonly struct Slot(GameObject? root)
     {
@@ -58,19 +55,14 @@ public sealed partial class DateStageSelectLayer
             }
             if (slot.HeartChat is { } chat)
             {
-                chat.Sprite = _heartSprites[HeartOf(c.StageId, DateManager.ChatPart)];
+                chat.Sprite = _heartSprites[DateManager.PartHeart(c.StageId, DateManager.ChatPart)];
             }
             if (slot.HeartDate is { } date)
             {
-                date.Sprite = _heartSprites[HeartOf(c.StageId, DateManager.DatePart)];
+                date.Sprite = _heartSprites[DateManager.PartHeart(c.StageId, DateManager.DatePart)];
             }
         }
     }
-
-    /// <summary>The heart picture of a part: 0 not completed, 1 completed with a best of 60 or more, 2 completed below.</summary>
-    public static int HeartOf(int stageId, int part) =>
-        !DateManager.GetClearedData(stageId, part) ? 0
-        : DateManager.GetHighScore(stageId, part) >= GoodHeartPoints ? 1 : 2;
 
     /// <summary>
     /// The profile of the selected character for slot <paramref name="k"/>: its texts, the panel shown with the lock
@@ -231,42 +223,15 @@ public sealed partial class DateStageSelectLayer
     }
 
     /// <summary>
-    /// The chat button (an available character) or the date button (its chat part completed too): the part is set,
-    /// character taps are closed, the dimmer fades out over 0.3 s, the title card is prepared and 0.1 s later switched
-    /// to at once, and flick detection goes off.
-    /// DECIDED: a part starts at 0 points, whatever a part left through back had summed.
+    /// The chat button or the date button: when the part may start (<see cref="DatingManagerBase{T}.TryStartPart"/>),
+    /// the dimmer fades out over 0.3 s, the title card is prepared and 0.1 s later switched to at once, and flick
+    /// detection goes off.
     /// </summary>
     public void StartPart(DateManager.DateType part)
     {
-        var manager = DateManager.Instance;
-        var c = manager.SelectedStageData;
-        if (manager.IsPlaying || !DateManager.IsAvailable(c))
+        if (DateManager.Instance.TryStartPart(part))
         {
-            return;
+            DatingPartStart.Run(this, nameof(DateStartLayer));
         }
-        if (part == DateManager.DateType.Date && !DateManager.GetClearedData(c!.StageId, DateManager.ChatPart))
-        {
-            return;
-        }
-        manager.CurrentPlayMode = part;
-        manager.IsPlaying = true;
-        manager.StageScore = 0;
-        var seq = Scene.Tweens.Sequence();
-        if (UIManager.Instance.OverFade is { } over)
-        {
-            seq.Append(over.TweenFade(0f, StartFadeTime));
-        }
-        else
-        {
-            seq.AppendInterval(StartFadeTime);
-        }
-        seq.AppendCallback(() => LayerManager.Instance.PreInitialize(nameof(DateStartLayer)));
-        seq.AppendInterval(PrepareTime);
-        seq.AppendCallback(() =>
-        {
-            GameManager.Instance.IsRetry = false;
-            LayerManager.Instance.SetLayer(nameof(DateStartLayer));
-            ModelManager.Instance.IsFlick = false;
-        });
     }
 }

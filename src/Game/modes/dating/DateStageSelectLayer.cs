@@ -21,12 +21,6 @@ public sealed partial class DateStageSelectLayer : LayerBase
     /// <summary>Characters on one page.</summary>
     public const int PageSize = 3;
 
-    /// <summary>Seconds of the dimmer's fade before a part starts.</summary>
-    public const float StartFadeTime = 0.3f;
-
-    /// <summary>Seconds between preparing the title card and the switch to it.</summary>
-    public const float PrepareTime = 0.1f;
-
     // Scene-set objects (the layout sets them).
     public GameObject? _ProfileBox;
     public GameObject? _LockBg;

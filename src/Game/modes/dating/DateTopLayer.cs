@@ -7,7 +7,7 @@ namespace Game.Modes.Dating;
 /// ("btn_start_m" offers the female partners, "btn_start_w" the male ones), and the list of that gender follows once
 /// the content is loaded; the music switch and the privacy and store links; the banner at every entry.
 /// </summary>
-public sealed partial class DateTopLayer : TopLayerBase
+public sealed partial class DateTopLayer : DatingTopBase
 {
     /// <summary>Nothing reads it.</summary>
     public bool _startToPlay;
@@ -22,21 +22,7 @@ public sealed partial class DateTopLayer : TopLayerBase
         DateManager.Instance.CurrentPlayMode = DateManager.DateType.None;
         SetPointerUp(Names.BtnStartM, OnPointerUpBtnStartM);
         SetPointerUp(Names.BtnStartW, OnPointerUpBtnStartW);
-        SetPointerUp(TitleNames.BtnPrivacy, () =>
-        {
-            OnClickPrivacyPolicy();
-            Scene.Log.Info("OpenURL");
-        });
-        SetPointerUp(TitleNames.BtnMusic, () =>
-        {
-            Scene.Log.Info("音楽切り替え処理");
-            OnClickMusic();
-        });
-        SetPointerUp(TitleNames.BtnReview, () =>
-        {
-            Scene.Log.Info("レビューボタンが押された時の処理.");
-            OnClickReview();
-        });
+        BindLinks();
     }
 
     /// <summary>"btn_start_m": the female partners.</summary>

@@ -51,6 +51,13 @@ public abstract partial class DatingManagerBase<T>
     public static bool IsAvailable(StageData? character) =>
         character is not null && (character.FirstOpen == 1 || GetOpenedStage(character.StageId));
 
+    /// <summary>The best points a part needs for its good heart.</summary>
+    public const int GoodHeartPoints = 60;
+
+    /// <summary>How a part went: 0 not completed, 1 completed with a best of 60 or more, 2 completed below.</summary>
+    public static int PartHeart(int stageId, int part) =>
+        !GetClearedData(stageId, part) ? 0 : GetHighScore(stageId, part) >= GoodHeartPoints ? 1 : 2;
+
     private static string PartKey(string prefix, int stageId, int typeId) => prefix + stageId + "_" + typeId;
 
     private static void SetSaved(string key, int value)

@@ -101,6 +101,40 @@ public abstract partial class DatingManagerBase<T> : SingletonComponent<T> where
     /// <summary>The score of the answer last picked, for the current question (0 without one).</summary>
     public int SelectedAnswerScore => CurrentQuestion is { } q ? AnswerScore(q, SelectedChoice) : 0;
 
+    /// <summary>
+    /// A part of the selected character starts, unless one is starting already, the character is locked, or (for the
+    /// date part) its chat part was never played to its end: the part is set, character taps close until the list is
+    /// shown again, and the points start at 0.
+    /// DECIDED: a part starts at 0 points, whatever a part left through back had summed.
+    /// </summary>
+    public bool TryStartPart(DateType part)
+    {
+        var c = SelectedStageData;
+        if (IsPlaying || part == DateType.None || !IsAvailable(c)
+            || (part == DateType.Date && !GetClearedData(c!.StageId, ChatPart)))
+        {
+            return false;
+        }
+        CurrentPlayMode = part;
+        IsPlaying = true;
+        StageScore = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// After an answer's feedback: while the current question's number is below the part's question count the part
+    /// goes on at the next question (true); otherwise it ends there (false), the index unchanged.
+    /// </summary>
+    public bool AdvanceQuestion()
+    {
+        if (CurrentQuestion is not { } question || question.SectionID >= QuestionCount)
+        {
+            return false;
+        }
+        CurrentSection += 1;
+        return true;
+    }
+
     private static PreferenceStore Prefs => (Engine.Core.Scene.Current ?? throw new InvalidOperationException("No game is running.")).Services.Preferences;
 
     /// <summary>The manager's start: the class-point copy's stored value read, and the rank computed when switched on.</summary>

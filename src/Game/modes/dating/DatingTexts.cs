@@ -5,6 +5,16 @@ public static class DatingTexts
 {
     public const string GameTitle = "ときめきトーク";
     public const string Subtitle = "三十人の恋のお相手";
+    public const string VariantTitle = "ときめきトーク";
+    public const string VariantSubtitle = "十二人とのひみつの会話";
+    public const string QuestionSuffix = "問目";
+    public const string PointSuffix = "点";
+    public const string NoPoints = "-点";
+    public const string YearsOld = "歳";
+
+    /// <summary>The variant's heart count's fixed total.</summary>
+    public const string HeartTotal = "/40";
+
     public const string AgeLabel = "年齢　";
     public const string JobLabel = "職業　";
     public const string PersonalityLabel = "性格　";

@@ -10,8 +10,25 @@ namespace Game.Modes.ExamList;
 // over it.
 public abstract partial class TextStoryLayer
 {
+    /// <summary>Where a story screen's story and question panel lie.</summary>
+    /// <param name="Story">Prefix of the story's title, scroll and question button ("" or "Play/").</param>
+    /// <param name="Question">The question panel ("Question", or the five-panel screen's "Qestion").</param>
+    public readonly record struct StoryPaths(string Story, string Question)
+    {
+        public static StoryPaths Standard { get; } = new("", Names.Question);
+
+        public static StoryPaths Panels { get; } = new(Names.Play + "/", "Qestion");
+
+        /// <summary>The button of choice <paramref name="n"/> (1 to 3) on the question panel.</summary>
+        public string Choice(int n) => Question + "/Answer" + Math.Clamp(n, 1, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public static class Names
     {
+        public const string Top = "Top";
+        public const string Play = "Play";
+        public const string BtnStart = "Top/btn_start";
+        public const string QuestionTextPath = "/flame/explane/Text";
         public const string StageText = "StageText";
         public const string Frame = "frame";
         public const string TextScroll = "frame/explane";
@@ -31,24 +48,38 @@ public abstract partial class TextStoryLayer
         public static string Choice(int n) => n switch { 1 => "Question/Answer1", 2 => "Question/Answer2", _ => "Question/Answer3" };
     }
 
-    /// <summary>Builds the story screen <typeparamref name="T"/> under <paramref name="layers"/>.</summary>
-    protected static GameObject BuildStory<T>(GameObject layers, Theme theme, out T screen) where T : TextStoryLayer, new()
+    /// <summary>
+    /// Builds the story screen <typeparamref name="T"/> under <paramref name="layers"/>, its objects where
+    /// <paramref name="paths"/> says; with <paramref name="panels"/> the story lies on its own panel "Play" beside a
+    /// "Top" panel with its start button.
+    /// </summary>
+    protected static GameObject BuildStory<T>(GameObject layers, Theme theme, out T screen, StoryPaths paths, bool panels = false)
+        where T : TextStoryLayer, new()
     {
         var o = UiKit.Screen(layers, theme.Paper, out screen);
-        UiBuild.Label(Names.StageText, o, "", 44, new Vector2(680, 80), new Vector2(0, 500), theme.Ink);
+        if (panels)
+        {
+            var top = UiBuild.FullPanel(Names.Top, o, theme.Paper).GameObject;
+            UiBuild.Label("title", top, "推理ストーリー", 64, new Vector2(680, 120), new Vector2(0, 200), theme.Ink);
+            UiKit.Button("btn_start", top, theme, "はじめる", new Vector2(420, 110), new Vector2(0, -200), theme.Accent);
+        }
+        var story = panels ? UiBuild.FullPanel(Names.Play, o, theme.Paper).GameObject : o;
+        UiBuild.Label(Names.StageText, story, "", 44, new Vector2(680, 80), new Vector2(0, 500), theme.Ink);
 
-        var frame = UiBuild.Panel(Names.Frame, o, new Vector2(690, 760), new Vector2(0, 60), theme.Plate, raycast: false);
+        var frame = UiBuild.Panel(Names.Frame, story, new Vector2(690, 760), new Vector2(0, 60), theme.Plate, raycast: false);
         Scroll(frame.GameObject, "explane", new Vector2(650, 720), Vector2.Zero, theme, 34);
 
-        UiKit.Button(Names.BtnQuestion, o, theme, "問題を見る", new Vector2(420, 110), new Vector2(0, -440), theme.Accent);
+        UiKit.Button(Names.BtnQuestion, story, theme, "問題を見る", new Vector2(420, 110), new Vector2(0, -440), theme.Accent);
 
-        var question = UiBuild.FullPanel(Names.Question, o, theme.Paper.WithAlpha(0.97f)).GameObject;
+        var question = UiBuild.FullPanel(paths.Question, o, theme.Paper.WithAlpha(0.97f)).GameObject;
         var flame = UiBuild.Panel("flame", question, new Vector2(690, 380), new Vector2(0, 300), theme.Plate, raycast: false);
         Scroll(flame.GameObject, "explane", new Vector2(650, 340), Vector2.Zero, theme, 36);
         for (var n = 1; n <= 3; n++)
         {
-            var choice = Names.Choice(n)[(Names.Question.Length + 1)..];
-            UiKit.Button(choice, question, theme, "", new Vector2(640, 110), new Vector2(0, 40 - (n - 1) * 140), theme.Accent, 34);
+            var choice = paths.Choice(n)[(paths.Question.Length + 1)..];
+            var button = UiKit.Button(choice, question, theme, "", new Vector2(640, 110), new Vector2(0, 40 - (n - 1) * 140), theme.Accent, 34);
+            // The choice's caption is its child "Text".
+            button.Child("text")!.Name = "Text";
         }
         UiKit.Button("btn_back", question, theme, "もどる", new Vector2(300, 100), new Vector2(0, -440), theme.Muted);
 

@@ -34,12 +34,25 @@ public abstract partial class TextStoryLayer : LayerBase
     private Text? _commentText;
     private GameObject? _retry;
     private string? _openedBy;
+    private bool _prepared;
 
     /// <summary>Index of the current story; 0 when the game starts, kept for the run, never saved.</summary>
     public int StageId { get; private set; }
 
     /// <summary>The story shown (prepared last); null when there is none.</summary>
     public Story? Current { get; private set; }
+
+    /// <summary>Where the screen's objects are: the standard paths, or the five-panel screen's.</summary>
+    protected virtual StoryPaths Paths => StoryPaths.Standard;
+
+    /// <summary>
+    /// One panel at a time (<see cref="SetLayer"/>): the story's panel is hidden under the answer and retry panels;
+    /// off, the question, answer and retry panels open over the story.
+    /// </summary>
+    protected virtual bool OnePanelAtATime => false;
+
+    /// <summary>The back returns to the screen that opened the story; off, the back does nothing (logged).</summary>
+    protected virtual bool BackReturns => true;
 
     /// <summary>The number of stories the screen reads.</summary>
     protected abstract int StoryCount { get; }
@@ -51,26 +64,47 @@ public abstract partial class TextStoryLayer : LayerBase
     public override void Create()
     {
         base.Create();
-        _textScroll = GameObject.Find(Names.TextScroll)?.GetComponent<ScrollRect>();
-        _storyText = GameObject.Find(Names.StoryText)?.GetComponent<Text>();
-        _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        _question = GameObject.Find(Names.Question);
-        _questionText = GameObject.Find(Names.QuestionText)?.GetComponent<Text>();
+        var paths = Paths;
+        _textScroll = GameObject.Find(paths.Story + Names.TextScroll)?.GetComponent<ScrollRect>();
+        _storyText = GameObject.Find(paths.Story + Names.StoryText)?.GetComponent<Text>();
+        _stageText = GameObject.Find(paths.Story + Names.StageText)?.GetComponent<Text>();
+        _question = GameObject.Find(paths.Question);
+        _questionText = GameObject.Find(paths.Question + Names.QuestionTextPath)?.GetComponent<Text>();
         for (var i = 0; i < 3; i++)
         {
-            _choiceTexts[i] = GameObject.Find(Names.Choice(i + 1) + "/Text")?.GetComponent<Text>();
+            _choiceTexts[i] = GameObject.Find(paths.Choice(i + 1) + "/Text")?.GetComponent<Text>();
         }
         _answer = GameObject.Find(Names.Answer);
         _answerText = GameObject.Find(Names.AnswerText)?.GetComponent<Text>();
         _commentText = GameObject.Find(Names.CommentText)?.GetComponent<Text>();
         _retry = GameObject.Find(Names.Retry);
-        SetPointerUp(Names.BtnQuestion, () => _question?.SetActive(true));
-        SetPointerUp(Names.BtnQuestionBack, () => _question?.SetActive(false));
-        SetPointerUp(Names.Choice(1), () => CheckAnswer(1));
-        SetPointerUp(Names.Choice(2), () => CheckAnswer(2));
-        SetPointerUp(Names.Choice(3), () => CheckAnswer(3));
+        SetPointerUp(paths.Story + Names.BtnQuestion, () => _question?.SetActive(true));
+        SetPointerUp(paths.Question + "/btn_back", () => _question?.SetActive(false));
+        SetPointerUp(paths.Choice(1), () => CheckAnswer(1));
+        SetPointerUp(paths.Choice(2), () => CheckAnswer(2));
+        SetPointerUp(paths.Choice(3), () => CheckAnswer(3));
         SetPointerUp(Names.BtnNext, OnClickNext);
         SetPointerUp(Names.BtnRetry, OnClickRetry);
+    }
+
+    /// <summary>The five-panel screen's panels: each is active exactly when it is the one passed.</summary>
+    public enum Layer
+    {
+        Top = 0,
+        Play = 1,
+        Qestion = 2,
+        Answer = 3,
+        Retry = 4,
+    }
+
+    /// <summary>Shows exactly the panel <paramref name="layer"/> of the five ("Top", "Play", the question, "Answer", "Retry").</summary>
+    public void SetLayer(Layer layer)
+    {
+        GameObject.Find(Names.Top)?.SetActive(layer == Layer.Top);
+        GameObject.Find(Names.Play)?.SetActive(layer == Layer.Play);
+        _question?.SetActive(layer == Layer.Qestion);
+        _answer?.SetActive(layer == Layer.Answer);
+        _retry?.SetActive(layer == Layer.Retry);
     }
 
     /// <summary>
@@ -81,6 +115,7 @@ public abstract partial class TextStoryLayer : LayerBase
     public override void PreInitialize()
     {
         HidePanels();
+        _prepared = true;
         var count = StoryCount;
         if (count == 0)
         {
@@ -116,6 +151,11 @@ public abstract partial class TextStoryLayer : LayerBase
     public override void Initialize()
     {
         base.Initialize();
+        if (!_prepared)
+        {
+            // Reached as a list's screen, with nothing having prepared it: it prepares itself.
+            PreInitialize();
+        }
         HidePanels();
         var prev = LayerManager.Instance.PrevLayerName;
         if (!string.IsNullOrEmpty(prev) && prev != GameObject.Name)
@@ -128,8 +168,13 @@ public abstract partial class TextStoryLayer : LayerBase
     /// <summary>Judges choice 1, 2 or 3: the question closes and the answer panel opens for the right one, the retry panel otherwise.</summary>
     public void CheckAnswer(int choice)
     {
-        _question?.SetActive(false);
         var right = Current is { } story && story.Answer == choice;
+        if (OnePanelAtATime)
+        {
+            SetLayer(right ? Layer.Answer : Layer.Retry);
+            return;
+        }
+        _question?.SetActive(false);
         _answer?.SetActive(right);
         _retry?.SetActive(!right);
     }
@@ -151,7 +196,7 @@ public abstract partial class TextStoryLayer : LayerBase
     /// <summary>The back (no sound): a cross-fade to the screen that opened the story, header shown; logged and nothing when none did.</summary>
     public void OnBackKey()
     {
-        if (_openedBy is null || !LayerManager.Instance.HasLayer(_openedBy))
+        if (!BackReturns || _openedBy is null || !LayerManager.Instance.HasLayer(_openedBy))
         {
             Scene.Log.Info($"{GameObject.Name}: back has no screen to return to");
             return;
@@ -159,8 +204,14 @@ public abstract partial class TextStoryLayer : LayerBase
         LayerManager.Instance.ChangeLayer(_openedBy, true);
     }
 
+    // After preparing and at every entry only the story shows.
     private void HidePanels()
     {
+        if (OnePanelAtATime)
+        {
+            SetLayer(Layer.Play);
+            return;
+        }
         _question?.SetActive(false);
         _answer?.SetActive(false);
         _retry?.SetActive(false);

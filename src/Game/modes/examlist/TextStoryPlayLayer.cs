@@ -13,5 +13,5 @@ public sealed class TextStoryPlayLayer : TextStoryLayer
 
     protected override Story StoryAt(int index) => Stories.Of(index);
 
-    public static GameObject Build(GameObject layers, Theme theme) => BuildStory<TextStoryPlayLayer>(layers, theme, out _);
+    public static GameObject Build(GameObject layers, Theme theme) => BuildStory<TextStoryPlayLayer>(layers, theme, out _, StoryPaths.Standard);
 }

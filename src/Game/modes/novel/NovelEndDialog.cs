@@ -1,6 +1,3 @@
-using Engine.Core;
-using Game.Kits.Ui;
-
 namespace Game.Modes.Novel;
 
 /// <summary>
@@ -8,7 +5,7 @@ namespace Game.Modes.Novel;
 /// already moved the position on, so the section is the one before it (the last of the previous stage at a stage's
 /// first section). Its close leads to the scene of the new position.
 /// </summary>
-public sealed class NovelEndDialog : NovelScriptDialog
+public sealed partial class NovelEndDialog : NovelScriptDialog
 {
     /// <summary>The section just answered.</summary>
     public Section? beforSectionData => ScriptData;
@@ -35,6 +32,4 @@ public sealed class NovelEndDialog : NovelScriptDialog
         }
         return sections[^1];
     }
-
-    public static GameObject Build(GameObject dialogs, Theme theme) => BuildDialog<NovelEndDialog>(dialogs, theme, "エピローグ");
 }

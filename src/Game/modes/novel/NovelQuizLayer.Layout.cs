@@ -34,18 +34,18 @@ public sealed partial class NovelQuizLayer
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<NovelQuizLayer>(layers, theme.Paper, out var quiz);
-        var clear = UiBuild.Node(Names.StageClear, o, new Vector2(700, 50), new Vector2(0, 540));
+        var clear = UiBuild.Node(Names.StageClear, o, new Vector2(700, 50), new Vector2(0, 510));
         UiBuild.Label("clear_text", clear, "", 30, new Vector2(700, 50), Vector2.Zero, theme.Ink);
-        quiz._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 490, 24, 14, 7);
+        quiz._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 470, 24, 14, 7);
         quiz._progresOffColor = theme.Muted;
         quiz._progresOnColor = theme.OnAccent;
 
-        var novel = UiBuild.Panel(Names.Novel, o, new Vector2(690, 420), new Vector2(0, 240), theme.Plate, raycast: false);
-        quiz.text = UiBuild.Label("Text", novel.GameObject, "", 36, new Vector2(640, 390), Vector2.Zero, theme.Ink, TextAnchor.UpperLeft);
+        var novel = UiBuild.Panel(Names.Novel, o, new Vector2(690, 340), new Vector2(0, 270), theme.Plate, raycast: false);
+        quiz.text = UiBuild.Label("Text", novel.GameObject, "", 36, new Vector2(640, 310), Vector2.Zero, theme.Ink, TextAnchor.UpperLeft);
         var question = UiBuild.Node(Names.Question, o, new Vector2(10, 10), new Vector2(0, 240));
         UiBuild.Label("questionText", question, "", 10, new Vector2(10, 10), Vector2.Zero, Color.Clear);
 
-        var row = UiBuild.Node(Names.ChoiceRow, o, new Vector2(690, 520), new Vector2(0, -190));
+        var row = UiBuild.Node(Names.ChoiceRow, o, new Vector2(690, 520), new Vector2(0, -200));
         for (var n = 1; n <= ChoiceCount; n++)
         {
             var choice = UiKit.Button("choice" + n.ToString(CultureInfo.InvariantCulture), row, theme, "", new Vector2(640, 104), new Vector2(0, 195 - (n - 1) * 130), theme.Accent, 34);

@@ -20,7 +20,7 @@ public sealed partial class NovelSeriesLayer
     }
 
     /// <summary>The series' names, as the rows show them.</summary>
-    public static readonly string[] SeriesNames = ["第一話　森の屋敷", "第二話　港の灯台", "第三話　雪の駅"];
+    public static readonly string[] SeriesNames = ["第一話 森の屋敷", "第二話 港の灯台", "第三話 雪の駅"];
 
     public static GameObject Build(GameObject layers, Theme theme)
     {

@@ -159,7 +159,7 @@ public sealed partial class NovelVovezLayer
     }
 
     /// <summary>
-    /// The question, once per entry: input closes, the dimmer is laid, "QuestionDialog" opens (its close gives input
+    /// The question, once per entry: input closes and the play timer waits, the dimmer is laid, "QuestionDialog" opens (its close gives input
     /// back, starts the play timer and fades the picture in), the letter panel is prepared, the blocker goes and the
     /// debug overlay is placed. A second ask on the same entry (a title card and a start banner both leading here)
     /// is passed over.
@@ -175,6 +175,7 @@ public sealed partial class NovelVovezLayer
         QuestionsAsked++;
         var ui = UIManager.Instance;
         GameManager.Instance.isPlaying = false;
+        _round.StopTimer();
         ui.DialogDispTime = 0.5f;
         if (ui.OverFade is { } over)
         {

@@ -90,19 +90,8 @@ public sealed partial class NovelVovezLayer
     }
 
     // The how-to (its close records that it was seen) and a yes/no confirmation, both hidden.
-    private static void BuildPanels(GameObject o, Theme theme, NovelVovezLayer play)
-    {
-        var tutorial = UiBuild.Panel(Names.TutorialDialog, o, new Vector2(640, 480), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", tutorial.GameObject, "絵をよく見て、\n問題の答えをタップしよう。", theme.BodySize, new Vector2(580, 280), new Vector2(0, 60), theme.Ink);
-        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -160), theme.Accent);
-        tutorial.GameObject.SetActive(false);
-        play._tutorialDialog = tutorial.GameObject;
-        var confirm = UiBuild.Panel(Names.ConfirmDialog, o, new Vector2(600, 320), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", confirm.GameObject, "よろしいですか？", theme.BodySize, new Vector2(540, 120), new Vector2(0, 60), theme.Ink);
-        UiKit.ButtonRow(confirm.GameObject, theme, -80, new Vector2(220, 84), 250, 32,
-            new UiKit.RowButton("btn_no", "いいえ", theme.Muted),
-            new UiKit.RowButton("btn_yes", "はい", theme.Accent));
-        confirm.GameObject.SetActive(false);
-        play._confirmDialog = confirm.GameObject;
-    }
+    private static void BuildPanels(GameObject o, Theme theme, NovelVovezLayer play) =>
+        (play._tutorialDialog, play._confirmDialog) = PlayPanels.Build(o, theme, HowTo);
+
+    private const string HowTo = "絵をよく見て、\n問題の答えをタップしよう。";
 }

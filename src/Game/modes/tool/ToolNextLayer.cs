@@ -34,6 +34,12 @@ public sealed partial class ToolNextLayer : NextScreen
     /// <summary>Folder of the answer picture.</summary>
     public string _imgPath = ContentPicture.ResultFolder;
 
+    /// <summary>
+    /// At a stage's end the finished stage's record is completed and the next opened (the item scene's road, whose
+    /// list draws its rows from the records); off, the records keep their status (the tool road's).
+    /// </summary>
+    public bool _completesStage;
+
     private int _prevStageNumber;
     private int _prevSectionNumber;
     private bool _isResult;
@@ -70,7 +76,7 @@ public sealed partial class ToolNextLayer : NextScreen
         _prevSectionNumber = selection.Section;
         _isResult = false;
         SetAnswerData(section, selection.StageNameNumber + 1);
-        _isResult = PassPlayedSection(played);
+        _isResult = PassPlayedSection(played, Road.Pass with { CompletesStage = _completesStage });
         CampaignEvent.Send(Scene, played, _prevSectionNumber, CampaignSender.MainBare);
         ToolManager.Instance.SetClass(true);
     }

@@ -147,6 +147,8 @@ public sealed partial class ToolPlayLayer
             _trayLayout.Enabled = true;
         }
         FillTray(section);
+        // The slots just shown are arranged now, and again in this step's layout pass while the layout is on.
+        _trayLayout?.LayoutNow();
         CancelInvoke(nameof(StopTrayLayout));
         Invoke(nameof(StopTrayLayout), TrayLayoutTime);
         if (!HasTools(section))
