@@ -9,7 +9,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The exam chat stories as a game of their own ("exam-chat"): the chat mode's screens in another configuration over
-/// the content's exam list, under their own names: the splash, the title, the stage list (its rows from the level
+/// the content's exam list, under their own names, as the scene's exam screen list (the normal list is a splash that
+/// leads to it): the title, the stage list (its rows from the level
 /// records), the chat play screen (its pictures under "illust/line/", no hint, badge, confirmation or analytics),
 /// and the clear, miss, next and retry screens; the shared dialogs it opens; its own sample content document.
 /// </summary>
@@ -26,11 +27,14 @@ public static partial class ExamChatScene
         var theme = Theme.Standard;
         // Every scene holds a hint dialog; the exam chat opens none.
         var dialogs = new SceneFrame.DialogSet(HintDialog.Build) { ClassHelp = true };
+        // The exam chat is what the review build shows: under the review flag the exam screen list starts at its title;
+        // without it the normal list's splash leads there.
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
-            canvas => BuildScreens(canvas.Layers, theme),
+            canvas => [SplashLayer.Build(canvas.Layers, theme, StoryTexts.GameTitle, StoryTexts.Subtitle)],
             dialogs,
             ConfigureManagers)
         {
+            ExamScreens = canvas => BuildExamScreens(canvas.Layers, theme),
             Title = StoryTexts.GameTitle,
             ScreenFadeTime = ChatScene.ScreenFadeTime,
             CrossFadeTime = ChatScene.CrossFadeTime,
@@ -49,9 +53,8 @@ public static partial class ExamChatScene
     private static void ConfigureManagers(GameObject managers, GameObject canvas) =>
         managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!._isPictureRiddle = ChatRows.IsRiddle;
 
-    private static GameObject[] BuildScreens(GameObject layers, Theme theme) =>
+    private static GameObject[] BuildExamScreens(GameObject layers, Theme theme) =>
     [
-        SplashLayer.Build(layers, theme, StoryTexts.GameTitle, StoryTexts.Subtitle),
         LineTopLayer.Build<Exam_LineTopLayer>(layers, theme),
         LineStageSelectLayer.Build<Exam_LineStageSelectLayer>(layers, theme),
         LinePlayLayer.Build<Exam_LinePlayLayer>(layers, theme),

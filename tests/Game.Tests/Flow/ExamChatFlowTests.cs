@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Platform.Ads;
+using Game.Harness;
 using Game.Kits.Dialogs;
 using Game.Modes.Story;
 using Game.Scenes;
@@ -110,8 +111,9 @@ public class ExamChatFlowTests
         {
             g.Scene.Services.Platform.Ads.Settings.Autoplay = AdAutoplay.WatchToEnd;
             g.RunUntilLoaded();
-            WaitScreen(g, "SplashLayer", seen);
+            // Under the review flag of its document the exam screen list starts at once at its title.
             WaitScreen(g, Top, seen);
+            Assert.Equal(0, g.Entries("SplashLayer"));
             Tap(g, Top, LineTopLayer.Names.BtnStart);
             WaitScreen(g, Play, seen);
             Assert.Equal("case 1: 消えた部室の鍵", g.TextAt(PlayChild(LinePlayLayer.Names.Header)).Content);
@@ -195,7 +197,7 @@ public class ExamChatFlowTests
 
         string[] clear = [Clear, Next, Play];
         string[] miss = [Miss, Retry];
-        string[] expected = ["SplashLayer", Top, Play, .. miss, Play, .. miss, .. clear, .. clear, Next, Play, .. clear, .. clear];
+        string[] expected = [Top, Play, .. miss, Play, .. miss, .. clear, .. clear, Next, Play, .. clear, .. clear];
         Assert.Equal(expected, seen);
 
         // A restart from the same folder: the list reads the level records: the first story cleared, the second open.
@@ -208,5 +210,18 @@ public class ExamChatFlowTests
         Assert.Equal([StageStatus.Clear, StageStatus.Open], Enumerable.Range(0, 2).Select(i => rows.Row(i)!.ShownState).ToArray());
         Assert.Equal("1/2", again.TextAt(ScreenPath(List, LineStageSelectLayer.Names.StageText)).Content);
         Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void Without_the_review_flag_the_splash_leads_to_the_exam_chats_title()
+    {
+        using var g = ModeScreens.Scene(ExamChatScene.Name, SampleContent.Of(ExamChatScene.Name, doc => doc["StatusAndroid"]!["IsReview"] = 0));
+        var seen = new List<string>();
+        g.RunUntilLoaded();
+        WaitScreen(g, "SplashLayer", seen);
+        WaitScreen(g, Top, seen);
+        Tap(g, Top, LineTopLayer.Names.BtnStart);
+        WaitScreen(g, Play, seen);
+        Assert.Equal(["SplashLayer", Top, Play], seen);
     }
 }

@@ -152,6 +152,7 @@ public class PlayRoundTests
             scene.Build(s, options);
             var layers = s.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<LayerManager>()!;
             layers._layers = layers._layers.Where(o => o.Name != screen.Clear).ToArray();
+            layers._examLayers = layers._examLayers.Where(o => o.Name != screen.Clear).ToArray();
         }));
         using var g = new GameHarness(scene: "no-clear", catalog: catalogue);
         g.Host.Step();
