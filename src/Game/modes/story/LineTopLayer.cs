@@ -54,7 +54,7 @@ public partial class LineTopLayer : TopLayerBase
         }
         if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
         {
-            Scene.Log.Warning($"### {nameof(LineTopLayer)}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
             LayerManager.Instance.ChangeLayer(Road.StageListScreen, true);
             return;
         }
