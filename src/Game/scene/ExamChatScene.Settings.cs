@@ -6,11 +6,12 @@ using Kuv.LayerUtility;
 
 namespace Game.Scenes;
 
-// The exam chat scene's settings: every chat screen on the exam road, and the differences from the chat's own.
+// The exam chat scene's settings: the chat's, every screen on the exam road, and the differences from the chat's own.
 public static partial class ExamChatScene
 {
     private static void Configure(LayerBase screen)
     {
+        ChatScene.ConfigureChatScreen(screen);
         var road = ExamChatRoad.Road;
         switch (screen)
         {
@@ -19,28 +20,20 @@ public static partial class ExamChatScene
                 break;
             case LineTopLayer top:
                 top._road = road;
-                top._startAt = TopLayerBase.TitleStart.StageStart;
-                top._soundCheck = TopLayerBase.SoundCheck.AtCreation;
-                top._leaveFadeTime = 0.75f;
                 break;
             case LineStageSelectLayer list:
                 list._road = road;
-                list._selectType = LineStageSelectLayer.SelectListType.StageSelect;
                 list._rowsFromRecords = true;
-                list._stageIdText = "STORY ";
-                list._stageIdStringType = "D2";
                 break;
             case LinePlayLayer play:
                 play._road = road;
                 play._pictures = ChatPictures.InOneFolder(PictureFolder);
                 play._useHint = false;
                 play._useBadge = false;
-                play._useConfirmPopup = false;
                 play._sendsAnalytics = false;
                 break;
             case LineClearLayer clear:
                 clear._road = road;
-                clear.useParticle = true;
                 break;
             case LineMissLayer miss:
                 miss._road = road;

@@ -7,6 +7,7 @@ using Game.Scenes;
 using Game.Services;
 using Game.Tests.Road;
 using Game.Tests.Support;
+using static Game.Tests.Chat.ChatPlayTests;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Chat;
@@ -28,34 +29,6 @@ public class ExamChatTests
     }
 
     private static JsonObject ExamRow(JsonObject doc, int stage, int row) => doc["Data_Exam"]![stage]!["Section"]![row]!.AsObject();
-
-    private static void Enter(GameHarness g, int stage, int row)
-    {
-        g.Mode.EnterPlayAt(stage, row);
-        g.Mode.WaitForPlayInput();
-    }
-
-    private static void Advance(GameHarness g)
-    {
-        g.Mode.WaitForPlayInput();
-        g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
-        g.Host.Step();
-    }
-
-    private static void Choose(GameHarness g, int n)
-    {
-        g.Mode.WaitForPlayInput();
-        g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.Choice(n)));
-    }
-
-    private static void RunToMiss(GameHarness g)
-    {
-        while (g.Layers.LayerNanme == Play && !g.ChatPlayScreen().AwaitsOutcome)
-        {
-            Advance(g);
-        }
-        g.WaitForScreen(nameof(Exam_LineMissLayer));
-    }
 
     [Theory]
     // The second story's question (row 4): "1,3" makes choices 1 and 3 right; its pieces are compared as text.

@@ -6,6 +6,7 @@ using Game.Modes.Story;
 using Game.Scenes;
 using Game.Tests.Road;
 using Game.Tests.Support;
+using static Game.Tests.Flow.ChatFlowTests;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.Flow;
@@ -26,55 +27,7 @@ public class ExamChatFlowTests
     private const string Next = nameof(Exam_LineNextLayer);
     private const string Retry = nameof(Exam_LineRetryLayer);
 
-    private static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled
-        && !(g.Ui.OpenDialogs.Count == 0 && g.Obj("Canvas/DialogFade").ActiveSelf);
-
-    private static void WaitScreen(GameHarness g, string name, List<string> seen)
-    {
-        g.Host.RunUntil(() =>
-        {
-            g.ClosePhoneCovers();
-            return g.Layers.LayerNanme == name && FadeDone(g) && !g.Switching;
-        }, 900, name);
-        if (seen.Count == 0 || seen[^1] != name)
-        {
-            seen.Add(name);
-        }
-    }
-
-    private static void Tap(GameHarness g, string screen, string child)
-    {
-        g.Host.Step();
-        g.ClosePhoneCovers();
-        g.Host.Tap(ScreenPath(screen, child));
-    }
-
     private static string PlayChild(string child) => ScreenPath(Play, child);
-
-    private static void Advance(GameHarness g)
-    {
-        g.Mode.WaitForPlayInput();
-        g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
-        g.Host.Step();
-    }
-
-    private static void AdvanceTo(GameHarness g, int row)
-    {
-        while (g.Game.CurrentSection < row)
-        {
-            Advance(g);
-        }
-        Assert.Equal(row, g.Game.CurrentSection);
-    }
-
-    private static void Choose(GameHarness g, int n)
-    {
-        g.Mode.WaitForPlayInput();
-        g.Host.Tap(PlayChild(LinePlayLayer.Names.Choice(n)));
-    }
-
-    private static string[] Texts(GameHarness g) => g.ChatPlayScreen().Log.Rows
-        .Select(r => r.Find(LinePlayLayer.Names.RowText)?.GetComponent<Engine.UI.Text>()?.Content ?? "[" + r.Name + "]").ToArray();
 
     // From the miss screen through the retry screen, then the retry itself or the rewarded answer.
     private static void ThroughMiss(GameHarness g, List<string> seen, bool answer)
