@@ -108,14 +108,15 @@ public static class AllocationCommand
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
                 Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
-            if (scene == ChatScene.Name)
+            if (scene is ChatScene.Name or ExamChatScene.Name)
             {
                 // The chat play screen with a long log: 100 rows of messages and photos, input open for the next.
                 var dir = Directory.CreateTempSubdirectory("riddle-chat-");
                 try
                 {
-                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows) };
-                    Measure(scene, $"{BenchGame.ChatPlayScreen} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows, scene) };
+                    var play = scene == ChatScene.Name ? BenchGame.ChatPlayScreen : BenchGame.ExamChatPlayScreen;
+                    Measure(scene, $"{play} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
                 }
                 finally
                 {

@@ -40,6 +40,9 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
     public const string ChatPlayScreen = nameof(LinePlayLayer);
+
+    /// <summary>The exam chat scene's play screen (built with <c>scene: "exam-chat"</c>).</summary>
+    public const string ExamChatPlayScreen = nameof(Exam_LinePlayLayer);
     /// <summary>The novel's quiz scene while its question is typed.</summary>
     public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
 
@@ -299,7 +302,7 @@ public sealed class BenchGame : GameDriver
     public void EnterChatPlay(int rows)
     {
         StartFromTop();
-        var play = Screen<LinePlayLayer>();
+        var play = Layer<LinePlayLayer>(Mode.PlayScreen);
         for (var taps = 0; play.Log.Count < rows; taps++)
         {
             if (taps > rows)

@@ -26,7 +26,8 @@ namespace Hub.Bench;
 /// next; and the novel's quiz scene typing its question and its riddle scene running its title effect (each begun
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
 /// does the same work; and the horror scene's play screen after its title's start, its door opened and its
-/// question closed, and the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines).
+/// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
+/// play screen as the chat's.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -47,19 +48,22 @@ public class HubFrameBenchmarks
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
-        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen)]
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
+        BenchGame.ExamChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        if (Screen == BenchGame.ChatPlayScreen)
+        var chatScene = Screen == BenchGame.ExamChatPlayScreen ? ExamChatScene.Name : ChatScene.Name;
+        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
         }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, chatScene) }, scene: Screen switch
         {
             BenchGame.ChatPlayScreen => ChatScene.Name,
+            BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
@@ -84,7 +88,7 @@ public class HubFrameBenchmarks
         {
             _keepGoing = _game.EnterNovelTitleEffect();
         }
-        else if (Screen == BenchGame.ChatPlayScreen)
+        else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
         }
@@ -209,7 +213,7 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"

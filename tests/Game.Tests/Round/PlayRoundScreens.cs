@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.UI;
 using Game.Kits.Dialogs;
+using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Modes.Case;
 using Game.Modes.Horror;
@@ -45,6 +46,9 @@ public sealed class PlayRoundScreen
 
     /// <summary>The time-out as the screen's clock sends it.</summary>
     public required Action<GameHarness> TimeOut { get; init; }
+
+    /// <summary>A band button the screen shows, tapped where nothing may open (the hint's, unless the screen has none).</summary>
+    public string BandButton { get; init; } = PlayScreenNames.BtnHint;
 
     /// <summary>The title screen the game settles on.</summary>
     public required string Top { get; init; }
@@ -148,15 +152,29 @@ public sealed class PlayRoundScreen
     };
 
     /// <summary>The chat: its play reaches the first question (the row after the photo) and answers it with the right choice.</summary>
-    public static readonly PlayRoundScreen Chat = new()
+    public static readonly PlayRoundScreen Chat = ChatOn("chat", ChatRoad.Road, PlayScreenNames.BtnHint, edit => ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit)));
+
+    /// <summary>
+    /// The exam chat, as the chat on its own road: its exam list is the sample's main list, so an edit of the main
+    /// list is made to the exam list as well.
+    /// </summary>
+    public static readonly PlayRoundScreen ExamChat = ChatOn("exam-chat", ExamChatRoad.Road, PlayScreenNames.BtnSetting, edit => ModeScreens.Scene(ExamChatScene.Name,
+        SampleContent.Of(ExamChatScene.Name, doc =>
+        {
+            edit?.Invoke(doc);
+            doc["Data_Exam"] = doc["Data"]!.DeepClone();
+        })));
+
+    private static PlayRoundScreen ChatOn(string mode, ModeRoad road, string bandButton, Func<Action<JsonObject>?, GameHarness> game) => new()
     {
-        Mode = "chat",
-        Play = nameof(LinePlayLayer),
-        Clear = nameof(LineClearLayer),
-        Miss = nameof(LineMissLayer),
-        List = nameof(LineStageSelectLayer),
-        Top = nameof(LineTopLayer),
-        Game = edit => ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit)),
+        Mode = mode,
+        BandButton = bandButton,
+        Play = road.PlayScreen,
+        Clear = road.Screens.Clear,
+        Miss = road.Screens.Miss,
+        List = road.StageListScreen,
+        Top = road.Screens.Top,
+        Game = game,
         ReachPlayInput = g =>
         {
             g.Mode.EnterPlayAt(0, 4);
@@ -166,7 +184,7 @@ public sealed class PlayRoundScreen
         },
         Answer = (g, twice) =>
         {
-            var point = UiUtility.ScreenCenter(g.Obj(ScreenPath(nameof(LinePlayLayer), LinePlayLayer.Names.Choice(1))).Transform);
+            var point = UiUtility.ScreenCenter(g.Obj(ScreenPath(road.PlayScreen, LinePlayLayer.Names.Choice(1))).Transform);
             g.Host.TapScreen(point);
             if (twice)
             {
@@ -282,7 +300,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -290,6 +308,7 @@ public sealed class PlayRoundScreen
         "case" => Case,
         "quiz" => Quiz,
         "chat" => Chat,
+        "exam-chat" => ExamChat,
         "tool" => Tool,
         "item" => Item,
         "novel" => Novel,
