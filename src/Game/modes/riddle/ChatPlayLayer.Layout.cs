@@ -58,7 +58,7 @@ public sealed partial class ChatPlayLayer
         UiBuild.TopStretch(content.Transform, Spacing);
         screen._chat = Bubble(o.Scene, theme);
 
-        UiKit.Button(Names.QuestionButton, o, theme, "問題に答える", new Vector2(420, 100), new Vector2(0, -470), theme.Accent, 36);
+        UiKit.Button(Names.QuestionButton, o, theme, "問題に答える", new Vector2(420, 100), new Vector2(0, -375), theme.Accent, 36);
         UiKit.Button(Names.BtnBack, o, theme, "もどる", PlayScreenLayout.BandButtonSize, new Vector2(-240, PlayScreenLayout.BandY), theme.Accent, 34);
         UiKit.Button(Names.BtnSetting, o, theme, "設定", PlayScreenLayout.BandButtonSize, new Vector2(240, PlayScreenLayout.BandY), theme.Accent, 34);
 
