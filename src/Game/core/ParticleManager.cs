@@ -54,6 +54,21 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
         return system;
     }
 
+    /// <summary>
+    /// A copy of the named template that the caller keeps and plays as often as it likes (<see cref="Replay"/>); it
+    /// is not removed when it has finished. A name that was not preloaded logs an error (null).
+    /// </summary>
+    public ParticleSystem? KeepParticle(string name) => Spawn(name, Vector3.Zero, null);
+
+    /// <summary>Plays a kept copy again from the start at a world position with a uniform scale.</summary>
+    public static void Replay(ParticleSystem system, Vector3 position, float scale)
+    {
+        var canvasPos = WorldSpace.WorldToCanvas(position);
+        system.Transform.Position = new Vector3(canvasPos.X, canvasPos.Y, position.Z);
+        system.Transform.LocalScale = new Vector3(scale, scale, scale);
+        system.Play();
+    }
+
     /// <summary>Starts a copy tinted with the colour, unscaled.</summary>
     public ParticleSystem? PlayParticle(string name, Vector3 position, Color color)
     {

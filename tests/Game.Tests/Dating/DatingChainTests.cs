@@ -203,6 +203,21 @@ public class DatingChainTests
     }
 
     [Fact]
+    public void The_profile_dialog_shows_the_character_over_the_question_and_after_its_close_the_band_opens_dialogs_again()
+    {
+        using var g = AtFirstQuestion();
+        g.TapOn(Play, DatePlayLayer.Names.BtnProfile);
+        g.WaitForDialog(nameof(DateProfileDialog));
+        Assert.Equal("蒼真", g.TextAt(DialogPath(nameof(DateProfileDialog), DateProfileDialog.Names.Name)).Content);
+        Assert.StartsWith("年齢　", g.TextAt(DialogPath(nameof(DateProfileDialog), DateProfileDialog.Names.Data)).Content);
+        g.Host.Tap(DialogPath(nameof(DateProfileDialog), DateProfileDialog.Names.BtnClose));
+        g.Host.RunUntil(() => !g.Up(nameof(DateProfileDialog)) && !g.Obj("Canvas/DialogFade").ActiveSelf, 300, "profile closed");
+
+        g.TapOn(Play, DatePlayLayer.Names.BtnProfile);
+        g.WaitForDialog(nameof(DateProfileDialog));
+    }
+
+    [Fact]
     public void A_missing_character_picture_is_logged_and_the_list_still_plays()
     {
         using var g = DatingPlay.NewGame(doc => DatingPlay.Characters(doc)[0]!["CharacterId"] = 999);

@@ -129,9 +129,15 @@ public class VariantFaultTests
         Assert.Null(g.Scene.FindPath(cover));
         Assert.False(g.Ui.OverFade.Enabled);
         Assert.True(g.Game.isPlaying);
-        // The answers take taps.
+        // The answers take taps; the next question comes without a cover.
         g.AnswerVariant(1);
         g.Reach(nameof(DateOCushionLayer));
+        g.TapOn(nameof(DateOCushionLayer), DateOCushionLayer.Names.BtnNext);
+        g.Reach(nameof(DateOClearLayer));
+        g.TapOn(nameof(DateOClearLayer), DateOClearLayer.Names.BtnNext);
+        g.Reach(Play);
+        g.Host.Step(2);
+        Assert.Null(g.Scene.FindPath(cover));
     }
 
     [Fact]

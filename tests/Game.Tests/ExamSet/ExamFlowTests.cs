@@ -70,6 +70,33 @@ public class ExamFlowTests
         Assert.Equal(Opening, g.CurrentScreen);
     }
 
+    public static TheoryData<string, double, float, float, OpeningMusic.BGM_STATE, int, string> SceneEnds => new()
+    {
+        // case, clip length, fade-in, fade-out → the music's state when scene 1 ends (12.75 s), scenes run, screen
+        { "the music plays: a drawn scene follows", 60, 1, 2, OpeningMusic.BGM_STATE.NOW_PLAY, 2, Opening },
+        { "the music still fades in: the check waits", 60, 30, 2, OpeningMusic.BGM_STATE.FADE_IN, 1, Opening },
+        { "the music fades out: the hub follows", 14, 1, 2, OpeningMusic.BGM_STATE.FADE_OUT, 1, nameof(VovezTopLayer) },
+        { "the music has ended: the hub follows", 10, 1, 1, OpeningMusic.BGM_STATE.END, 1, nameof(VovezTopLayer) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneEnds))]
+    public void What_follows_a_scene_goes_by_the_musics_state(string name, double clip, float fadeIn, float fadeOut,
+        OpeningMusic.BGM_STATE state, int scenes, string screen)
+    {
+        using var g = Exam();
+        var music = OpeningOf(g).Music!;
+        music.Sounds = [new Engine.Media.AudioClip("tune", clip)];
+        (music.FadeInTime, music.FadeOutTime) = (fadeIn, fadeOut);
+        g.RunUntilLoaded();
+        g.WaitForScreen(Opening);
+        g.Host.StepSeconds(12.7);
+        Assert.True(state == music.State, $"{name}: {music.State}");
+        g.Host.StepSeconds(0.2);
+        Assert.True(scenes == OpeningOf(g).ScenesRun, $"{name}: {OpeningOf(g).ScenesRun} scenes");
+        Assert.True(screen == g.CurrentScreen, $"{name}: {g.CurrentScreen}");
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 3)]

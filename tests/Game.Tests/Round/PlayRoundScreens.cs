@@ -222,7 +222,31 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.ToolPlayScreen().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Novel.Mode);
+    public static readonly PlayRoundScreen Item = new()
+    {
+        Mode = "item",
+        Play = nameof(ItemToolPlayLayer),
+        Clear = nameof(ToolClearLayer),
+        Miss = nameof(ToolMissLayer),
+        List = nameof(ToolStageSelectLayer),
+        Top = nameof(ItemToolStageSelectLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(ItemScene.Name, edit)), scene: ItemScene.Name),
+        ReachPlayInput = g => g.EnterItemPlay(0, 0),
+        // The right item picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(ItemToolPlayLayer), ItemToolPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -231,6 +255,7 @@ public sealed class PlayRoundScreen
         "quiz" => Quiz,
         "chat" => Chat,
         "tool" => Tool,
+        "item" => Item,
         "novel" => Novel,
         _ => Letters,
     };

@@ -6,7 +6,7 @@ namespace Game.Modes.Dating;
 
 /// <summary>
 /// What the dating modes' profile dialogs share: four fields filled from the selected character each time the
-/// dialog is shown, and a close that hides it with the dimmer and checks the network.
+/// dialog is shown, and a close that hides it with the dimmer, checks the network and gives play input back.
 /// </summary>
 public abstract class DatingProfileDialogBase : DialogBase
 {
@@ -24,10 +24,12 @@ public abstract class DatingProfileDialogBase : DialogBase
     public override void Create()
     {
         base.Create();
+        // DECIDED: the close also gives play input back, so the question screen's band opens its dialogs again.
         SetPointerClick(UIManager.CloseButtonName, () =>
         {
             Hide(true);
             GameManager.Instance.CheckNetwork();
+            GameManager.Instance.isPlaying = true;
         });
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Kuv.LayerUtility;
@@ -51,8 +50,6 @@ public sealed partial class ExamOpeningLayer : LayerBase
     /// <summary>The music player (its source is the child "Music").</summary>
     public OpeningMusic? Music;
 
-    private Sequence? _scene;
-
     /// <summary>The scene running now: 1 to 6, 0 before the first.</summary>
     public int SceneNumber { get; private set; }
 
@@ -96,11 +93,17 @@ public sealed partial class ExamOpeningLayer : LayerBase
             return;
         }
         ScenesRun = 0;
+        PrepareParticles();
         SceneReset();
     }
 
-    /// <summary>Each frame while the screen is shown: the music steps.</summary>
-    protected override void Update() => Music?.Step((float)Scene.Clock.DeltaTime);
+    /// <summary>Each frame while the screen is shown: the music steps, then the running scene.</summary>
+    protected override void Update()
+    {
+        var dt = (float)Scene.Clock.DeltaTime;
+        Music?.Step(dt);
+        StepScene(dt);
+    }
 
     /// <summary>
     /// At the end of every scene, by the music's state: while it plays, a scene from 1 to 6 and a character from 0 to
@@ -135,8 +138,7 @@ public sealed partial class ExamOpeningLayer : LayerBase
 
     private void HandOver()
     {
-        _scene?.Kill();
-        _scene = null;
+        StopScene();
         LayerManager.Instance.SetLayer(TopScreen);
     }
 

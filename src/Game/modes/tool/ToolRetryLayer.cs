@@ -47,19 +47,30 @@ public sealed class ToolRetryLayer : RetryScreen
         ToolManager.Instance.SetClass(true);
     }
 
-    /// <summary>"explane/Text" = the section's BadAnswer, "answerImage" = <see cref="_imgPath"/> + BadAnswerImage (the path logged).</summary>
+    /// <summary>
+    /// "explane/Text" = the section's BadAnswer, "answerImage" = <see cref="_imgPath"/> + BadAnswerImage (the path
+    /// logged). A section without a wrong-answer text has nothing to show: the text and the picture are hidden.
+    /// </summary>
     public void SetAnswerData()
     {
         var section = Road.Selection.SectionOrLog(Scene, GameObject.Name);
         var text = GameObject.Find(UiKit.Names.ExplanationText)?.GetComponent<Text>();
+        var explanation = GameObject.Find(UiKit.Names.Explanation);
         var image = GameObject.Find(UiKit.Names.AnswerImage)?.GetComponent<Image>();
+        var shown = !string.IsNullOrEmpty(section?.BadAnswer);
+        explanation?.SetActive(shown);
+        image?.GameObject.SetActive(shown);
+        if (!shown)
+        {
+            return;
+        }
         if (text is not null)
         {
-            text.Content = section?.BadAnswer ?? "";
+            text.Content = section!.BadAnswer!;
         }
         if (image is not null)
         {
-            var name = ContentPicture.Name(section?.BadAnswerImage);
+            var name = ContentPicture.Name(section!.BadAnswerImage);
             Scene.Log.Info(_imgPath + name);
             image.Sprite = name.Length == 0 ? null : ContentPicture.Load(Scene, GameObject.Name, _imgPath, name);
         }
