@@ -182,22 +182,13 @@ public partial class LinePlayLayer
 
     // ---- the log's rows ----
 
-    private void SetText(GameObject line, string text)
-    {
-        if (line.Find(Names.RowText)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = text;
-        }
-    }
+    private static void SetText(GameObject line, string text) => ChatLine.SetText(line, text);
 
     // The speaker's icon on a row, whose tap opens the profile; a speaker without a number opens none.
     private void SetIcon(GameObject line, string path, string? charaId)
     {
+        ChatLine.SetSprite(Scene, line, path, _pictures.IconOf(charaId));
         var icon = line.Find(path);
-        if (icon?.GetComponent<Image>() is { } image)
-        {
-            image.Sprite = Scene.Services.Resources.LoadSprite(_pictures.IconOf(charaId));
-        }
         if (ChatRows.CharaNumber(charaId) is { } number)
         {
             Bind(icon, () => OnPointerBtnIcon(number));
@@ -212,16 +203,7 @@ public partial class LinePlayLayer
         }
     }
 
-    private static void Bind(GameObject? target, Action action)
-    {
-        if (target is null)
-        {
-            return;
-        }
-        var click = TapBinding.TapTarget(target);
-        click.DeleteCallback();
-        click.RegisterCallback(CustomClickEvent.CallbackType.PointerClick, action, CustomClickEvent.Animation.Default);
-    }
+    private static void Bind(GameObject? target, Action action) => ChatLine.Bind(target, action);
 
     /// <summary>Places a filled row at the log's bottom, sized to its text, and scrolls to it.</summary>
     private void AddTalk(GameObject line) => _log.Place(line, FitRow(line));
