@@ -41,6 +41,7 @@ public sealed class SceneCatalog
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
+        HubVariant.ExamCommentary.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
