@@ -36,6 +36,10 @@ public sealed partial class Qm2_PlayLayer
             selection.SelectSection(0);
         }
         PlacePicture(stage, sections[selection.Section]);
+        if (_frontispieceNum.Length == 0)
+        {
+            Scene.Log.Error("### Qm2_PlayLayer: no frontispiece stages are set; no tall part and no frontispieces");
+        }
         var tall = selection.StageNumber + 1 >= TallFrom;
         if (_useShowScrollPrompt && tall)
         {

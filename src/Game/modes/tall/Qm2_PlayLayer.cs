@@ -79,7 +79,7 @@ public sealed partial class Qm2_PlayLayer : LayerBase, IPlayScreen
 
     /// <summary>
     /// The first stage (from 1) of the tall part: the first of the frontispiece stages. DECIDED: an empty list is
-    /// logged at creation and means no tall part (and no frontispieces).
+    /// logged at every entry and means no tall part (and no frontispieces).
     /// </summary>
     public int TallFrom => _frontispieceNum.Length > 0 ? _frontispieceNum[0] : int.MaxValue;
 
@@ -99,10 +99,6 @@ public sealed partial class Qm2_PlayLayer : LayerBase, IPlayScreen
         _scrollPrompt = GameObject.Find(Names.ScrollPrompt)?.GetComponent<Image>();
         _scrollPrompt?.GameObject.SetActive(false);
         GameObject.Find(Names.Picture + "/AnswerLayer")?.SetActive(GameManager.Instance.isDebugMode);
-        if (_frontispieceNum.Length == 0)
-        {
-            Scene.Log.Error("### Qm2_PlayLayer: no frontispiece stages are set; no tall part and no frontispieces");
-        }
     }
 
     /// <summary>Shows or hides the four buttons of the bottom band together.</summary>

@@ -23,8 +23,9 @@ public static class TallTap
 
     /// <summary>
     /// The canvas point <paramref name="q"/> in source pixels: x = (q.x / s.x + W / 2 − ax) / m and
-    /// y = H − ((q.y − vy) / s.y + h / 2 − ay) / m + cy + V / 2. A scale or magnification of 0 gives no point
-    /// (NaN, which judges as outside).
+    /// y = H − ((q.y − vy) / s.y + h / 2 − ay − cy − V / 2) / m. The scroll offset and the view's half height are
+    /// interface units, so they are divided by the magnification with the rest (at the picture's own size m is 1 and
+    /// they count as picture pixels). A scale or magnification of 0 gives no point (NaN, which judges as outside).
     /// </summary>
     public static Vector2 ToSourcePixels(Vector2 q, in Geometry g)
     {
@@ -33,8 +34,8 @@ public static class TallTap
             return new Vector2(float.NaN, float.NaN);
         }
         var x = (q.X / g.ViewScale.X + g.ImageSize.X / 2 - g.Anchored.X) / g.Magnification;
-        var y = g.SourceHeight - ((q.Y - g.ViewY) / g.ViewScale.Y + g.ImageSize.Y / 2 - g.Anchored.Y) / g.Magnification
-            + g.ContentY + g.ViewHeight / 2;
+        var y = g.SourceHeight - ((q.Y - g.ViewY) / g.ViewScale.Y + g.ImageSize.Y / 2 - g.Anchored.Y - g.ContentY - g.ViewHeight / 2)
+            / g.Magnification;
         return new Vector2(x, y);
     }
 
@@ -42,8 +43,8 @@ public static class TallTap
     public static Vector2 CanvasPointOf(Vector2 source, in Geometry g)
     {
         var x = (source.X * g.Magnification - g.ImageSize.X / 2 + g.Anchored.X) * g.ViewScale.X;
-        var a = (g.SourceHeight + g.ContentY + g.ViewHeight / 2 - source.Y) * g.Magnification;
-        var y = (a - g.ImageSize.Y / 2 + g.Anchored.Y) * g.ViewScale.Y + g.ViewY;
+        var a = (g.SourceHeight - source.Y) * g.Magnification;
+        var y = (a - g.ImageSize.Y / 2 + g.Anchored.Y + g.ContentY + g.ViewHeight / 2) * g.ViewScale.Y + g.ViewY;
         return new Vector2(x, y);
     }
 }
