@@ -48,6 +48,7 @@ public sealed class SceneCatalog
         new SceneEntry(ExamQuizScene.Name, ExamQuizScene.Name, "the four-choice exam quiz: the exam list's questions one after another from its title, each answer followed by its explanation and a case-file card", ExamQuizScene.Build),
         new SceneEntry(DiagnosisScene.Name, DiagnosisScene.Name, "the diagnosis mode: short series of questions whose answers' scores add up to one of three results, with a profile of the results", DiagnosisScene.Build),
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
+        new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
         new SceneEntry(ItemScene.Name, ItemScene.Name, "the two-choice item mode inside the tool mode's screens: pick the one of two items the picture asks for and confirm it", ItemScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),

@@ -10,7 +10,7 @@ namespace Game.Modes.Story;
 
 // The chat play screen: the header, the log over the advance area, the band, and the popups over them all (the
 // choice popup covers the advance area, so a tap beside the choices moves nothing on).
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     /// <summary>The play screen's standard children and the chat's own.</summary>
     public sealed class Names : PlayScreenNames
@@ -77,9 +77,13 @@ public sealed partial class LinePlayLayer
     private static readonly Color Dim = new(0, 0, 0, 0.75f);
 
     /// <summary>The chat play screen with its four row templates.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LinePlayLayer>(layers, theme);
+
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LinePlayLayer, new()
     {
-        var o = UiKit.Screen<LinePlayLayer>(layers, LogBackground, out var play);
+        var o = UiKit.Screen<T>(layers, LogBackground, out var play);
         play.ListItem = RowTemplates(o.Scene, theme);
         BuildLog(o, theme);
 
