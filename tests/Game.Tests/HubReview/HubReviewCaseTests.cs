@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.UI;
 using Game.Content;
+using Game.Framework;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Scenes;
@@ -185,6 +186,32 @@ public class HubReviewCaseTests
         Assert.False(story.IsPlaying);
         Assert.True(g.Scene.Log.Contains("no add-on story"));
         g.TapAndWait(ScreenPath(Story, LinePlayLayer.Names.BtnBack), nameof(VovezTopLayer));
+    }
+
+    [Theory]
+    [InlineData(nameof(Kits.Dialogs.ConfigDialog))]
+    [InlineData(Kits.Dialogs.QuestionDialog.DialogName)]
+    public void The_storys_gate_reopens_half_a_second_after_the_dialog_it_opened_closes(string dialog)
+    {
+        using var g = Review();
+        var story = EnterStory(g);
+        if (dialog == nameof(Kits.Dialogs.ConfigDialog))
+        {
+            g.Host.Tap(ScreenPath(Story, LinePlayLayer.Names.BtnSetting));
+        }
+        else
+        {
+            story.OnPointerClickQuestion(); // the scene may bind it; this one leaves "btn_question" unbound
+        }
+        g.ReachDialog(dialog);
+        Assert.False(story.IsPlaying);
+        g.Host.Tap(DialogPath(dialog, UIManager.CloseButtonName));
+        g.Host.StepSeconds(AddModeLineChat.CloseDelay - 0.15);
+        Assert.False(story.IsPlaying);
+        g.Host.StepSeconds(0.3);
+        Assert.True(story.IsPlaying);
+        Advance(g);
+        Assert.Equal(1, story.CurrentSection);
     }
 
     private static ChatPlayLayer EnterRiddle(GameHarness g, int stage = 0)
