@@ -13,6 +13,7 @@ using Game.Modes.Novel;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tall;
 using Game.Modes.Tool;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
@@ -140,10 +141,18 @@ public sealed record PlayMode(
         p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
         () => true);
 
+    /// <summary>The tall-picture set: a tap on the scrolled picture, the title card and frontispiece over it.</summary>
+    public static readonly PlayMode Tall = new(TallRoad.Road, Qm2_TopLayer.Names.BtnStart, null,
+        p => ((Qm2_PlayLayer)p).CurrentSectionData,
+        (p, source) => ((Qm2_PlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The tall-picture set has no letter panel."),
+        _ => false,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, Horror, Draw, Dating, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, Horror, Draw, Dating, Novel, Tall];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

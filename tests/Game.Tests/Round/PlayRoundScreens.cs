@@ -9,6 +9,7 @@ using Game.Modes.Letters;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tall;
 using Game.Modes.Tool;
 using Game.Harness;
 using Game.Scenes;
@@ -300,7 +301,29 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
+    public static readonly PlayRoundScreen Tall = new()
+    {
+        Mode = "tall",
+        Play = nameof(Qm2_PlayLayer),
+        Clear = nameof(Qm2_ClearLayer),
+        Miss = nameof(Qm2_MissLayer),
+        List = nameof(Qm2_StageSelectLayer),
+        Top = nameof(Qm2_TopLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(TallScene.Name, edit)), scene: TallScene.Name),
+        ReachPlayInput = g => g.Mode.ReachPlayInput(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The set has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.Screen<Qm2_PlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode, Tall.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -312,6 +335,7 @@ public sealed class PlayRoundScreen
         "tool" => Tool,
         "item" => Item,
         "novel" => Novel,
+        "tall" => Tall,
         "horror" => Horror,
         _ => Letters,
     };
