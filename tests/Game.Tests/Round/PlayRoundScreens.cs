@@ -8,6 +8,7 @@ using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tool;
+using Game.Modes.TwoChoice;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -246,7 +247,31 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, Novel.Mode);
+    public static readonly PlayRoundScreen TwoChoice = new()
+    {
+        Mode = "twochoice",
+        Play = nameof(NitakuPlayLayer),
+        Clear = nameof(NitakuClearLayer),
+        Miss = nameof(NitakuMissLayer),
+        List = nameof(NitakuStageSelectLayer),
+        Top = nameof(NitakuTopLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(TwoChoiceScene.Name, edit)), scene: TwoChoiceScene.Name),
+        ReachPlayInput = g => g.EnterChoicePlay(nameof(NitakuTopLayer), nameof(NitakuPlayLayer), 0, 0),
+        // The right answer picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<NitakuPlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -256,6 +281,7 @@ public sealed class PlayRoundScreen
         "chat" => Chat,
         "tool" => Tool,
         "item" => Item,
+        "twochoice" => TwoChoice,
         "novel" => Novel,
         _ => Letters,
     };
