@@ -6,8 +6,10 @@ English. Each section shows a picture (illust/stage/, 700 x 600) that needs one 
 ItemImage2nd name the pictures of answer buttons A and B (illust/answer/, 200 x 200), CorrectNumber (1 or 2) the
 one the picture asks for, and AnswerImage the picture with the item in place (illust/result/), revealed on a right
 answer. Each section has its explanation (Answer), and a wrong-answer text and picture (BadAnswer, BadAnswerImage),
-but for one section, which has none. Every section has its content id (CpeID), and one section is the campaign section (its CpeID is the status record's TenjinStageId). The status records lock every
-second stage behind a rewarded video (RewardLock 2) and set every value the screens read.
+but for one section, which has none, and an answer rectangle around the spot the picture shows needing the item
+(for the picture tap a scene may bind). Every section has its content id (CpeID), and one section is the campaign
+section (its CpeID is the status record's TenjinStageId). The status records lock every second stage behind a
+rewarded video (RewardLock 2) and set every value the screens read.
 Run from anywhere: python3 tools/make_twochoice.py
 """
 from make_tool import (answer_picture, bowl_scene, chest_scene, collar_scene, dark_scene, desk_scene, door_scene,
@@ -78,12 +80,14 @@ def main():
             stem = f"twochoice_{s + 1}_{c + 1}"
             canvas.save(picture_path("stage", stem + ".png"))
             answer_picture(canvas, [a if right == 1 else b], spot).save(picture_path("result", stem + ".png"))
+            x, y, w, h = spot
             record = {
                 "AnalyticsID": analytics, "CpeID": analytics, "SectionID": c + 1,
                 "Illust": stem + ".png", "Question": question,
                 "Hint": "絵の中で困っている所をよく見よう。", "Hint1": "絵の中で困っている所をよく見よう。",
                 "Hint2": "AとBを、絵の困っている所に当てはめて考えよう。",
-                "Answer": answer, "AnswerImage": stem + ".png", "CorrectNumber": right,
+                "Answer": answer, "AnswerImage": stem + ".png", "AnswerX": x, "AnswerY": y, "AnswerW": w, "AnswerH": h,
+                "CorrectNumber": right,
                 "ItemImage1st": f"twochoice_{a}.png", "ItemImage2nd": f"twochoice_{b}.png",
                 "BadAnswer": wrong, "BadAnswerImage": "",
             }
@@ -94,9 +98,9 @@ def main():
             sections_en.append({**record, "Question": question_en, "Answer": question_en.split(":")[0] + ": done.",
                                 "Hint": "Look at what the picture needs.", "Hint1": "Look at what the picture needs.",
                                 "Hint2": "Try A and B on the picture.", "BadAnswer": "Not that one." if wrong else ""})
-        data.append({"StageId": s + 1, "StageName": title, "Illust": f"twochoice_{s + 1}_1.png", "Section": sections})
-        second.append({"StageId": s + 1, "StageName": title_en, "Illust": f"twochoice_{s + 1}_1.png",
-                       "Section": sections_en})
+        # No stage picture: every section shows its own (the scene's section-picture switch).
+        data.append({"StageId": s + 1, "StageName": title, "Section": sections})
+        second.append({"StageId": s + 1, "StageName": title_en, "Section": sections_en})
     data[1]["Section"][1]["CpeID"] = CAMPAIGN_ID
     second[1]["Section"][1]["CpeID"] = CAMPAIGN_ID
     write_document("twochoice", {"Data": data, "Data_2nd": second, **status()})
