@@ -76,6 +76,9 @@ public static class TwoChoiceScene
                 list._stageIdText = NitakuTexts.CasePrefix;
                 list._stageIdStringType = "D2";
                 break;
+            case NitakuNextLayer next:
+                next._useRewardLock = true;
+                break;
             case NitakuPlayLayer play:
                 play._isTitle = true;
                 break;
@@ -86,5 +89,6 @@ public static class TwoChoiceScene
     {
         var nitaku = new GameObject(nameof(NitakuManager), managers).AddComponent<NitakuManager>();
         nitaku.useComfirmView = true;
+        nitaku.useSectionIllustData = true;
     }
 }

@@ -10,9 +10,10 @@ namespace Game.Modes.TwoChoice;
 /// The two-choice explanation screen after a section is passed: the answer picture (from "illust/result/") and the
 /// explanation; the progress: the section's cleared key, the selection moved on (at a stage's end to the next
 /// stage's first section, opened, the finished stage's record completed), the resume position with it. Next: the
-/// play screen, or the stage list after the list's last stage.
+/// play screen, or the stage list after the list's last stage; with the reward lock, a stage it locked is offered
+/// for a rewarded video instead.
 /// </summary>
-public sealed class NitakuNextLayer : NextScreen
+public sealed partial class NitakuNextLayer : NextScreen
 {
     protected override ModeRoad Road => NitakuRoad.Road;
 
@@ -20,6 +21,7 @@ public sealed class NitakuNextLayer : NextScreen
 
     protected override void EnterSection(StageData played, Section section, PlaySelection selection)
     {
+        _checkRewardLock = false;
         ParticleManager.Instance.StopParticle();
         if (_panel is not null)
         {
@@ -33,9 +35,19 @@ public sealed class NitakuNextLayer : NextScreen
             }
         }
         PassPlayedSection(played);
+        ApplyRewardLock();
     }
 
-    protected override void PlayNext() => LayerManager.Instance.ChangeLayer(Road.PlayScreen, true);
+    /// <summary>The next play, or with a stage locked at this entry the offer to unlock it by a video.</summary>
+    protected override void PlayNext()
+    {
+        if (_checkRewardLock)
+        {
+            OfferUnlock();
+            return;
+        }
+        LayerManager.Instance.ChangeLayer(Road.PlayScreen, true);
+    }
 
     /// <summary>The explanation screen: the title, the answer picture, the explanation, list, share and next.</summary>
     public static GameObject Build(GameObject layers, Theme theme)
