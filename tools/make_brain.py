@@ -1,12 +1,14 @@
 #!/usr/bin/env python3
 """Draws the brain-training scene's pictures and writes assets/content/brain.json.
 
-Data_Exam holds ten stages of two or three sections, one game each: stages 0 and 1 the picture choice (two pictures
-of things and "which is the ...?"), then the flash panels, the flash pictures (StageId 4: the face board), the
-colours, the numbers, the eight digits, the changing picture, the cards (sections 1 to 3, so the four-card and the
-six-card board both appear) and the animals. Every asked thing is on screen during the show: the flashed order, the
-colours, the numbers, the digits, the changed cells, the card symbols and the animals that run past.
-Data holds the hub's riddle stages for its list: ten stages of three tap riddles (the case scenes' places), so every
+Data_Exam holds twelve stages of two or three sections, one game each: stages 0 and 1 the picture choice (two
+pictures of things and "which is the ...?"), stages 2 and 3 the route game (the butterfly flies the way of ten to
+twelve markers over a street grid; templates under illust/michi/), then the flash panels, the flash pictures
+(StageId 6: the face board), the colours, the numbers, the eight digits, the changing picture, the cards (sections 1
+to 3, so the four-card and the six-card board both appear) and the animals. Every asked thing is on screen during
+the show: the route, the flashed order, the colours, the numbers, the digits, the changed cells, the card symbols and
+the animals that run past.
+Data holds the hub's riddle stages for its list: twelve stages of three tap riddles (the case scenes' places), so every
 exam stage has a riddle stage of at least as many sections at its index.
 Pictures: illust/brain/ (the boards' sprites and the five animals), illust/seikai/ and illust/aha/ (named without
 an extension, as the content names them). Run from anywhere: python3 tools/make_brain.py
@@ -222,8 +224,97 @@ def aha_pictures(n, things, changed, to_colour):
     return f"aha_{n}_before", f"aha_{n}_after", cells
 
 
+# ---- the route game ----
+
+COLS = [-1.5, -0.5, 0.5, 1.5]          # template units (a picture pixel is 0.01); no marker on an axis
+ROWS = [2.0, 1.2, 0.4, -0.4, -1.2, -2.0]
+ROUTE_W, ROUTE_H = 420, 520
+
+ROUTES = {  # name: the grid points (column, row) the route visits, each next to the one before
+    "michi_1": [(0, 5), (0, 4), (1, 4), (1, 3), (2, 3), (2, 2), (1, 2), (1, 1), (2, 1), (3, 1), (3, 0)],
+    "michi_2": [(3, 5), (2, 5), (2, 4), (1, 4), (0, 4), (0, 3), (0, 2), (1, 2), (2, 2), (2, 1), (2, 0), (1, 0)],
+    "michi_3": [(1, 5), (1, 4), (2, 4), (3, 4), (3, 3), (3, 2), (2, 2), (2, 1), (1, 1), (0, 1)],
+    "michi_4": [(0, 0), (1, 0), (1, 1), (1, 2), (2, 2), (3, 2), (3, 3), (2, 3), (2, 4), (2, 5), (3, 5)],
+}
+
+
+def px(point):
+    c, r = point
+    return (COLS[c] + 2.1) * 100, (2.6 - ROWS[r]) * 100
+
+
+def route_pictures(points):
+    """The route's three pictures: the streets (question), the streets with the way in red (answer) and with its
+    first half (hint)."""
+    def streets():
+        c = Canvas(ROUTE_W, ROUTE_H, (150, 200, 120))
+        for x in COLS:
+            X = (x + 2.1) * 100
+            c.rect(X - 9, 20, X + 9, ROUTE_H - 20, (225, 222, 210))
+        for y in ROWS:
+            Y = (2.6 - y) * 100
+            c.rect(20, Y - 9, ROUTE_W - 20, Y + 9, (225, 222, 210))
+        return c
+    quest = streets()
+    answer, hint = streets(), streets()
+    for pic, upto in ((answer, len(points)), (hint, len(points) // 2 + 1)):
+        for a, b in zip(points[:upto - 1], points[1:upto]):
+            (x0, y0), (x1, y1) = px(a), px(b)
+            pic.line(x0, y0, x1, y1, 10, COLOURS["red"])
+        x, y = px(points[0])
+        pic.circle(x, y, 14, COLOURS["blue"])
+    return quest, answer, hint
+
+
+def write_route(name, points):
+    folder = os.path.join(ASSETS, "illust", "michi", name)
+    os.makedirs(folder, exist_ok=True)
+    quest, answer, hint = route_pictures(points)
+    for pic, file in ((quest, "quest"), (answer, "answer"), (hint, "hint")):
+        pic.save(os.path.join(folder, file + ".png"))
+    marker = Canvas(40, 40, KEY)
+    marker.circle(19.5, 19.5, 18, COLOURS["yellow"])
+    marker.save(os.path.join(folder, "marker.png"), transparent=KEY)
+    markers = [{"name": str(i), "position": [COLS[c], ROWS[r]], "scale": [0.6, 1],
+                "sprite": {"picture": "marker", "order": 12}} for i, (c, r) in enumerate(points)]
+    outside = [{"name": "0", "position": [COLS[3], ROWS[5]] if points[-1] != (3, 5) else [COLS[0], ROWS[0]], "scale": [0.6, 1]}]
+    template = {"position": [0, 0], "children": [{"name": "base", "children": [
+        {"name": "marker", "children": markers},
+        {"name": "outside", "children": outside},
+        {"name": "sprites", "children": [
+            {"name": "quest-1", "sprite": {"picture": "quest", "order": 10}},
+            {"name": "answer-2", "active": False, "sprite": {"picture": "answer", "order": 10}},
+            {"name": "hint-3", "active": False, "sprite": {"picture": "hint", "order": 10}}]}]}]}
+    with open(os.path.join(folder, "template.json"), "w", encoding="utf-8") as f:
+        json.dump(template, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+def michi_pictures():
+    """The route game's backgrounds (the scene's own, then StageId 1 and 2, sections below 6 and from 6) and the
+    butterfly's two wing pictures."""
+    for k, (sky, ground) in enumerate([((200, 230, 250), (150, 200, 120)), ((250, 225, 200), (200, 170, 120)),
+                                       ((230, 210, 250), (170, 150, 200)), ((210, 245, 230), (120, 190, 160)),
+                                       ((250, 240, 200), (210, 190, 110))]):
+        c = Canvas(720, 800, sky)
+        c.rect(0, 420, 720, 800, ground)
+        for x in range(60, 720, 160):
+            d.flower(c, x, 560 + (x % 3) * 60, 40, COLOURS["pink" if k % 2 else "yellow"])
+        save(c, BRAIN, f"michi_bg_{k}")
+    for k, spread in enumerate((1.0, 0.45), 1):
+        c = Canvas(90, 80, KEY)
+        for s in (-1, 1):
+            c.ellipse(45 + s * 22 * spread, 30, 22 * spread, 24, COLOURS["orange"])
+            c.ellipse(45 + s * 16 * spread, 56, 14 * spread, 16, COLOURS["yellow"])
+        c.rect(42, 18, 48, 70, COLOURS["ink"])
+        save(c, BRAIN, f"butterfly_{k}", KEY)
+
+
 def main():
     board_pictures()
+    michi_pictures()
+    for name, points in ROUTES.items():
+        write_route(name, points)
     exam = []
 
     def stage(title, sections):
@@ -241,6 +332,8 @@ def main():
                 names.append(name)
             secs.append(section(Question=question, Panel_String_1=names[0], Panel_String_2=names[1], Answer=str(right)))
         stage(f"えらんで！ {s + 1}", secs)
+    stage("道順の記憶 1", [section(Question="michi_1"), section(Question="michi_2")])
+    stage("道順の記憶 2", [section(Question="michi_3"), section(Question="michi_4")])
     stage("光った順番", [section(Panel_1=3, Panel_2=3, Panel_3=7), section(Panel_1=1, Panel_2=0, Panel_3=12, Panel_4=6, Panel_5=9)])
     stage("光った絵", [section(Panel_1=2, Panel_2=5, Panel_3=9), section(Panel_1=10, Panel_2=1, Panel_3=1, Panel_4=4)])
     stage("色の記憶", [
@@ -274,8 +367,8 @@ def main():
 
     # The hub's riddle stages for its list: ten stages of three tap riddles of the case scenes' places.
     rng = random.Random(20270312)
-    plan = [(f"{title}のなぞ", background, kinds, 3) for title, background, kinds in PLACES[:5]] * 2
-    plan = [(f"{title} {k // 5 + 1}", *rest) for k, (title, *rest) in enumerate(plan)]
+    plan = [(f"{title}のなぞ", background, kinds, 3) for title, background, kinds in PLACES[:6]] * 2
+    plan = [(f"{title} {k // 6 + 1}", *rest) for k, (title, *rest) in enumerate(plan)]
     data = stages_of(plan, "brainhub", rng)
     for i, st in enumerate(exam):
         assert len(data[i]["Section"]) >= len(st["Section"]), i

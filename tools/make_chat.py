@@ -142,16 +142,18 @@ STAGES = [
 ]
 
 
-def stage_pictures(s):
-    """Draws stage s's photo, movie (with its still) and riddle picture; returns their names and the riddle's item."""
+def stage_pictures(s, folder="stage", prefix="chat", number=None):
+    """Draws stage s's photo, movie (with its still) and riddle picture into illust/<folder>/, named
+    <prefix>_<number>_<kind>.png (number: s + 1 unless given); returns their names and the riddle's item."""
     draw_photo, draw_frame, draw_riddle = STAGE_PICTURES[s]
-    names = {kind: f"chat_{s + 1}_{kind}.png" for kind in ("photo", "movie", "riddle")}
-    draw_photo().save(picture_path("stage", names["photo"]))
+    number = s + 1 if number is None else number
+    names = {kind: f"{prefix}_{number}_{kind}.png" for kind in ("photo", "movie", "riddle")}
+    draw_photo().save(picture_path(folder, names["photo"]))
     frames = [draw_frame(i) for i in range(MOVIE_FRAMES)]
     write_movie(names["movie"][:-4], frames, MOVIE_FPS)
-    play_mark(frames[0]).save(picture_path("stage", names["movie"]))
+    play_mark(frames[0]).save(picture_path(folder, names["movie"]))
     canvas, item = draw_riddle(rng_for(s))
-    canvas.save(picture_path("stage", names["riddle"]))
+    canvas.save(picture_path(folder, names["riddle"]))
     return names, item
 
 
@@ -185,10 +187,11 @@ def status():
     return {"Status": plain, "StatusAndroid": main}
 
 
-def people_pictures():
+def people_pictures(icons=os.path.join("illust", "icon", "icon_"), profiles=os.path.join("illust", "profile", "prof_")):
+    """The characters' icons and profile cards, at ASSETS/<icons><number>.png and ASSETS/<profiles><number>.png."""
     for number, person in PEOPLE.items():
-        icon(person).save(os.path.join(ASSETS, "illust", "icon", f"icon_{number}.png"), transparent=KEY)
-        profile(person).save(os.path.join(ASSETS, "illust", "profile", f"prof_{number}.png"))
+        icon(person).save(os.path.join(ASSETS, f"{icons}{number}.png"), transparent=KEY)
+        profile(person).save(os.path.join(ASSETS, f"{profiles}{number}.png"))
 
 
 def main():

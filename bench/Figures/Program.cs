@@ -113,11 +113,12 @@ ContentFigures.Measure(runs, rows);
     }
 }
 
-// ---- the chat play screen with 100 rows in its log against one row, each in a fresh process ----
+// ---- the chat and exam chat play screens with 100 rows in their log against one row, each in a fresh process ----
+foreach (var chatScene in new[] { "chat", "exam-chat" })
 {
-    var c = ChildRun.Run(hub, ["chat", "--rows", "100"], null, TimeSpan.FromMinutes(10));
-    rows.Add(new Row("chat play frame of the program, 100 rows in the log (µs)", c.Figure("chat-frame-us-100"), "µs", c.Figure("chat-frame-us-1"),
-        "the log of 1 row", double.NaN, Limit: 1000));
+    var c = ChildRun.Run(hub, ["chat", "--scene", chatScene, "--rows", "100"], null, TimeSpan.FromMinutes(10));
+    rows.Add(new Row($"{chatScene} play frame of the program, 100 rows in the log (µs)", c.Figure($"{chatScene}-frame-us-100"), "µs",
+        c.Figure($"{chatScene}-frame-us-1"), "the log of 1 row", double.NaN, Limit: 1000));
 }
 
 // ---- window CPU at 60 fps on the play screen, against a plain program drawing the same ----

@@ -91,24 +91,32 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == HorrorScene.Name)
+            {
+                // The horror play as a player reaches it: the door opened, the question closed.
+                Measure(scene, BenchGame.HorrorPlayScreen + " (played)", g => g.EnterHorrorPlay());
+            }
             if (scene == BrainScene.Name)
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
                 Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
+                // The route game after its tour, its route picture shown (the world sprites drawn over the canvas).
+                Measure(scene, BenchGame.MichiPlayScreen + " (drawing)", g => g.EnterMichiDrawing());
             }
             if (scene == LettersScene.Name)
             {
                 // The letters play screen as a player leaves it: the question closed, a word half spelt.
                 Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
             }
-            if (scene == ChatScene.Name)
+            if (scene is ChatScene.Name or ExamChatScene.Name)
             {
                 // The chat play screen with a long log: 100 rows of messages and photos, input open for the next.
                 var dir = Directory.CreateTempSubdirectory("riddle-chat-");
                 try
                 {
-                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows) };
-                    Measure(scene, $"{BenchGame.ChatPlayScreen} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows, scene) };
+                    var play = scene == ChatScene.Name ? BenchGame.ChatPlayScreen : BenchGame.ExamChatPlayScreen;
+                    Measure(scene, $"{play} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
                 }
                 finally
                 {
@@ -128,6 +136,11 @@ public static class AllocationCommand
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));
+            }
+            if (scene == DrawScene.Name)
+            {
+                // The drawing play with 99 strokes showing.
+                Measure(scene, BenchGame.DrawPlayScreen + " (99 strokes)", g => g.EnterDrawingWith99Strokes());
             }
         }
         if (failures.Count > 0)

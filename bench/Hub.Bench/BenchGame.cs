@@ -7,6 +7,7 @@ using Engine.UI;
 using Game;
 using Game.Harness;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 using Game.Modes.Case;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
@@ -39,6 +40,9 @@ public sealed class BenchGame : GameDriver
 
     /// <summary>The chat scene's play screen (built with <c>scene: "chat"</c>).</summary>
     public const string ChatPlayScreen = nameof(LinePlayLayer);
+
+    /// <summary>The exam chat scene's play screen (built with <c>scene: "exam-chat"</c>).</summary>
+    public const string ExamChatPlayScreen = nameof(Exam_LinePlayLayer);
     /// <summary>The novel's quiz scene while its question is typed.</summary>
     public const string NovelQuizScreen = nameof(global::Game.Modes.Novel.NovelQuizLayer);
 
@@ -52,8 +56,17 @@ public sealed class BenchGame : GameDriver
     /// <summary>The brain scene's busiest game: the changing picture, its 49 cells and its show timer (built with <c>scene: "brain"</c>).</summary>
     public const string AhaPlayScreen = nameof(global::Game.Modes.Brain.IQAhaPlayLayer);
 
+    /// <summary>The brain scene's route game (built with <c>scene: "brain"</c>).</summary>
+    public const string MichiPlayScreen = nameof(global::Game.Modes.Brain.IQMichiPlayLayer);
+
     /// <summary>The dating variant's character list (built with <c>scene: "dating-variant"</c>).</summary>
     public const string VariantListScreen = nameof(DateOStageSelectLayer);
+
+    /// <summary>The horror scene's play screen (built with <c>scene: "horror"</c>).</summary>
+    public const string HorrorPlayScreen = nameof(global::Game.Modes.Horror.HorrorPlayLayer);
+
+    /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
+    public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
     private readonly string _dataDir;
 
@@ -226,25 +239,59 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
-    /// The brain scene's changing picture entered at its stage (the sample's eighth exam stage) and held in its fade:
+    /// The brain scene's changing picture entered at its stage (the sample's tenth exam stage) and held in its fade:
     /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
     /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
     /// </summary>
     public void EnterAhaFade()
     {
-        RunUntilLoaded();
-        Host.Step();
-        var game = Game;
-        game.SelectStageNumber = 7;
-        game.SelectStageName = "7";
-        game.CurrentSection = 0;
-        Layers.SetLayer(AhaPlayScreen);
-        var aha = Screen<global::Game.Modes.Brain.IQAhaPlayLayer>();
+        var aha = EnterBrainGame<global::Game.Modes.Brain.IQAhaPlayLayer>(9);
         Host.RunUntil(() => !aha._isTimerStop, 120, "the show");
         aha._countDown = 1e7f;
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.
+    private T EnterBrainGame<T>(int stage) where T : global::Game.Modes.Brain.IQPlayLayerBase
+    {
+        RunUntilLoaded();
+        Host.Step();
+        var game = Game;
+        game.SelectStageNumber = stage;
+        game.SelectStageName = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.CurrentSection = 0;
+        Layers.SetLayer(typeof(T).Name);
+        return Screen<T>();
+    }
+
+    /// <summary>The brain scene's route game at its first stage, after the tour: the route picture shown, no trace yet.</summary>
+    public global::Game.Modes.Brain.IQMichiPlayLayer EnterMichiDrawing()
+    {
+        var michi = EnterBrainGame<global::Game.Modes.Brain.IQMichiPlayLayer>(2);
+        Host.RunUntil(() => michi._isPlaying, 900, "the drawing phase");
+        return michi;
+    }
+
+    /// <summary>
+    /// The brain scene's route game in its drawing phase with a trace drawn through every marker but the last and the
+    /// finger held still at its end: every measured frame polls the pointer, runs the engine's loop over the held
+    /// trace and records the trail.
+    /// </summary>
+    public void EnterMichiTrace()
+    {
+        var play = EnterMichiDrawing()._playCode!;
+        var camera = global::Engine.World.WorldCamera.Find(Scene)!;
+        System.Numerics.Vector2 At(int i) => camera.WorldToScreen(play.vec3_pos_array[i]);
+        Host.Press(At(0));
+        for (var i = 1; i < play.marker_count - 1; i++)
+        {
+            for (var k = 1; k <= 6; k++)
+            {
+                Host.MovePointer(System.Numerics.Vector2.Lerp(At(i - 1), At(i), k / 6f));
+            }
+        }
     }
 
     /// <summary>
@@ -255,7 +302,7 @@ public sealed class BenchGame : GameDriver
     public void EnterChatPlay(int rows)
     {
         StartFromTop();
-        var play = Screen<LinePlayLayer>();
+        var play = Layer<LinePlayLayer>(Mode.PlayScreen);
         for (var taps = 0; play.Log.Count < rows; taps++)
         {
             if (taps > rows)
@@ -265,6 +312,41 @@ public sealed class BenchGame : GameDriver
             Host.TapCanvas(LinePlayLayer.ProgressStrip);
             Host.Step();
             Mode.WaitForPlayInput();
+        }
+    }
+
+    /// <summary>
+    /// The horror play as a player reaches it: the title's start, the stage's door tapped open, the question closed,
+    /// the picture taking taps.
+    /// </summary>
+    public void EnterHorrorPlay()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        var overUi = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.OverUI);
+        Host.RunUntil(() => overUi.Children.Any(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is not null), 300, "the door card");
+        Host.Step();
+        var card = overUi.Children.First(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is not null);
+        Host.Tap(card.Path);
+        Host.RunUntil(() => overUi.Children.All(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is null), 400, "the door opened");
+        Mode.AnswerQuestion();
+    }
+
+    /// <summary>
+    /// The drawing play with 99 strokes drawn with the mouse (the how-to counted as seen), each a short line of its
+    /// own: every pencil but the next one shows its line.
+    /// </summary>
+    public void EnterDrawingWith99Strokes()
+    {
+        Scene.Services.Preferences.SetInt("is_tutorial_played", 1);
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.RunUntil(() => Game.isPlaying && Ui.OpenDialogs.Count == 0 && !Ui.OverFade!.Enabled, 600, "drawing input");
+        var screen = Scene.Services.Screen;
+        for (var n = 0; n < 99; n++)
+        {
+            var from = new System.Numerics.Vector2(-300 + 60 * (n % 10), 300 - 60 * (n / 10));
+            Host.Drag(screen.CanvasToScreen(from), screen.CanvasToScreen(from + new System.Numerics.Vector2(40, -30)), 3);
         }
     }
 

@@ -7,8 +7,8 @@ using Game.Scenes;
 namespace Hub.Bench;
 
 /// <summary>
-/// <c>chat [--rows N] [--frames F] [--rounds R]</c>: the chat play screen with N rows in its log (default 100)
-/// against the same screen with one row, each in a fresh process: the chat scene entered from its top screen's start
+/// <c>chat [--scene chat|exam-chat] [--rows N] [--frames F] [--rounds R]</c>: the chat (or exam chat) play screen with N rows in its log (default 100)
+/// against the same screen with one row, each in a fresh process: the scene entered from its top screen's start
 /// button and the advance tapped until the log holds its rows, then settled, then one frame of the program (see
 /// <see cref="ChildRuns.FrameMicroseconds"/>) timed, mean of F frames (default 2,000). The two logs are measured in
 /// turn, R rounds (default 5); the medians are reported, the long log against the one-row log.
@@ -24,9 +24,10 @@ public static class ChatCommand
     {
         var frames = ChildRuns.Option(args, "--frames", 2000);
         var rows = ChildRuns.Option(args, "--rows", 100);
+        var scene = ChildRuns.Value(args, "--scene") == ExamChatScene.Name ? ExamChatScene.Name : ChatScene.Name;
         if (args.Contains(ChildFlag))
         {
-            return RunChild(ChildRuns.Value(args, "--content") ?? throw new ArgumentException("--child needs --content"), rows, frames);
+            return RunChild(ChildRuns.Value(args, "--content") ?? throw new ArgumentException("--child needs --content"), scene, rows, frames);
         }
         var rounds = ChildRuns.Option(args, "--rounds", 5);
         var dir = Path.Combine(Path.GetTempPath(), "riddle-chat-" + Guid.NewGuid().ToString("N"));
@@ -34,21 +35,21 @@ public static class ChatCommand
         try
         {
             var sizes = new[] { 1, rows }.Distinct().ToArray();
-            var files = sizes.ToDictionary(n => n, n => ChatContent.Write(dir, n));
+            var files = sizes.ToDictionary(n => n, n => ChatContent.Write(dir, n, scene));
             var frame = sizes.ToDictionary(n => n, _ => new List<double>());
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var n in sizes)
                 {
-                    frame[n].Add(ChildRuns.Measure([Name, ChildFlag, "--content", files[n], "--rows", Text(n), "--frames", Text(frames)], ResultPrefix)["frame_us"]);
+                    frame[n].Add(ChildRuns.Measure([Name, ChildFlag, "--content", files[n], "--rows", Text(n), "--frames", Text(frames), "--scene", scene], ResultPrefix)["frame_us"]);
                 }
             }
             var floor = ChildRuns.Median(frame[1]);
             var long_ = ChildRuns.Median(frame[rows]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"chat play screen, median of {rounds} rounds, each in a fresh process: {rows} rows {long_:0.0} µs a frame, 1 row {floor:0.0} µs, {long_ / floor:0.00}x"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure chat-frame-us-{rows} {long_:0.000}"));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure chat-frame-us-1 {floor:0.000}"));
+                $"{scene} play screen, median of {rounds} rounds, each in a fresh process: {rows} rows {long_:0.0} µs a frame, 1 row {floor:0.0} µs, {long_ / floor:0.00}x"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {scene}-frame-us-{rows} {long_:0.000}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"figure {scene}-frame-us-1 {floor:0.000}"));
         }
         finally
         {
@@ -58,14 +59,14 @@ public static class ChatCommand
     }
 
     // One fresh process: the chat played up to its rows, settled, then its frames timed.
-    private static int RunChild(string content, int rows, int frames)
+    private static int RunChild(string content, string scene, int rows, int frames)
     {
         var measurer = new RaylibTextMeasurer(FontChain.LoadDefault(ResourceStore.FindAssetsDirectory()));
-        using var game = new BenchGame(new GameOptions { ContentUrl = content }, ChatScene.Name, measurer);
+        using var game = new BenchGame(new GameOptions { ContentUrl = content }, scene, measurer);
         game.EnterChatPlay(rows);
         game.Host.StepSeconds(SettleSeconds);
-        var play = game.Screen<Game.Modes.Story.LinePlayLayer>();
-        if (game.CurrentScreen != BenchGame.ChatPlayScreen || play.Log.Count != rows)
+        var play = game.Layer<Game.Modes.Story.LinePlayLayer>(game.Mode.PlayScreen);
+        if (game.CurrentScreen != game.Mode.PlayScreen || play.Log.Count != rows)
         {
             throw new InvalidOperationException($"the chat did not stay on its play screen with {rows} rows.\n{game.Host.Dump()}");
         }

@@ -25,7 +25,9 @@ namespace Hub.Bench;
 /// fading); the chat scene on its play screen with 100 rows in its log (messages and photos), input open for the
 /// next; and the novel's quiz scene typing its question and its riddle scene running its title effect (each begun
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
-/// does the same work.
+/// does the same work; and the horror scene's play screen after its title's start, its door opened and its
+/// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
+/// play screen as the chat's.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -46,30 +48,39 @@ public class HubFrameBenchmarks
 
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
-        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen)]
+        BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
+        BenchGame.ExamChatPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
-        if (Screen == BenchGame.ChatPlayScreen)
+        var chatScene = Screen == BenchGame.ExamChatPlayScreen ? ExamChatScene.Name : ChatScene.Name;
+        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
         }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows) }, scene: Screen switch
+        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, chatScene) }, scene: Screen switch
         {
             BenchGame.ChatPlayScreen => ChatScene.Name,
+            BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
             BenchGame.PagedListScreen => CaseScene.PagesName,
             BenchGame.LettersPlayScreen => LettersScene.Name,
             BenchGame.DatingListScreen => DatingScene.Name,
             BenchGame.VariantListScreen => DatingVariantScene.Name,
             BenchGame.ToolPlayScreen => ToolScene.Name,
-            BenchGame.AhaPlayScreen => BrainScene.Name,
+            BenchGame.AhaPlayScreen or BenchGame.MichiPlayScreen => BrainScene.Name,
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
+            BenchGame.HorrorPlayScreen => HorrorScene.Name,
+            BenchGame.DrawPlayScreen => DrawScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
-        if (Screen == BenchGame.NovelQuizScreen)
+        if (Screen == BenchGame.MichiPlayScreen)
+        {
+            _game.EnterMichiTrace();
+        }
+        else if (Screen == BenchGame.NovelQuizScreen)
         {
             _keepGoing = _game.EnterNovelQuizTyping();
         }
@@ -77,7 +88,7 @@ public class HubFrameBenchmarks
         {
             _keepGoing = _game.EnterNovelTitleEffect();
         }
-        else if (Screen == BenchGame.ChatPlayScreen)
+        else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
         }
@@ -101,6 +112,14 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.AhaPlayScreen)
         {
             _game.EnterAhaFade();
+        }
+        else if (Screen == BenchGame.HorrorPlayScreen)
+        {
+            _game.EnterHorrorPlay();
+        }
+        else if (Screen == BenchGame.DrawPlayScreen)
+        {
+            _game.EnterDrawingWith99Strokes();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -194,12 +213,13 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
+            : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : null;
         if (problem is not null)
         {

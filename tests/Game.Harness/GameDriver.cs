@@ -72,6 +72,7 @@ public class GameDriver : IDisposable
     public void Settle(string screen, int maxFrames = 600)
     {
         RunUntilLoaded();
+        Host.Step(); // the loading cover leaves in the step after loading (a first screen shown at once lies under it)
         WaitForScreen(screen, maxFrames);
     }
 

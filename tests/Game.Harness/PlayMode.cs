@@ -90,6 +90,9 @@ public sealed record PlayMode(
         _ => throw new InvalidOperationException("The chat has no letter panel."),
         _ => false,
         () => false);
+    /// <summary>The exam chat stories: the chat's screens on the exam road.</summary>
+    public static readonly PlayMode ExamChat = Chat with { Road = ExamChatRoad.Road };
+
     public static readonly PlayMode Tool = new(ToolRoad.Road, ToolTopLayer.Names.BtnStart, ToolTopLayer.Names.BtnList,
         p => ((ToolPlayLayer)p).CurrentSectionData,
         (p, source) => ((ToolPlayLayer)p).Picture.CanvasPointOf(source),
@@ -148,7 +151,7 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

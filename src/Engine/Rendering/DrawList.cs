@@ -105,7 +105,8 @@ public struct DrawCommand
 /// <summary>The commands of one frame, in draw order (later = on top).</summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> _commands = new();
+    // Room for a busy frame from the start (a burst of particles, a long list), so the list does not grow mid-play.
+    private readonly List<DrawCommand> _commands = new(4096);
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 

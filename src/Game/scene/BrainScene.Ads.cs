@@ -1,4 +1,4 @@
-using Game.Modes.Brain;
+using Game.Modes.IQ;
 using static Kuv.LayerUtility.LayerBase;
 
 namespace Game.Scenes;

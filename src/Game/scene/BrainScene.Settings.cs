@@ -3,6 +3,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Kuv.LayerUtility;
 
@@ -13,21 +14,22 @@ public static partial class BrainScene
 {
     /// <summary>
     /// The game of each exam stage of the sample, by index: stages 0 and 1 the picture choice (the result's next
-    /// alternates between them), then one game each.
+    /// alternates between them), the route game's two stages, then one game each.
     /// </summary>
     public static IReadOnlyList<string> StageGames { get; } =
     [
-        nameof(IQSeikaiPlayLayer), nameof(IQSeikaiPlayLayer), nameof(IQPanelPlayLayer), nameof(IQKiokuPlayLayer),
+        nameof(IQSeikaiPlayLayer), nameof(IQSeikaiPlayLayer), nameof(IQMichiPlayLayer), nameof(IQMichiPlayLayer),
+        nameof(IQPanelPlayLayer), nameof(IQKiokuPlayLayer),
         nameof(IQIroPlayLayer), nameof(IQSuujiPlayLayer), nameof(IQBangoPlayLayer), nameof(IQAhaPlayLayer),
         nameof(IQShinkeiPlayLayer), nameof(IQTooruPlayLayer),
     ];
 
-    /// <summary>The nine games, which the settings dialog tells when it closes.</summary>
+    /// <summary>The games, which the settings dialog tells when it closes.</summary>
     public static IReadOnlyList<string> Games { get; } =
     [
         nameof(IQPanelPlayLayer), nameof(IQKiokuPlayLayer), nameof(IQSuujiPlayLayer), nameof(IQIroPlayLayer),
         nameof(IQShinkeiPlayLayer), nameof(IQBangoPlayLayer), nameof(IQSeikaiPlayLayer), nameof(IQAhaPlayLayer),
-        nameof(IQTooruPlayLayer),
+        nameof(IQTooruPlayLayer), nameof(IQMichiPlayLayer),
     ];
 
     private static void Configure(LayerBase screen, HubVariant hub)
@@ -39,6 +41,10 @@ public static partial class BrainScene
                 break;
             case IQClearLayer clear:
                 clear.useParticle = true;
+                break;
+            case IQStageSelectLayer list:
+                list._stageIdText = "STAGE ";
+                list._stageIdStringType = "D";
                 break;
             default:
                 HubScene.Configure(screen, hub);
@@ -59,7 +65,7 @@ public static partial class BrainScene
     private static void ConfigureManagers(GameObject managers, GameObject canvas, HubVariant hub)
     {
         HubScene.ConfigureManagers(managers, canvas, hub);
-        var games = new GameObject(nameof(IQStageGames), managers).AddComponent<IQStageGames>();
-        games._stageGames = [.. StageGames];
+        var iq = new GameObject(nameof(IQManager), managers).AddComponent<IQManager>();
+        iq._stageGames = [.. StageGames];
     }
 }

@@ -1,11 +1,12 @@
 using Engine.Core;
 using Game.Kits.Ui;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The brain-training games as a game of their own ("brain"): the IQ stage list first, the IQ title, the nine games
+/// The brain-training games as a game of their own ("brain"): the IQ stage list first, the IQ title, the ten games
 /// and the IQ clear, miss, cushion and result screens; the games' back leads into the hub's list, so the hub's road
 /// (its title, list, play and after-screens, with the dialogs it brings) is composed from the hub scene's builder.
 /// </summary>
@@ -34,7 +35,7 @@ public static partial class BrainScene
         });
     }
 
-    /// <summary>The brain list first, then the IQ title, the nine games and the IQ screens after them.</summary>
+    /// <summary>The brain list first, then the IQ title, the ten games and the IQ screens after them.</summary>
     private static GameObject[] BuildScreens(GameObject layers, Theme theme) =>
     [
         IQStageSelectLayer.Build(layers, theme),
@@ -48,6 +49,7 @@ public static partial class BrainScene
         IQSeikaiPlayLayer.Build(layers, theme),
         IQAhaPlayLayer.Build(layers, theme),
         IQTooruPlayLayer.Build(layers, theme),
+        IQMichiPlayLayer.Build(layers, theme),
         IQClearLayer.Build(layers, theme),
         IQMissLayer.Build(layers, theme),
         IQCushionLayer.Build(layers, theme),

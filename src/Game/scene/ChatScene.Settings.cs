@@ -16,11 +16,21 @@ public static partial class ChatScene
 
     private static void Configure(LayerBase screen)
     {
+        if (screen is SplashLayer splash)
+        {
+            splash._sendLayerName = nameof(LineTopLayer);
+        }
+        ConfigureChatScreen(screen);
+    }
+
+    /// <summary>
+    /// The chat screens' settings, for the chat and for every chain built on its screens (which then sets its road
+    /// and its differences).
+    /// </summary>
+    public static void ConfigureChatScreen(LayerBase screen)
+    {
         switch (screen)
         {
-            case SplashLayer splash:
-                splash._sendLayerName = nameof(LineTopLayer);
-                break;
             case LineTopLayer top:
                 // The stage always starts at its first row; leaving the title cross-fades over 0.75 s.
                 top._startAt = TopLayerBase.TitleStart.StageStart;

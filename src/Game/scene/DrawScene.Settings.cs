@@ -27,7 +27,10 @@ public static partial class DrawScene
 
     private static void Configure(Framework.DialogBase dialog) => PlayScreenTargets.Configure(dialog, [nameof(DrawPlayLayer)]);
 
-    /// <summary>The mode's manager: the how-to on the first drawing.</summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas) =>
+    /// <summary>The mode's manager: the how-to on the first drawing. No section is answered by a tap, so the content check looks for no answer rectangle.</summary>
+    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    {
         new GameObject(nameof(DrawManager), managers).AddComponent<DrawManager>().ViewTutorialFirst = true;
+        managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!._isPictureRiddle = static _ => false;
+    }
 }

@@ -99,6 +99,11 @@ public static partial class HubScene
             // Under the review flag the hub's start opens the text stories.
             managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = GameManager.AddMode.TextStory;
         }
+        if (variant.ReviewChat)
+        {
+            // Under the review flag the hub's start opens the add-on chat story.
+            managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = GameManager.AddMode.LineChat;
+        }
         vovez.timer = VovezManager.Timer.Seconds;
         vovez.time = 60;
         // The image server's app key and token are configuration, never in code.

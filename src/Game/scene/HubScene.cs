@@ -74,8 +74,11 @@ public static partial class HubScene
         {
             VovezPlayLayer.BuildLetters(play, theme);
         }
+        // The review content's chat: the add-on story the start opens and the chat riddle a stage opens with.
+        GameObject[] chat = variant.ReviewChat ? [Game.Modes.Story.AddModeLineChat.Build(layers, theme), ChatPlayLayer.Build(layers, theme)] : [];
         return
         [
+            .. chat,
             VovezTopLayer.Build(layers, theme),
             list,
             ProfileLayer.Build(layers, theme, variant.LetterPanel ? HubTexts.LettersProfileRows : HubTexts.ProfileRows, HubTexts.ProfileFooter),

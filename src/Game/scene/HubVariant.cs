@@ -41,8 +41,15 @@ public sealed record HubVariant(string Name, string Description)
         ExamList = true,
     };
 
+    public static HubVariant Review { get; } = new("hub-review", "the hub under the review flag with its add-on chat: the start opens a chat story that leads into the riddles, and each stage of the grouped list opens with a chat riddle")
+    {
+        Content = "content/hub-review.json",
+        GroupLabels = ["町の事件", "海辺の事件"],
+        ReviewChat = true,
+    };
+
     /// <summary>The hub and its variants, in the order the catalogue lists them.</summary>
-    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam];
+    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam, Review];
 
     /// <summary>The built-in sample document; null = the address of the settings (the hub's own).</summary>
     public string? Content { get; init; }
@@ -64,6 +71,12 @@ public sealed record HubVariant(string Name, string Description)
     /// and the text stories the hub's start opens (the add-on setting <c>TextStory</c>).
     /// </summary>
     public bool ExamList { get; init; }
+
+    /// <summary>
+    /// The review content's chat screens: the add-on chat story the start opens under the review flag (the add-on
+    /// setting <c>LineChat</c>) and the chat riddle each stage of the list opens with.
+    /// </summary>
+    public bool ReviewChat { get; init; }
 
     /// <summary>The folder its progress is kept in: the per-user folder itself for the hub, its own for a variant.</summary>
     public string DataFolder => ReferenceEquals(this, Standard) ? "" : Name;

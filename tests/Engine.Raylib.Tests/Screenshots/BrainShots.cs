@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine.Raylib.Tests.Drawing;
 using Game.Harness;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -25,7 +27,19 @@ public class BrainShots(WindowFixture window)
     {
         game.Settle(nameof(IQStageSelectLayer));
         game.Host.StepSeconds(0.5);
-        game.TapAndWait(ScreenPath(nameof(IQStageSelectLayer), IQStageSelectLayer.RowPath(stage)), typeof(T).Name, 600);
+        var row = ScreenPath(nameof(IQStageSelectLayer), Game.Kits.List.StageListRows.ContentPath + "/" + stage + "/" + Game.Kits.List.StageRow.Names.Button);
+        for (var k = 0; k < 60; k++)
+        {
+            var target = game.Obj(row);
+            if (game.Host.HitTest(Engine.UI.UiUtility.ScreenCenter(target.Transform)) is { } hit && (hit == target || hit.IsDescendantOf(target)))
+            {
+                break;
+            }
+            game.Host.InputState.PointerPosition = game.Scene.Services.Screen.CanvasToScreen(new Vector2(0, 0));
+            game.Host.Scroll(-1);
+        }
+        game.Host.StepSeconds(0.3);
+        game.TapAndWait(row, typeof(T).Name, 600);
         return game.Layer<T>(typeof(T).Name);
     }
 
@@ -44,7 +58,7 @@ public class BrainShots(WindowFixture window)
     public void PanelMidFlash()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQPanelPlayLayer>(game, 2);
+        var play = FromRow<IQPanelPlayLayer>(game, 4);
         game.Host.RunUntil(() => play._panelCount == 2 && play.IsLit(3), 600, "second flash");
         game.Host.StepSeconds(0.2);
         game.Keep("brain-panel");
@@ -55,7 +69,7 @@ public class BrainShots(WindowFixture window)
     public void Keypad()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQBangoPlayLayer>(game, 6);
+        var play = FromRow<IQBangoPlayLayer>(game, 8);
         game.Host.RunUntil(() => play._isPlaying, 900, "answer phase");
         foreach (var digit in new[] { 0, 0, 9 })
         {
@@ -71,7 +85,7 @@ public class BrainShots(WindowFixture window)
     {
         using var game = Shots.Watched(window, BrainScene.Name);
         game.Settle(nameof(IQStageSelectLayer));
-        game.EnterAt(nameof(IQShinkeiPlayLayer), 8, 2);
+        game.EnterAt(nameof(IQShinkeiPlayLayer), 10, 2);
         game.Host.StepSeconds(2);
         game.Keep("brain-cards");
     }
@@ -81,7 +95,7 @@ public class BrainShots(WindowFixture window)
     public void ChangingPicture()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQAhaPlayLayer>(game, 7);
+        var play = FromRow<IQAhaPlayLayer>(game, 9);
         game.Host.RunUntil(() => play._countDown < 90, 900, "half the show");
         game.Keep("brain-aha");
     }
@@ -91,9 +105,42 @@ public class BrainShots(WindowFixture window)
     public void Animals()
     {
         using var game = Shots.Watched(window, BrainScene.Name);
-        var play = FromRow<IQTooruPlayLayer>(game, 9);
+        var play = FromRow<IQTooruPlayLayer>(game, 11);
         game.Host.RunUntil(() => play._animalNum == 1, 900, "second animal");
         game.Host.StepSeconds(0.9);
         game.Keep("brain-animals");
+    }
+
+    // The route game's tour: the butterfly halfway along the route.
+    [WindowFact]
+    public void RouteTour()
+    {
+        using var game = Shots.Watched(window, BrainScene.Name);
+        var play = FromRow<IQMichiPlayLayer>(game, 2);
+        game.Host.RunUntil(() => play._positionList.Count is > 0 and < 6, 600, "half the tour");
+        game.Host.StepSeconds(0.1);
+        game.Keep("brain-route-tour");
+    }
+
+    // A route being drawn with the mouse: the pointer held down, half the way traced.
+    [WindowFact]
+    public void RouteDrawn()
+    {
+        using var game = Shots.Watched(window, BrainScene.Name);
+        var play = FromRow<IQMichiPlayLayer>(game, 2);
+        game.Host.RunUntil(() => play._isPlaying, 900, "the drawing phase");
+        var code = play._playCode!;
+        var markers = Enumerable.Range(0, code.marker_count / 2 + 1).Select(i => new Vector2(code.vec3_pos_array[i].X, code.vec3_pos_array[i].Y)).ToList();
+        var camera = Engine.World.WorldCamera.Find(game.Scene)!;
+        Vector2 Screen(Vector2 w) => camera.WorldToScreen(new Vector3(w, 0f));
+        game.Host.Press(Screen(markers[0]));
+        for (var i = 1; i < markers.Count; i++)
+        {
+            for (var k = 1; k <= 6; k++)
+            {
+                game.Host.MovePointer(Screen(Vector2.Lerp(markers[i - 1], markers[i], k / 6f)));
+            }
+        }
+        game.Keep("brain-route-drawn");
     }
 }

@@ -20,21 +20,27 @@ public class ChatShots(WindowFixture window)
 
     // The first stage's log up to its question, with the choice popup up.
     [WindowFact]
-    public void Choices()
+    public void Choices() => KeepChoices(window, ChatScene.Name, "chat-log");
+
+    // The first stage's riddle opened, its question read, a spot tapped: the mark on the picture.
+    [WindowFact]
+    public void Riddle() => KeepRiddle(window, ChatScene.Name, "chat-riddle", game => game.Mode.TapSource(250, 300));
+
+    /// <summary>A chat scene's first stage played up to its question (row 5), the choice popup up, kept as <paramref name="file"/>.</summary>
+    internal static void KeepChoices(WindowFixture window, string scene, string file)
     {
-        using var game = Shots.Watched(window, ChatScene.Name);
+        using var game = Shots.Watched(window, scene);
         game.StartPlay();
         Advance(game, 5);
         game.Host.StepSeconds(0.5);
         Assert.True(game.Obj(game.Mode.PlayChild(LinePlayLayer.Names.ChoicePopup)).ActiveSelf);
-        game.Keep("chat-log");
+        game.Keep(file);
     }
 
-    // The first stage's riddle opened, its question read, a spot tapped: the mark on the picture.
-    [WindowFact]
-    public void Riddle()
+    /// <summary>A chat scene's first riddle (row 14) opened, its question read and closed, then <paramref name="tap"/>; kept as <paramref name="file"/>.</summary>
+    internal static void KeepRiddle(WindowFixture window, string scene, string file, Action<GameInWindow> tap)
     {
-        using var game = Shots.Watched(window, ChatScene.Name);
+        using var game = Shots.Watched(window, scene);
         game.Mode.EnterPlayAt(0, 13);
         Advance(game, 14);
         game.Mode.WaitForPlayInput();
@@ -42,9 +48,9 @@ public class ChatShots(WindowFixture window)
         game.ReachDialog(QuestionDialog.DialogName);
         game.Host.Tap(GamePaths.DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
         game.Mode.WaitForPlayInput();
-        game.Mode.TapSource(250, 300);
+        tap(game);
         game.Host.StepSeconds(0.3);
-        game.Keep("chat-riddle");
+        game.Keep(file);
     }
 
     private static void Advance(GameInWindow game, int row)

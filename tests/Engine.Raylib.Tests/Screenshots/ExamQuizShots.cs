@@ -19,10 +19,7 @@ public class ExamQuizShots(WindowFixture window)
     [WindowFact]
     public void Card()
     {
-        var doc = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Game.Harness.SampleContent.PathOf(ExamQuizScene.Name)))!.AsObject();
-        doc["StatusAndroid"]!["TrapOn"] = 0;
-        doc["StatusAndroid"]!["InterstitialCount"] = 99;
-        using var game = Shots.Watched(window, ExamQuizScene.Name, doc.ToJsonString());
+        using var game = Shots.Watched(window, ExamQuizScene.Name, Shots.SampleWithoutAdCovers(ExamQuizScene.Name));
         game.Scene.Services.Preferences.SetInt("is_tutorial_played", 1);
         game.Mode.EnterTop();
         game.Host.RunUntil(() => game.Scene.FindPath("Canvas/Layers/Loading/Image") is null, 300, "loading cover");

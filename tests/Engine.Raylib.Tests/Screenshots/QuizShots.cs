@@ -22,16 +22,6 @@ public class QuizShots(WindowFixture window)
         game.TapAndWait(ScreenPath(screen, "btn_next"), then, 900);
     }
 
-    // The built-in content with no interstitial or trap overlay on the after-screens, so the road is walked through.
-    private static string WithoutAdCovers()
-    {
-        var doc = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Game.Harness.SampleContent.PathOf(QuizScene.Name)))!.AsObject();
-        doc["StatusAndroid"]!["TrapOn"] = 0;
-        doc["StatusAndroid"]!["InterstitialCount"] = 99;
-        doc["StatusAndroid"]!["TrapCount"] = 99;
-        return doc.ToJsonString();
-    }
-
     // The title's start, the first row, the how-to closed: the first question typed out and its choices popped in.
     private static void ToFirstQuestion(GameInWindow game)
     {
@@ -56,7 +46,7 @@ public class QuizShots(WindowFixture window)
     [WindowFact]
     public void Score()
     {
-        using var game = Shots.Watched(window, QuizScene.Name, WithoutAdCovers());
+        using var game = Shots.Watched(window, QuizScene.Name, Shots.SampleWithoutAdCovers(QuizScene.Name));
         game.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.WatchToEnd;
         ToFirstQuestion(game);
         foreach (var choice in new[] { 1, 1, 1 })

@@ -30,6 +30,19 @@ internal static class Shots
         return game;
     }
 
+    /// <summary>
+    /// The scene's built-in content with no interstitial or trap overlay on its after-screens, for a scenario that walks
+    /// a whole road and keeps the screens it passes.
+    /// </summary>
+    public static string SampleWithoutAdCovers(string scene)
+    {
+        var doc = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Game.Harness.SampleContent.PathOf(scene)))!.AsObject();
+        doc["StatusAndroid"]!["TrapOn"] = 0;
+        doc["StatusAndroid"]!["InterstitialCount"] = 99;
+        doc["StatusAndroid"]!["TrapCount"] = 99;
+        return doc.ToJsonString();
+    }
+
     /// <summary>Draws the frame and keeps it as NAME.png when RIDDLE_SCREENSHOTS names a folder.</summary>
     public static Shot Keep(this GameInWindow game, string name) => Keep(game.Draw(), name);
 

@@ -99,10 +99,14 @@ public class HouseAdTests : IDisposable
         using var pictures = new TestHttpServer { NeverAnswer = true };
         _server.Body = """{"app_url": "https://example.com/store/app", "image_url": "{pic}"}""".Replace("{pic}", pictures.At("/pic.png"), StringComparison.Ordinal);
         using var g = Start(waitForLocalTransfers: false, run: false);
+        // The view's own time-out runs on the real clock, so a slow machine's steps cannot outrun the reply.
+        var clock = Stopwatch.StartNew();
+        g.Scene.Clock.SetUnscaledSource(() => clock.Elapsed.TotalSeconds);
         var view = g.Obj(View).GetComponent<AdManager>()!;
         void Until(Func<bool> done, string what)
         {
-            for (var i = 0; i < 2000 && !done(); i++)
+            var limit = clock.Elapsed + TimeSpan.FromSeconds(30);
+            while (!done() && clock.Elapsed < limit)
             {
                 g.Host.Step();
                 Thread.Sleep(2);

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;

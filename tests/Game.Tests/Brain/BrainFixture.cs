@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Game.Harness;
+using Game.Kits.List;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Scenes;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;
@@ -12,14 +14,15 @@ public static class BrainFixture
 {
     /// <summary>Exam stages of the sample by game.</summary>
     public const int SeikaiStage = 0;
-    public const int PanelStage = 2;
-    public const int KiokuStage = 3;
-    public const int IroStage = 4;
-    public const int SuujiStage = 5;
-    public const int BangoStage = 6;
-    public const int AhaStage = 7;
-    public const int ShinkeiStage = 8;
-    public const int TooruStage = 9;
+    public const int MichiStage = 2;
+    public const int PanelStage = 4;
+    public const int KiokuStage = 5;
+    public const int IroStage = 6;
+    public const int SuujiStage = 7;
+    public const int BangoStage = 8;
+    public const int AhaStage = 9;
+    public const int ShinkeiStage = 10;
+    public const int TooruStage = 11;
 
     public static GameHarness Game(Action<JsonObject>? edit = null) =>
         ModeScreens.Scene(BrainScene.Name, edit is null ? null : SampleContent.Of(BrainScene.Name, edit)).WithoutTutorial();
@@ -35,9 +38,35 @@ public static class BrainFixture
     {
         g.Settle(nameof(IQStageSelectLayer));
         g.Host.Step(2); // the loading cover leaves in the step after loading
-        g.TapAndWait(ScreenPath(nameof(IQStageSelectLayer), IQStageSelectLayer.RowPath(stage)), typeof(T).Name, 600);
+        g.TapRow(stage, typeof(T).Name);
         return g.Screen<T>();
     }
+
+    /// <summary>The path of the brain list's row button of a stage.</summary>
+    public static string Row(int stage) =>
+        ScreenPath(nameof(IQStageSelectLayer), StageListRows.ContentPath + "/" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + StageRow.Names.Button);
+
+    /// <summary>Scrolls the brain list until the stage's row can be tapped, taps it and steps until <paramref name="screen"/> is shown.</summary>
+    public static void TapRow(this GameHarness g, int stage, string screen)
+    {
+        ScrollTo(g, stage);
+        g.TapAndWait(Row(stage), screen, 600);
+    }
+
+    /// <summary>Scrolls the brain list (the wheel over its middle) until the stage's row is not covered.</summary>
+    public static void ScrollTo(GameDriver g, int stage)
+    {
+        var row = g.Obj(Row(stage));
+        for (var k = 0; k < 60 && !Tappable(g, row); k++)
+        {
+            g.Host.InputState.PointerPosition = g.Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 0));
+            g.Host.Scroll(-1);
+        }
+        g.Host.StepSeconds(0.3);
+    }
+
+    private static bool Tappable(GameDriver g, Engine.Core.GameObject row) =>
+        g.Host.HitTest(Engine.UI.UiUtility.ScreenCenter(row.Transform)) is { } hit && (hit == row || hit.IsDescendantOf(row));
 
     /// <summary>Enters the game at once at the stage and section (as the cushion does), without the list's cross-fade.</summary>
     public static T At<T>(this GameHarness g, int stage, int section) where T : IQPlayLayerBase

@@ -1,4 +1,5 @@
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;
@@ -32,7 +33,7 @@ public class BrainFlowTests
                 Next(g, nameof(IQCushionLayer), nameof(IQSeikaiPlayLayer));
             }
         }
-        Assert.Equal("2", g.TextAt(ScreenPath(nameof(IQResultLayer), "clearCount")).Content);
+        Assert.Equal("2", g.TextAt(ScreenPath(nameof(IQResultLayer), IQResultLayer.Names.Score)).Content);
         Assert.Equal(0, g.Game.IQPoint);
         Next(g, nameof(IQResultLayer), nameof(IQSeikaiPlayLayer));
         Assert.Equal((1, 0), (g.Game.SelectStageNumber, g.Game.CurrentSection));
@@ -62,7 +63,7 @@ public class BrainFlowTests
             using var g = BrainFixture.Game();
             g.Settle(nameof(IQStageSelectLayer));
             g.Host.Step(2);
-            g.TapAndWait(ScreenPath(nameof(IQStageSelectLayer), IQStageSelectLayer.RowPath(stage)), name, 600);
+            g.TapRow(stage, name);
             var game = g.Layer<IQPlayLayerBase>(name);
             g.ReachAnswer(game);
             g.TapTargets(game, pattern, taps);

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Media;
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Tests.Support;
 
 namespace Game.Tests.Brain;

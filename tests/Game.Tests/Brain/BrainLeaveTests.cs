@@ -1,5 +1,6 @@
 using Game.Kits.Screens;
 using Game.Modes.Brain;
+using Game.Modes.IQ;
 using Game.Modes.Riddle;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;

@@ -27,27 +27,27 @@ public class ChatPlayTests
 
     private static JsonObject Rows(JsonObject doc, int stage, int row) => SampleContent.Sections(doc, stage)[row]!.AsObject();
 
-    private static void Enter(GameHarness g, int stage, int row)
+    internal static void Enter(GameHarness g, int stage, int row)
     {
         g.Mode.EnterPlayAt(stage, row);
         g.Mode.WaitForPlayInput();
     }
 
-    private static void Advance(GameHarness g)
+    internal static void Advance(GameHarness g)
     {
         g.Mode.WaitForPlayInput();
         g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
         g.Host.Step();
     }
 
-    private static void Choose(GameHarness g, int n)
+    internal static void Choose(GameHarness g, int n)
     {
         g.Mode.WaitForPlayInput();
-        g.Host.Tap(ScreenPath(Play, LinePlayLayer.Names.Choice(n)));
+        g.Host.Tap(g.Mode.PlayChild(LinePlayLayer.Names.Choice(n)));
     }
 
     // The advance at a riddle row: the riddle popup with its question, which is read and closed.
-    private static void OpenRiddle(GameHarness g)
+    internal static void OpenRiddle(GameHarness g)
     {
         Advance(g);
         g.ReachDialog(QuestionDialog.DialogName);
@@ -58,13 +58,13 @@ public class ChatPlayTests
     private static int LogCount(GameHarness g) => g.ChatPlayScreen().Log.Count;
 
     // From the wrong answer to the miss screen: taps until the branch's "end" row hands over.
-    private static void RunToMiss(GameHarness g)
+    internal static void RunToMiss(GameHarness g)
     {
-        while (g.Layers.LayerNanme == Play && !g.ChatPlayScreen().AwaitsOutcome)
+        while (g.Layers.LayerNanme == g.Mode.PlayScreen && !g.ChatPlayScreen().AwaitsOutcome)
         {
             Advance(g);
         }
-        g.WaitForScreen(nameof(LineMissLayer));
+        g.WaitForScreen(g.Mode.Settings.Road.Screens.Miss);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
     {
         var data = SampleDocuments.Read(name);
 
-        var missing = SampleDocuments.PictureNames(data)
+        var missing = SampleDocuments.PictureNames(data, name)
             .Where(p => documents.Picture(p.Folder, p.Name) is null)
             .Select(p => $"{p.Where}: illust/{p.Folder}/{p.Name}")
             .ToList();
@@ -81,7 +81,7 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // answered by a drawing: nothing is judged
                     }
-                    var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture("stage", file) : null;
+                    var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture(SampleDocuments.TapFolder(name, section), file) : null;
                     if (picture is null)
                     {
                         faults.Add($"{at}: no picture to tap");
@@ -134,7 +134,7 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
         var shared = new List<string>();
         foreach (var name in SampleDocuments.DocumentNames())
         {
-            foreach (var file in SampleDocuments.PictureNames(SampleDocuments.Read(name))
+            foreach (var file in SampleDocuments.PictureNames(SampleDocuments.Read(name), name)
                          .Select(p => SampleDocuments.FileOf(p.Folder, p.Name)).OfType<string>().Distinct())
             {
                 if (owner.TryGetValue(file, out var other) && other != name)

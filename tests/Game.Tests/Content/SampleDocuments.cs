@@ -1,5 +1,7 @@
 using Engine.Capture;
 using Engine.Resources;
+using Game.Modes.Story;
+using Game.Scenes;
 
 namespace Game.Tests.Content;
 
@@ -45,8 +47,12 @@ public sealed class SampleDocuments
     /// pictures, section, question, answer and result pictures, hints whose text names a picture, and the icon and
     /// profile card of a chat row's character.
     /// </summary>
-    public static IEnumerable<(string Folder, string Name, string Where)> PictureNames(RemoteData data)
+    public static IEnumerable<(string Folder, string Name, string Where)> PictureNames(RemoteData data, string? document = null)
     {
+        var chat = ChatPicturesOf(document);
+        var (rowFolder, _) = UnderIllust(chat.PictureFolder);
+        var (iconFolder, iconPrefix) = UnderIllust(chat.IconPrefix);
+        var (profileFolder, profilePrefix) = UnderIllust(chat.ProfilePrefix);
         foreach (var (key, stages) in Lists(data))
         {
             foreach (var stage in stages)
@@ -66,7 +72,7 @@ public sealed class SampleDocuments
                     var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        ("stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
+                        (IsChatRow(section) ? rowFolder : "stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
                         ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
                         ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
@@ -81,8 +87,8 @@ public sealed class SampleDocuments
                     }
                     if (IsChatRow(section) && IsCharacter(section.CharaID))
                     {
-                        yield return ("icon", "icon_" + section.CharaID, here);
-                        yield return ("profile", "prof_" + section.CharaID, here);
+                        yield return (iconFolder, iconPrefix + section.CharaID, here);
+                        yield return (profileFolder, profilePrefix + section.CharaID, here);
                     }
                 }
             }
@@ -143,12 +149,31 @@ public sealed class SampleDocuments
     public static string? TapPicture(StageData stage, Section section) =>
         IsChatRow(section) ? NonEmpty(section.Illust) : NonEmpty(stage.Illust2) ?? NonEmpty(stage.Illust) ?? NonEmpty(section.Illust);
 
+    /// <summary>Where a document's chat rows take their pictures from: the exam chat's all under one folder, the chat's by kind.</summary>
+    public static ChatPictures ChatPicturesOf(string? document) =>
+        document == ExamChatScene.Name ? ChatPictures.InOneFolder(ExamChatScene.PictureFolder) : ChatPictures.Chat;
+
+    /// <summary>The folder under illust/ of the picture a tap on the section is judged against (see <see cref="TapPicture"/>).</summary>
+    public static string TapFolder(string? document, Section section) =>
+        IsChatRow(section) ? UnderIllust(ChatPicturesOf(document).PictureFolder).Folder : "stage";
+
+    // "illust/line/icon_" as ("line", "icon_"): the folder under illust/ and what a name starts with.
+    private static (string Folder, string Prefix) UnderIllust(string path)
+    {
+        var rest = path["illust/".Length..];
+        var cut = rest.LastIndexOf('/');
+        return (rest[..cut], rest[(cut + 1)..]);
+    }
+
     /// <summary>
-    /// A brain-training game's section: no picture to tap, its board's values in the panel fields or its two pictures
-    /// named in the panel texts. It is answered on the game's board.
+    /// A brain-training game's section: no picture to tap, its board's values in the panel fields, its two pictures
+    /// named in the panel texts, or the route template its question names (illust/michi/). It is answered on the
+    /// game's board.
     /// </summary>
     public static bool IsBoardGame(Section section) =>
-        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1));
+        string.IsNullOrEmpty(section.Illust) && (section.Panels().Any(p => p != 0) || !string.IsNullOrEmpty(section.Panel_String_1)
+            || (section.Question is { Length: > 0 } q && !q.Contains('/') && !q.Contains('.')
+                && File.Exists(Path.Combine(Assets, "illust", "michi", q, "template.json"))));
 
     /// <summary>A row of a chat stage: it names its speaker.</summary>
     public static bool IsChatRow(Section section) => section.CharaID is not null;

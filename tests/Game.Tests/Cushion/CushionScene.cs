@@ -6,70 +6,12 @@ using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Ui;
 using Game.Modes.Case;
+using Game.Modes.Diagnosis;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
 
 namespace Game.Tests.Cushion;
-
-/// <summary>
-/// The stand-in of the diagnosis mode's question screen, keeping what the cushion relies on: each entry shows the
-/// question "Q." + (section + 1) over the stage's question total, sets the chosen answer to -1 and lets play
-/// begin; an answer button sets the chosen number and switches to the cushion 0.4 seconds later without a fade;
-/// its back switches to the stage list without a fade.
-/// </summary>
-public sealed class ShindanSummaryPlayLayer : LayerBase
-{
-    public const string CounterName = "counter";
-    public const float AnswerDelay = 0.4f;
-
-    public static string AnswerButton(int n) => "btn_answer_" + n.ToString(CultureInfo.InvariantCulture);
-
-    public override IReadOnlyCollection<string> SwitchTargets => [nameof(CushionLayer), nameof(StageSelectLayer)];
-
-    public override void Create()
-    {
-        base.Create();
-        for (var n = 1; n <= 3; n++)
-        {
-            var chosen = n;
-            SetPointerClick(AnswerButton(n), () => Answer(chosen));
-        }
-        SetPointerClick("btn_back", () => LayerManager.Instance.SetLayer(nameof(StageSelectLayer)));
-    }
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        var game = GameManager.Instance;
-        var total = ModeRoad.QuestionTotal(CaseRoad.Road.Selection.Stage);
-        GameObject.Find(CounterName)!.GetComponent<Text>()!.Content =
-            string.Format(CultureInfo.InvariantCulture, "Q.{0} / {1}", game.CurrentSection + 1, total);
-        game.SelectedShindanNum = -1;
-        game.isPlaying = true;
-    }
-
-    private void Answer(int n)
-    {
-        GameManager.Instance.SelectedShindanNum = n;
-        Invoke(nameof(ToCushion), AnswerDelay);
-    }
-
-    public void ToCushion() => LayerManager.Instance.SetLayer(nameof(CushionLayer));
-
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<ShindanSummaryPlayLayer>(layers, theme.Paper, out var screen);
-        screen._fadeTime = CaseScene.ScreenFadeTime;
-        UiBuild.Label(CounterName, o, "", theme.TitleSize, new Vector2(600, 80), new Vector2(0, 400), theme.Ink);
-        for (var n = 1; n <= 3; n++)
-        {
-            UiKit.Button(AnswerButton(n), o, theme, n.ToString(CultureInfo.InvariantCulture), new Vector2(400, 100), new Vector2(0, 200 - 140 * n), theme.Accent);
-        }
-        UiKit.Button("btn_back", o, theme, "もどる", new Vector2(240, 90), new Vector2(0, -500), theme.Muted);
-        return o;
-    }
-}
 
 /// <summary>
 /// The stand-in of the item mode's play screen, keeping what the cushion relies on: each entry plays the selected
@@ -103,14 +45,15 @@ public sealed class ItemPlayLayer : LayerBase
 
 /// <summary>
 /// The test scene of the cushion and confirm screens: the case scene with the clear screen leading to the cushion,
-/// the cushion with all four buttons, the confirm screen, and the stand-ins of the two screens the cushion leads to.
+/// the cushion with all four buttons, the confirm screen, the diagnosis question screen and the stand-in of the
+/// item screen the cushion leads to.
 /// </summary>
 public static class CushionScene
 {
     public const string Name = "cushion";
 
     public static SceneCatalog Catalog { get; } = SceneCatalog.Standard.With(new SceneEntry(Name, Name,
-        "the case scene with the cushion on its road, the confirm screen and the stand-in question and item screens", Build));
+        "the case scene with the cushion on its road, the confirm screen, the diagnosis question screen and the stand-in item screen", Build));
 
     public static void Build(Scene scene, GameOptions options)
     {

@@ -1,6 +1,7 @@
 using Engine.Platform.Ads;
 using Game.Framework;
 using Game.Modes.Case;
+using Game.Modes.Diagnosis;
 using Game.Tests.Road;
 using Game.Tests.Support;
 using static Game.Tests.Support.GameHarness;

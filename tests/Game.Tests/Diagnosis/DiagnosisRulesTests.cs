@@ -158,3 +158,26 @@ public class DiagnosisRulesTests
         Assert.Equal("03", g.TextAt(g.Mode.RowsPath + "/2/Button/stage_text").Content);
     }
 }
+
+/// <summary>The case road's diagnosis question screen over the stage's Section list.</summary>
+public class ShindanSummaryPlayLayerTests
+{
+    // At section 2 of a stage of four with StageCount 3: Q.3 and 3/3; with no cap (0): 3/4. The section's question is
+    // shown, and its answers' buttons stay as the layout has them when the section has none.
+    [Theory]
+    [InlineData(3, "3/3")]
+    [InlineData(0, "3/4")]
+    public void It_shows_the_sections_question_with_its_number_and_the_capped_counter(int stageCount, string counter)
+    {
+        using var g = Cushion.CushionScene.Game(Cushion.CushionScene.Content(stageCount));
+        g.EnterAt(nameof(ShindanSummaryPlayLayer), 1, 2, (1, 2));
+        g.WaitForScreen(nameof(ShindanSummaryPlayLayer));
+        Assert.Equal("Q.3", g.TextAt(ScreenPath(nameof(ShindanSummaryPlayLayer), ShindanQuestionBase.Names.StageLabel)).Content);
+        Assert.Equal(counter, g.TextAt(ScreenPath(nameof(ShindanSummaryPlayLayer), ShindanQuestionBase.Names.ClearText)).Content);
+        var question = g.Mode.Settings.Road.Selection.SectionData!.Question;
+        Assert.False(string.IsNullOrEmpty(question));
+        Assert.Equal(question, g.TextAt(ScreenPath(nameof(ShindanSummaryPlayLayer), ShindanQuestionBase.Names.QuestionText)).Content);
+        Assert.True(g.Obj(ScreenPath(nameof(ShindanSummaryPlayLayer), ShindanSummaryPlayLayer.AnswerButton(4))).ActiveSelf);
+        Assert.Equal(-1, g.Game.SelectedShindanNum);
+    }
+}

@@ -3,6 +3,7 @@ using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Diagnosis;
 using Game.Tests.CasePages;
 using Game.Tests.Cushion;
 using Game.Tests.Support;

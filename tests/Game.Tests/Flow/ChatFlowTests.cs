@@ -17,10 +17,10 @@ public class ChatFlowTests
 {
     private const string Play = nameof(LinePlayLayer);
 
-    private static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled
+    internal static bool FadeDone(GameHarness g) => !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled
         && !(g.Ui.OpenDialogs.Count == 0 && g.Obj("Canvas/DialogFade").ActiveSelf);
 
-    private static void WaitScreen(GameHarness g, string name, List<string> seen, int maxFrames = 900)
+    internal static void WaitScreen(GameHarness g, string name, List<string> seen, int maxFrames = 900)
     {
         g.Host.RunUntil(() =>
         {
@@ -34,7 +34,7 @@ public class ChatFlowTests
     }
 
     // A button of a screen, once the phone's own covers (the store review the clear screens may ask for) are closed.
-    private static void Tap(GameHarness g, string screen, string child)
+    internal static void Tap(GameHarness g, string screen, string child)
     {
         g.Host.Step();
         g.ClosePhoneCovers();
@@ -46,14 +46,14 @@ public class ChatFlowTests
     private static string LogRow(GameHarness g, int i, string child) => g.ChatPlayScreen().Log.Rows[i].Path + "/" + child;
 
     // One advance: the tap on the log, then the steps until input is open again.
-    private static void Advance(GameHarness g)
+    internal static void Advance(GameHarness g)
     {
         g.Mode.WaitForPlayInput();
         g.Host.TapCanvas(LinePlayLayer.ProgressStrip);
         g.Host.Step();
     }
 
-    private static void AdvanceTo(GameHarness g, int row)
+    internal static void AdvanceTo(GameHarness g, int row)
     {
         while (g.Game.CurrentSection < row)
         {
@@ -62,13 +62,13 @@ public class ChatFlowTests
         Assert.Equal(row, g.Game.CurrentSection);
     }
 
-    private static void Choose(GameHarness g, int n)
+    internal static void Choose(GameHarness g, int n)
     {
         g.Mode.WaitForPlayInput();
-        g.Host.Tap(PlayChild(LinePlayLayer.Names.Choice(n)));
+        g.Host.Tap(g.Mode.PlayChild(LinePlayLayer.Names.Choice(n)));
     }
 
-    private static string[] Texts(GameHarness g) => g.ChatPlayScreen().Log.Rows
+    internal static string[] Texts(GameHarness g) => g.ChatPlayScreen().Log.Rows
         .Select(r => r.Find(LinePlayLayer.Names.RowText)?.GetComponent<Engine.UI.Text>()?.Content ?? "[" + r.Name + "]").ToArray();
 
     // The riddle opened by the advance, its question read and closed.

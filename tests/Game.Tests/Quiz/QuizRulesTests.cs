@@ -234,3 +234,27 @@ public class QuizRulesTests
         g.TapAndWait(ScreenPath(nameof(QuizStageSelectLayer), QuizStageSelectLayer.Names.BtnBack), nameof(QuizTopLayer), 600);
     }
 }
+
+/// <summary>The quiz's retry screen takes one road at a time while the answer video is pending.</summary>
+public class QuizRetryTests
+{
+    [Fact]
+    public void While_the_answer_video_is_pending_the_retry_and_list_buttons_take_no_tap()
+    {
+        using var g = QuizPlay.Game();
+        g.Scene.Services.Platform.Ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual;
+        g.Mode.EnterTop();
+        g.EnterAt(nameof(QuizRetryLayer), 0, 1);
+        g.WaitForScreen(nameof(QuizRetryLayer));
+        g.Host.StepSeconds(0.3);
+        g.ClosePhoneCovers();
+        g.Host.Tap(ScreenPath(nameof(QuizRetryLayer), QuizRetryLayer.Names.BtnAnswer));
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
+        g.Host.RunUntil(() => g.Screen<QuizRetryLayer>().AnswerVideoPending, 120, "the video asked for");
+        g.Host.Tap(ScreenPath(nameof(QuizRetryLayer), QuizRetryLayer.Names.BtnRetry));
+        g.Host.Tap(ScreenPath(nameof(QuizRetryLayer), QuizRetryLayer.Names.BtnList));
+        g.Host.StepSeconds(1);
+        Assert.Equal(nameof(QuizRetryLayer), g.CurrentScreen);
+        Assert.False(g.Game.IsRetry);
+    }
+}

@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Engine.UI;
 using Game.Kits.Dialogs;
+using Game.Kits.Road;
 using Game.Kits.Screens;
 using Game.Modes.Case;
+using Game.Modes.Horror;
 using Game.Modes.Letters;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
@@ -45,6 +47,9 @@ public sealed class PlayRoundScreen
 
     /// <summary>The time-out as the screen's clock sends it.</summary>
     public required Action<GameHarness> TimeOut { get; init; }
+
+    /// <summary>A band button the screen shows, tapped where nothing may open (the hint's, unless the screen has none).</summary>
+    public string BandButton { get; init; } = PlayScreenNames.BtnHint;
 
     /// <summary>The title screen the game settles on.</summary>
     public required string Top { get; init; }
@@ -148,15 +153,29 @@ public sealed class PlayRoundScreen
     };
 
     /// <summary>The chat: its play reaches the first question (the row after the photo) and answers it with the right choice.</summary>
-    public static readonly PlayRoundScreen Chat = new()
+    public static readonly PlayRoundScreen Chat = ChatOn("chat", ChatRoad.Road, PlayScreenNames.BtnHint, edit => ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit)));
+
+    /// <summary>
+    /// The exam chat, as the chat on its own road: its exam list is the sample's main list, so an edit of the main
+    /// list is made to the exam list as well.
+    /// </summary>
+    public static readonly PlayRoundScreen ExamChat = ChatOn("exam-chat", ExamChatRoad.Road, PlayScreenNames.BtnSetting, edit => ModeScreens.Scene(ExamChatScene.Name,
+        SampleContent.Of(ExamChatScene.Name, doc =>
+        {
+            edit?.Invoke(doc);
+            doc["Data_Exam"] = doc["Data"]!.DeepClone();
+        })));
+
+    private static PlayRoundScreen ChatOn(string mode, ModeRoad road, string bandButton, Func<Action<JsonObject>?, GameHarness> game) => new()
     {
-        Mode = "chat",
-        Play = nameof(LinePlayLayer),
-        Clear = nameof(LineClearLayer),
-        Miss = nameof(LineMissLayer),
-        List = nameof(LineStageSelectLayer),
-        Top = nameof(LineTopLayer),
-        Game = edit => ModeScreens.Chat(SampleContent.Of(ChatScene.Name, edit)),
+        Mode = mode,
+        BandButton = bandButton,
+        Play = road.PlayScreen,
+        Clear = road.Screens.Clear,
+        Miss = road.Screens.Miss,
+        List = road.StageListScreen,
+        Top = road.Screens.Top,
+        Game = game,
         ReachPlayInput = g =>
         {
             g.Mode.EnterPlayAt(0, 4);
@@ -166,7 +185,7 @@ public sealed class PlayRoundScreen
         },
         Answer = (g, twice) =>
         {
-            var point = UiUtility.ScreenCenter(g.Obj(ScreenPath(nameof(LinePlayLayer), LinePlayLayer.Names.Choice(1))).Transform);
+            var point = UiUtility.ScreenCenter(g.Obj(ScreenPath(road.PlayScreen, LinePlayLayer.Names.Choice(1))).Transform);
             g.Host.TapScreen(point);
             if (twice)
             {
@@ -271,7 +290,42 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<NitakuPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode);
+    /// <summary>The horror play: a section judged in one step (the fourth of the first stage), entered as a retry, so no door card; back leads to the title.</summary>
+    public static readonly PlayRoundScreen Horror = new()
+    {
+        Mode = "horror",
+        Play = nameof(HorrorPlayLayer),
+        Clear = nameof(HorrorClearLayer),
+        Miss = nameof(HorrorMissLayer),
+        List = nameof(HorrorTopLayer),
+        Top = nameof(HorrorTopLayer),
+        // The sample's main list mirrors its exam list: an edit of the main list is played through the exam list.
+        Game = edit => global::Game.Tests.Horror.HorrorPlay.Game(SampleContent.Of(HorrorScene.Name, doc =>
+        {
+            edit?.Invoke(doc);
+            doc["Data_Exam"] = doc["Data"]!.DeepClone();
+        })),
+        ReachPlayInput = g =>
+        {
+            // From the splash (no screen of the road entered before), as a retry: the question at once.
+            g.EnterAt(nameof(SplashLayer), 0, 3);
+            g.Game.IsRetry = true;
+            g.Layers.SetLayer(nameof(HorrorPlayLayer));
+            g.Mode.AnswerQuestion();
+        },
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The screen has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -279,10 +333,12 @@ public sealed class PlayRoundScreen
         "case" => Case,
         "quiz" => Quiz,
         "chat" => Chat,
+        "exam-chat" => ExamChat,
         "tool" => Tool,
         "item" => Item,
         "twochoice" => TwoChoice,
         "novel" => Novel,
+        "horror" => Horror,
         _ => Letters,
     };
 

@@ -132,7 +132,7 @@ public class PlayRoundTests
         Assert.False(round.TakeJudgement());
         round.TimeUp();
         g.Game.isPlaying = true;
-        g.Host.Tap(screen.Child(PlayScreenNames.BtnHint));
+        g.Host.Tap(screen.Child(screen.BandButton));
         Assert.Empty(g.Ui.OpenDialogs);
         g.Host.StepSeconds(2);
         Assert.Equal(0, g.Entries(screen.Clear) + g.Entries(screen.Miss));
@@ -152,6 +152,7 @@ public class PlayRoundTests
             scene.Build(s, options);
             var layers = s.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<LayerManager>()!;
             layers._layers = layers._layers.Where(o => o.Name != screen.Clear).ToArray();
+            layers._examLayers = layers._examLayers.Where(o => o.Name != screen.Clear).ToArray();
         }));
         using var g = new GameHarness(scene: "no-clear", catalog: catalogue);
         g.Host.Step();

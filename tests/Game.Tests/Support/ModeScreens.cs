@@ -51,7 +51,8 @@ public static class ModeScreens
 
     public static MojiireLayer LettersPlayScreen(this GameDriver g) => g.Screen<MojiireLayer>();
 
-    public static LinePlayLayer ChatPlayScreen(this GameDriver g) => g.Screen<LinePlayLayer>();
+    /// <summary>The chat play screen of the scene: the chat's, or the one of another chain on the chat's screens.</summary>
+    public static LinePlayLayer ChatPlayScreen(this GameDriver g) => g.Layer<LinePlayLayer>(g.Mode.PlayScreen);
 
     public static MojiManager Switches(this GameDriver g) => MojiManager.Instance;
 }

@@ -44,7 +44,7 @@ public sealed record PlayRoundRules(string ClearScreen, string MissScreen, strin
     /// <summary>The band's buttons the screen has, bound by the round (by default all four, <see cref="PlayScreenNames.BandButtons"/>).</summary>
     public IReadOnlyList<string> Band { get; init; } = PlayScreenNames.BandButtons;
 
-    /// <summary>Just before the band's settings dialog opens: the mode's own step (a drawing screen hides its strokes).</summary>
+    /// <summary>Just before the band's settings dialog opens: the mode's own step (a drawing screen hides its strokes, the route game its world picture).</summary>
     public Action? SettingsOpening { get; init; }
     /// <summary>What says the play takes input, which the band's dialogs need (null: <see cref="GameManager.isPlaying"/>).</summary>
     public Func<bool>? InputOpen { get; init; }

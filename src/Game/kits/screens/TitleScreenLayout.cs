@@ -36,8 +36,8 @@ public static class TitleScreenLayout
         UiBuild.Label(Names.Subtitle, card.GameObject, subtitle, 32, new Vector2(600, 60), new Vector2(0, -70), theme.Muted);
         UiKit.Button(TopLayerBase.TitleNames.BtnStart, screen, theme, "スタート", new Vector2(440, 130), new Vector2(0, -150), theme.Accent, 52);
         UiKit.ButtonRow(screen, theme, -470, new Vector2(200, 84), 220, 26,
-            new UiKit.RowButton(TopLayerBase.TitleNames.BtnMusic, MusicOnCaption, theme.Ink),
-            new UiKit.RowButton(TopLayerBase.TitleNames.BtnReview, "レビュー", theme.Ink),
-            new UiKit.RowButton(TopLayerBase.TitleNames.BtnPrivacy, "プライバシー", theme.Ink));
+            new UiKit.RowButton(TopLayerBase.TitleNames.BtnMusic, MusicOnCaption, theme.Muted),
+            new UiKit.RowButton(TopLayerBase.TitleNames.BtnReview, "レビュー", theme.Muted),
+            new UiKit.RowButton(TopLayerBase.TitleNames.BtnPrivacy, "プライバシー", theme.Muted));
     }
 }

@@ -90,8 +90,16 @@ public abstract partial class IQPlayLayerBase : PlayLayerBase, IPlayScreen
     /// <inheritdoc/>
     public bool AwaitsOutcome => _round.AwaitsOutcome;
 
-    /// <summary>The games have no play timer: nothing counts again after a dialog.</summary>
-    public void ResumeGameTimer()
+    /// <summary>A dialog over the game closed. The games have no play timer: nothing counts again.</summary>
+    public virtual void ResumeGameTimer()
+    {
+    }
+
+    /// <summary>The settings button opens its dialog now: by default only in the answer phase.</summary>
+    protected virtual bool TakesSettings => _isPlaying;
+
+    /// <summary>Just before the settings dialog opens: the game's own step.</summary>
+    protected virtual void SettingsOpening()
     {
     }
 
@@ -105,8 +113,9 @@ public abstract partial class IQPlayLayerBase : PlayLayerBase, IPlayScreen
         _round = PlayRound.Compose(this, BrainRoad.Rules with
         {
             Outcome = Decided,
-            InputOpen = () => _isPlaying,
+            InputOpen = () => TakesSettings,
             Ended = LeavePlay,
+            SettingsOpening = SettingsOpening,
         });
         foreach (var (path, number) in TapTargets())
         {
@@ -128,7 +137,13 @@ public abstract partial class IQPlayLayerBase : PlayLayerBase, IPlayScreen
     {
         base.Initialize();
         _round.Begin();
-        UIManager.Instance.CallbackBtnBack = _round.Back;
+        var ui = UIManager.Instance;
+        ui.CallbackBtnBack = _round.Back;
+        // A list's zoom leaves its (clear) dimmer on for the question a play screen asks; the games ask none.
+        if (ui.OverFade is { } over && ui.OpenDialogs.Count == 0)
+        {
+            over.Enabled = false;
+        }
         _isPlaying = false;
         _isTimerStop = true;
         _contentFault = false;

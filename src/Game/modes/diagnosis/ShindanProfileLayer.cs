@@ -20,6 +20,9 @@ public sealed class ShindanProfileLayer : LayerBase
     public const string Unknown = "？？？";
     public const string FooterName = "footer/numberText";
 
+    /// <summary>The row's picture "illust/profile/" + its position from 1, at the left of the row's plate.</summary>
+    public const string PictureName = "ListImage/picture";
+
     public GameObject? Listitem;
     private GameObject? _contentArea;
     private Text? _footerText;
@@ -52,7 +55,7 @@ public sealed class ShindanProfileLayer : LayerBase
                 row.Name = i.ToString(CultureInfo.InvariantCulture);
                 row.SetActive(true);
                 _rows.Add(row);
-                if (row.Find("ListImage")?.GetComponent<Image>() is { } picture)
+                if (row.Find(PictureName)?.GetComponent<Image>() is { } picture)
                 {
                     picture.Sprite = Scene.Services.Resources.LoadSprite("illust/profile/" + (i + 1).ToString(CultureInfo.InvariantCulture));
                 }
@@ -99,11 +102,14 @@ public sealed class ShindanProfileLayer : LayerBase
         var image = UiBuild.Panel("ListImage", row, new Vector2(660, 200), Vector2.Zero, theme.Plate, raycast: false);
         image.PreserveAspect = false;
         var o = image.GameObject;
-        UiBuild.Label("NumberText", o, "", 32, new Vector2(90, 60), new Vector2(-270, 60), theme.Accent);
-        UiBuild.Label("TitleText", o, "", 34, new Vector2(460, 60), new Vector2(40, 60), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label("result_title", o, "", 26, new Vector2(460, 50), new Vector2(40, 0), theme.Muted, TextAnchor.MiddleLeft);
-        UiBuild.Label("result_subject", o, "", 36, new Vector2(460, 60), new Vector2(40, -60), theme.Accent, TextAnchor.MiddleLeft);
-        UiBuild.Panel("icon_clear", o, new Vector2(90, 90), new Vector2(-270, -40), theme.Gold, raycast: false);
+        var picture = UiBuild.Panel("picture", o, new Vector2(170, 170), new Vector2(-235, 0), Color.White, raycast: false);
+        picture.PreserveAspect = true;
+        UiBuild.Label("NumberText", o, "", 30, new Vector2(80, 50), new Vector2(-110, 60), theme.Accent, TextAnchor.MiddleLeft);
+        UiBuild.Label("TitleText", o, "", 32, new Vector2(380, 60), new Vector2(110, 60), theme.Ink, TextAnchor.MiddleLeft);
+        UiBuild.Label("result_title", o, "", 24, new Vector2(460, 50), new Vector2(80, 0), theme.Muted, TextAnchor.MiddleLeft);
+        UiBuild.Label("result_subject", o, "", 34, new Vector2(460, 60), new Vector2(80, -60), theme.Accent, TextAnchor.MiddleLeft);
+        var clear = UiBuild.Panel("icon_clear", o, new Vector2(80, 44), new Vector2(280, 60), theme.Gold, raycast: false);
+        UiBuild.Label("Text", clear.GameObject, "済", 28, new Vector2(80, 44), Vector2.Zero, theme.OnAccent);
         return row;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class DrawPlayLayer
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<DrawPlayLayer>(layers, theme.Paper, out var play);
-        UiBuild.Label(Names.QuestionText, o, "", 36, new Vector2(690, 160), new Vector2(0, 510), theme.Ink);
+        UiBuild.Label(Names.QuestionText, o, "", 36, new Vector2(690, 140), new Vector2(0, 460), theme.Ink);
         var (size, position) = PictureRect;
         UiBuild.Panel(Names.StageImage, o, size, position, theme.Plate, raycast: false);
         var area = UiBuild.Panel(Names.DrawArea, o, size, position, Color.Clear);

@@ -21,7 +21,7 @@ public sealed partial class DrawResultLayer
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<DrawResultLayer>(layers, theme.Paper, out _);
-        UiBuild.Label(Names.ResultText, o, "", 36, new Vector2(690, 160), new Vector2(0, 510), theme.Ink);
+        UiBuild.Label(Names.ResultText, o, "", 36, new Vector2(690, 140), new Vector2(0, 460), theme.Ink);
         var (size, position) = DrawPlayLayer.PictureRect;
         UiBuild.Panel(Names.ResultImage, o, size, position, theme.Plate, raycast: false);
         UiKit.BottomButtons(o, theme,

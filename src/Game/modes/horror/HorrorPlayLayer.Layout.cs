@@ -32,8 +32,8 @@ public sealed partial class HorrorPlayLayer
     {
         var o = UiKit.Screen<HorrorPlayLayer>(layers, new Color(0.06f, 0.05f, 0.08f), out var play);
         var (size, position) = PictureRect;
-        var picture = PlayScreenLayout.Picture(o, size, position, theme.Plate, play.OnClickStageImage);
-        var sub = UiBuild.Panel(Names.StageSubImage, o, size, position, theme.Plate);
+        var picture = PlayScreenLayout.Picture(o, size, position, Color.White, play.OnClickStageImage);
+        var sub = UiBuild.Panel(Names.StageSubImage, o, size, position, Color.White);
         sub.GameObject.AddComponent<CustomClickEvent>()
             .RegisterCallback(CustomClickEvent.CallbackType.PointerClick, play.OnClickStageImage, CustomClickEvent.Animation.None);
         sub.GameObject.SetActive(false);

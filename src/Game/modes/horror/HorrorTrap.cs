@@ -31,7 +31,7 @@ public static class HorrorTrap
     public static void Build(GameObject screen, Theme theme)
     {
         var panel = UiBuild.FullPanel(Panel, screen, theme.Ink.WithAlpha(0.6f));
-        UiKit.Button("btn_close", panel.GameObject, theme, "×", new Vector2(96, 96), new Vector2(300, 560), theme.Muted, 48);
+        UiKit.Button("btn_close", panel.GameObject, theme, "×", new Vector2(96, 96), new Vector2(300, 420), theme.Muted, 48);
         panel.GameObject.SetActive(false);
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Modes.IQ;
 public sealed partial class IQCushionLayer : IQStepScreen
 {
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [IQManager.PlayScreen];
+    public override IReadOnlyCollection<string> SwitchTargets => IQManager.PlayScreens;
 
     public override void Initialize()
     {

@@ -10,7 +10,7 @@ public sealed partial class IQResultLayer
 {
     public static class Names
     {
-        public const string Background = "bg";
+        public const string Background = "imageBg";
         public const string Title = "title";
         public const string Score = "score";
         public const string BtnNext = BtnNextName;

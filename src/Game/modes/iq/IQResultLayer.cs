@@ -36,7 +36,7 @@ public sealed partial class IQResultLayer : AfterScreen
     public int Score { get; private set; }
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [IQManager.PlayScreen];
+    public override IReadOnlyCollection<string> SwitchTargets => IQManager.PlayScreens;
 
     public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
 

@@ -30,13 +30,13 @@ public sealed partial class IQStageSelectLayer : RecordStageListScreen
 
     protected override ModeRoad Road => IQRoad.Road;
 
-    protected override string PlayScreenFor(int index) => IQManager.PlayScreen;
+    protected override string PlayScreenFor(int index) => IQManager.PlayScreenOf(index);
 
     protected override bool ResetsTutorialAtFirstSection => false;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, IQManager.PlayScreen, Road.Screens.Top, nameof(ConfigDialog), .. _selectType == SelectListType.GroupSelect ? [GroupDialog] : Array.Empty<string>()];
+        [.. base.SwitchTargets, .. IQManager.PlayScreens, Road.Screens.Top, nameof(ConfigDialog), .. _selectType == SelectListType.GroupSelect ? [GroupDialog] : Array.Empty<string>()];
 
     public override void Create()
     {

@@ -18,7 +18,7 @@ public sealed partial class IQTopLayer : TopLayerBase
     private static ModeRoad Road => IQRoad.Road;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [IQManager.PlayScreen];
+    public override IReadOnlyCollection<string> SwitchTargets => IQManager.PlayScreens;
 
     /// <summary>The cross-fade away from the title takes <see cref="LeaveFadeTime"/>.</summary>
     public IQTopLayer() => _leaveFadeTime = LeaveFadeTime;

@@ -23,6 +23,9 @@ public static class ChatRows
     public const string ProfileFolder = "illust/profile/";
     public const string MovieFolder = "Movie/";
 
+    /// <summary>The add-on chat's pictures and icons.</summary>
+    public const string LineFolder = "illust/line/";
+
     /// <summary>The four row templates: narration, the player's side, a character, a picture.</summary>
     public enum Kind
     {
@@ -83,10 +86,10 @@ public static class ChatRows
         int.TryParse(charaId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     /// <summary>The icon of a speaker: "illust/icon/icon_" + <c>CharaID</c>.</summary>
-    public static string IconOf(string? charaId) => IconFolder + "icon_" + charaId;
+    public static string IconOf(string? charaId, string folder = IconFolder) => folder + "icon_" + charaId;
 
     /// <summary>The profile card of speaker number <paramref name="number"/>.</summary>
-    public static string ProfileOf(int number) => ProfileFolder + "prof_" + number.ToString(CultureInfo.InvariantCulture);
+    public static string ProfileOf(int number) => ChatPictures.Chat.ProfileOf(number);
 
     /// <summary>
     /// A question's choice <paramref name="choice"/> (1 to 3) is right: one part of <paramref name="correct"/>, split at

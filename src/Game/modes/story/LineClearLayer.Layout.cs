@@ -4,7 +4,7 @@ using Game.Kits.Ui;
 
 namespace Game.Modes.Story;
 
-public sealed partial class LineClearLayer
+public partial class LineClearLayer
 {
     public static class Names
     {
@@ -14,9 +14,13 @@ public sealed partial class LineClearLayer
     }
 
     /// <summary>The clear screen: the headline, a comment and the button on.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LineClearLayer>(layers, theme);
+
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LineClearLayer, new()
     {
-        var o = UiKit.Screen<LineClearLayer>(layers, theme.ClearBackground, out _);
+        var o = UiKit.Screen<T>(layers, theme.ClearBackground, out _);
         VerdictScreenLayout.Build(o, theme, "正解！", 120, theme.Accent, "話の続きへ進もう", theme.Accent);
         return o;
     }

@@ -8,9 +8,12 @@ namespace Game.Modes.Story;
 /// screen's rewarded answer: the clear sound, the particle with its switch, the store-review cadence of the main status
 /// record; its button cross-fades to the next screen, which saves the row.
 /// </summary>
-public sealed partial class LineClearLayer : ClearScreen
+public partial class LineClearLayer : ClearScreen
 {
-    protected override ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    protected override ModeRoad Road => _road;
 
     public override void Initialize()
     {

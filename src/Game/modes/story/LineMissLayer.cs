@@ -10,9 +10,15 @@ namespace Game.Modes.Story;
 /// its log as it switches): the miss sound and the analytics miss of the last question the chat showed; its button
 /// cross-fades to the retry screen.
 /// </summary>
-public sealed partial class LineMissLayer : AfterScreen
+public partial class LineMissLayer : AfterScreen
 {
-    protected override ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    protected override ModeRoad Road => _road;
+
+    /// <summary>The analytics miss of the last question (off for a chain that sends no analytics).</summary>
+    public bool _sendsAnalytics = true;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.Screens.Retry];
@@ -24,8 +30,11 @@ public sealed partial class LineMissLayer : AfterScreen
     {
         base.Initialize();
         SoundManager.Instance.Play("stage_failure");
-        var id = LineManager.Exists ? LineManager.Instance.CurrentPlayingAnalyticsId : 0;
-        AnalyticsManager.Instance.CheckPlaied(id, AnalyticsManager.AnalyticsType.Miss);
+        if (_sendsAnalytics)
+        {
+            var id = LineManager.Exists ? LineManager.Instance.CurrentPlayingAnalyticsId : 0;
+            AnalyticsManager.Instance.CheckPlaied(id, AnalyticsManager.AnalyticsType.Miss);
+        }
     }
 
     public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.Screens.Retry, true);

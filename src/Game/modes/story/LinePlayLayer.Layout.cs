@@ -10,7 +10,7 @@ namespace Game.Modes.Story;
 
 // The chat play screen: the header, the log over the advance area, the band, and the popups over them all (the
 // choice popup covers the advance area, so a tap beside the choices moves nothing on).
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     /// <summary>The play screen's standard children and the chat's own.</summary>
     public sealed class Names : PlayScreenNames
@@ -77,11 +77,37 @@ public sealed partial class LinePlayLayer
     private static readonly Color Dim = new(0, 0, 0, 0.75f);
 
     /// <summary>The chat play screen with its four row templates.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<LinePlayLayer>(layers, LogBackground, out var play);
-        play.ListItem = [Narration(o.Scene, theme), Player(o.Scene, theme), Character(o.Scene, theme), PictureRow(o.Scene, theme)];
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LinePlayLayer>(layers, theme);
 
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LinePlayLayer, new()
+    {
+        var o = UiKit.Screen<T>(layers, LogBackground, out var play);
+        play.ListItem = RowTemplates(o.Scene, theme);
+        BuildLog(o, theme);
+
+        // The band: back, hint (with the free hints' badge), settings; the question button is asked by the riddle
+        // popup's own, so the band's stays hidden.
+        UiKit.Button(Names.BtnBack, o, theme, "もどる", PlayScreenLayout.BandButtonSize, new Vector2(-240, PlayScreenLayout.BandY), theme.Accent, 34);
+        UiKit.Button(Names.BtnHint, o, theme, "ヒント", PlayScreenLayout.BandButtonSize, new Vector2(0, PlayScreenLayout.BandY), theme.Accent, 34);
+        PlayScreenLayout.Badge(o, theme, new Vector2(70, 30), theme.Gold);
+        UiKit.Button(Names.BtnSetting, o, theme, "設定", PlayScreenLayout.BandButtonSize, new Vector2(240, PlayScreenLayout.BandY), theme.Accent, 34);
+        UiKit.Button(Names.BtnQuestion, o, theme, "問題", PlayScreenLayout.BandButtonSize, new Vector2(0, PlayScreenLayout.BandY), theme.Accent, 34)
+            .SetActive(false);
+
+        BuildPopups(o, theme);
+        BuildRiddlePopup(o, theme, play);
+        return o;
+    }
+
+    /// <summary>The four row templates by kind: narration, the player, a character, a picture.</summary>
+    internal static GameObject?[] RowTemplates(Scene scene, Theme theme) =>
+        [Narration(scene, theme), Player(scene, theme), Character(scene, theme), PictureRow(scene, theme)];
+
+    /// <summary>The header, the advance area and the log's scroll view over it: every chat screen's middle.</summary>
+    internal static void BuildLog(GameObject o, Theme theme)
+    {
         var header = UiBuild.Panel("header", o, new Vector2(750, 80), new Vector2(0, 500), theme.Ink, raycast: false);
         UiBuild.Label(Names.Header, o, "", 32, new Vector2(700, 70), new Vector2(0, 500), theme.OnAccent);
         _ = header;
@@ -99,21 +125,9 @@ public sealed partial class LinePlayLayer
         scrollRect.Viewport = viewport.Transform;
         scrollRect.Content = content.Transform;
 
-        // The band: back, hint (with the free hints' badge), settings; the question button is asked by the riddle
-        // popup's own, so the band's stays hidden.
-        UiKit.Button(Names.BtnBack, o, theme, "もどる", PlayScreenLayout.BandButtonSize, new Vector2(-240, PlayScreenLayout.BandY), theme.Accent, 34);
-        UiKit.Button(Names.BtnHint, o, theme, "ヒント", PlayScreenLayout.BandButtonSize, new Vector2(0, PlayScreenLayout.BandY), theme.Accent, 34);
-        PlayScreenLayout.Badge(o, theme, new Vector2(70, 30), theme.Gold);
-        UiKit.Button(Names.BtnSetting, o, theme, "設定", PlayScreenLayout.BandButtonSize, new Vector2(240, PlayScreenLayout.BandY), theme.Accent, 34);
-        UiKit.Button(Names.BtnQuestion, o, theme, "問題", PlayScreenLayout.BandButtonSize, new Vector2(0, PlayScreenLayout.BandY), theme.Accent, 34)
-            .SetActive(false);
-
-        BuildPopups(o, theme);
-        BuildRiddlePopup(o, theme, play);
-        return o;
     }
 
-    private static void BuildPopups(GameObject o, Theme theme)
+    internal static void BuildPopups(GameObject o, Theme theme)
     {
         var profile = UiBuild.FullPanel(Names.ProfilePopup, o, Dim);
         var card = UiBuild.Panel("card", profile.GameObject, new Vector2(480, 640), new Vector2(0, 40), Color.White, raycast: false);

@@ -5,7 +5,7 @@ using Game.Kits.Screens;
 namespace Game.Modes.Story;
 
 // The profile, picture and movie popups of the log's rows.
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     /// <summary>
     /// A speaker's icon: "btn_click"; while input is open, the profile card of <paramref name="num"/> when there is one
@@ -19,7 +19,7 @@ public sealed partial class LinePlayLayer
         {
             return;
         }
-        var card = Scene.Services.Resources.LoadSprite(ChatRows.ProfileOf(num));
+        var card = Scene.Services.Resources.LoadSprite(_pictures.ProfileOf(num));
         if (card is not null && _profilePopup is not null)
         {
             SetCard(card);
@@ -31,7 +31,7 @@ public sealed partial class LinePlayLayer
     /// <summary>Not bound here (a scene may): the profile card of <paramref name="num"/>, input closed.</summary>
     public void ShowProfile(int num)
     {
-        SetCard(Scene.Services.Resources.LoadSprite(ChatRows.ProfileOf(num)));
+        SetCard(Scene.Services.Resources.LoadSprite(_pictures.ProfileOf(num)));
         _profilePopup?.SetActive(true);
         GameManager.Instance.isPlaying = false;
     }
@@ -63,12 +63,12 @@ public sealed partial class LinePlayLayer
         ShowIllust(name);
     }
 
-    // The picture popup with "illust/stage/" + name (a missing picture shows nothing; the popup still opens).
+    // The picture popup with the picture folder + name (a missing picture shows nothing; the popup still opens).
     private void ShowIllust(string name)
     {
         if (_illustPopup?.Find("picture")?.GetComponent<Image>() is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(LinePlayLayer), ContentPicture.StageFolder, name);
+            image.Sprite = ContentPicture.Load(Scene, ScreenName, _pictures.PictureFolder, name);
         }
         _illustPopup?.SetActive(true);
         GameManager.Instance.isPlaying = false;

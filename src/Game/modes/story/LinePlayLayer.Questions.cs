@@ -6,7 +6,7 @@ using Game.Services;
 namespace Game.Modes.Story;
 
 // The three-choice question, the wrong branch and its rewind, and the replay of a right answer after the answer video.
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     private int _choiceNum;
     private bool _isMiss;
@@ -35,8 +35,8 @@ public sealed partial class LinePlayLayer
         _answerAt = (currentStageId, _mistakeId);
     }
 
-    // A question row (before its message): the three choice texts, the popup, the analytics play event and the id
-    // the miss screen reports.
+    // A question row (before its message): the three choice texts, the popup, and (when the screen sends analytics)
+    // the analytics play event and the id the miss screen reports.
     private void Line_Question(Section row)
     {
         var choices = row.LineChoice ?? [];
@@ -49,6 +49,10 @@ public sealed partial class LinePlayLayer
             }
         }
         _choicePopup?.SetActive(true);
+        if (!_sendsAnalytics)
+        {
+            return;
+        }
         AnalyticsManager.Instance.CheckPlaied(row.AnalyticsID, AnalyticsManager.AnalyticsType.Play);
         if (row.AnalyticsID > 0 && LineManager.Exists)
         {
@@ -191,7 +195,7 @@ public sealed partial class LinePlayLayer
         if (!_isMiss)
         {
             // An "end" row reached without a wrong answer (the content's main line runs into it): nothing to rewind.
-            Scene.Log.Warning($"### {nameof(LinePlayLayer)}: an \"end\" row was reached outside a wrong branch; the log is not rewound");
+            Scene.Log.Warning($"### {ScreenName}: an \"end\" row was reached outside a wrong branch; the log is not rewound");
             return;
         }
         _log.RemoveFrom(_missLogStart);
@@ -216,7 +220,7 @@ public sealed partial class LinePlayLayer
         _isAnswer = false;
         if (_answerAt.Stage != selection.StageNumber || _answerAt.Row != selection.Section || _missedRow < 0)
         {
-            Scene.Log.Warning($"### {nameof(LinePlayLayer)}: the answer replay asked at stage {_answerAt.Stage} row {_answerAt.Row} is dropped at stage {selection.StageNumber} row {selection.Section}");
+            Scene.Log.Warning($"### {ScreenName}: the answer replay asked at stage {_answerAt.Stage} row {_answerAt.Row} is dropped at stage {selection.StageNumber} row {selection.Section}");
             return null;
         }
         return (selection.StageNumber, _missedRow);
@@ -255,7 +259,7 @@ public sealed partial class LinePlayLayer
             {
                 SetIcon(line, Names.RowIcon, row.CharaID);
                 var name = ContentPicture.Name(row.Illust);
-                SetPicture(line.Find(Names.RowPicture), ContentPicture.StageFolder, name);
+                SetPicture(line.Find(Names.RowPicture), _pictures.PictureFolder, name);
                 Bind(line.Find(Names.RowPicture), () => OnPointerBtnUpIllust(name));
                 AddTalk(line);
             }

@@ -9,7 +9,7 @@ using Game.Services;
 namespace Game.Modes.Story;
 
 // The picture riddle: its popup, the question, the tap converted to source pixels and judged once per opening.
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     private int _isVovez = -1;
     private bool _riddleJudged;
@@ -50,7 +50,7 @@ public sealed partial class LinePlayLayer
         var image = _riddle.Image;
         if (image is not null)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(LinePlayLayer), ContentPicture.StageFolder, section?.Illust);
+            image.Sprite = ContentPicture.Load(Scene, ScreenName, _pictures.PictureFolder, section?.Illust);
             FitRiddlePicture(image);
             if (image.Sprite is null)
             {

@@ -6,7 +6,7 @@ using Game.Kits.Screens;
 namespace Game.Modes.Story;
 
 // The row interpreter: the advance, a row's event, message and status, the log's rows, the switches after a row.
-public sealed partial class LinePlayLayer
+public partial class LinePlayLayer
 {
     // The log's row count before the current row added anything: a rewind cuts the log back to it.
     private int _rowLogStart;
@@ -33,7 +33,7 @@ public sealed partial class LinePlayLayer
         var next = gm.CurrentSection + 1;
         if (next >= (stage?.Section?.Count ?? 0))
         {
-            Scene.Log.Error($"### {nameof(LinePlayLayer)}: stage {gm.SelectStageNumber} has no row after row {gm.CurrentSection}; its last row ends nothing");
+            Scene.Log.Error($"### {ScreenName}: stage {gm.SelectStageNumber} has no row after row {gm.CurrentSection}; its last row ends nothing");
             gm.isPlaying = true;
             return;
         }
@@ -56,7 +56,7 @@ public sealed partial class LinePlayLayer
         _rowLogStart = _log.Count;
         if (ChatRows.Fault(row, gm.CurrentSection, stage?.Section?.Count ?? 0) is { } fault)
         {
-            Scene.Log.Error($"### {nameof(LinePlayLayer)}: stage {gm.SelectStageNumber} row {gm.CurrentSection} has {fault}; play goes on");
+            Scene.Log.Error($"### {ScreenName}: stage {gm.SelectStageNumber} row {gm.CurrentSection} has {fault}; play goes on");
         }
         var isPhoto = Line_Trigger(row);
         Line_Talk(row, isPhoto);
@@ -138,7 +138,7 @@ public sealed partial class LinePlayLayer
     {
         if (!_round.TakeJudgement())
         {
-            Scene.Log.Warning($"### {nameof(LinePlayLayer)}: an outcome is already on its way; {method} is dropped");
+            Scene.Log.Warning($"### {ScreenName}: an outcome is already on its way; {method} is dropped");
             return;
         }
         Invoke(method, delay);
@@ -154,7 +154,7 @@ public sealed partial class LinePlayLayer
         }
         SetIcon(line, Names.RowIcon, row.CharaID);
         var name = ContentPicture.Name(row.Illust);
-        SetPicture(line.Find(Names.RowPicture), ContentPicture.StageFolder, name);
+        SetPicture(line.Find(Names.RowPicture), _pictures.PictureFolder, name);
         var rowIndex = GameManager.Instance.CurrentSection;
         Action tap = row.Event switch
         {
@@ -182,22 +182,13 @@ public sealed partial class LinePlayLayer
 
     // ---- the log's rows ----
 
-    private void SetText(GameObject line, string text)
-    {
-        if (line.Find(Names.RowText)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = text;
-        }
-    }
+    private static void SetText(GameObject line, string text) => ChatLine.SetText(line, text);
 
     // The speaker's icon on a row, whose tap opens the profile; a speaker without a number opens none.
     private void SetIcon(GameObject line, string path, string? charaId)
     {
+        ChatLine.SetSprite(Scene, line, path, _pictures.IconOf(charaId));
         var icon = line.Find(path);
-        if (icon?.GetComponent<Image>() is { } image)
-        {
-            image.Sprite = Scene.Services.Resources.LoadSprite(ChatRows.IconOf(charaId));
-        }
         if (ChatRows.CharaNumber(charaId) is { } number)
         {
             Bind(icon, () => OnPointerBtnIcon(number));
@@ -208,20 +199,11 @@ public sealed partial class LinePlayLayer
     {
         if (target?.GetComponent<Image>() is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(LinePlayLayer), folder, name);
+            image.Sprite = ContentPicture.Load(Scene, ScreenName, folder, name);
         }
     }
 
-    private static void Bind(GameObject? target, Action action)
-    {
-        if (target is null)
-        {
-            return;
-        }
-        var click = TapBinding.TapTarget(target);
-        click.DeleteCallback();
-        click.RegisterCallback(CustomClickEvent.CallbackType.PointerClick, action, CustomClickEvent.Animation.Default);
-    }
+    private static void Bind(GameObject? target, Action action) => ChatLine.Bind(target, action);
 
     /// <summary>Places a filled row at the log's bottom, sized to its text, and scrolls to it.</summary>
     private void AddTalk(GameObject line) => _log.Place(line, FitRow(line));

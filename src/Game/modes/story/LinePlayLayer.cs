@@ -15,7 +15,7 @@ namespace Game.Modes.Story;
 /// answer, a "clear", "exit" or "end" row) is the play round's judge wait, during which back takes no tap and no
 /// dialog opens.
 /// </summary>
-public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
+public partial class LinePlayLayer : LayerBase, IPlayScreen
 {
     /// <summary>Seconds from a right choice or a status row to its screen, and from a page break to the next screen.</summary>
     public const float StepDelay = 0.5f;
@@ -34,6 +34,15 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
 
     /// <summary>A choice asks for confirmation first ("popup_confirm").</summary>
     public bool _useConfirmPopup;
+
+    /// <summary>Where the icons, profile cards and row pictures come from.</summary>
+    public ChatPictures _pictures = ChatPictures.Chat;
+
+    /// <summary>The hint: the band's and the riddle popup's hint buttons and their badges (off: the buttons hidden).</summary>
+    public bool _useHint = true;
+
+    /// <summary>The questions' analytics play events and the last question's analytics id.</summary>
+    public bool _sendsAnalytics = true;
 
     /// <summary>The row templates by kind (narration, the player, a character, a picture).</summary>
     public GameObject?[] ListItem = [];
@@ -71,7 +80,7 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
     public Section? CurrentRow => section;
 
     /// <summary>The play's selection over the content's main list, whatever the language: the row is its section.</summary>
-    public PlaySelection Selection => ChatRoad.Road.Selection;
+    public PlaySelection Selection => Road.Selection;
 
     /// <summary>The chat has no play timer.</summary>
     public void ResumeGameTimer() => _round.ResumeTimer();
@@ -79,7 +88,13 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
     /// <summary>A judged outcome (the clear or miss screen) is pending.</summary>
     public bool AwaitsOutcome => _round.AwaitsOutcome;
 
-    private static ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    private ModeRoad Road => _road;
+
+    // The name the screen is registered and logged under.
+    private string ScreenName => GameObject.Name;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [Road.Screens.Next];
@@ -91,12 +106,10 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
     public override void Create()
     {
         base.Create();
-        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with
-        {
-            HintDialog = nameof(LineHintDialog),
-            HintClosed = ShowBadgeCount,
-            Ended = CallOffPending,
-        });
+        var rules = PlayRoundRules.Of(Road) with { Ended = CallOffPending };
+        _round = PlayRound.Compose(this, _useHint
+            ? rules with { HintDialog = nameof(LineHintDialog), HintClosed = ShowBadgeCount }
+            : rules with { Band = [PlayScreenNames.BtnBack, PlayScreenNames.BtnQuestion, PlayScreenNames.BtnSetting] });
         var content = GameObject.Find(Names.Content)?.Transform;
         var view = GameObject.Find(Names.Viewport)?.Transform;
         _log = new ChatLog(Scene, content, view, ListItem);
@@ -120,7 +133,15 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
         SetPointerClick(Names.BtnProgress, OnPointerBtnProgress);
         SetPointerClick(Names.ProfileClose, OnPointerBtnCloseProfile);
         SetPointerClick(Names.IllustClose, OnPointerBtnCloseIllust);
-        SetPointerClick(Names.RiddleHint, _round.OpenHint);
+        if (_useHint)
+        {
+            SetPointerClick(Names.RiddleHint, _round.OpenHint);
+        }
+        else
+        {
+            GameObject.Find(Names.BtnHint)?.SetActive(false);
+            GameObject.Find(Names.RiddleHint)?.SetActive(false);
+        }
         SetPointerClick(Names.RiddleSetting, _round.OpenSettings);
         SetPointerClick(Names.RiddleQuestion, _round.OpenQuestion);
         if (_useConfirmPopup)
@@ -134,7 +155,7 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
         {
             GameObject.Find(Names.ConfirmPopup)?.SetActive(false);
         }
-        _vovezBadge?.SetActive(_useBadge);
+        _vovezBadge?.SetActive(_useBadge && _useHint);
     }
 
     private Text? TextAt(string path) => GameObject.Find(path)?.GetComponent<Text>();
@@ -162,7 +183,7 @@ public sealed partial class LinePlayLayer : LayerBase, IPlayScreen
         }
         if (selection.Section < 0 || selection.Section >= rows.Count)
         {
-            Scene.Log.Error($"### {nameof(LinePlayLayer)}: row {selection.Section} is not in stage {selection.StageNumber}'s {rows.Count} rows; the stage starts at its first row");
+            Scene.Log.Error($"### {ScreenName}: row {selection.Section} is not in stage {selection.StageNumber}'s {rows.Count} rows; the stage starts at its first row");
             selection.SelectSection(0);
         }
         gm.GetPlayData();

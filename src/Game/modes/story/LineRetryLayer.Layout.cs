@@ -5,7 +5,7 @@ using Game.Kits.Ui;
 
 namespace Game.Modes.Story;
 
-public sealed partial class LineRetryLayer
+public partial class LineRetryLayer
 {
     public static class Names
     {
@@ -17,9 +17,13 @@ public sealed partial class LineRetryLayer
     }
 
     /// <summary>The retry screen: retry, the answer video and the list.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LineRetryLayer>(layers, theme);
+
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LineRetryLayer, new()
     {
-        var o = UiKit.Screen<LineRetryLayer>(layers, theme.MissBackground, out _);
+        var o = UiKit.Screen<T>(layers, theme.MissBackground, out _);
         UiBuild.Label(Names.Title, o, "もう一度やってみる？", 52, new Vector2(700, 100), new Vector2(0, 300), theme.Ink);
         UiBuild.Label(Names.Comment, o, "答えがわからないときは、\n動画を見て答えを確認できます。", 30, new Vector2(640, 100), new Vector2(0, 190), theme.Ink);
         UiKit.Button(Names.BtnRetry, o, theme, "質問の前からやり直す", new Vector2(520, 110), new Vector2(0, 20), theme.Accent, 38);

@@ -10,9 +10,12 @@ namespace Game.Modes.Story;
 /// clear, and the play screen then replays the right answer), or the list. No share button. One road at a time
 /// while the answer video is pending. The answer prompt speaks the device's language.
 /// </summary>
-public sealed partial class LineRetryLayer : RetryScreen
+public partial class LineRetryLayer : RetryScreen
 {
-    protected override ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    protected override ModeRoad Road => _road;
 
     protected override bool HasShareButton => false;
 

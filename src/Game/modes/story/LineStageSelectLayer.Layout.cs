@@ -7,7 +7,7 @@ using Game.Kits.Ui;
 namespace Game.Modes.Story;
 
 // The chat-story stage list: title and counter, the scrolling rows, the back, settings and help buttons, the zoom picture.
-public sealed partial class LineStageSelectLayer
+public partial class LineStageSelectLayer
 {
     public static class Names
     {
@@ -21,10 +21,14 @@ public sealed partial class LineStageSelectLayer
         public const string BtnHelp = "btn_help";
     }
 
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LineStageSelectLayer>(layers, theme);
+
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LineStageSelectLayer, new()
     {
-        var o = UiBuild.Fill(nameof(LineStageSelectLayer), layers);
-        var list = o.AddComponent<LineStageSelectLayer>();
+        var o = UiBuild.Fill(typeof(T).Name, layers);
+        var list = o.AddComponent<T>();
         list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
         UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
         list._idColor = new StatusColor { Open = theme.Accent, Clear = theme.Gold, Close = theme.Muted };

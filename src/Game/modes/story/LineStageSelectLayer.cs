@@ -12,7 +12,7 @@ namespace Game.Modes.Story;
 /// first row's opened key, else locked); the counter of cleared stages; the settings, back and class-help buttons. A tap on an open or cleared row
 /// starts the stage at its first row in "LinePlayLayer". In group mode the group buttons open the shared grouped list.
 /// </summary>
-public sealed partial class LineStageSelectLayer : KeyStageListScreen
+public partial class LineStageSelectLayer : KeyStageListScreen
 {
     public enum SelectListType
     {
@@ -27,15 +27,24 @@ public sealed partial class LineStageSelectLayer : KeyStageListScreen
     public SelectListType _selectType = SelectListType.StageSelect;
     public int _groupNumber;
 
+    /// <summary>
+    /// The rows' state from the progress records (as a record-based list reads them, locked ones stored as Lock)
+    /// instead of the progress keys: a chain that writes no keys.
+    /// </summary>
+    public bool _rowsFromRecords;
+
     private ListCounter? _counter;
 
-    protected override ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    protected override ModeRoad Road => _road;
 
     protected override bool ResetsTutorialAtFirstSection => false;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        [.. base.SwitchTargets, Road.Screens.Top, nameof(LineStageSelectLayer), nameof(ConfigDialog), nameof(ClassHelpDialog),
+        [.. base.SwitchTargets, Road.Screens.Top, Road.StageListScreen, nameof(ConfigDialog), nameof(ClassHelpDialog),
             .. _selectType == SelectListType.GroupSelect ? ["StageSelectDialog"] : Array.Empty<string>()];
 
     /// <summary>Once: the base creation, the counter, the settings, back and help buttons, and in group mode the group buttons.</summary>
@@ -72,6 +81,20 @@ public sealed partial class LineStageSelectLayer : KeyStageListScreen
             UIManager.Instance.CallbackBtnBack = OnBackKey;
         }
         _counter?.Show(GameManager.Instance.GetAllStageClearCount(), Road.Selection.Stages.Count, twoTexts: false);
+    }
+
+    /// <inheritdoc/>
+    protected override Game.StageStatus RowStateOf(int index, StageData stage) =>
+        _rowsFromRecords ? RecordStageListScreen.RecordState(index, stage) : base.RowStateOf(index, stage);
+
+    /// <summary>A locked row in debug mode: its record opened (with <see cref="_rowsFromRecords"/>) or its opened key set, and the list again.</summary>
+    protected override void OnLockedRowTap(int index, StageData? stage)
+    {
+        if (_rowsFromRecords && GameManager.Instance.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
+        {
+            GameManager.Instance.GetLevelSaveData(index).status = (int)Game.StageStatus.Open;
+        }
+        base.OnLockedRowTap(index, stage);
     }
 
     /// <summary>"btn_setting" (after the click sound): the settings dialog, sliding in over 0.5 s.</summary>

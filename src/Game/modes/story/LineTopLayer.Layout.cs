@@ -6,7 +6,7 @@ using Game.Kits.Ui;
 namespace Game.Modes.Story;
 
 // The chat-story title screen: the backdrop, the title card with a chat bubble, the start button and the small buttons.
-public sealed partial class LineTopLayer
+public partial class LineTopLayer
 {
     /// <summary>The standard title buttons and the chat title screen's own children.</summary>
     public sealed class Names : TitleNames
@@ -21,9 +21,13 @@ public sealed partial class LineTopLayer
         }
     }
 
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<LineTopLayer>(layers, theme);
+
+    /// <summary>The screen's layout under the component <typeparamref name="T"/> (a configuration of this screen with a name of its own).</summary>
+    public static GameObject Build<T>(GameObject layers, Theme theme)
+        where T : LineTopLayer, new()
     {
-        var o = UiKit.Screen<LineTopLayer>(layers, new Color(0.55f, 0.68f, 0.80f), out var top);
+        var o = UiKit.Screen<T>(layers, new Color(0.55f, 0.68f, 0.80f), out var top);
         top._bgmOnText = "サウンド ON";
         top._bgmOffText = "サウンド OFF";
         var backdrop = UiBuild.FullPanel(Names.Backdrop, o, Color.White.WithAlpha(0.25f), raycast: false);

@@ -10,9 +10,12 @@ namespace Game.Modes.Story;
 /// the privacy and store buttons open their pages, and the banner shows at every entry; leaving it cross-fades over
 /// 0.75 s.
 /// </summary>
-public sealed partial class LineTopLayer : TopLayerBase
+public partial class LineTopLayer : TopLayerBase
 {
-    private static ModeRoad Road => ChatRoad.Road;
+    /// <summary>The road this screen is on (scene setting; the chat's by default, another list's chain for a configuration of its own).</summary>
+    public ModeRoad _road = ChatRoad.Road;
+
+    private ModeRoad Road => _road;
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [.. base.SwitchTargets, Road.PlayScreen, Road.StageListScreen];
@@ -51,7 +54,7 @@ public sealed partial class LineTopLayer : TopLayerBase
         }
         if (!Game.Content.ContentChecks.CanEnter(selection.Stage))
         {
-            Scene.Log.Warning($"### {nameof(LineTopLayer)}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
+            Scene.Log.Warning($"### {GameObject.Name}: stage {selection.StageNumber} cannot be entered; the stage list opens instead");
             LayerManager.Instance.ChangeLayer(Road.StageListScreen, true);
             return;
         }
