@@ -11,6 +11,7 @@ using Game.Modes.Riddle;
 using Game.Modes.Story;
 using Game.Modes.Tall;
 using Game.Modes.Tool;
+using Game.Modes.TwoChoice;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -266,6 +267,30 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen TwoChoice = new()
+    {
+        Mode = "twochoice",
+        Play = nameof(NitakuPlayLayer),
+        Clear = nameof(NitakuClearLayer),
+        Miss = nameof(NitakuMissLayer),
+        List = nameof(NitakuStageSelectLayer),
+        Top = nameof(NitakuTopLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(TwoChoiceScene.Name, edit)), scene: TwoChoiceScene.Name),
+        ReachPlayInput = g => g.EnterChoicePlay(nameof(NitakuTopLayer), nameof(NitakuPlayLayer), 0, 0),
+        // The right answer picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<NitakuPlayLayer>().Round.TimeUp(),
+    };
+
     /// <summary>The horror play: a section judged in one step (the fourth of the first stage), entered as a retry, so no door card; back leads to the title.</summary>
     public static readonly PlayRoundScreen Horror = new()
     {
@@ -323,7 +348,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<Qm2_PlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode, Tall.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -334,6 +359,7 @@ public sealed class PlayRoundScreen
         "exam-chat" => ExamChat,
         "tool" => Tool,
         "item" => Item,
+        "twochoice" => TwoChoice,
         "novel" => Novel,
         "tall" => Tall,
         "horror" => Horror,
