@@ -62,7 +62,8 @@ public abstract partial class RetryScreen : AfterScreen
     public void OnPointerClickBtnRetry()
     {
         var selection = Road.Selection;
-        if (!selection.HasSection)
+        // A play screen of the mode's own for such a mark (the review chat riddle) takes it back itself.
+        if (!selection.HasSection && PlayScreenName == Road.PlayScreen)
         {
             // A play marked with a section the stage does not have (the review chat riddle's -1): the play screen
             // would put another section in its place, so there is nothing to try again here.
