@@ -13,7 +13,9 @@ using Game.Modes.Novel;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tall;
 using Game.Modes.Tool;
+using Game.Modes.TwoChoice;
 using PlayLayer = Game.Modes.Case.PlayLayer;
 using Kuv.LayerUtility;
 using static Game.Harness.GamePaths;
@@ -106,6 +108,13 @@ public sealed record PlayMode(
         _ => false,
         () => true);
 
+    public static readonly PlayMode TwoChoice = new(NitakuRoad.Road, NitakuTopLayer.Names.BtnStart, NitakuTopLayer.Names.BtnList,
+        p => ((NitakuPlayLayer)p).CurrentSectionData,
+        (p, source) => ((NitakuPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The two-choice mode has no letter panel."),
+        _ => false,
+        () => true);
+
     public static readonly PlayMode Horror = new(HorrorRoad.Road, HorrorTopLayer.Names.BtnStart, null,
         p => ((HorrorPlayLayer)p).CurrentSectionData,
         (p, source) => ((HorrorPlayLayer)p).Picture.CanvasPointOf(source),
@@ -140,10 +149,18 @@ public sealed record PlayMode(
         p => p is NovelVovezLayer riddle && riddle.Intro.EffectRunning,
         () => true);
 
+    /// <summary>The tall-picture set: a tap on the scrolled picture, the title card and frontispiece over it.</summary>
+    public static readonly PlayMode Tall = new(TallRoad.Road, Qm2_TopLayer.Names.BtnStart, null,
+        p => ((Qm2_PlayLayer)p).CurrentSectionData,
+        (p, source) => ((Qm2_PlayLayer)p).CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The tall-picture set has no letter panel."),
+        _ => false,
+        () => true);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, Horror, Draw, Dating, Novel];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -44,6 +44,7 @@ public sealed class SceneCatalog
         HubVariant.Exam.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
+        TallScene.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(QuizScene.Name, QuizScene.Name, "the multiple-choice quiz: typed questions about each stage's picture, up to four choices, and a score with its band at each stage's end", QuizScene.Build),
         new SceneEntry(ExamQuizScene.Name, ExamQuizScene.Name, "the four-choice exam quiz: the exam list's questions one after another from its title, each answer followed by its explanation and a case-file card", ExamQuizScene.Build),
@@ -52,6 +53,7 @@ public sealed class SceneCatalog
         new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
         new SceneEntry(ItemScene.Name, ItemScene.Name, "the two-choice item mode inside the tool mode's screens: pick the one of two items the picture asks for and confirm it", ItemScene.Build),
+        new SceneEntry(TwoChoiceScene.Name, TwoChoiceScene.Name, "the two-choice picture mode: look at the picture and pick the right one of two answers, confirm it, and read its explanation", TwoChoiceScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
         // One game in two scenes: the variant keeps its progress in the dating scene's folder.
         new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),

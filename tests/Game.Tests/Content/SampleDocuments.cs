@@ -98,13 +98,14 @@ public sealed class SampleDocuments
     /// <summary>
     /// The file a picture name leads to: "illust/" + folder + "/" + the name without ".png", as .png or .jpg. A
     /// question picture is also looked for in illust/stage/, where the hub's letter panel takes it from, and an item
-    /// picture in illust/result/, where the item mode takes it from.
+    /// picture in illust/result/, where the item mode takes it from, and in illust/answer/, where the two-choice mode does.
     /// </summary>
     public static string? FileOf(string folder, string name)
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
-        // The item mode's item pictures are the after-screens' (illust/result/), the tool mode's its own folder.
-        string[] folders = folder switch { "question" => ["question", "stage"], "item" => ["item", "result"], _ => [folder] };
+        // The item mode's item pictures are the after-screens' (illust/result/), the two-choice mode's answer buttons'
+        // (illust/answer/), the tool mode's its own folder.
+        string[] folders = folder switch { "question" => ["question", "stage"], "item" => ["item", "result", "answer"], _ => [folder] };
         foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
             var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);

@@ -18,60 +18,13 @@ public class ItemFlowTests
 {
     private const string Play = nameof(ItemToolPlayLayer);
 
-    private static void WaitScreen(GameHarness g, string name, List<string> seen)
-    {
-        g.Host.RunUntil(() =>
-        {
-            g.ClosePhoneCovers();
-            return g.Layers.LayerNanme == name && !g.Switching && !g.Obj("Canvas/FadeLayer/bg").GetComponent<Engine.UI.Image>()!.Enabled;
-        }, 900, name);
-        // An interstitial the entry asked for comes a moment later: the player closes it first.
-        g.Host.StepSeconds(0.5);
-        if (g.Scene.Services.Platform.Ads.FullScreen is not null)
-        {
-            g.Scene.Services.Platform.Ads.CloseFullScreen();
-            g.Host.StepSeconds(0.3);
-        }
-        g.ClosePhoneCovers();
-        if (seen.Count == 0 || seen[^1] != name)
-        {
-            seen.Add(name);
-        }
-    }
+    private static void WaitScreen(GameHarness g, string name, List<string> seen) => ChoiceFlow.WaitScreen(g, name, seen);
 
-    private static void Tap(GameHarness g, string screen, string child) => g.Host.Tap(ScreenPath(screen, child));
+    private static void Tap(GameHarness g, string screen, string child) => ChoiceFlow.Tap(g, screen, child);
 
-    // The question (and a review request over it, when one comes) closed, the how-to closed.
-    private static void CloseQuestion(GameHarness g)
-    {
-        g.ReachDialog(QuestionDialog.DialogName);
-        if (g.Up(ReviewDialog.DialogName))
-        {
-            g.Host.Tap(DialogPath(ReviewDialog.DialogName, ReviewDialog.Names.BtnClose));
-            g.Host.StepSeconds(0.6);
-        }
-        g.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));
-        g.Host.RunUntil(() => g.Game.isPlaying && g.Ui.OpenDialogs.Count == 0, 300, "question closed");
-        g.Host.StepSeconds(0.6);
-        // The title card the intro laid under the question: a tap closes it (the question was asked already).
-        if (g.Obj("Canvas/OverUI").Children.Any(c => c.GetComponent<PlayTitleLayer>() is not null))
-        {
-            g.Host.TapCanvas(System.Numerics.Vector2.Zero);
-            g.Host.Step(2);
-        }
-        if (g.Obj(ScreenPath(Play, "Scroll View")).ActiveSelf)
-        {
-            Tap(g, Play, PlayScreenNames.TutorialClose);
-        }
-    }
+    private static void CloseQuestion(GameHarness g) => ChoiceFlow.CloseQuestion(g, Play);
 
-    private static void PickAndConfirm(GameHarness g, int n)
-    {
-        Tap(g, Play, n == 1 ? ItemToolPlayLayer.Names.BtnA : ItemToolPlayLayer.Names.BtnB);
-        g.Host.StepSeconds(0.3);
-        Assert.True(g.Obj(ScreenPath(Play, ItemToolPlayLayer.Names.ItemConfirm)).ActiveSelf);
-        Tap(g, Play, ItemToolPlayLayer.Names.BtnYes);
-    }
+    private static void PickAndConfirm(GameHarness g, int n) => ChoiceFlow.PickAndConfirm(g, Play, n);
 
     private static void NextFromAnswer(GameHarness g, List<string> seen)
     {

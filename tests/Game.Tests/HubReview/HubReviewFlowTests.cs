@@ -149,3 +149,57 @@ public class HubReviewFlowTests
         g.WaitForScreen(screen);
     }
 }
+
+/// <summary>The chat riddle's mark (section -1) along the hub's after-screens.</summary>
+public class HubReviewRoadTests
+{
+    private static GameHarness RiddleAt(int stage)
+    {
+        var g = new GameHarness(scene: HubVariant.Review.Name);
+        g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
+        g.EnterAt(nameof(VovezStageSelectLayer), stage, -1);
+        g.Host.Step();
+        g.Layers.PreInitialize(nameof(ChatPlayLayer));
+        g.Layers.SetLayer(nameof(ChatPlayLayer));
+        g.Host.Step();
+        return g;
+    }
+
+    private static void Answer(GameHarness g, int choice)
+    {
+        g.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.Case));
+        while (!g.Obj(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.QuestionButton)).ActiveInHierarchy)
+        {
+            g.Host.TapCanvas(new System.Numerics.Vector2(0, -300));
+        }
+        g.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.QuestionButton));
+        g.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.AnswerButton(choice)));
+    }
+
+    [Fact]
+    public void A_missed_chat_riddle_is_retried_on_the_chat_riddle_from_its_door()
+    {
+        using var g = RiddleAt(1);
+        Answer(g, 3); // the pond is choice 1
+        g.WaitForScreen(nameof(VovezMissLayer));
+        g.TapAndWait(ScreenPath(nameof(VovezMissLayer), VovezMissLayer.Names.BtnNext), nameof(VovezRetryLayer));
+        g.TapAndWait(ScreenPath(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnRetry), nameof(ChatPlayLayer));
+        var riddle = g.Screen<ChatPlayLayer>();
+        Assert.True(g.Obj(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.Case)).ActiveInHierarchy);
+        Assert.Single(riddle.Bubbles);
+        Assert.Equal((1, -1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+        Answer(g, 1);
+        g.WaitForScreen(nameof(VovezClearLayer));
+    }
+
+    [Fact]
+    public void A_right_chat_riddle_leads_through_the_clear_screen_without_saving_a_section()
+    {
+        using var g = RiddleAt(0);
+        Answer(g, 2);
+        g.WaitForScreen(nameof(VovezClearLayer));
+        g.TapAndWait(ScreenPath(nameof(VovezClearLayer), VovezClearLayer.Names.BtnNext), nameof(VovezNextLayer));
+        Assert.Equal(0, g.Scene.Services.Preferences.GetInt("cleared_stage0_-1"));
+        Assert.Equal(0, g.Scene.Services.Preferences.GetInt("cleared_stage0_0"));
+    }
+}

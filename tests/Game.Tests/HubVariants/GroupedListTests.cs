@@ -159,7 +159,7 @@ public class GroupedListTests
     public void A_row_starts_its_stage_at_the_section_and_screen_the_review_flag_gives(int review, bool chatRiddle, int section, string screen)
     {
         using var g = HubVariantPlay.Variant(Scene, SampleContent.Load(Scene).WithReview(review).ToJsonString());
-        var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
+        var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>(layers => ChatPlayLayer.Build(layers, Game.Kits.Ui.Theme.Standard)) : null;
         g.EnterAt(nameof(VovezStageSelectLayer), 0, 0);
         OpenGroup(g, 0);
         g.Host.Tap(DialogRow(0));
@@ -169,11 +169,12 @@ public class GroupedListTests
         Assert.False(g.Up(StageSelectDialog.DialogName));
         if (chat is not null && screen == nameof(ChatPlayLayer))
         {
-            Assert.Equal((0, -1), chat.EnteredAt);
+            Assert.Equal((0, -1), (g.Game.SelectStageNumber, g.Game.CurrentSection)); // as the chat riddle was entered
+            Assert.Equal(1, g.Entries(nameof(ChatPlayLayer)));
         }
         else
         {
-            Assert.Equal(0, chat?.Entries ?? 0);
+            Assert.Equal(0, chat is null ? 0 : g.Entries(nameof(ChatPlayLayer)));
             Assert.Same(g.Play().CurrentSectionData, g.Play().Selection.Stage!.Section![0]);
         }
     }

@@ -225,7 +225,7 @@ public class ResultDialogTests
     public void Next_leads_to_the_chat_riddle_only_at_section_minus_one_under_the_review_flag(int review, int section, bool chatRiddle, string target)
     {
         using var g = HubVariantPlay.Variant(Scene, SampleContent.Load(Scene).WithReview(review).ToJsonString());
-        var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>() : null;
+        var chat = chatRiddle ? g.AddScreen<ChatPlayLayer>(layers => ChatPlayLayer.Build(layers, Game.Kits.Ui.Theme.Standard)) : null;
         g.EnterAt(nameof(VovezPlayLayer), 1, 0);
         g.Game.CurrentSection = section;
         Dialog(g).SetResultEvent(false);
@@ -234,7 +234,7 @@ public class ResultDialogTests
         Tap(g, ResultDialog.Names.BtnNext);
         g.Host.RunUntil(() => g.Layers.LayerNanme == target && !g.Switching, 240, target);
 
-        Assert.Equal(target == nameof(ChatPlayLayer) ? 1 : 0, chat?.Entries ?? 0);
+        Assert.Equal(target == nameof(ChatPlayLayer) ? 1 : 0, chat is null ? 0 : g.Entries(nameof(ChatPlayLayer)));
         Assert.Equal(1, g.Game.SelectStageNumber);
     }
 

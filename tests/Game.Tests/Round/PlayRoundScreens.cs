@@ -9,7 +9,9 @@ using Game.Modes.Letters;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
+using Game.Modes.Tall;
 using Game.Modes.Tool;
+using Game.Modes.TwoChoice;
 using Game.Harness;
 using Game.Scenes;
 using Game.Tests.Case;
@@ -265,6 +267,30 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen TwoChoice = new()
+    {
+        Mode = "twochoice",
+        Play = nameof(NitakuPlayLayer),
+        Clear = nameof(NitakuClearLayer),
+        Miss = nameof(NitakuMissLayer),
+        List = nameof(NitakuStageSelectLayer),
+        Top = nameof(NitakuTopLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(TwoChoiceScene.Name, edit)), scene: TwoChoiceScene.Name),
+        ReachPlayInput = g => g.EnterChoicePlay(nameof(NitakuTopLayer), nameof(NitakuPlayLayer), 0, 0),
+        // The right answer picked, then yes (twice: both taps while the pulse runs).
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnA));
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(NitakuPlayLayer), NitakuPlayLayer.Names.BtnYes));
+            }
+        },
+        TimeOut = g => g.Screen<NitakuPlayLayer>().Round.TimeUp(),
+    };
+
     /// <summary>The horror play: a section judged in one step (the fourth of the first stage), entered as a retry, so no door card; back leads to the title.</summary>
     public static readonly PlayRoundScreen Horror = new()
     {
@@ -300,7 +326,29 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, Novel.Mode, Horror.Mode);
+    public static readonly PlayRoundScreen Tall = new()
+    {
+        Mode = "tall",
+        Play = nameof(Qm2_PlayLayer),
+        Clear = nameof(Qm2_ClearLayer),
+        Miss = nameof(Qm2_MissLayer),
+        List = nameof(Qm2_StageSelectLayer),
+        Top = nameof(Qm2_TopLayer),
+        Game = edit => new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(TallScene.Name, edit)), scene: TallScene.Name),
+        ReachPlayInput = g => g.Mode.ReachPlayInput(0, 0),
+        Answer = (g, twice) =>
+        {
+            g.Mode.TapAnswer();
+            if (twice)
+            {
+                g.Mode.TapAnswer();
+            }
+        },
+        // The set has no clock of its own; a scene's timer would send this.
+        TimeOut = g => g.Screen<Qm2_PlayLayer>().Round.TimeUp(),
+    };
+
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -311,7 +359,9 @@ public sealed class PlayRoundScreen
         "exam-chat" => ExamChat,
         "tool" => Tool,
         "item" => Item,
+        "twochoice" => TwoChoice,
         "novel" => Novel,
+        "tall" => Tall,
         "horror" => Horror,
         _ => Letters,
     };

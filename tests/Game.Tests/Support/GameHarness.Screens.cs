@@ -38,6 +38,30 @@ public sealed partial class GameHarness
     }
 
     /// <summary>
+    /// Adds a real screen, built by <paramref name="build"/> under the screens' parent, to the scene's normal screen
+    /// list (for a scene that does not hold it); a screen of that name already in the list steps aside. Call before
+    /// the first step.
+    /// </summary>
+    public T AddScreen<T>(Func<GameObject, GameObject> build) where T : LayerBase
+    {
+        var manager = ManagerBeforeStart<LayerManager>();
+        var layers = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.Layers);
+        if (layers.Child(typeof(T).Name) is { } own)
+        {
+            own.Name += "(hub)";
+            manager._layers = manager._layers.Where(l => l != own).ToArray();
+        }
+        T? screen = null;
+        Scene.Load(() =>
+        {
+            var o = build(layers);
+            screen = o.GetComponent<T>();
+            manager._layers = [.. manager._layers, o];
+        });
+        return screen!;
+    }
+
+    /// <summary>
     /// Adds a dialog built by <paramref name="build"/> under the dialogs' parent to the scene's dialog list; a dialog
     /// of that name already in the list steps aside (renamed, out of the list) and the new one takes its place in the
     /// drawing order. Call before the first step.

@@ -92,18 +92,6 @@ public static class ToolPlay
     /// The item scene settled on its list, then its play screen entered at (stage, section) with play input open: the
     /// question closed, the title card closed, the how-to put away.
     /// </summary>
-    public static void EnterItemPlay(this GameDriver g, int stage = 0, int section = 0)
-    {
-        g.Settle(nameof(ItemToolStageSelectLayer));
-        g.EnterAt(nameof(ItemToolPlayLayer), stage, section);
-        g.ReachDialog(Kits.Dialogs.QuestionDialog.DialogName);
-        g.Host.Tap(GamePaths.DialogPath(Kits.Dialogs.QuestionDialog.DialogName, Kits.Dialogs.QuestionDialog.Names.BtnClose));
-        g.Host.StepSeconds(0.8);
-        foreach (var card in g.Obj("Canvas/OverUI").Children.Where(c => c.GetComponent<Kits.Screens.PlayTitleLayer>() is not null).ToList())
-        {
-            card.GetComponent<Kits.Screens.PlayTitleLayer>()!.Close();
-        }
-        g.Obj(GamePaths.ScreenPath(nameof(ItemToolPlayLayer), "Scroll View")).SetActive(false);
-        g.Host.Step(2);
-    }
+    public static void EnterItemPlay(this GameDriver g, int stage = 0, int section = 0) =>
+        g.EnterChoicePlay(nameof(ItemToolStageSelectLayer), nameof(ItemToolPlayLayer), stage, section);
 }

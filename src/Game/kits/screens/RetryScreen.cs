@@ -1,6 +1,7 @@
 using Game.Ads;
 using Game.Framework;
 using Game.Kits.Road;
+using Game.Kits.Ui;
 
 namespace Game.Kits.Screens;
 
@@ -11,7 +12,7 @@ namespace Game.Kits.Screens;
 /// answer offer until that video is over, the buttons take no tap, and a reward that comes after the player has
 /// left leads nowhere. The modes differ in the offer's language and in how the retry switches.
 /// </summary>
-public abstract class RetryScreen : AfterScreen
+public abstract partial class RetryScreen : AfterScreen
 {
     public const string BtnRetryName = "btn_retry";
     public const string BtnAnswerName = "btn_answer";
@@ -61,7 +62,8 @@ public abstract class RetryScreen : AfterScreen
     public void OnPointerClickBtnRetry()
     {
         var selection = Road.Selection;
-        if (!selection.HasSection)
+        // A play screen of the mode's own for such a mark (the review chat riddle) takes it back itself.
+        if (!selection.HasSection && PlayScreenName == Road.PlayScreen)
         {
             // A play marked with a section the stage does not have (the review chat riddle's -1): the play screen
             // would put another section in its place, so there is nothing to try again here.
@@ -95,5 +97,35 @@ public abstract class RetryScreen : AfterScreen
             return;
         }
         LayerManager.Instance.ChangeLayer(Road.Screens.Clear, true);
+    }
+
+    /// <summary>
+    /// The played section's wrong answer: "explane/Text" = its BadAnswer, "answerImage" = <paramref name="folder"/> +
+    /// BadAnswerImage (the path logged). A section without a wrong-answer text has nothing to show: the text and the
+    /// picture are hidden.
+    /// </summary>
+    public void SetAnswerData(string folder)
+    {
+        var section = Road.Selection.SectionOrLog(Scene, GameObject.Name);
+        var text = GameObject.Find(UiKit.Names.ExplanationText)?.GetComponent<Engine.UI.Text>();
+        var explanation = GameObject.Find(UiKit.Names.Explanation);
+        var image = GameObject.Find(UiKit.Names.AnswerImage)?.GetComponent<Engine.UI.Image>();
+        var shown = !string.IsNullOrEmpty(section?.BadAnswer);
+        explanation?.SetActive(shown);
+        image?.GameObject.SetActive(shown);
+        if (!shown)
+        {
+            return;
+        }
+        if (text is not null)
+        {
+            text.Content = section!.BadAnswer!;
+        }
+        if (image is not null)
+        {
+            var name = ContentPicture.Name(section!.BadAnswerImage);
+            Scene.Log.Info(folder + name);
+            image.Sprite = name.Length == 0 ? null : ContentPicture.Load(Scene, GameObject.Name, folder, name);
+        }
     }
 }

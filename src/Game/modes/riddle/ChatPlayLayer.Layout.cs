@@ -69,13 +69,14 @@ public sealed partial class ChatPlayLayer
         UiBuild.Label("Text", door, "", 44, new Vector2(680, 120), new Vector2(0, -20), Color.White);
         UiBuild.Label("tap", door, "タップしてはじめる", 30, new Vector2(600, 60), new Vector2(0, -300), new Color(1, 1, 1, 0.8f));
 
-        var answer = UiBuild.FullPanel(Names.Answer, o, Dim).GameObject;
-        var answerBg = UiBuild.Panel("AnswerBg", answer, new Vector2(680, 320), new Vector2(0, 300), theme.Paper, raycast: false).GameObject;
+        // Above the band: back stays reachable (it closes the panel).
+        var answer = UiBuild.Panel(Names.Answer, o, new Vector2(750, 1134), new Vector2(0, 100), Dim).GameObject;
+        var answerBg = UiBuild.Panel("AnswerBg", answer, new Vector2(680, 320), new Vector2(0, 200), theme.Paper, raycast: false).GameObject;
         var explane = UiBuild.Node("explane", answerBg, new Vector2(640, 280));
         UiBuild.Label("Text", explane, "", 34, new Vector2(620, 260), Vector2.Zero, theme.Ink);
         for (var n = 1; n <= 3; n++)
         {
-            var button = UiBuild.Panel("Answer" + n, answer, new Vector2(600, 100), new Vector2(0, 60 - (n - 1) * 130), theme.Plate).GameObject;
+            var button = UiBuild.Panel("Answer" + n, answer, new Vector2(600, 100), new Vector2(0, -40 - (n - 1) * 130), theme.Plate).GameObject;
             UiBuild.Label("Text", button, "", 34, new Vector2(580, 90), Vector2.Zero, theme.Ink);
         }
         return o;

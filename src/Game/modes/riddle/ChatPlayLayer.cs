@@ -164,7 +164,8 @@ public sealed partial class ChatPlayLayer : LayerBase
 
     /// <summary>
     /// Every entry: the review count and, past the status record's cadence, the review prompt; the answer panel
-    /// closed. DECIDED: an entry without a preparation for the selected stage prepares it first.
+    /// closed. DECIDED: an entry without a preparation since the screen was last left, or for another stage,
+    /// prepares it first.
     /// </summary>
     public override void Initialize()
     {
@@ -226,6 +227,9 @@ public sealed partial class ChatPlayLayer : LayerBase
         _tapArea?.SetActive(false);
         _questionButton?.SetActive(true);
     }
+
+    // Left: the next entry without a preparation (a retry) builds the chat afresh.
+    protected override void OnDisable() => _preparedStage = -1;
 
     /// <summary>"QuestionButton": the answer panel.</summary>
     public void OnClickQuestion()

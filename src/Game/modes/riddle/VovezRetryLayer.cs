@@ -14,6 +14,9 @@ public sealed partial class VovezRetryLayer : RetryScreen
 {
     protected override ModeRoad Road => HubRoad.Road;
 
+    /// <summary>The play retried: the review chat riddle for its mark (section -1 under the review flag), else the hub's play screen.</summary>
+    protected override string PlayScreenName => ChatRiddle.Target();
+
     /// <summary>On every entry: base entry, the share text of the selected section, the animated class-rank update.</summary>
     public override void Initialize()
     {

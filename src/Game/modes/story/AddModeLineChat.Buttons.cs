@@ -85,7 +85,7 @@ public sealed partial class AddModeLineChat
     {
         if (_profilePopup?.Find("card")?.GetComponent<Image>() is { } image)
         {
-            image.Sprite = Scene.Services.Resources.LoadSprite(ChatRows.LineFolder + "profile_" + num.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            image.Sprite = Scene.Services.Resources.LoadSprite(Pictures.ProfileOf(num));
         }
         _profilePopup?.SetActive(true);
     }
@@ -107,7 +107,7 @@ public sealed partial class AddModeLineChat
         }
         if (_illustPopup?.Find("picture")?.GetComponent<Image>() is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(AddModeLineChat), ChatRows.LineFolder, name);
+            image.Sprite = ContentPicture.Load(Scene, nameof(AddModeLineChat), Pictures.PictureFolder, name);
             if (_isSetNativeSizePhoto)
             {
                 image.SetNativeSize();

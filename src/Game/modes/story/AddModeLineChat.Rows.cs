@@ -83,7 +83,7 @@ public sealed partial class AddModeLineChat
         }
         if (kind == ChatRows.Kind.Character)
         {
-            ChatLine.SetSprite(Scene, line, LinePlayLayer.Names.RowTextIcon, ChatRows.IconOf(row.CharaID, ChatRows.LineFolder));
+            ChatLine.SetSprite(Scene, line, LinePlayLayer.Names.RowTextIcon, Pictures.IconOf(row.CharaID));
         }
         ChatLine.SetText(line, row.Talk ?? "");
         _log.Place(line, LinePlayLayer.FitRow(line));
@@ -124,12 +124,12 @@ public sealed partial class AddModeLineChat
         {
             return;
         }
-        ChatLine.SetSprite(Scene, line, LinePlayLayer.Names.RowIcon, ChatRows.IconOf(row.CharaID, ChatRows.LineFolder));
+        ChatLine.SetSprite(Scene, line, LinePlayLayer.Names.RowIcon, Pictures.IconOf(row.CharaID));
         var name = ContentPicture.Name(row.Illust);
         var picture = line.Find(LinePlayLayer.Names.RowPicture);
         if (picture?.GetComponent<Image>() is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(AddModeLineChat), ChatRows.LineFolder, name);
+            image.Sprite = ContentPicture.Load(Scene, nameof(AddModeLineChat), Pictures.PictureFolder, name);
             if (_isSetNativeSizePhoto && row.Event == ChatRows.Photo)
             {
                 image.SetNativeSize();

@@ -24,6 +24,9 @@ public sealed partial class AddModeLineChat : LayerBase
     /// <summary>Seconds from the exit to the switch into the hub's play screen.</summary>
     public const float ExitSwitchDelay = 0.1f;
 
+    /// <summary>The story's icons, profile cards and pictures: all under "illust/line/".</summary>
+    public static ChatPictures Pictures { get; } = ChatPictures.InOneFolder("illust/line/");
+
     /// <summary>Where an "exit" row leads, and where back returns.</summary>
     public const string RiddleScreen = "VovezPlayLayer";
     public const string TitleScreen = "VovezTopLayer";

@@ -23,9 +23,6 @@ public static class ChatRows
     public const string ProfileFolder = "illust/profile/";
     public const string MovieFolder = "Movie/";
 
-    /// <summary>The add-on chat's pictures and icons.</summary>
-    public const string LineFolder = "illust/line/";
-
     /// <summary>The four row templates: narration, the player's side, a character, a picture.</summary>
     public enum Kind
     {
@@ -86,7 +83,7 @@ public static class ChatRows
         int.TryParse(charaId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     /// <summary>The icon of a speaker: "illust/icon/icon_" + <c>CharaID</c>.</summary>
-    public static string IconOf(string? charaId, string folder = IconFolder) => folder + "icon_" + charaId;
+    public static string IconOf(string? charaId) => ChatPictures.Chat.IconOf(charaId);
 
     /// <summary>The profile card of speaker number <paramref name="number"/>.</summary>
     public static string ProfileOf(int number) => ChatPictures.Chat.ProfileOf(number);

@@ -1,212 +1,24 @@
-using System.Globalization;
-using System.Numerics;
-using Engine.Core;
-using Engine.Rendering;
-using Engine.UI;
-using Game.Framework;
-using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.Tool;
 
 /// <summary>
-/// The two-choice item mode's play screen "ItemToolPlayLayer", played inside the tool mode's screens: the section's
-/// picture and two item buttons, A and B; a pick shows its item in the confirm panel, "yes" pulses and judges (right
-/// when its number is the section's CorrectNumber), and 0.26 s later the tool mode's clear or miss screen follows
-/// without a fade. The pick is the choice screens' one (<see cref="ChoicePick"/>), with the confirm panel always on.
-/// Its question asks the played section of the main list; every question this screen object shows counts towards a
-/// review prompt. Back leads to the tool mode's list.
+/// The two-choice item mode's play screen "ItemToolPlayLayer", played inside the tool mode's screens: the choice
+/// play screen (<see cref="ChoicePlayLayer"/>) over the main list, its two items' pictures from "illust/result/",
+/// the confirm panel always on; every question it shows counts towards a review prompt. Its intro runs from the
+/// item list as from the tool list and title.
 /// </summary>
-public sealed partial class ItemToolPlayLayer : LayerBase, IPlayScreen
+public sealed partial class ItemToolPlayLayer : ChoicePlayLayer
 {
-    public const float JudgeDelay = 0.26f;
-    public const float HideConfirmAfterYes = 0.05f;
-    public const float TapDelay = 1.2f;
+    protected override ModeRoad Road => ItemRoad.Road;
 
-    // Scene settings.
-    public bool _isTitle;
-    public Color _progresOffColor = Color.Black;
-    public Color _progresOnColor = Color.White;
-    public GameObject[] _progressList = [];
-    public GameObject? _tutorialDialog;
-    public GameObject? _itemSelect;
-    public GameObject? _itemConfirm;
-    public GameObject? _btnYes;
-    public GameObject? _caseTemplate;
+    protected override string AnswerFolder => ContentPicture.ResultFolder;
 
-    private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
+    protected override string CasePrefix => ToolTexts.CasePrefixItem;
 
-    // Run state.
-    private Section? currentSectionData;
-    private PlayRound _round = null!;
-    private PlayScreenParts _parts = PlayScreenParts.None;
-    private StageIntro _intro = new(null, null, null, null, null);
-    private StagePicture _picture = new(null, false);
-    private ChoicePick _pick = null!;
-    private Image? _selectedImage;
-    private Image? _btnAImage;
-    private Image? _btnBImage;
-    private Sprite? _dotOff;
-    private Sprite? _dotOn;
-    private int _reviewCount;
+    protected override IReadOnlyList<string> EntryScreens { get; } =
+        [nameof(ToolStageSelectLayer), nameof(ToolTopLayer), nameof(ItemToolStageSelectLayer)];
 
-    private static ModeRoad Road => ItemRoad.Road;
-
-    public Section? CurrentSectionData => currentSectionData;
-
-    public PlayRound Round => _round;
-
-    public ChoicePick Pick => _pick;
-
-    public StagePicture Picture => _picture;
-
-    public StageIntro Intro => _intro;
-
-    /// <summary>Question steps run since this entry (one per entry).</summary>
-    public int QuestionSteps { get; private set; }
-
-    /// <summary>Questions shown by this screen since the last review prompt (kept for the run).</summary>
-    public int ReviewCount => _reviewCount;
-
-    /// <summary>The play's selection over the content's main list, whatever the language.</summary>
-    public PlaySelection Selection => Road.Selection;
-
-    public bool AwaitsOutcome => _round.AwaitsOutcome;
-
-    public void ResumeGameTimer() => _round.ResumeTimer();
-
-    /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [QuestionDialog.DialogName, ReviewDialog.DialogName];
-
-    /// <summary>Once: the round (the band, back to the tool list), the children, the pick and its buttons.</summary>
-    public override void Create()
-    {
-        _round = PlayRound.Compose(this, PlayRoundRules.Of(Road) with { Outcome = OutcomeAfterJudge });
-        _parts = _round.Parts;
-        _intro = _parts.Intro();
-        _intro.SetPictureScale(2f);
-        _picture = new StagePicture(_parts.StageImage, scaledByPicture: false);
-        _selectedImage = GameObject.Find(Names.SelectedImage)?.GetComponent<Image>();
-        _btnAImage = GameObject.Find(Names.BtnA)?.GetComponent<Image>();
-        _btnBImage = GameObject.Find(Names.BtnB)?.GetComponent<Image>();
-        _pick = new ChoicePick(Scene, () => _itemSelect, () => _itemConfirm, () => _btnYes)
-        {
-            UsesConfirm = true,
-            ShowPicked = n =>
-            {
-                if (_selectedImage is not null)
-                {
-                    _selectedImage.Sprite = SetAnswerImage(n);
-                }
-            },
-            Decided = RunBtnYesProcess,
-        };
-        SetPointerClick(Names.BtnA, () => OnPointerBtn(1));
-        SetPointerClick(Names.BtnB, () => OnPointerBtn(2));
-        SetPointerClick(Names.BtnYes, OnPointerBtnYes);
-        SetPointerClick(Names.BtnNo, OnPointerBtnNo);
-        SetPointerClick(PlayScreenNames.TutorialClose, OnPointerBtnTutorialClose);
-        var resources = Scene.Services.Resources;
-        _dotOff = resources.LoadSprite(PlayScreenLayout.DotOffPicture);
-        _dotOn = resources.LoadSprite(PlayScreenLayout.DotOnPicture);
-    }
-
-    /// <summary>Before the switch here: the picture at scale 1 (the plain intro).</summary>
-    public override void PreInitialize() => _intro.SetPictureScale(1f);
-
-    protected override void OnDisable() => _intro.Stop(Scene);
-
-    /// <summary>Item <paramref name="num"/>'s picture: 1 ItemImage1st, any other ItemImage2nd, from "illust/result/".</summary>
-    public Sprite? SetAnswerImage(int num) =>
-        ContentPicture.Load(Scene, nameof(ItemToolPlayLayer), ContentPicture.ResultFolder, num == 1 ? currentSectionData?.ItemImage1st : currentSectionData?.ItemImage2nd);
-
-    // An item button: its click, then the pick unless one is handled or the play is judged.
-    private void OnPointerBtn(int n)
-    {
-        SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        if (_round.IsJudged || currentSectionData is null)
-        {
-            return;
-        }
-        _pick.Pick(n);
-    }
-
-    /// <summary>"ItemConfirm/btn_yes": the click; unless the pick is busy or judged, the judge wait begins and the pulse runs.</summary>
-    public void OnPointerBtnYes()
-    {
-        SoundManager.Instance.Play(ScreenButtons.ClickSound);
-        if (_pick.IsBusy || _pick.Selected < 0 || !_round.TakeJudgement())
-        {
-            return;
-        }
-        _pick.Yes();
-    }
-
-    /// <summary>"ItemConfirm/btn_no": "cancel"; the pick withdrawn.</summary>
-    public void OnPointerBtnNo()
-    {
-        SoundManager.Instance.Play("cancel");
-        if (_round.IsJudged)
-        {
-            return;
-        }
-        _pick.No();
-    }
-
-    /// <summary>After the pulse: the confirm panel hides 0.05 s later, the pick is judged.</summary>
-    public void RunBtnYesProcess(int picked)
-    {
-        Invoke(nameof(HideItemConfirm), HideConfirmAfterYes);
-        CheckItem(picked);
-    }
-
-    public void HideItemConfirm() => _itemConfirm?.SetActive(false);
-
-    /// <summary>"Scroll View/btn_close": the in-screen how-to closes and is marked seen.</summary>
-    public void OnPointerBtnTutorialClose()
-    {
-        _tutorialDialog?.SetActive(false);
-        GameManager.SetTutorialPlayed();
-    }
-
-    /// <summary>The clear screen 0.26 s later when <paramref name="num"/> is the section's CorrectNumber, else the miss screen.</summary>
-    public void CheckItem(int num) => Invoke(num == currentSectionData?.CorrectNumber ? nameof(ShowClearLayer) : nameof(ShowMissLayer), JudgeDelay);
-
-    // The round's judgement of a picture tap: its outcome after the tap delay.
-    private void OutcomeAfterJudge(bool right) => Invoke(right ? nameof(ShowClearLayer) : nameof(ShowMissLayer), TapDelay);
-
-    public void ShowClearLayer() => _round.ShowClear();
-
-    public void ShowMissLayer() => _round.ShowMiss();
-
-    /// <summary>
-    /// A tap on the picture (a scene may bind it): "play_tap"; judged by the answer rectangle (edges inclusive) at
-    /// the tap's source pixel, the outcome 1.2 s later.
-    /// </summary>
-    public void OnClickStageImage()
-    {
-        if (!_round.TakesPictureTap(markBlocks: false, shake: false) || currentSectionData is not { } s)
-        {
-            return;
-        }
-        var local = StagePicture.CanvasLocal(this, Engine.Input.Input.Of(Scene).Position);
-        _round.Judge(StagePicture.IsInsideAnswer(s, _picture.ToSourcePixels(local)));
-    }
-
-    /// <summary>The in-screen how-to's close is the panels' own; the clear label is "section/count".</summary>
-    private void SetClearText(int section, int count)
-    {
-        if (_parts.ClearText is { } text)
-        {
-            text.Content = section.ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    private void PlaceDots(int count, int current)
-    {
-        _progressList = ProgressDots.Fit(Scene, _progressList, count);
-        Dots.Place(_progressList, count, current, _dotOff, _dotOn, _progresOffColor, _progresOnColor);
-    }
+    protected override bool CountsReviews => true;
 }

@@ -47,48 +47,9 @@ public sealed class ToolRetryLayer : RetryScreen
         ToolManager.Instance.SetClass(true);
     }
 
-    /// <summary>
-    /// "explane/Text" = the section's BadAnswer, "answerImage" = <see cref="_imgPath"/> + BadAnswerImage (the path
-    /// logged). A section without a wrong-answer text has nothing to show: the text and the picture are hidden.
-    /// </summary>
-    public void SetAnswerData()
-    {
-        var section = Road.Selection.SectionOrLog(Scene, GameObject.Name);
-        var text = GameObject.Find(UiKit.Names.ExplanationText)?.GetComponent<Text>();
-        var explanation = GameObject.Find(UiKit.Names.Explanation);
-        var image = GameObject.Find(UiKit.Names.AnswerImage)?.GetComponent<Image>();
-        var shown = !string.IsNullOrEmpty(section?.BadAnswer);
-        explanation?.SetActive(shown);
-        image?.GameObject.SetActive(shown);
-        if (!shown)
-        {
-            return;
-        }
-        if (text is not null)
-        {
-            text.Content = section!.BadAnswer!;
-        }
-        if (image is not null)
-        {
-            var name = ContentPicture.Name(section!.BadAnswerImage);
-            Scene.Log.Info(_imgPath + name);
-            image.Sprite = name.Length == 0 ? null : ContentPicture.Load(Scene, GameObject.Name, _imgPath, name);
-        }
-    }
+    /// <summary>The section's wrong answer from <see cref="_imgPath"/> (hidden for a section without one).</summary>
+    public void SetAnswerData() => SetAnswerData(_imgPath);
 
     /// <summary>The retry screen: the wrong answer's picture and text, retry, the answer video and the list.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<ToolRetryLayer>(layers, theme.MissBackground, out _);
-        UiBuild.Label(UiKit.Names.Title, o, "もう一度やってみる？", 48, new Vector2(700, 80), new Vector2(0, 490), theme.Ink);
-        var picture = UiBuild.Panel(UiKit.Names.AnswerImage, o, new Vector2(560, 480), new Vector2(0, 190), theme.Plate, raycast: false);
-        picture.PreserveAspect = true;
-        var explane = UiKit.Explanation(o, theme);
-        explane.Transform.SizeDelta = new Vector2(670, 150);
-        explane.Transform.AnchoredPosition = new Vector2(0, -150);
-        UiKit.Button(BtnRetryName, o, theme, "もう一度挑戦", new Vector2(330, 100), new Vector2(-175, -300), theme.Accent, 36);
-        UiKit.Button(BtnAnswerName, o, theme, "動画で答えを見る", new Vector2(330, 100), new Vector2(175, -300), theme.Accent, 32);
-        UiKit.Button(BtnListName, o, theme, "一覧へ", new Vector2(300, 90), new Vector2(0, -420), theme.Muted, 34);
-        return o;
-    }
+    public static GameObject Build(GameObject layers, Theme theme) => BuildWithWrongAnswer<ToolRetryLayer>(layers, theme);
 }

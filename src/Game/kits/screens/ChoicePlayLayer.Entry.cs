@@ -2,12 +2,11 @@ using System.Globalization;
 using Engine.Core;
 using Game.Framework;
 using Game.Kits.Dialogs;
-using Game.Kits.Screens;
 
-namespace Game.Modes.Tool;
+namespace Game.Kits.Screens;
 
 // Entry: the section, the picture and the items, the dots and labels, the intro or the question, once.
-public sealed partial class ItemToolPlayLayer
+public abstract partial class ChoicePlayLayer
 {
     /// <summary>
     /// Every entry, in order: the base entry; "review_count" + 1; the section (a section index past the stage is 0);
@@ -45,14 +44,17 @@ public sealed partial class ItemToolPlayLayer
         _parts.StageImage?.GameObject.SetActive(true);
         if (_parts.StageText is { } number)
         {
-            number.Content = ToolTexts.CasePrefixItem + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
+            number.Content = CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
         }
         PlaceDots(sections.Count, game.CurrentSection);
         SetClearText(game.CurrentSection, sections.Count);
         _pick.Reset();
         var layers = LayerManager.Instance;
-        var fromList = layers.PrevLayerIs(nameof(ToolStageSelectLayer)) || layers.PrevLayerIs(nameof(ToolTopLayer))
-            || layers.PrevLayerIs(nameof(ItemToolStageSelectLayer));
+        var fromList = false;
+        foreach (var name in EntryScreens)
+        {
+            fromList |= layers.PrevLayerIs(name);
+        }
         var retry = game.IsRetry;
         if (game.IsRetry || game.IsNext)
         {
@@ -83,7 +85,7 @@ public sealed partial class ItemToolPlayLayer
     {
         if (_parts.StageImage is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, nameof(ItemToolPlayLayer), ContentPicture.StageFolder, section.Illust);
+            image.Sprite = ContentPicture.Load(Scene, GetType().Name, ContentPicture.StageFolder, section.Illust);
             if (image.Sprite is null)
             {
                 _picture.MeasureRectangle();
@@ -137,6 +139,10 @@ public sealed partial class ItemToolPlayLayer
             over.Enabled = true;
         }
         ui.ShowDialog(QuestionDialog.DialogName);
+        if (!CountsReviews)
+        {
+            return;
+        }
         _reviewCount += 1;
         var period = RemoteDataManager.Instance.Data?.Status?.ReviewCount ?? 0;
         if (period < _reviewCount && !GameManager.IsReviewDone() && ui.GetDialog(ReviewDialog.DialogName) is ReviewDialog review)

@@ -1,0 +1,23 @@
+using Game.Kits.Road;
+
+namespace Game.Modes.TwoChoice;
+
+/// <summary>
+/// The two-choice picture mode's road: the language's list; its title, list, play and after-screens; the cushion,
+/// the result screen and the paged list, which this game has not, named once; its progress both the cleared and
+/// opened keys (the list's rows) and the records (the header's counts and the reward lock).
+/// </summary>
+public static class NitakuRoad
+{
+    public static ModeRoad Road { get; } = new(StageListSource.Language, new RoadScreens(
+        nameof(NitakuTopLayer), nameof(NitakuStageSelectLayer), nameof(NitakuPlayLayer),
+        nameof(NitakuClearLayer), nameof(NitakuMissLayer), nameof(NitakuNextLayer), nameof(NitakuRetryLayer))
+    {
+        Result = "NitakuResultLayer",
+        Cushion = "NitakuCushionLayer",
+        PagedList = "NitakuStageSelectPageLayer",
+    })
+    {
+        Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened },
+    };
+}

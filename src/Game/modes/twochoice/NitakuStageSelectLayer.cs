@@ -1,0 +1,58 @@
+using Game.Framework;
+using Game.Kits.Dialogs;
+using Game.Kits.List;
+using Game.Kits.Road;
+using Game.Kits.Screens;
+
+namespace Game.Modes.TwoChoice;
+
+/// <summary>
+/// The two-choice stage list "NitakuStageSelectLayer": one row per stage of the language's list, its state from the
+/// progress keys (<see cref="KeyStageListScreen"/>: cleared when its last section's cleared key is set; open at the
+/// resume stage or with its first section's opened key; else locked), the cleared-section counter over the list its
+/// rows show, the settings and back buttons. A tap on an open or cleared row zooms into the play screen.
+/// </summary>
+public sealed partial class NitakuStageSelectLayer : KeyStageListScreen
+{
+    /// <summary>The counter in two texts ("clear_text", "all_text") instead of one ("stage_text").</summary>
+    public bool _isDoubleObjectClearText;
+
+    private ListCounter? _counter;
+
+    protected override ModeRoad Road => NitakuRoad.Road;
+
+    /// <inheritdoc/>
+    public override IReadOnlyCollection<string> SwitchTargets =>
+        [.. base.SwitchTargets, Road.PlayScreen, Road.Screens.Top, nameof(NitakuStageSelectLayer), nameof(ConfigDialog)];
+
+    public override void Create()
+    {
+        base.Create();
+        _counter = new ListCounter(GameObject) { HidesUnused = true };
+        this.BindButton(Names.BtnSetting, OnPointerBtnConfig);
+        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
+    }
+
+    /// <summary>Every entry: the base entry; the counter over the rows' list; the rows, the list at its top.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        var game = GameManager.Instance;
+        _counter?.Show(game.GetAllClearCount(), game.GetAllStageCount(), _isDoubleObjectClearText);
+        FillRowsFromTop();
+    }
+
+    /// <summary>"btn_setting" (after the click sound): the settings dialog.</summary>
+    public void OnPointerBtnConfig()
+    {
+        UIManager.Instance.DialogDispTime = 0.5f;
+        UIManager.Instance.ShowDialog(nameof(ConfigDialog));
+    }
+
+    /// <summary>The back key: the click sound and a cross-fade to the title screen, header hidden.</summary>
+    public override void OnBackKey()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        LayerManager.Instance.ChangeLayer(Road.Screens.Top, false);
+    }
+}

@@ -1,0 +1,40 @@
+using Engine.Raylib.Tests.Drawing;
+using Game.Harness;
+using Game.Modes.Tall;
+using Game.Scenes;
+
+namespace Engine.Raylib.Tests.Screenshots;
+
+/// <summary>The tall scene's screenshots.</summary>
+[Collection(WindowCollection.Name)]
+[Trait(Shots.Trait, TallScene.Name)]
+public class TallShots(WindowFixture window)
+{
+    [WindowFact]
+    public void Top() => Shots.KeepTop(window, TallScene.Name, "tall-top");
+
+    // A player at the second stage: the tall picture, its question closed, the scroll prompt blinking, half scrolled.
+    [WindowFact]
+    public void TallPicture()
+    {
+        using var saved = SavedProgress.At(1, 0, stages: 3);
+        using var game = Shots.Watched(window, TallScene.Name, dataDir: saved.Path);
+        game.Mode.EnterTop();
+        game.Host.StepSeconds(0.1);
+        game.Host.Tap(game.Mode.TopChild(Qm2_TopLayer.Names.BtnStart));
+        game.WaitForScreen(nameof(Qm2_PlayLayer));
+        game.Host.StepSeconds(4);
+        game.Mode.AnswerQuestion();
+        foreach (var child in game.Obj("Canvas/" + Game.Kits.Ui.GameCanvas.Names.OverUI).Children.ToArray())
+        {
+            if (child.GetComponent<Game.Kits.Screens.FrontispieceLayer>() is not null)
+            {
+                game.Host.Tap(child.Path);
+            }
+        }
+        game.Host.StepSeconds(0.6);
+        game.Layer<Qm2_PlayLayer>(nameof(Qm2_PlayLayer)).ScrollTo(600);
+        game.Host.StepSeconds(0.4);
+        game.Keep("tall-picture");
+    }
+}
