@@ -6,6 +6,7 @@ using Game.Modes.Diagnosis;
 using Game.Scenes;
 using Game.Tests.Content;
 using Game.Tests.Support;
+using static Game.Tests.Support.ChoiceFlow;
 using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.DiagnosisCase;
@@ -15,26 +16,6 @@ public class DiagnosisCaseFlowTests
 {
     private const string Summary = nameof(ShindanSummaryPlayLayer);
     private const string Cushion = nameof(CushionLayer);
-
-    private static void WaitScreen(GameHarness g, string name, List<string> seen)
-    {
-        g.Host.RunUntil(() =>
-        {
-            g.ClosePhoneCovers();
-            return g.Layers.LayerNanme == name && !g.Switching;
-        }, 900, name);
-        if (seen.Count == 0 || seen[^1] != name)
-        {
-            seen.Add(name);
-        }
-    }
-
-    private static void Tap(GameHarness g, string screen, string child)
-    {
-        g.Host.StepSeconds(0.3);
-        g.ClosePhoneCovers();
-        g.Host.Tap(ScreenPath(screen, child));
-    }
 
     private static string Text(GameHarness g, string screen, string child) => g.TextAt(ScreenPath(screen, child)).Content;
 
