@@ -10,7 +10,8 @@ namespace Game.Tests.TwoChoice;
 /// <summary>
 /// The two-choice reward lock, from the second stage's last section answered right: the stage reached is locked
 /// when its position is a multiple of RewardLock and its record is open; the next button offers the video, whose
-/// reward opens and plays it; a declined offer, or a video closed early, leaves it locked.
+/// reward opens and plays it; a declined offer, or a video closed early, leaves it locked, and the roads to the list
+/// drop the next-step flag.
 /// </summary>
 public class RewardLockTests
 {
@@ -87,7 +88,12 @@ public class RewardLockTests
         }
         else
         {
+            // The video did not run: the screen stays; its list road drops the next-step flag (the list's next
+            // play runs its intro once).
             Assert.Equal(Next, g.Layers.LayerNanme);
+            Tap(g, Next, "btn_list");
+            g.Host.RunUntil(() => g.Layers.LayerNanme == nameof(NitakuStageSelectLayer), 600, "the list");
+            Assert.False(game.IsNext);
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Game.Kits.Screens;
 /// record is opened at every entry. The row colours are a pair of <see cref="StatusColor"/> scene settings; a locked
 /// row opens in debug mode only.
 /// </summary>
-public abstract class KeyStageListScreen : StageListScreen
+public abstract partial class KeyStageListScreen : StageListScreen
 {
     /// <summary>The row states, numbered as the progress records' status.</summary>
     public enum StageStatus

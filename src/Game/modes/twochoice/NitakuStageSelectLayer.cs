@@ -29,8 +29,8 @@ public sealed partial class NitakuStageSelectLayer : KeyStageListScreen
     {
         base.Create();
         _counter = new ListCounter(GameObject) { HidesUnused = true };
-        this.BindButton(Names.BtnSetting, OnPointerBtnConfig);
-        this.BindButton(Names.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
+        this.BindButton(ListNames.BtnSetting, OnPointerBtnConfig);
+        this.BindButton(ListNames.BtnBack, () => LayerManager.Instance.ChangeLayer(Road.Screens.Top, true));
     }
 
     /// <summary>Every entry: the base entry; the counter over the rows' list; the rows, the list at its top.</summary>
