@@ -96,8 +96,8 @@ public static partial class HubScene
         vovez.UseResultDialogMode = variant.ResultDialog;
         if (variant.ExamList)
         {
-            // Under the review flag the hub's start opens the text stories.
-            managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = GameManager.AddMode.TextStory;
+            // Under the review flag the hub's start opens the variant's add-on screen (the text stories by default).
+            managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = variant.ExamAddOn;
         }
         if (variant.ReviewChat)
         {

@@ -32,7 +32,7 @@ public static partial class HubScene
             Ads = AdSettings,
             Content = variant.Content,
             ConfigureScreen = screen => Configure(screen, variant),
-            ExamScreens = canvas => variant.ExamList ? BuildExamScreens(scene, canvas.Layers, theme) : [],
+            ExamScreens = canvas => variant.ExamList ? BuildExamScreens(scene, canvas.Layers, theme, variant) : [],
             Particles = variant.ExamList ? Game.Modes.ExamList.EmojiParticles.Names : [],
             ConfigureDialog = Configure,
         });
@@ -92,14 +92,18 @@ public static partial class HubScene
         ];
     }
 
-    /// <summary>The exam screen list: the opening slideshow first, then the text stories; the opening's particles registered.</summary>
-    private static GameObject[] BuildExamScreens(Scene scene, GameObject layers, Theme theme)
+    /// <summary>The exam screen list: the opening slideshow first, then the variant's add-on screen; the opening's particles registered.</summary>
+    private static GameObject[] BuildExamScreens(Scene scene, GameObject layers, Theme theme, HubVariant variant)
     {
         Game.Modes.ExamList.EmojiParticles.Register(scene);
         return
         [
             Game.Modes.ExamList.ExamOpeningLayer.Build(layers, theme),
-            Game.Modes.ExamList.TextStoryPlayLayer.Build(layers, theme),
+            variant.ExamAddOn switch
+            {
+                GameManager.AddMode.IllustCommentary => Game.Modes.ExamList.AddModeIllustCommentary.Build(layers, theme),
+                _ => Game.Modes.ExamList.TextStoryPlayLayer.Build(layers, theme),
+            },
         ];
     }
 

@@ -41,6 +41,13 @@ public sealed record HubVariant(string Name, string Description)
         ExamList = true,
     };
 
+    public static HubVariant ExamCommentary { get; } = new("exam-commentary", "the exam scene whose start opens the picture commentary: the stage's picture with its question, then the answer picture and its commentary")
+    {
+        Content = "content/exam-commentary.json",
+        ExamList = true,
+        ExamAddOn = GameManager.AddMode.IllustCommentary,
+    };
+
     public static HubVariant Review { get; } = new("hub-review", "the hub under the review flag with its add-on chat: the start opens a chat story that leads into the riddles, and each stage of the grouped list opens with a chat riddle")
     {
         Content = "content/hub-review.json",
@@ -49,7 +56,7 @@ public sealed record HubVariant(string Name, string Description)
     };
 
     /// <summary>The hub and its variants, in the order the catalogue lists them.</summary>
-    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam, Review];
+    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam, ExamCommentary, Review];
 
     /// <summary>The built-in sample document; null = the address of the settings (the hub's own).</summary>
     public string? Content { get; init; }
@@ -71,6 +78,9 @@ public sealed record HubVariant(string Name, string Description)
     /// and the text stories the hub's start opens (the add-on setting <c>TextStory</c>).
     /// </summary>
     public bool ExamList { get; init; }
+
+    /// <summary>With <see cref="ExamList"/>: the add-on screen the hub's start opens under the review flag.</summary>
+    public GameManager.AddMode ExamAddOn { get; init; } = GameManager.AddMode.TextStory;
 
     /// <summary>
     /// The review content's chat screens: the add-on chat story the start opens under the review flag (the add-on

@@ -42,6 +42,7 @@ public sealed class SceneCatalog
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
+        HubVariant.ExamCommentary.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         TallScene.Entry(),
