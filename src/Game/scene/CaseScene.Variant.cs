@@ -12,12 +12,25 @@ public static partial class CaseScene
     /// next and retry screens' list buttons open "StageSelectPageLayer"), that list and "ListLayer" among the
     /// screens, and the header's list button.
     /// </summary>
-    private sealed record Variant(string Content, bool PagedList)
+    /// <remarks>
+    /// With <see cref="Diagnosis"/> the clear screen leads to the cushion (yes and no), which asks the stage's
+    /// further sections on the diagnosis question screen and ends the stage on the confirm screen before the result.
+    /// </remarks>
+    private sealed record Variant(string Content, bool PagedList, bool Diagnosis = false)
     {
         public static Variant Base { get; } = new(BuiltInContent, false);
 
         public static Variant Pages { get; } = new(PagesContent, true);
+
+        public static Variant WithDiagnosis { get; } = new(DiagnosisContent, false, true);
     }
+
+    /// <summary>The diagnosis variant ("diagnosis-case"): after each riddle the cushion and the diagnosis questions.</summary>
+    public const string DiagnosisName = "diagnosis-case";
+    public const string DiagnosisContent = "content/diagnosis-case.json";
+
+    /// <summary>The diagnosis variant of the case scene.</summary>
+    public static void BuildDiagnosis(Engine.Core.Scene scene, GameOptions options) => Build(scene, options, Variant.WithDiagnosis);
 
     /// <summary>The paged variant of the case scene.</summary>
     public static void BuildPages(Engine.Core.Scene scene, GameOptions options) => Build(scene, options, Variant.Pages);

@@ -4,6 +4,7 @@ using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
 using Game.Modes.Case;
+using Game.Modes.Diagnosis;
 
 namespace Game.Scenes;
 
@@ -64,12 +65,28 @@ public static partial class CaseScene
             StageSelectLayer.Build(layers, theme),
             .. variant.PagedList ? [StageSelectPageLayer.Build(layers, theme), ListLayer.Build(layers, theme)] : Array.Empty<GameObject>(),
             PlayLayer.Build(layers, theme, card, front),
-            ClearLayer.Build(layers, theme),
+            WithCushion(ClearLayer.Build(layers, theme), variant),
+            .. variant.Diagnosis ? DiagnosisScreens(layers, theme) : Array.Empty<GameObject>(),
             MissLayer.Build(layers, theme),
             NextLayer.Build(layers, theme),
             RetryLayer.Build(layers, theme),
             ScoreLayer.Build(layers, theme),
             ResultLayer.Build(layers, theme),
         ];
+    }
+
+    /// <summary>The diagnosis variant's screens: the cushion with yes and no, the diagnosis question screen and the confirm screen.</summary>
+    private static GameObject[] DiagnosisScreens(GameObject layers, Theme theme) =>
+    [
+        CushionLayer.Build(layers, theme, CushionLayer.CushionButtons.Yes | CushionLayer.CushionButtons.No),
+        ShindanSummaryPlayLayer.Build(layers, theme),
+        ConfirmLayer.Build(layers, theme),
+    ];
+
+    /// <summary>The clear screen, leading to the cushion in the diagnosis variant.</summary>
+    private static GameObject WithCushion(GameObject clear, Variant variant)
+    {
+        clear.GetComponent<ClearLayer>()!.useCushionLayer = variant.Diagnosis;
+        return clear;
     }
 }

@@ -64,9 +64,9 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // a chat row that is no picture riddle is not answered by a tap
                     }
-                    if (section.QuizChoice is { Count: > 0 } || stage.ShindanSection is not null)
+                    if (section.QuizChoice is { Count: > 0 } || section.ShindanChoiceAnswer is { Count: > 0 } || stage.ShindanSection is not null)
                     {
-                        continue; // a quiz question, and a diagnosis' question, is answered by a choice
+                        continue; // a quiz question, and a diagnosis' question (also on the case road), is answered by a choice
                     }
                     if (SampleDocuments.IsBoardGame(section))
                     {

@@ -1,3 +1,4 @@
+using Game.Kits.Screens;
 using System.Numerics;
 using Game.Modes.Tall;
 using Game.Scenes;
@@ -56,7 +57,7 @@ public class TallRulesTests
         foreach (var _ in asks)
         {
             asked += 1;
-            var question = Qm2_PlayLayer.AsksQuestion(reviewCount, asked, reviewDone: false);
+            var question = QuestionCadence.AsksQuestion(reviewCount, asked, reviewDone: false);
             seen.Add(question);
             if (!question)
             {
@@ -64,7 +65,7 @@ public class TallRulesTests
             }
         }
         Assert.Equal(asks, seen);
-        Assert.True(Qm2_PlayLayer.AsksQuestion(0, 5, reviewDone: true));
+        Assert.True(QuestionCadence.AsksQuestion(0, 5, reviewDone: true));
     }
 
     [Fact]

@@ -53,54 +53,10 @@ public sealed partial class PlayLayer : IPlayScreen
             return;
         }
         _questionAsked = true;
-        var gm = GameManager.Instance;
-        var ui = UIManager.Instance;
-        gm.isPlaying = false;
-        ui.DialogDispTime = 0.5f;
-        if (ui.OverFade is not null)
-        {
-            ui.OverFade.Enabled = true;
-        }
-        _reviewCount += 1;
-        var reviewCount = RemoteDataManager.Instance.Data?.Status?.ReviewCount ?? 0;
-        if (reviewCount >= _reviewCount || GameManager.IsReviewDone() || !AskForReview())
-        {
-            AskQuestion();
-        }
+        _cadence.Ask(Scene, nameof(PlayLayer), _useQuestionDialog, _useQuestionDialog);
         CheckMojiire();
         _parts.TouchBlock?.SetActive(false);
         PlaceDebugOverlay();
-    }
-
-    private void AskQuestion()
-    {
-        var ui = UIManager.Instance;
-        if (_useQuestionDialog)
-        {
-            ui.ShowDialog(QuestionDialog.DialogName);
-            return;
-        }
-        // Play starts without a dialog: the dimmer must not stay over the picture.
-        GameManager.Instance.isPlaying = true;
-        if (ui.OverFade is not null)
-        {
-            ui.OverFade.Enabled = false;
-        }
-    }
-
-    // The review request in the question's place; false (the question is asked instead) when the scene has none.
-    private bool AskForReview()
-    {
-        var ui = UIManager.Instance;
-        if (!ui.HasDialog(ReviewDialog.DialogName) || ui.GetDialog(ReviewDialog.DialogName) is not ReviewDialog review)
-        {
-            Scene.Log.Warning("### PlayLayer: no review dialog is registered; the question is asked instead");
-            return false;
-        }
-        review.SetDefaultEvent(Settings.Editor(Scene)?.REVIEW_DEFAULT_TEXT, _useQuestionDialog);
-        ui.ShowDialog(ReviewDialog.DialogName);
-        _reviewCount = 0;
-        return true;
     }
 
     /// <summary>

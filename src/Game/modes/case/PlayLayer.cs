@@ -72,7 +72,7 @@ public sealed partial class PlayLayer : LayerBase
     private StageIntro _intro = new(null, null, null, null, null);
     private readonly LetterPanel _letters = new(LetterPanelStyle.Standard);
     private Vector2 _touchPosition;
-    private int _reviewCount;
+    private readonly QuestionCadence _cadence = new();
     private bool isDebugMode;
 
     // Children besides the standard ones.
@@ -100,7 +100,7 @@ public sealed partial class PlayLayer : LayerBase
     public bool AnswerChecked => _round.IsJudged;
 
     /// <summary>Questions asked since the last review request (lives as long as the screen).</summary>
-    public int ReviewCount => _reviewCount;
+    public int ReviewCount => _cadence.SinceReview;
 
     public StagePicture Picture => _picture;
 

@@ -28,7 +28,7 @@ public sealed partial class ResultLayer : ResultScreen
 
     /// <summary>
     /// On every entry, in order: base entry; the selected stage; the finished stage's result and its name as the
-    /// subject; its last section's clear level and campaign event (both already taken by the answer screen, so
+    /// subject; the clear level and campaign event of its last question asked (its last section, or the StageCount cap's) (both already taken by the answer screen, so
     /// neither moves again); the game state's snapshot; the share text naming the finished stage; the text to the top.
     /// </summary>
     public override void Initialize()
@@ -44,9 +44,11 @@ public sealed partial class ResultLayer : ResultScreen
         }
         if (last is not null && finished?.Section is { Count: > 0 } sections)
         {
+            // The last question asked: a stage capped by the status' StageCount (on the cushion's road) ends there.
+            var asked = Math.Max(ModeRoad.QuestionTotal(sections), 1) - 1;
             var game = GameManager.Instance;
-            game.AddClearCount(selection.StageNumber - 1, sections.Count - 1);
-            CampaignEvent.Send(Scene, finished, sections.Count - 1, CampaignSender.MainBare);
+            game.AddClearCount(selection.StageNumber - 1, asked);
+            CampaignEvent.Send(Scene, finished, asked, CampaignSender.MainBare);
             game.Save();
         }
         _shareText = Road.ShareTextOfFinishedStage(Scene);

@@ -8,13 +8,6 @@ namespace Game.Modes.Tall;
 public sealed partial class Qm2_PlayLayer
 {
     /// <summary>
-    /// The question cadence: the question is asked while the content's plain ReviewCount is at least the questions
-    /// asked since the last prompt (<paramref name="asked"/>, this one counted) or the player has reviewed; otherwise
-    /// the review prompt comes in its place. ReviewCount 0 puts the prompt before every question.
-    /// </summary>
-    public static bool AsksQuestion(long reviewCount, int asked, bool reviewDone) => reviewDone || reviewCount >= asked;
-
-    /// <summary>
     /// The stage intro: the frontispieces of the stage and the title card, each leading to this screen's question;
     /// with neither, the question at once.
     /// </summary>
@@ -33,7 +26,7 @@ public sealed partial class Qm2_PlayLayer
 
     /// <summary>
     /// Asks the question, once per entry and only while this screen is shown and nothing is judged. Input closes;
-    /// by the cadence (<see cref="AsksQuestion"/>) "QuestionDialog" opens (or, without the question switch, play
+    /// by the cadence (<see cref="QuestionCadence"/>) "QuestionDialog" opens (or, without the question switch, play
     /// starts at once), or "ReviewDialog" in its place, which resumes play without the question when closed.
     /// </summary>
     public void ShowQuestion()
@@ -44,51 +37,8 @@ public sealed partial class Qm2_PlayLayer
             return;
         }
         _questionAsked = true;
-        var gm = GameManager.Instance;
-        var ui = UIManager.Instance;
-        gm.isPlaying = false;
-        ui.DialogDispTime = 0.5f;
-        if (ui.OverFade is not null)
-        {
-            ui.OverFade.Enabled = true;
-        }
-        _reviewCount += 1;
-        var reviewCount = RemoteDataManager.Instance.Data?.Status?.ReviewCount ?? 0;
-        if (AsksQuestion(reviewCount, _reviewCount, GameManager.IsReviewDone()) || !AskForReview())
-        {
-            AskQuestion();
-        }
+        _cadence.Ask(Scene, nameof(Qm2_PlayLayer), _showQuestion, false);
         _parts.TouchBlock?.SetActive(false);
-    }
-
-    private void AskQuestion()
-    {
-        var ui = UIManager.Instance;
-        if (_showQuestion)
-        {
-            ui.ShowDialog(QuestionDialog.DialogName);
-            return;
-        }
-        GameManager.Instance.isPlaying = true;
-        if (ui.OverFade is not null)
-        {
-            ui.OverFade.Enabled = false;
-        }
-    }
-
-    // The review prompt in the question's place; false (the question is asked instead) when the scene has none.
-    private bool AskForReview()
-    {
-        var ui = UIManager.Instance;
-        if (ui.GetDialog(ReviewDialog.DialogName) is not ReviewDialog review)
-        {
-            Scene.Log.Warning("### Qm2_PlayLayer: no review dialog is registered; the question is asked instead");
-            return false;
-        }
-        review.SetDefaultEvent(Settings.Editor(Scene)?.REVIEW_DEFAULT_TEXT, false);
-        ui.ShowDialog(ReviewDialog.DialogName);
-        _reviewCount = 0;
-        return true;
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public sealed partial class Qm2_PlayLayer : LayerBase, IPlayScreen
     private Tween? _promptBlink;
     private bool _useShowScrollPrompt = true;
     private Vector2 _touchPosition;
-    private int _reviewCount;
+    private readonly QuestionCadence _cadence = new();
     private bool _questionAsked;
     private bool _introStarted;
 
@@ -67,7 +67,7 @@ public sealed partial class Qm2_PlayLayer : LayerBase, IPlayScreen
     public Vector2 TouchPosition => _touchPosition;
 
     /// <summary>Questions asked since the last review prompt (lives as long as the screen).</summary>
-    public int ReviewCount => _reviewCount;
+    public int ReviewCount => _cadence.SinceReview;
 
     public StagePicture Picture => _picture;
 
