@@ -208,8 +208,19 @@ public class HouseAdTests : IDisposable
         g.Scene.Clock.SetUnscaledSource(() => clock.Elapsed.TotalSeconds);
         NetworkManager.getInstance(g.Scene).TimeOut = 0.6;
         g.Scene.Services.Http.DefaultTimeout = TimeSpan.FromSeconds(0.2); // a request left at the default would end first
-        g.Host.RunUntil(() => g.Game.LoadDone, 600, "loaded");
-        g.Host.RunUntil(() => _server.Requests > 0, 600, "asked");
+        // The content and the request travel in real time: step with pauses until each has happened.
+        void Until(Func<bool> done, string what)
+        {
+            var limit = clock.Elapsed + TimeSpan.FromSeconds(30);
+            while (!done() && clock.Elapsed < limit)
+            {
+                g.Host.Step();
+                Thread.Sleep(5);
+            }
+            Assert.True(done(), what);
+        }
+        Until(() => g.Game.LoadDone, "loaded");
+        Until(() => _server.Requests > 0, "asked");
         for (var i = 0; i < 1000 && g.Scene.Find(AdManager.ObjectName) is not null; i++)
         {
             g.Host.Step();
