@@ -40,6 +40,9 @@ public sealed partial class GameManager
 
     public int SelectedItemNumber { get; set; }
 
+    /// <summary>The screenshot of this play that result screens show (the file is shared by every mode).</summary>
+    public ResultShot ResultShot { get; } = new();
+
     public int LastCompletedStage { get; set; }
 
     public int LastCompletedSection { get; set; }
