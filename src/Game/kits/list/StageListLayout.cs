@@ -39,8 +39,34 @@ public static class StageListLayout
     /// </summary>
     public static void Frame(GameObject screen, Game.Kits.Ui.Theme theme, string heading)
     {
+        Heading(screen, theme, heading);
+        UiBuild.Label(ListCounter.StageTextName, screen, "", 40, new Vector2(200, 60), new Vector2(230, 480), theme.Accent);
+        Body(screen, theme);
+    }
+
+    /// <summary>
+    /// <see cref="Frame"/> with a labelled counter: <paramref name="counterLabel"/> over "stage_text" ("0/0") and,
+    /// with <paramref name="twoCounters"/>, the two-counter header's "clear_text" and "all_text" beside it
+    /// (<see cref="ListCounter"/>).
+    /// </summary>
+    public static void CountedFrame(GameObject screen, Game.Kits.Ui.Theme theme, string heading, string counterLabel, bool twoCounters)
+    {
+        Heading(screen, theme, heading);
+        UiBuild.Label("clear_label", screen, counterLabel, 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
+        UiBuild.Label(ListCounter.StageTextName, screen, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);
+        if (twoCounters)
+        {
+            UiBuild.Label(ListCounter.ClearTextName, screen, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
+            UiBuild.Label(ListCounter.AllTextName, screen, "/0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
+        }
+        Body(screen, theme);
+    }
+
+    private static void Heading(GameObject screen, Game.Kits.Ui.Theme theme, string heading) =>
         UiBuild.Label("title", screen, heading, 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label("stage_text", screen, "", 40, new Vector2(200, 60), new Vector2(230, 480), theme.Accent);
+
+    private static void Body(GameObject screen, Game.Kits.Ui.Theme theme)
+    {
         ScrollView(screen);
         Game.Kits.Ui.UiKit.ButtonRow(screen, theme, -505, new Vector2(240, 90), 280, 34,
             new Game.Kits.Ui.UiKit.RowButton("btn_back", "もどる", theme.Accent),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Kits.List;
@@ -26,16 +25,7 @@ public sealed partial class NovelStageSelectLayer
         var o = UiBuild.Fill(nameof(NovelStageSelectLayer), layers);
         var list = o.AddComponent<NovelStageSelectLayer>();
         list.Dress(theme);
-        UiBuild.Label(Names.Title, o, "おはなし", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label(Names.ClearLabel, o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
-        UiBuild.Label(Names.StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);
-        UiBuild.Label(Names.ClearText, o, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
-        UiBuild.Label(Names.AllText, o, "/0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
-        StageListLayout.ScrollView(o);
-        UiKit.ButtonRow(o, theme, -505, new Vector2(240, 90), 280, 34,
-            new UiKit.RowButton(Names.BtnBack, "もどる", theme.Accent),
-            new UiKit.RowButton(Names.BtnSetting, "設定", theme.Accent));
-        UiBuild.Panel(Names.SelectImage, o, new Vector2(300, 200), new Vector2(0, 85), theme.Plate, raycast: false).GameObject.SetActive(false);
+        StageListLayout.CountedFrame(o, theme, "おはなし", "クリア", twoCounters: true);
         return o;
     }
 }
