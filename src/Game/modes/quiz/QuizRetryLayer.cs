@@ -10,9 +10,10 @@ namespace Game.Modes.Quiz;
 /// <summary>
 /// The quiz's retry screen after a miss: the same question again (header hidden), the answer after a rewarded video
 /// (which leads to the clear screen; the first answer stays wrong), the stage list. One road at a time while the
-/// answer video is pending. The answer prompt is Japanese in every language.
+/// answer video is pending. The answer prompt is Japanese in every language. The exam quiz's retry screen is this
+/// one on its own road.
 /// </summary>
-public sealed class QuizRetryLayer : RetryScreen
+public class QuizRetryLayer : RetryScreen
 {
     protected override ModeRoad Road => QuizRoad.Road;
 
@@ -30,8 +31,11 @@ public sealed class QuizRetryLayer : RetryScreen
     public override void Initialize()
     {
         base.Initialize();
-        _shareText = Road.ShareTextOfSelection(Scene);
+        _shareText = ShareTextOfSelection();
     }
+
+    /// <summary>The share text of the stage at the selection.</summary>
+    protected virtual string ShareTextOfSelection() => Road.ShareTextOfSelection(Scene);
 
     public static class Names
     {
@@ -42,13 +46,16 @@ public sealed class QuizRetryLayer : RetryScreen
     }
 
     /// <summary>The retry screen: the question, retry, the answer video and the list.</summary>
-    public static GameObject Build(GameObject layers, Theme theme)
+    public static GameObject Build(GameObject layers, Theme theme) => Build<QuizRetryLayer>(layers, theme, "一覧へ");
+
+    protected static GameObject Build<T>(GameObject layers, Theme theme, string listLabel)
+        where T : QuizRetryLayer, new()
     {
-        var o = UiKit.Screen<QuizRetryLayer>(layers, theme.MissBackground, out _);
+        var o = UiKit.Screen<T>(layers, theme.MissBackground, out _);
         UiBuild.Label(Names.Title, o, "もう一度挑戦する？", 52, new Vector2(700, 100), new Vector2(0, 300), theme.Ink);
         UiKit.Button(Names.BtnRetry, o, theme, "もう一度挑戦", new Vector2(480, 110), new Vector2(0, 60), theme.Accent, 42);
         UiKit.Button(Names.BtnAnswer, o, theme, "動画で答えを見る", new Vector2(480, 110), new Vector2(0, -90), theme.Accent, 40);
-        UiKit.Button(Names.BtnList, o, theme, "一覧へ", new Vector2(300, 96), new Vector2(0, -300), theme.Muted, 34);
+        UiKit.Button(Names.BtnList, o, theme, listLabel, new Vector2(300, 96), new Vector2(0, -300), theme.Muted, 34);
         return o;
     }
 }
