@@ -9,6 +9,7 @@ using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Magnify;
 using Game.Modes.Novel;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
@@ -157,10 +158,18 @@ public sealed record PlayMode(
         _ => false,
         () => true);
 
+    /// <summary>The magnifier: the lens is dragged and confirmed (no picture tap, no letters, no question dialog).</summary>
+    public static readonly PlayMode Magnify = new(MagnifyRoad.Road, MagnifyTopLayer.Names.BtnStart, null,
+        p => ((MagnifyPlayLayer)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The magnifier has no letters."),
+        _ => false,
+        () => false);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Magnify, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>
