@@ -198,7 +198,7 @@ public abstract partial class ChoicePlayLayer
         if (_parts.StageImage is { } picture)
         {
             picture.Type = ImageType.Filled;
-            seq.Append(picture.TweenFillAmount(0f, RevealTime));
+            seq.Append(picture.TweenFillAmount(0f, RevealTime).SetEase(Ease.Linear));
         }
         else
         {

@@ -50,6 +50,7 @@ public abstract partial class ChoicePlayLayer
         }
         PlaceDots(sections.Count, game.CurrentSection);
         SetClearText(currentSectionData, game.CurrentSection, sections.Count);
+        _pick.UsesConfirm = UsesConfirm;
         _pick.Reset();
         UndoReveal();
         PageFlicks.Register(_selectDialog);
@@ -167,8 +168,12 @@ public abstract partial class ChoicePlayLayer
         var made = (_isTitle || UsesFrontispiece) && _intro.ShowOverlays(Scene, _round.OverUi, settings, number, stage.StageName ?? "",
             () =>
             {
-                Scene.Log.Info("### ATT Call Back");
-                ShowQuestion();
+                // With a card, the card's close asks.
+                if (!_isTitle)
+                {
+                    Scene.Log.Info("### ATT Call Back");
+                    ShowQuestion();
+                }
             },
             card => card.QuestionCallback = CardAsksQuestion ? ShowQuestion : static () => { });
         if (!made || !CardAsksQuestion)
