@@ -50,6 +50,10 @@ public sealed partial class NitakuStageSelectLayer : KeyStageListScreen
     {
         var game = GameManager.Instance;
         var stages = Road.Selection.Stages;
+        if (stages.Count == 0)
+        {
+            Scene.Log.Error($"### {nameof(NitakuStageSelectLayer)}: the content has no stage list for this language; the list is empty");
+        }
         int clearedSections = 0, clearedStages = 0, all = 0;
         for (var i = 0; i < stages.Count; i++)
         {
@@ -67,6 +71,16 @@ public sealed partial class NitakuStageSelectLayer : KeyStageListScreen
             return;
         }
         _counter?.Show(clearedSections, all, false);
+    }
+
+    /// <summary>A locked row in debug mode: its record opened too (the lock and the header read the records), then the kit's unlock.</summary>
+    protected override void OnLockedRowTap(int index, StageData? stage)
+    {
+        if (GameManager.Instance.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
+        {
+            GameManager.Instance.GetLevelSaveData(index).status = (int)Game.StageStatus.Open;
+        }
+        base.OnLockedRowTap(index, stage);
     }
 
     /// <summary>"btn_setting" (after the click sound): the settings dialog.</summary>
