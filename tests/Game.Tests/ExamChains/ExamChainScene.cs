@@ -10,10 +10,6 @@ using Kuv.LayerUtility;
 namespace Game.Tests.ExamChains;
 
 /// <summary>Stand-ins for the play screens that come with their own modes: plain screens under the names the chains lead to.</summary>
-public sealed class AhaPlayLayer : LayerBase
-{
-}
-
 public sealed class IQSeikaiPlayLayer : LayerBase
 {
 }
@@ -39,7 +35,7 @@ public static class ExamChainScene
                 var theme = Theme.Standard;
                 GameObject[] chains =
                 [
-                    AhaTopLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
+                    AhaTopLayer.Build(layers, theme), AhaPlayLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
                     AhaMissLayer.Build(layers, theme),
                     IQTopLayer.Build(layers, theme), IQStageSelectLayer.Build(layers, theme), IQClearLayer.Build(layers, theme),
                     IQMissLayer.Build(layers, theme), IQCushionLayer.Build(layers, theme), IQResultLayer.Build(layers, theme),
@@ -52,7 +48,6 @@ public static class ExamChainScene
             });
         }));
         var g = new GameHarness(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: Name, catalog: catalog);
-        g.AddScreen<AhaPlayLayer>();
         g.AddScreen<IQSeikaiPlayLayer>();
         return g;
     }
