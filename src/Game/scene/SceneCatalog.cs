@@ -63,6 +63,7 @@ public sealed class SceneCatalog
         new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
         new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
         new SceneEntry(BrainScene.Name, BrainScene.Name, "the brain-training games: memory, picture and attention games from a list of stages, returning into the hub", BrainScene.Build),
+        MagnifyScene.Entry(),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;
