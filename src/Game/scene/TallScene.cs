@@ -62,7 +62,7 @@ public static class TallScene
         });
     }
 
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    internal static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
     {
         var resources = scene.Services.Resources;
         var card = PlayTitleLayer.BuildTemplate<PlayTitleLayer>(scene, theme, TallTexts.StagePrefix, TitleCardTime);
@@ -80,7 +80,7 @@ public static class TallScene
         ];
     }
 
-    private static void Configure(LayerBase screen)
+    internal static void Configure(LayerBase screen)
     {
         switch (screen)
         {
