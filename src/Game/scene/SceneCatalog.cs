@@ -46,6 +46,7 @@ public sealed class SceneCatalog
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         TallScene.Entry(),
+        PrizeScene.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(QuizScene.Name, QuizScene.Name, "the multiple-choice quiz: typed questions about each stage's picture, up to four choices, and a score with its band at each stage's end", QuizScene.Build),
         new SceneEntry(ExamQuizScene.Name, ExamQuizScene.Name, "the four-choice exam quiz: the exam list's questions one after another from its title, each answer followed by its explanation and a case-file card", ExamQuizScene.Build),
