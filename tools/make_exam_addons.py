@@ -5,6 +5,9 @@
   illust/stage/) that holds every thing its sections ask for; each section's answer picture (AnswerImage, under
   illust/answer/) rings the thing in red and its Answer says where it was. The stages have three, two and three
   sections, so the screen's three markers fit the longest. No Data_Exam: the question dialog reads the main list.
+- exam-truth.json: the same stages for the hub's own play, and in dummy two truth stories of two sections each,
+  told one line per row; each section's story gives its question's answer away (Choice1 to Choice3, CorrectId),
+  and its Answer says how. One story holds an empty line, shown as an empty row.
 
 The review flag is on in the language's status record. Standard library only and deterministic:
 python3 tools/make_exam_addons.py
@@ -55,8 +58,53 @@ def commentary(rng):
     return {"Data": data, **statuses}
 
 
+TRUTH_STORIES = [
+    ("消えたケーキ", [
+        ("日曜の朝、冷蔵庫のケーキが消えた。\n家にいたのは兄、妹、そして犬のポチ。\n兄は「朝からずっと寝ていた」と言う。\n"
+         "妹は「庭で花に水をやっていた」と言う。\n\nけれど妹の口には白いクリーム。\n庭の花はからからに乾いたままだった。",
+         "ケーキを食べたのはだれ？", ("兄", "妹", "ポチ"), 2,
+         "口のクリームと乾いた花。水やりはうそで、ケーキを食べたのは妹だった。"),
+        ("妹は「半分しか食べていない」と言う。\n残りの半分は、兄の部屋で見つかった。\n空の皿には、兄のフォークがのっていた。\n"
+         "兄は「ずっと寝ていた」と言ったけれど、\nフォークにはクリームがついていた。",
+         "残りの半分を食べたのはだれ？", ("兄", "妹", "ポチ"), 1,
+         "兄の部屋の皿とクリームのついたフォーク。寝ていたのはうそで、残りは兄が食べた。"),
+    ]),
+    ("雨の日の傘", [
+        ("雨の放課後、赤い傘が一本なくなった。\n赤い傘の持ち主はミカ。\n残っていたのは青い傘と黄色い傘。\n"
+         "ケンは青い傘をさして帰っていった。\nユウのかばんから、赤い布がのぞいていた。",
+         "赤い傘を持っていったのはだれ？", ("ケン", "ユウ", "ミカ"), 2,
+         "かばんからのぞく赤い布は、たたんだ赤い傘。持っていったのはユウだった。"),
+        ("次の日、ユウが赤い傘を返しに来た。\n「まちがえた。ぼくの傘も赤いんだ」\nユウの傘の取っ手には星のシール。\n"
+         "返された傘には、シールがなかった。\n昇降口に残る赤い傘には、星のシール。",
+         "昇降口に残る赤い傘はだれのもの？", ("ミカ", "ユウ", "ケン"), 2,
+         "星のシールはユウの傘のしるし。昇降口に残っていたのはユウ自身の傘だった。"),
+    ]),
+]
+
+
+def truth_stories():
+    """The truth stories of dummy: each section's story lines, question, three choices, the right one and the commentary."""
+    stories = []
+    for s, (title, sections) in enumerate(TRUTH_STORIES):
+        stories.append({"stageId": s + 1, "StageName": title, "Section": [
+            section(SectionID=c + 1, Talk=talk, Question=question, Choice1=choices[0], Choice2=choices[1], Choice3=choices[2],
+                    CorrectId=right, Answer=answer)
+            for c, (talk, question, choices, right, answer) in enumerate(sections)]})
+    return stories
+
+
+def truth(doc):
+    """The commentary's stages for the hub's own play, the truth stories and statuses of the truth scene's own."""
+    statuses = hub_status("https://example.com/exam-truth")
+    android = dict(doc["StatusAndroid"], ShareLink=statuses["StatusAndroid"]["ShareLink"])
+    plain = dict(doc["Status"], ShareLink=statuses["Status"]["ShareLink"])
+    return {"Data": doc["Data"], "dummy": truth_stories(), "Status": plain, "StatusAndroid": android}
+
+
 def main():
-    write_document("exam-commentary", commentary(random.Random(38)))
+    doc = commentary(random.Random(38))
+    write_document("exam-commentary", doc)
+    write_document("exam-truth", truth(doc))
 
 
 if __name__ == "__main__":
