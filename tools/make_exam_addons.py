@@ -5,7 +5,7 @@
   illust/stage/) that holds every thing its sections ask for; each section's answer picture (AnswerImage, under
   illust/answer/) rings the thing in red and its Answer says where it was. The stages have three, two and three
   sections, so the screen's three markers fit the longest. No Data_Exam: the question dialog reads the main list.
-- exam-truth.json: the same stages for the hub's own play, and in dummy two truth stories of two sections each,
+- exam-truth.json: two such stages (pictures extru_*) for the hub's own play, and in dummy two truth stories of two sections each,
   told one line per row; each section's story gives its question's answer away (Choice1 to Choice3, CorrectId),
   and its Answer says how. One story holds an empty line, shown as an empty row.
 
@@ -40,18 +40,20 @@ def commentary_stage(prefix, background, kinds, count, rng):
     return illust, sections
 
 
-def commentary(rng):
-    plan = [("駅前の探しもの", 0, 3), ("公園の探しもの", 1, 2), ("台所の探しもの", 4, 3)]
+COMMENTARY_PLAN = [("駅前の探しもの", 0, 3), ("公園の探しもの", 1, 2), ("台所の探しもの", 4, 3)]
+
+
+def commentary(rng, prefix="excom", plan=COMMENTARY_PLAN, share="https://example.com/exam-commentary"):
     data, analytics = [], 0
     for s, (title, place, count) in enumerate(plan):
         background, kinds = PLACES[place][1:]
-        illust, fields = commentary_stage(f"excom_{s + 1}", background, kinds, count, rng)
+        illust, fields = commentary_stage(f"{prefix}_{s + 1}", background, kinds, count, rng)
         sections = []
         for c, f in enumerate(fields):
             analytics += 1
             sections.append(section(AnalyticsID=analytics, CpeID=100 + analytics, SectionID=c + 1, Time=60, **f))
         data.append({"StageId": s + 1, "StageName": title, "Illust": illust, "Section": sections})
-    statuses = hub_status("https://example.com/exam-commentary")
+    statuses = hub_status(share)
     statuses["StatusAndroid"] = dict(statuses["StatusAndroid"], IsReview=1, ReviewOn=1, ReviewCount=3, InterstitialCount=3,
                                      TenjinStageId=data[0]["Section"][1]["CpeID"], **ad_shares(pangle=True))
     statuses["Status"] = dict(statuses["Status"], ReviewCount=3)
@@ -93,18 +95,16 @@ def truth_stories():
     return stories
 
 
-def truth(doc):
-    """The commentary's stages for the hub's own play, the truth stories and statuses of the truth scene's own."""
-    statuses = hub_status("https://example.com/exam-truth")
-    android = dict(doc["StatusAndroid"], ShareLink=statuses["StatusAndroid"]["ShareLink"])
-    plain = dict(doc["Status"], ShareLink=statuses["Status"]["ShareLink"])
-    return {"Data": doc["Data"], "dummy": truth_stories(), "Status": plain, "StatusAndroid": android}
+def truth(rng):
+    """Two stages of the hub's own play with pictures of their own (as the commentary's are made), and the stories."""
+    plan = [("商店街の探しもの", 7, 2), ("図書館の探しもの", 2, 2)]
+    doc = commentary(rng, "extru", plan, "https://example.com/exam-truth")
+    return {"Data": doc["Data"], "dummy": truth_stories(), "Status": doc["Status"], "StatusAndroid": doc["StatusAndroid"]}
 
 
 def main():
-    doc = commentary(random.Random(38))
-    write_document("exam-commentary", doc)
-    write_document("exam-truth", truth(doc))
+    write_document("exam-commentary", commentary(random.Random(38)))
+    write_document("exam-truth", truth(random.Random(39)))
 
 
 if __name__ == "__main__":

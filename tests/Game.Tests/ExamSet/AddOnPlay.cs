@@ -10,9 +10,10 @@ internal static class AddOnPlay
 {
     public const string Top = nameof(VovezTopLayer);
 
-    /// <summary>The scene with the hub's first-play tutorial seen.</summary>
-    public static GameHarness Scene(string scene, string? dataDir = null, string? contentUrl = null)
+    /// <summary>The scene with the hub's first-play tutorial seen; <paramref name="edit"/> changes its document.</summary>
+    public static GameHarness Scene(string scene, string? dataDir = null, Action<JsonObject>? edit = null)
     {
+        var contentUrl = edit is null ? null : ContentFixtures.ToFileUrl(Harness.SampleContent.Of(scene, edit));
         var g = new GameHarness(scene: scene, dataDir: dataDir, contentUrl: contentUrl);
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         return g;
