@@ -43,6 +43,7 @@ public sealed class SceneCatalog
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
         HubVariant.ExamCommentary.Entry(),
+        HubVariant.ExamTruth.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         TallScene.Entry(),
