@@ -10,6 +10,7 @@ using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Novel;
+using Game.Modes.Psych;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -157,10 +158,18 @@ public sealed record PlayMode(
         _ => false,
         () => true);
 
+    /// <summary>The psychology test: an item dropped on the picture (no taps, no letters); the intro is the title card.</summary>
+    public static readonly PlayMode Psych = new(PsychRoad.Road, ItemShinriTopLayer.Names.BtnStart, null,
+        p => ((ItemDropPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemDropPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The psychology test has no letter panel."),
+        p => ((ItemDropPlayLayer)p).Intro.Overlays.Count > 0,
+        () => ItemShinriManager.Instance.useQuestion);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Psych];
 
     /// <summary>The mode whose play screen the scene holds.</summary>
     public static PlayMode Of(Scene scene) =>

@@ -53,6 +53,7 @@ public sealed class SceneCatalog
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
         new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
+        new SceneEntry(PsychScene.Name, PsychScene.Name, "the psychology test: drop the item that comes to mind on the picture, then read what your choice says about you over a screenshot of it", PsychScene.Build),
         new SceneEntry(ItemScene.Name, ItemScene.Name, "the two-choice item mode inside the tool mode's screens: pick the one of two items the picture asks for and confirm it", ItemScene.Build),
         new SceneEntry(TwoChoiceScene.Name, TwoChoiceScene.Name, "the two-choice picture mode: look at the picture and pick the right one of two answers, confirm it, and read its explanation", TwoChoiceScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
