@@ -37,6 +37,7 @@ public sealed class SceneCatalog
         new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
         new SceneEntry(CaseScene.PagesName, CaseScene.PagesName, "the base case mode on a long list: its stages in a paged grid behind the after-screens' list buttons, and the header's list screen", CaseScene.BuildPages),
         new SceneEntry(CaseScene.DiagnosisName, CaseScene.DiagnosisName, "the base case mode with a diagnosis: after each riddle a cushion and the stage's diagnosis questions, a confirm screen, then the stage's result", CaseScene.BuildDiagnosis),
+        ItemsCaseScene.Entry(),
         HubVariant.Groups.Entry(),
         HubVariant.Result.Entry(),
         HubVariant.Compare.Entry(),
