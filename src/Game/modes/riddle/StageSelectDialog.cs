@@ -99,7 +99,9 @@ public sealed partial class StageSelectDialog : DialogBase
         for (var i = 0; i < _stageNum; i++)
         {
             _numbers[i] = stages[i].Group == group ? ++count : 0;
-            _states[i] = _numbers[i] > 0 ? RecordState(i) : VovezStageSelectLayer.StageStatus.Lock;
+            _states[i] = _numbers[i] > 0
+                ? (VovezStageSelectLayer.StageStatus)(int)RecordStageListScreen.RecordState(i, stages[i])
+                : VovezStageSelectLayer.StageStatus.Lock;
         }
         var stageNum = _stageNum;
         var numbers = _numbers;
@@ -143,27 +145,6 @@ public sealed partial class StageSelectDialog : DialogBase
         row.SetTexts(text, stage.StageName ?? "");
         row.ShowState((Game.StageStatus)(int)state);
         row.SetColors(_idColor.For(state), _titleColor.For(state));
-    }
-
-    // Open and Clear as the record says; anything else (or no record) is locked, and the record keeps Lock.
-    private static VovezStageSelectLayer.StageStatus RecordState(int index)
-    {
-        var records = GameManager.Instance.LevelSaveDataList;
-        if (index >= records.Count)
-        {
-            return VovezStageSelectLayer.StageStatus.Lock;
-        }
-        var record = records[index];
-        switch ((VovezStageSelectLayer.StageStatus)record.status)
-        {
-            case VovezStageSelectLayer.StageStatus.Open:
-                return VovezStageSelectLayer.StageStatus.Open;
-            case VovezStageSelectLayer.StageStatus.Clear:
-                return VovezStageSelectLayer.StageStatus.Clear;
-            default:
-                record.status = (int)VovezStageSelectLayer.StageStatus.Lock;
-                return VovezStageSelectLayer.StageStatus.Lock;
-        }
     }
 
     /// <summary>
