@@ -96,6 +96,11 @@ public static class AllocationCommand
                 // The horror play as a player reaches it: the door opened, the question closed.
                 Measure(scene, BenchGame.HorrorPlayScreen + " (played)", g => g.EnterHorrorPlay());
             }
+            if (scene == AhaScene.Name)
+            {
+                // Change spotting from its title: the after picture fading in, the countdown running.
+                Measure(scene, BenchGame.SpotPlayScreen + " (fading)", g => g.EnterSpotFade());
+            }
             if (scene == BrainScene.Name)
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
