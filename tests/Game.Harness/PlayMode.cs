@@ -13,6 +13,7 @@ using Game.Modes.Dating;
 using Game.Modes.Letters;
 using Game.Modes.Magnify;
 using Game.Modes.Novel;
+using Game.Modes.Psych;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -167,6 +168,13 @@ public sealed record PlayMode(
         _ => throw new InvalidOperationException("The magnifier has no letters."),
         _ => false,
         () => false);
+    /// <summary>The psychology test: an item dropped on the picture (no taps, no letters); the intro is the title card.</summary>
+    public static readonly PlayMode Psych = new(PsychRoad.Road, ItemShinriTopLayer.Names.BtnStart, null,
+        p => ((ItemDropPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemDropPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The psychology test has no letter panel."),
+        p => ((ItemDropPlayLayer)p).Intro.Overlays.Count > 0,
+        () => ItemShinriManager.Instance.useQuestion);
 
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
@@ -179,7 +187,7 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Aha, Magnify];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Aha, Magnify, Psych];
 
     /// <summary>
     /// The mode whose play screen the scene holds; of a scene holding several (a mode composed with the hub's road),

@@ -85,6 +85,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     {
                         continue; // answered by a drawing: nothing is judged
                     }
+                    if (section.Answer1st is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // a psychology question: the item dropped chooses a result text, nothing is judged
+                    }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture(SampleDocuments.TapFolder(name, section), file) : null;
                     if (picture is null)
                     {
