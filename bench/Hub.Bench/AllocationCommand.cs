@@ -91,6 +91,11 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == MagnifyScene.Name)
+            {
+                // The magnifier mid-drag: the lens held over two answer areas, its glass enlarging the picture.
+                Measure(scene, BenchGame.MagnifyPlayScreen + " (lens held over the picture)", g => g.EnterLensDrag());
+            }
             if (scene == HorrorScene.Name)
             {
                 // The horror play as a player reaches it: the door opened, the question closed.
