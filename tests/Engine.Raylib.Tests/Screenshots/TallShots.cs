@@ -37,4 +37,25 @@ public class TallShots(WindowFixture window)
         game.Host.StepSeconds(0.4);
         game.Keep("tall-picture");
     }
+
+    // Under the review flag: the title's start opens the picture story; its right answer, then its picture over it.
+    [WindowFact]
+    public void PictureStory()
+    {
+        var content = SampleContent.Of(TallScene.Name, doc => doc["StatusAndroid"]!["IsReview"] = 1);
+        using var game = Shots.Watched(window, TallScene.Name, contentJson: content);
+        game.Mode.EnterTop();
+        game.Host.StepSeconds(0.1);
+        game.Host.Tap(game.Mode.TopChild(Qm2_TopLayer.Names.BtnStart));
+        const string story = nameof(Game.Modes.ExamList.Qm2_TextStoryPlayLayer);
+        game.WaitForScreen(story);
+        game.Host.StepSeconds(1);
+        game.Host.Tap(GamePaths.ScreenPath(story, Game.Modes.ExamList.TextStoryLayer.Names.BtnQuestion));
+        game.Host.Tap(GamePaths.ScreenPath(story, Game.Modes.ExamList.TextStoryLayer.Names.Choice(1)));
+        game.Host.StepSeconds(0.3);
+        game.Keep("tall-story-answer");
+        game.Host.Tap(GamePaths.ScreenPath(story, Game.Modes.ExamList.Qm2_TextStoryPlayLayer.BtnPresent));
+        game.Host.StepSeconds(0.8);
+        game.Keep("tall-story-picture");
+    }
 }
