@@ -81,6 +81,17 @@ public class TallFlowTests
         Wait(g, after, seen);
     }
 
+    // A wrong tap, the miss screen, on to the retry screen past its overlay.
+    private static void MissToRetry(GameHarness g, List<string> seen)
+    {
+        g.Mode.TapWrong();
+        Wait(g, nameof(Qm2_MissLayer), seen);
+        g.Host.StepSeconds(0.3);
+        g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
+        Wait(g, nameof(Qm2_RetryLayer), seen);
+        g.PassTrap();
+    }
+
     [Fact]
     public void The_first_stage_and_the_tall_second_are_played_by_taps_and_a_restart_resumes_there()
     {
@@ -106,12 +117,7 @@ public class TallFlowTests
             // Section 2: a miss, the retry screen, the answer video: the section counts as passed.
             Assert.False(CloseQuestion(g));
             Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            g.Mode.TapWrong();
-            Wait(g, nameof(Qm2_MissLayer), seen);
-            g.Host.StepSeconds(0.3);
-            g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
-            Wait(g, nameof(Qm2_RetryLayer), seen);
-            g.PassTrap();
+            MissToRetry(g, seen);
             g.Host.Tap(Screen(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnAnswer));
             Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
             ClearToNext(g, seen, nameof(Qm2_PlayLayer));
@@ -133,12 +139,7 @@ public class TallFlowTests
             g.Host.StepSeconds(2.1);
             Assert.False(Play(g).ScrollPromptShown);
             // First a miss, and the retry: the same section's question at once (no intro), the picture back at its top.
-            g.Mode.TapWrong();
-            Wait(g, nameof(Qm2_MissLayer), seen);
-            g.Host.StepSeconds(0.3);
-            g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
-            Wait(g, nameof(Qm2_RetryLayer), seen);
-            g.PassTrap();
+            MissToRetry(g, seen);
             g.Host.Tap(Screen(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnRetry));
             Wait(g, nameof(Qm2_PlayLayer), seen);
             Assert.Equal(0, g.Mode.TitleCards());

@@ -147,6 +147,7 @@ public class TallRoadTests
         EnterList(g);
         var list = g.Screen<Qm2_StageSelectLayer>();
         list._useRestartDialog = true;
+        Assert.Null(g.Scene.FindPath(ScreenPath(nameof(Qm2_StageSelectLayer), "btn_help"))); // no help dialog exists: no button
 
         g.Host.Tap(g.Mode.RowButton(2));
         g.Host.StepSeconds(0.6);
