@@ -13,7 +13,7 @@ public class TallShots(WindowFixture window)
     [WindowFact]
     public void Top() => Shots.KeepTop(window, TallScene.Name, "tall-top");
 
-    // A player at the second stage: the tall picture, its question closed, the scroll prompt blinking, half scrolled.
+    // A player at the second stage: the tall picture, its question closed, the scroll prompt blinking.
     [WindowFact]
     public void TallPicture()
     {
@@ -33,8 +33,10 @@ public class TallShots(WindowFixture window)
             }
         }
         game.Host.StepSeconds(0.6);
-        game.Layer<Qm2_PlayLayer>(nameof(Qm2_PlayLayer)).ScrollTo(600);
-        game.Host.StepSeconds(0.4);
+        // Scrolled a little (less than ends the prompt), kept when the blinking prompt is at its brightest.
+        game.Layer<Qm2_PlayLayer>(nameof(Qm2_PlayLayer)).ScrollTo(15);
+        var prompt = game.Obj(GamePaths.ScreenPath(nameof(Qm2_PlayLayer), Qm2_PlayLayer.Names.ScrollPrompt)).GetComponent<Engine.UI.Image>()!;
+        game.Host.RunUntil(() => prompt.GameObject.ActiveSelf && prompt.Color.A > 0.55f, 180, "the scroll prompt at its brightest");
         game.Keep("tall-picture");
     }
 
