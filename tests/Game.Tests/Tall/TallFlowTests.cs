@@ -18,7 +18,7 @@ namespace Game.Tests.Tall;
 /// The tall scene played by taps alone: the first stage from the title (its title card, a right answer, a miss
 /// answered by the rewarded video), the second stage's intro with its frontispiece, a tall picture scrolled to its
 /// lower answer with the review prompt in the fourth question's place, missed once and retried; then the keys, the
-/// event log, the files and the resume after a restart.
+/// event log, the files and the resume after a restart, and the list's row into the second stage again.
 /// </summary>
 public class TallFlowTests
 {
@@ -186,5 +186,18 @@ public class TallFlowTests
         Wait(again, nameof(Qm2_StageSelectLayer), seen2);
         Assert.True(again.Obj(again.Mode.RowsPath + "/1/" + StageRow.Names.Clear).ActiveSelf);
         Assert.False(again.Obj(again.Mode.RowsPath + "/2/" + StageRow.Names.Lock).ActiveSelf);
+
+        // From the list into the cleared second stage: its intro again (frontispiece, title card), then its question.
+        again.Host.StepSeconds(0.5);
+        again.Host.Tap(again.Mode.RowButton(1));
+        Wait(again, nameof(Qm2_PlayLayer), seen2);
+        Assert.Equal((1, 0), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal(1, again.Mode.TitleCards());
+        Assert.NotNull(Frontispiece(again));
+        CloseQuestion(again);
+        again.Mode.TapAnswer();
+        ClearToNext(again, seen2, nameof(Qm2_PlayLayer));
+        Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal((2, 0), (again.Game.LastCompletedStage, again.Game.LastCompletedSection)); // a replay leaves the resume position
     }
 }
