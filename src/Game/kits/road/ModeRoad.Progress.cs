@@ -112,7 +112,11 @@ public sealed partial class ModeRoad
         {
             (resumeStage, resumeSection) = (0, 0);
         }
-        if (steps.AtStageEnd == ResumeAtStageEnd.NeverBack)
+        if (steps.AtStageEnd == ResumeAtStageEnd.NextStage)
+        {
+            (game.LastCompletedStage, game.LastCompletedSection) = next < selection.Stages.Count ? (next, 0) : (0, 0);
+        }
+        else if (steps.AtStageEnd == ResumeAtStageEnd.NeverBack)
         {
             game.LastCompletedStage = resumeStage;
             game.LastCompletedSection = resumeSection;

@@ -15,4 +15,11 @@ public enum ResumeAtStageEnd
     /// position stays, so a replay never moves it back.
     /// </summary>
     NeverBack = 1,
+
+    /// <summary>
+    /// The stage after the finished one, at its first section, whichever stage was finished (a replay moves it too);
+    /// after the list's last stage, the first stage's first section at once, so leaving from the answer screen never
+    /// leaves a resume position past the list.
+    /// </summary>
+    NextStage = 2,
 }

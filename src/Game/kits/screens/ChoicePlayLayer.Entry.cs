@@ -25,7 +25,10 @@ public abstract partial class ChoicePlayLayer
         _intro.Stop(Scene);
         UIManager.Instance.CallbackBtnBack = _round.Back;
         base.Initialize();
-        GameManager.UpdateReviewCount();
+        if (CountsReviews)
+        {
+            GameManager.UpdateReviewCount();
+        }
         var stage = selection.Stage;
         if (stage?.Section is not { Count: > 0 } sections)
         {
@@ -39,16 +42,30 @@ public abstract partial class ChoicePlayLayer
             selection.SelectSection(0);
         }
         currentSectionData = sections[game.CurrentSection];
-        SetStageImage(currentSectionData);
         _intro.ResetPieces(_parts.Cover);
-        _parts.StageImage?.GameObject.SetActive(true);
+        SetStageImage(stage, currentSectionData);
         if (_parts.StageText is { } number)
         {
             number.Content = CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
         }
         PlaceDots(sections.Count, game.CurrentSection);
-        SetClearText(game.CurrentSection, sections.Count);
+        SetClearText(currentSectionData, game.CurrentSection, sections.Count);
+        _pick.UsesConfirm = UsesConfirm;
         _pick.Reset();
+        UndoReveal();
+        PageFlicks.Register(_selectDialog);
+        RunEntryStep(stage, game);
+        _itemSelect?.SetActive(true);
+        SoundManager.Instance.Play("scene_switch");
+    }
+
+    // Once per entry, the intro or the question (or, replaying the section just explained, neither). A retry asks
+    // its question without the intro. Coming from a list or the title, the intro runs (with the tutorial switch, the
+    // first time after the how-to). Otherwise by the mode's rule: the item screen runs the intro at a stage's first
+    // section, else asks; the two-choice screen, on from the answer screen, asks at a later section and runs the
+    // intro at a new stage's first, and on no flag (the answer screen's "again") runs neither.
+    private void RunEntryStep(StageData stage, GameManager game)
+    {
         var layers = LayerManager.Instance;
         var fromList = false;
         foreach (var name in EntryScreens)
@@ -56,7 +73,8 @@ public abstract partial class ChoicePlayLayer
             fromList |= layers.PrevLayerIs(name);
         }
         var retry = game.IsRetry;
-        if (game.IsRetry || game.IsNext)
+        var next = game.IsNext;
+        if (retry || next)
         {
             Scene.Log.Info(layers.PrevLayerName ?? "");
         }
@@ -67,25 +85,54 @@ public abstract partial class ChoicePlayLayer
             ShowQuestion();
             game.isPlaying = true;
         }
-        else if (fromList || game.CurrentSection == 0)
+        else if (fromList)
+        {
+            if (UseTutorialDialog && !GameManager.IsTutorialPlayed()
+                && UIManager.Instance.GetDialog(TutorialDialog.DialogName) is TutorialDialog tutorial)
+            {
+                GameManager.SetTutorialPlayed();
+                tutorial.callback = () =>
+                {
+                    tutorial.callback = null;
+                    ShowTitle(stage);
+                    GameManager.SetTutorialPlayed();
+                };
+                UIManager.Instance.ShowDialog(TutorialDialog.DialogName);
+            }
+            else
+            {
+                ShowTitle(stage);
+            }
+        }
+        else if (!IntroByEntryFlags ? game.CurrentSection == 0 : next && game.CurrentSection == 0)
         {
             _intro.SetPictureScale(2f);
             ShowTitle(stage);
         }
-        else
+        else if (!IntroByEntryFlags || next)
         {
             ShowQuestion();
         }
-        _itemSelect?.SetActive(true);
-        SoundManager.Instance.Play("scene_switch");
     }
 
-    /// <summary>The picture "illust/stage/" + the section's Illust, measured as shown; the items' pictures on A and B.</summary>
-    public void SetStageImage(Section section)
+    /// <summary>
+    /// The picture "illust/stage/" + the mode's picture name, measured as shown, the in-picture question with its
+    /// switch; a section without a picture name shows its question in the picture's place instead (logged). Then the
+    /// answer buttons by the layout.
+    /// </summary>
+    public void SetStageImage(StageData stage, Section section)
     {
         if (_parts.StageImage is { } image)
         {
-            image.Sprite = ContentPicture.Load(Scene, GetType().Name, ContentPicture.StageFolder, section.Illust);
+            var name = PictureName(stage, section);
+            var hasPicture = !string.IsNullOrEmpty(name);
+            image.GameObject.SetActive(hasPicture);
+            image.Sprite = hasPicture ? ContentPicture.Load(Scene, GetType().Name, ContentPicture.StageFolder, name) : null;
+            if (!hasPicture)
+            {
+                Scene.Log.Error($"### {GetType().Name}: the section has no picture; its question is shown in its place");
+            }
+            SetText(_questionText, hasPicture ? "" : section.Question ?? "");
             if (image.Sprite is null)
             {
                 _picture.MeasureRectangle();
@@ -95,31 +142,44 @@ public abstract partial class ChoicePlayLayer
                 _picture.Measure();
             }
         }
-        if (_btnAImage is not null)
-        {
-            _btnAImage.Sprite = SetAnswerImage(1);
-        }
-        if (_btnBImage is not null)
-        {
-            _btnBImage.Sprite = SetAnswerImage(2);
-        }
+        SetAnswerButtons(section);
     }
 
     /// <summary>
-    /// The plain intro: the case number hidden, the picture at scale 1; with the title switch the title card under
-    /// "OverUI" (its close only closes: the question is asked at once, over it).
+    /// The intro. With the effect: the title effect, long from the mode's title screen or at a section whose SectionID
+    /// is 1, else short; its end asks the question. Plain: the case number hidden, the picture at scale 1; the
+    /// frontispiece of the stage (by its number counted from 1, with the mode's switch) and the title card under
+    /// "OverUI". The item screen asks its question at once (the card only closes); the two-choice screen asks it when
+    /// the frontispiece closes (without a card) or the card closes (a card that shows the start banner leaves the
+    /// question to the banner, which asks this screen), and at once when neither is made.
     /// </summary>
     private void ShowTitle(StageData stage)
     {
+        if (_isEffect)
+        {
+            var full = LayerManager.Instance.PrevLayerIs(LongIntroScreen) || currentSectionData?.SectionID == 1;
+            _intro.RunEffect(Scene, stage.StageName ?? "", full, ShowQuestion);
+            return;
+        }
         _parts.StageText?.GameObject.SetActive(false);
         _intro.SetPictureScale(1f);
-        if (_isTitle)
+        var number = GameManager.Instance.SelectStageNumber + 1;
+        var settings = new StageIntro.OverlaySettings(UsesFrontispiece, _frontispieceNum, _frontispieceTemplate, _isTitle, _caseTemplate);
+        var made = (_isTitle || UsesFrontispiece) && _intro.ShowOverlays(Scene, _round.OverUi, settings, number, stage.StageName ?? "",
+            () =>
+            {
+                // With a card, the card's close asks.
+                if (!_isTitle)
+                {
+                    Scene.Log.Info("### ATT Call Back");
+                    ShowQuestion();
+                }
+            },
+            card => card.QuestionCallback = CardAsksQuestion ? ShowQuestion : static () => { });
+        if (!made || !CardAsksQuestion)
         {
-            var settings = new StageIntro.OverlaySettings(false, [], null, true, _caseTemplate);
-            _intro.ShowOverlays(Scene, _round.OverUi, settings, GameManager.Instance.SelectStageNumber + 1, stage.StageName ?? "",
-                () => { }, card => card.QuestionCallback = () => { });
+            ShowQuestion();
         }
-        ShowQuestion();
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ public abstract partial class ChoicePlayLayer
         public const string ItemSelect = "ItemSelect";
         public const string BtnA = "ItemSelect/btn_A";
         public const string BtnB = "ItemSelect/btn_B";
+        public const string BtnC = "ItemSelect/btn_C";
+        public const string BtnD = "ItemSelect/btn_D";
+        public const string SelectedText = "ItemConfirm/SelectedText";
+        public const string AfterImage = "AfterImage";
+        public const string QuestionText = "question_text";
+        public const string StageTitle = "play_header/txt_stageTitle";
         public const string ItemConfirm = "ItemConfirm";
         public const string SelectedImage = "ItemConfirm/ImageBg/SelectedImage";
         public const string BtnYes = "ItemConfirm/btn_yes";
@@ -26,6 +32,7 @@ public abstract partial class ChoicePlayLayer
     }
 
     public static readonly Vector2 PictureCentre = new(0, 150);
+    public static readonly Vector2 PictureSize = new(700, 600);
 
     /// <summary>The screen's texts: the clear label's caption, the confirm panel's question and the how-to.</summary>
     public sealed record Texts(string ClearCaption, string ConfirmQuestion, string HowTo);
@@ -35,18 +42,26 @@ public abstract partial class ChoicePlayLayer
         where T : ChoicePlayLayer, new()
     {
         var o = UiKit.Screen<T>(layers, theme.PlayBackground, out var play);
-        var picture = UiBuild.Panel(PlayScreenNames.StageImage, o, new Vector2(700, 600), PictureCentre, Color.White, raycast: false);
+        // The revealed answer lies under the picture: the drain reveal empties the picture over it.
+        var after = UiBuild.Panel(ChoiceNames.AfterImage, o, PictureSize, PictureCentre, Color.White, raycast: false);
+        after.PreserveAspect = true;
+        var picture = UiBuild.Panel(PlayScreenNames.StageImage, o, PictureSize, PictureCentre, Color.White, raycast: false);
         picture.PreserveAspect = true;
+        UiBuild.Label(ChoiceNames.QuestionText, o, "", theme.BodySize, new Vector2(640, 400), PictureCentre, theme.Ink);
         PlayScreenLayout.ClearCount(o, theme, 530, texts.ClearCaption, 160, -270);
         play._progressList = PlayPanels.BuildDots(o, theme, ChoiceNames.Dots, 495, 40, 22);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;
 
         var select = UiBuild.Node(ChoiceNames.ItemSelect, o, new Vector2(700, 220), new Vector2(0, -290));
-        foreach (var (name, x, caption) in new[] { ("btn_A", -175f, "A"), ("btn_B", 175f, "B") })
+        foreach (var (name, caption) in new[] { ("btn_A", "A"), ("btn_B", "B"), ("btn_C", "C"), ("btn_D", "D") })
         {
-            var button = UiBuild.Panel(name, select, new Vector2(200, 200), new Vector2(x, 0), Color.White);
+            var button = UiBuild.Panel(name, select, TwoButtonSize, Vector2.Zero, Color.White);
             button.PreserveAspect = true;
+            // The double layout's picture over its caption.
+            var inner = UiBuild.Panel("Image", button.GameObject, new Vector2(130, 110), new Vector2(0, 20), Color.White, raycast: false);
+            inner.PreserveAspect = true;
+            inner.GameObject.SetActive(false);
             UiBuild.Label("Text", button.GameObject, caption, 30, new Vector2(60, 40), new Vector2(-80, 80), theme.Accent);
         }
         play._itemSelect = select;
@@ -54,6 +69,7 @@ public abstract partial class ChoicePlayLayer
         var confirm = UiBuild.Panel(ChoiceNames.ItemConfirm, o, new Vector2(720, 300), new Vector2(0, -290), theme.Paper);
         var bg = UiBuild.Panel("ImageBg", confirm.GameObject, new Vector2(160, 160), new Vector2(-220, 40), theme.Plate, raycast: false);
         UiBuild.Panel("SelectedImage", bg.GameObject, new Vector2(150, 150), Vector2.Zero, Color.White, raycast: false).PreserveAspect = true;
+        UiBuild.Label("SelectedText", confirm.GameObject, "", 36, new Vector2(300, 60), new Vector2(-220, 40), theme.Ink).GameObject.SetActive(false);
         UiBuild.Label("Text", confirm.GameObject, texts.ConfirmQuestion, 34, new Vector2(420, 60), new Vector2(90, 70), theme.Ink);
         UiKit.ButtonRow(confirm.GameObject, theme, -80, new Vector2(220, 90), 250, 34,
             new UiKit.RowButton("btn_no", "いいえ", theme.Muted),

@@ -35,6 +35,11 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public GameObject? _itemConfirm;
     public GameObject? _btnYes;
     public GameObject? _caseTemplate;
+    public bool _isEffect;
+    public GameObject? _frontispieceTemplate;
+    public int[] _frontispieceNum = [];
+    public UIManager.DialogType _selectDialog;
+    public Sprite? _progressClear;
 
     private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
 
@@ -46,8 +51,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     private StagePicture _picture = new(null, false);
     private ChoicePick _pick = null!;
     private Image? _selectedImage;
-    private Image? _btnAImage;
-    private Image? _btnBImage;
+    private Vector3[] _dotPlaces = [];
     private Sprite? _dotOff;
     private Sprite? _dotOn;
     private int _reviewCount;
@@ -69,6 +73,35 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
 
     /// <summary>The pick is shown in the confirm panel and judged at its "yes".</summary>
     protected virtual bool UsesConfirm => true;
+
+    /// <summary>The title screen whose switch here runs the long title effect.</summary>
+    protected abstract string LongIntroScreen { get; }
+
+    /// <summary>The title card's close asks the question (else the question is asked at once, over the card).</summary>
+    protected virtual bool CardAsksQuestion => false;
+
+    /// <summary>The stages of <see cref="_frontispieceNum"/> show a frontispiece in the plain intro.</summary>
+    protected virtual bool UsesFrontispiece => false;
+
+    /// <summary>The dots keep their scene positions instead of a row.</summary>
+    protected virtual bool ProgressCustom => false;
+
+    /// <summary>An entry from a list or the title opens "TutorialDialog" before the intro until the how-to was seen.</summary>
+    protected virtual bool UseTutorialDialog => false;
+
+    /// <summary>
+    /// Away from a list or title, the intro and the question follow the entry flags (a retry asks, the answer
+    /// screen's next asks at a later section and runs the intro at a stage's first, no flag runs neither); else the
+    /// intro runs at every stage's first section and the question otherwise.
+    /// </summary>
+    protected virtual bool IntroByEntryFlags => false;
+
+    /// <summary>The picture of the section (by default its own).</summary>
+    protected virtual string? PictureName(StageData stage, Section section) => section.Illust;
+
+    /// <summary>The clear label: by default "section/count" (the section counted from 0).</summary>
+    protected virtual string ClearLabel(Section section, int index, int count) =>
+        index.ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
 
     public Section? CurrentSectionData => currentSectionData;
 
@@ -106,22 +139,22 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         _intro.SetPictureScale(2f);
         _picture = new StagePicture(_parts.StageImage, scaledByPicture: false);
         _selectedImage = GameObject.Find(ChoiceNames.SelectedImage)?.GetComponent<Image>();
-        _btnAImage = GameObject.Find(ChoiceNames.BtnA)?.GetComponent<Image>();
-        _btnBImage = GameObject.Find(ChoiceNames.BtnB)?.GetComponent<Image>();
+        FindAnswerParts();
+        _dotPlaces = new Vector3[_progressList.Length];
+        for (var i = 0; i < _progressList.Length; i++)
+        {
+            _dotPlaces[i] = _progressList[i]?.Transform.LocalPosition ?? Vector3.Zero;
+        }
         _pick = new ChoicePick(Scene, () => _itemSelect, () => _itemConfirm, () => _btnYes)
         {
             UsesConfirm = UsesConfirm,
-            ShowPicked = n =>
-            {
-                if (_selectedImage is not null)
-                {
-                    _selectedImage.Sprite = SetAnswerImage(n);
-                }
-            },
+            ShowPicked = ShowPicked,
             Decided = RunBtnYesProcess,
         };
         SetPointerClick(ChoiceNames.BtnA, () => OnPointerBtn(1));
         SetPointerClick(ChoiceNames.BtnB, () => OnPointerBtn(2));
+        SetPointerClick(ChoiceNames.BtnC, () => OnPointerBtn(3));
+        SetPointerClick(ChoiceNames.BtnD, () => OnPointerBtn(4));
         SetPointerClick(ChoiceNames.BtnYes, OnPointerBtnYes);
         SetPointerClick(ChoiceNames.BtnNo, OnPointerBtnNo);
         SetPointerClick(PlayScreenNames.TutorialClose, OnPointerBtnTutorialClose);
@@ -133,7 +166,12 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     /// <summary>Before the switch here: the picture at scale 1 (the plain intro).</summary>
     public override void PreInitialize() => _intro.SetPictureScale(1f);
 
-    protected override void OnDisable() => _intro.Stop(Scene);
+    protected override void OnDisable()
+    {
+        _intro.Stop(Scene);
+        _reveal?.Kill();
+        _reveal = null;
+    }
 
     /// <summary>Answer <paramref name="num"/>'s picture: 1 ItemImage1st, any other ItemImage2nd, from the answer folder.</summary>
     public Sprite? SetAnswerImage(int num) =>
@@ -188,9 +226,6 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         GameManager.SetTutorialPlayed();
     }
 
-    /// <summary>The clear screen 0.26 s later when <paramref name="num"/> is the section's CorrectNumber, else the miss screen.</summary>
-    public void CheckItem(int num) => Invoke(num == currentSectionData?.CorrectNumber ? nameof(ShowClearLayer) : nameof(ShowMissLayer), JudgeDelay);
-
     // The round's judgement of a picture tap: its outcome after the tap delay.
     private void OutcomeAfterJudge(bool right) => Invoke(right ? nameof(ShowClearLayer) : nameof(ShowMissLayer), TapDelay);
 
@@ -212,12 +247,11 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         _round.Judge(StagePicture.IsInsideAnswer(s, _picture.ToSourcePixels(local)));
     }
 
-    /// <summary>The in-screen how-to's close is the panels' own; the clear label is "section/count".</summary>
-    private void SetClearText(int section, int count)
+    private void SetClearText(Section section, int index, int count)
     {
         if (_parts.ClearText is { } text)
         {
-            text.Content = section.ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+            text.Content = ClearLabel(section, index, count);
         }
     }
 
@@ -225,5 +259,16 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     {
         _progressList = ProgressDots.Fit(Scene, _progressList, count);
         Dots.Place(_progressList, count, current, _dotOff, _dotOn, _progresOffColor, _progresOnColor);
+        for (var k = 0; k < _progressList.Length && k < count; k++)
+        {
+            if (ProgressCustom && k < _dotPlaces.Length)
+            {
+                _progressList[k].Transform.LocalPosition = _dotPlaces[k];
+            }
+            if (_progressClear is not null && k < current && _progressList[k].GetComponent<Image>() is { } image)
+            {
+                image.Sprite = _progressClear;
+            }
+        }
     }
 }

@@ -21,4 +21,6 @@ public sealed partial class ItemToolPlayLayer : ChoicePlayLayer
         [nameof(ToolStageSelectLayer), nameof(ToolTopLayer), nameof(ItemToolStageSelectLayer)];
 
     protected override bool CountsReviews => true;
+
+    protected override string LongIntroScreen => nameof(ToolTopLayer);
 }

@@ -1,3 +1,4 @@
+using Game.Framework;
 using Game.Kits.Road;
 using Game.Kits.Screens;
 
@@ -19,4 +20,26 @@ public sealed partial class NitakuPlayLayer : ChoicePlayLayer
     protected override IReadOnlyList<string> EntryScreens { get; } = [nameof(NitakuStageSelectLayer), nameof(NitakuTopLayer)];
 
     protected override bool UsesConfirm => !NitakuManager.Exists || NitakuManager.Instance.useComfirmView;
+
+    protected override float RightDelay => 0.25f;
+
+    protected override string LongIntroScreen => nameof(NitakuTopLayer);
+
+    protected override bool CardAsksQuestion => true;
+
+    protected override bool UsesFrontispiece => true;
+
+    protected override bool ProgressCustom => NitakuManager.Exists && NitakuManager.Instance.isProgressCustomMode;
+
+    protected override bool UseTutorialDialog => NitakuManager.Exists && NitakuManager.Instance.useTutorialDialog;
+
+    protected override bool IntroByEntryFlags => true;
+
+    /// <summary>The section's picture with the mode's switch, else the stage's.</summary>
+    protected override string? PictureName(StageData stage, Section section) =>
+        NitakuManager.Exists && NitakuManager.Instance.useSectionIllustData ? section.Illust : stage.Illust;
+
+    /// <summary>"STAGE " + the section's AnalyticsID.</summary>
+    protected override string ClearLabel(Section section, int index, int count) =>
+        NitakuTexts.CasePrefix + section.AnalyticsID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -18,6 +18,6 @@ public static class NitakuRoad
         PagedList = "NitakuStageSelectPageLayer",
     })
     {
-        Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened },
+        Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened, AtStageEnd = ResumeAtStageEnd.NextStage },
     };
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.List;
@@ -37,9 +38,49 @@ public sealed partial class NitakuStageSelectLayer : KeyStageListScreen
     public override void Initialize()
     {
         base.Initialize();
-        var game = GameManager.Instance;
-        _counter?.Show(game.GetAllClearCount(), game.GetAllStageCount(), _isDoubleObjectClearText);
+        ShowCounter();
         FillRowsFromTop();
+    }
+
+    /// <summary>
+    /// The header over the list the rows show (the language's): the sections of the stages whose record is Clear,
+    /// "/", all sections; with two texts, the stages whose record is Clear and all sections.
+    /// </summary>
+    public void ShowCounter()
+    {
+        var game = GameManager.Instance;
+        var stages = Road.Selection.Stages;
+        if (stages.Count == 0)
+        {
+            Scene.Log.Error($"### {nameof(NitakuStageSelectLayer)}: the content has no stage list for this language; the list is empty");
+        }
+        int clearedSections = 0, clearedStages = 0, all = 0;
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var n = stages[i].Section?.Count ?? 0;
+            all += n;
+            if (game.LevelSaveDatas.TryGetValue(i, out var record) && record.Status == Game.StageStatus.Clear)
+            {
+                clearedSections += n;
+                clearedStages++;
+            }
+        }
+        if (_isDoubleObjectClearText)
+        {
+            _counter?.ShowTwo(clearedStages.ToString(CultureInfo.InvariantCulture), all.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        _counter?.Show(clearedSections, all, false);
+    }
+
+    /// <summary>A locked row in debug mode: its record opened too (the lock and the header read the records), then the kit's unlock.</summary>
+    protected override void OnLockedRowTap(int index, StageData? stage)
+    {
+        if (GameManager.Instance.isDebugMode && Game.Content.ContentChecks.CanEnter(stage))
+        {
+            GameManager.Instance.GetLevelSaveData(index).status = (int)Game.StageStatus.Open;
+        }
+        base.OnLockedRowTap(index, stage);
     }
 
     /// <summary>"btn_setting" (after the click sound): the settings dialog.</summary>
