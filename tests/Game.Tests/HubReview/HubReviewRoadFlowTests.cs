@@ -216,3 +216,21 @@ public class HubReviewMarkRoadTests
         }
     }
 }
+
+/// <summary>Review content of a wrong kind: refused with its place logged, the download offered again, the progress kept.</summary>
+public class HubReviewContentKindTests
+{
+    [Theory]
+    [InlineData("Talk")]
+    [InlineData("CharaId")]
+    public void A_chat_row_field_of_a_wrong_kind_refuses_the_document_and_keeps_the_progress(string field)
+    {
+        var content = Game.Harness.SampleContent.Of(HubVariant.Review.Name, doc =>
+            doc["dummy"]![0]!["Chat"]![0]![field] = field == "Talk" ? new JsonArray(1) : JsonValue.Create("three"));
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(content), scene: HubVariant.Review.Name,
+            beforeBuild: s => s.Services.Preferences.SetInt("cleared_stage0_0", 1));
+        g.Host.RunUntil(() => g.Up(nameof(Game.Kits.Dialogs.OffLineDialog)), 1200, "offline dialog");
+        Assert.Contains(g.Scene.Log.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains(field, StringComparison.Ordinal));
+        Assert.Equal(1, g.Pref("cleared_stage0_0"));
+    }
+}
