@@ -173,7 +173,8 @@ public class HubReviewRoadTests
         return g;
     }
 
-    private static void Answer(GameHarness g, int choice)
+    /// <summary>The chat riddle's door opened, every bubble read, the question opened and <paramref name="choice"/> tapped.</summary>
+    internal static void Answer(GameHarness g, int choice)
     {
         g.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.Case));
         while (!g.Obj(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.QuestionButton)).ActiveInHierarchy)

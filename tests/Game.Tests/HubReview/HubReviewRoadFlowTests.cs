@@ -100,17 +100,6 @@ public class HubReviewRoadFlowTests
         Directory.Delete(dir, true);
     }
 
-    private static void OpenDoorAndAnswer(GameHarness g, int choice)
-    {
-        g.Host.Tap(ScreenPath(Riddle, ChatPlayLayer.Names.Case));
-        while (!g.Obj(ScreenPath(Riddle, ChatPlayLayer.Names.QuestionButton)).ActiveInHierarchy)
-        {
-            g.Host.TapCanvas(new System.Numerics.Vector2(0, -300)); // a press anywhere adds a bubble
-        }
-        g.Host.Tap(ScreenPath(Riddle, ChatPlayLayer.Names.QuestionButton));
-        g.Host.Tap(ScreenPath(Riddle, ChatPlayLayer.Names.AnswerButton(choice)));
-    }
-
     [Fact]
     public void A_grouped_lists_chat_riddle_missed_retried_and_cleared_saves_no_section_and_returns_to_the_list()
     {
@@ -129,14 +118,14 @@ public class HubReviewRoadFlowTests
             Settle(g, seen, Riddle);
             Assert.Equal((0, -1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
 
-            OpenDoorAndAnswer(g, 3); // stage 1's answer is 2
+            HubReviewRoadTests.Answer(g, 3); // stage 1's answer is 2
             Settle(g, seen, nameof(VovezMissLayer));
             g.TapOn(nameof(VovezMissLayer), VovezMissLayer.Names.BtnNext, nameof(VovezRetryLayer));
             Settle(g, seen, nameof(VovezRetryLayer));
             g.TapOn(nameof(VovezRetryLayer), VovezRetryLayer.Names.BtnRetry, Riddle);
             Settle(g, seen, Riddle);
             Assert.Equal((0, -1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            OpenDoorAndAnswer(g, 2);
+            HubReviewRoadTests.Answer(g, 2);
             Settle(g, seen, nameof(VovezClearLayer));
             g.TapOn(nameof(VovezClearLayer), VovezClearLayer.Names.BtnNext, nameof(VovezNextLayer));
             Settle(g, seen, nameof(VovezNextLayer));
