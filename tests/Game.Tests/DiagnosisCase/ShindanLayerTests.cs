@@ -90,7 +90,7 @@ public class ShindanLayerFlowTests
     }
 
     [Fact]
-    public void From_yes_to_the_switch_back_no_an_answer_and_a_second_yes_take_no_tap()
+    public void From_yes_to_the_switch_back_no_and_a_second_yes_take_no_tap()
     {
         using var g = ShindanLayerScene.Game();
         var seen = new List<string>();
