@@ -138,6 +138,21 @@ public static class AllocationCommand
                     dir.Delete(recursive: true);
                 }
             }
+            if (scene == HubVariant.Review.Name)
+            {
+                // The review hub's chat riddle read to its last bubble: 30 bubbles, the question button shown.
+                var dir = Directory.CreateTempSubdirectory("riddle-chat-riddle-");
+                try
+                {
+                    var content = new GameOptions { ContentUrl = ChatRiddleCommand.WriteContent(dir.FullName, ChatRiddleCommand.Bubbles) };
+                    Measure(scene, $"{ChatRiddleCommand.Screen} (read, {ChatRiddleCommand.Bubbles} bubbles)",
+                        g => ChatRiddleCommand.Enter(g, ChatRiddleCommand.Bubbles), content);
+                }
+                finally
+                {
+                    dir.Delete(recursive: true);
+                }
+            }
             if (scene == DatingScene.Name)
             {
                 // The dating list after paging to its third page with the arrows.
