@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.UI;
+using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.TwoChoice;
@@ -226,5 +227,85 @@ public class TwoChoicePlayTests
         g.ReachDialog(QuestionDialog.DialogName);
         g.Host.StepSeconds(2);
         Assert.Equal(1, play.QuestionSteps);
+    }
+
+    // With the tutorial switch, an entry from the title before the how-to was seen opens it first; its close runs
+    // the intro (which asks the question). Once seen, the intro runs at once.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_tutorial_switch_shows_the_how_to_before_the_first_intro(bool seenBefore, bool tutorial)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        NitakuManager.Instance.useTutorialDialog = true;
+        if (seenBefore)
+        {
+            GameManager.SetTutorialPlayed();
+        }
+        else
+        {
+            GameManager.ResetTutorialPlayed();
+        }
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(Play, 0, 0);
+        g.Host.StepSeconds(1);
+        var play = g.Screen<NitakuPlayLayer>();
+        Assert.Equal(tutorial, g.Up(TutorialDialog.DialogName));
+        Assert.Equal(tutorial ? 0 : 1, g.Obj("Canvas/OverUI").Children.Count(c => c.GetComponent<PlayTitleLayer>() is not null));
+        if (tutorial)
+        {
+            g.Host.Tap(DialogPath(TutorialDialog.DialogName, "btn_close"));
+            g.Host.StepSeconds(0.5);
+            Assert.Equal(1, g.Obj("Canvas/OverUI").Children.Count(c => c.GetComponent<PlayTitleLayer>() is not null));
+        }
+        g.ReachDialog(QuestionDialog.DialogName);
+        Assert.Equal(1, play.QuestionSteps);
+        Assert.True(GameManager.IsTutorialPlayed());
+    }
+
+    // The title effect: long from the title screen or at a section whose SectionID is 1 (the question 3.8 s after
+    // the entry), short otherwise (2 s).
+    [Theory]
+    [InlineData(nameof(NitakuTopLayer), 1, true)]
+    [InlineData(nameof(NitakuStageSelectLayer), 0, true)]
+    [InlineData(nameof(NitakuStageSelectLayer), 1, false)]
+    public void The_title_effect_is_long_from_the_title_or_at_a_first_section(string from, int section, bool full)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        var play = g.Screen<NitakuPlayLayer>();
+        play._isEffect = true;
+        play._isTitle = false;
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(from, 0, section);
+        g.Host.Step(2);
+        g.Game.CurrentSection = section;
+        g.Layers.SetLayer(Play);
+        g.Host.StepSeconds(1);
+        // The short form shows the plate closed at once.
+        var plate = g.Obj(ScreenPath(Play, PlayScreenNames.Title));
+        Assert.Equal(full, plate.ActiveSelf && plate.Transform.LocalScale.Y > 0.5f);
+        g.Host.StepSeconds(1.2);
+        Assert.Equal(full ? 0 : 1, play.QuestionSteps);
+        g.Host.StepSeconds(1.8);
+        Assert.Equal(1, play.QuestionSteps);
+    }
+
+    // The page flicks turn the dialog's page within 1 to the last page.
+    [Fact]
+    public void The_flicks_turn_the_page_within_its_bounds()
+    {
+        using var g = AtPlay();
+        var model = Game.Services.ModelManager.Instance;
+        var ui = UIManager.Instance;
+        ui.NowPage = 1;
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Right)!();
+        Assert.Equal(1, ui.NowPage);
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Left)!();
+        Assert.Equal(2, ui.NowPage);
+        ui.NowPage = ui.MaxPage;
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Left)!();
+        Assert.Equal(ui.MaxPage, ui.NowPage);
     }
 }
