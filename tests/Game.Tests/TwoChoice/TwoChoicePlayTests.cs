@@ -48,7 +48,11 @@ public class TwoChoicePlayTests
     [InlineData(ChoicePlayLayer.AnswerType.DOUBLE, 4, null, null)]
     public void Each_layout_shows_its_buttons_and_its_pick_in_the_confirm_panel(ChoicePlayLayer.AnswerType layout, int pick, string? picture, string? text)
     {
-        using var g = AtPlay(p => p._answerType = layout, edit: doc =>
+        using var g = AtPlay(p =>
+        {
+            p._answerType = layout;
+            p._answerDirecting = ChoicePlayLayer.AnswerDirecting.NONE;
+        }, edit: doc =>
         {
             var s = SampleContent.Sections(doc, 0)[0]!;
             s["ItemImage3rd"] = "twochoice_hat.png";

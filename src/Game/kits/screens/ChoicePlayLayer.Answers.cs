@@ -43,6 +43,9 @@ public abstract partial class ChoicePlayLayer
     public AnswerType _answerType;
     public AnswerDirecting _answerDirecting;
 
+    /// <summary>Seconds the drain reveal empties the picture over (a scene may slow it; the bench holds it).</summary>
+    public float _revealTime = RevealTime;
+
     private static readonly string[] ButtonPaths = [ChoiceNames.BtnA, ChoiceNames.BtnB, ChoiceNames.BtnC, ChoiceNames.BtnD];
     private readonly GameObject?[] _buttons = new GameObject?[4];
     private readonly Image?[] _buttonInner = new Image?[4];
@@ -198,11 +201,11 @@ public abstract partial class ChoicePlayLayer
         if (_parts.StageImage is { } picture)
         {
             picture.Type = ImageType.Filled;
-            seq.Append(picture.TweenFillAmount(0f, RevealTime).SetEase(Ease.Linear));
+            seq.Append(picture.TweenFillAmount(0f, _revealTime).SetEase(Ease.Linear));
         }
         else
         {
-            seq.AppendInterval(RevealTime);
+            seq.AppendInterval(_revealTime);
         }
         seq.AppendInterval(RevealHold).AppendCallback(ShowClearLayer);
     }
