@@ -11,7 +11,8 @@ the animals that run past.
 Data holds the hub's riddle stages for its list: twelve stages of three tap riddles (the case scenes' places), so every
 exam stage has a riddle stage of at least as many sections at its index.
 Pictures: illust/brain/ (the boards' sprites and the five animals), illust/seikai/ and illust/aha/ (named without
-an extension, as the content names them). Run from anywhere: python3 tools/make_brain.py
+an extension, as the content names them), and illust/iq/result_1 to result_4, the result screen's backdrops for a
+full score, above 6, above 3 and the rest (four, three, two and one stars). Run from anywhere: python3 tools/make_brain.py
 """
 import json
 import os
@@ -310,7 +311,23 @@ def michi_pictures():
         save(c, BRAIN, f"butterfly_{k}", KEY)
 
 
+RESULT_BANDS = [((255, 236, 160), (240, 180, 40), 4), ((214, 236, 255), (70, 140, 230), 3),
+                ((220, 245, 220), (80, 170, 90), 2), ((238, 232, 240), (150, 130, 170), 1)]
+
+
+def result_pictures(size=700):
+    """The IQ result's four backdrops: rings in the band's colour and a row of its stars."""
+    for band, (paper, ink, stars) in enumerate(RESULT_BANDS):
+        c = Canvas(size, size, paper)
+        for k, r in enumerate(range(size // 2 - 10, 60, -70)):
+            c.ring(size // 2, size // 2, r, 10, shade(ink, 1.0 + 0.12 * k) if k % 2 else ink)
+        for k in range(stars):
+            d.star(c, size // 2 + (k - (stars - 1) / 2) * 130, size - 110, 52, ink)
+        save(c, "iq", f"result_{band + 1}")
+
+
 def main():
+    result_pictures()
     board_pictures()
     michi_pictures()
     for name, points in ROUTES.items():

@@ -5,6 +5,8 @@ Three stages, each on a picture of its own: the stage opens with one tap riddle 
 then asks three questions of the detective's way of thinking about that picture, with four scored answers each
 (asked on the diagnosis question screen after the cushion). The last section of every stage carries the result
 text and picture that the result screen shows for the finished stage.
+Also draws the marks of the single-screen diagnosis' answers, illust/choice_A.png to choice_D.png (200 x 200): the
+letter in white on a round badge of the answer's colour.
 Run from anywhere: python3 tools/make_diagnosis_case.py
 """
 import random
@@ -66,6 +68,28 @@ STAGES = [
 ]
 
 
+# The letter strokes of each mark on a 200 x 200 badge: lines (x0, y0, x1, y1) and arcs (cx, cy, r, start, end).
+CHOICE_MARKS = {
+    "A": ([(100, 45, 55, 155), (100, 45, 145, 155), (72, 115, 128, 115)], []),
+    "B": ([(68, 45, 68, 155), (68, 45, 100, 45), (68, 98, 104, 98), (68, 155, 106, 155)],
+          [(100, 71, 26, -90, 90), (106, 126, 29, -90, 90)]),
+    "C": ([], [(100, 100, 55, 40, 320)]),
+    "D": ([(62, 45, 62, 155), (62, 45, 90, 45), (62, 155, 90, 155)], [(90, 100, 55, -90, 90)]),
+}
+CHOICE_COLOURS = {"A": (220, 70, 70), "B": (60, 110, 210), "C": (50, 160, 90), "D": (225, 160, 40)}
+
+
+def choice_marks():
+    for letter, (lines, arcs) in CHOICE_MARKS.items():
+        canvas = Canvas(200, 200, (250, 246, 236))
+        canvas.circle(100, 100, 92, CHOICE_COLOURS[letter])
+        for x0, y0, x1, y1 in lines:
+            canvas.line(x0, y0, x1, y1, 16, (255, 255, 255))
+        for cx, cy, r, start, end in arcs:
+            canvas.arc(cx, cy, r, start, end, 16, (255, 255, 255), steps=24)
+        canvas.save(picture_path("", f"choice_{letter}.png"))
+
+
 def save(canvas, folder, name):
     canvas.save(picture_path(folder, name))
     return name
@@ -98,6 +122,7 @@ def main():
             sections.append(section(**fields))
         data.append({"StageId": s + 1, "StageName": title, "Illust": picture, "Section": sections})
     write_document("diagnosis-case", {"Data": data, **status("https://example.com/diagnosis-case")})
+    choice_marks()
 
 
 if __name__ == "__main__":

@@ -10,7 +10,7 @@ import random
 
 from riddlekit.canvas import Canvas
 from riddlekit.documents import ad_shares, picture_path, rect_fields, section, write_document
-from riddlekit.ornaments import frontispiece
+from riddlekit.ornaments import frontispiece, wall_and_floor, window
 from riddlekit.scenes import answer_picture, hint_pictures, scatter
 from riddlekit.things import THINGS, draw_items, found, label
 
@@ -90,11 +90,34 @@ STAGES = [
 STORIES = [
     {"Title": "消えたケーキ", "Talk": "冷蔵庫のケーキが消えた。口のまわりにクリームをつけていたのは弟だった。",
      "Question": "ケーキを食べたのは誰？", "Choice1": "弟", "Choice2": "姉", "Choice3": "父", "Answer": 1,
-     "Comment": "口のまわりのクリームが証拠。食べたのは弟。"},
+     "Comment": "口のまわりのクリームが証拠。食べたのは弟。", "Illust": "tall_story_1.png"},
     {"Title": "ぬれた傘", "Talk": "晴れた朝、玄関にぬれた傘が一本。庭で水まきをしていたのは母だった。",
      "Question": "傘をぬらしたのは誰？", "Choice1": "父", "Choice2": "母", "Choice3": "犬", "Answer": 2,
-     "Comment": "晴れた朝に傘がぬれるのは水まきのせい。ぬらしたのは母。"},
+     "Comment": "晴れた朝に傘がぬれるのは水まきのせい。ぬらしたのは母。", "Illust": "tall_story_2.png"},
 ]
+
+
+def story_pictures():
+    """The pictures the story screen's picture panel shows over an answer: an empty cake plate with cream on it,
+    and a sunny garden with a hose spraying an open umbrella."""
+    c = wall_and_floor((246, 232, 214), (196, 160, 120), 560, 660, 880)
+    c.rect(120, 520, 540, 560, (150, 110, 70))                      # the table's edge
+    c.ellipse(330, 480, 200, 60, (255, 255, 255))                    # the empty plate
+    c.ellipse(330, 480, 160, 44, (236, 236, 240))
+    for x, y in ((270, 470), (350, 490), (400, 468)):                # cream left on it
+        c.circle(x, y, 14, (255, 250, 235))
+    c.rect(300, 300, 360, 420, (250, 250, 250))                      # the cake's box, open
+    c.line(300, 300, 250, 250, 8, (250, 250, 250))
+    c.save(picture_path("stage", "tall_story_1.png"))
+    c = wall_and_floor((150, 200, 245), (110, 170, 90), 500, 660, 880)
+    window(c, 60, 80, 240, 260, sky=(200, 230, 255))
+    c.circle(560, 120, 60, (255, 214, 60))                           # the sun: a dry morning
+    c.arc(330, 620, 110, 180, 360, 30, (60, 120, 210))               # the umbrella's canopy
+    c.line(330, 620, 330, 760, 8, (80, 60, 40))                      # its handle
+    c.line(90, 820, 200, 600, 10, (40, 150, 80))                     # the hose
+    for k in range(6):                                               # its spray on the umbrella
+        c.circle(220 + 12 * k, 560 - 8 * k, 7, (160, 210, 255))
+    c.save(picture_path("stage", "tall_story_2.png"))
 
 
 def main():
@@ -113,6 +136,7 @@ def main():
         stage["Section"] = sections
         data.append(stage)
     frontispiece("blue", ("balloon", "red")).save(picture_path("frontispiece", "tall_2.png"))
+    story_pictures()
     share = "https://example.com/tall"
     plain = {"IsReview": 0, "ReviewOn": 1, "ReviewCount": 3, "HintCount": 2, "HintReview": 0, "QuestionNum": 6,
              "ShareLink": share + "/review"}

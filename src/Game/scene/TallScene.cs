@@ -3,6 +3,8 @@ using Engine.Rendering;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
+using Game.Framework;
+using Game.Modes.ExamList;
 using Game.Modes.Tall;
 using Kuv.LayerUtility;
 using static Kuv.LayerUtility.LayerBase;
@@ -11,7 +13,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The tall-picture riddle set as a game of its own ("tall"): the title first, the stage list, the play screen with
-/// its scroll view, title card and frontispiece, and the clear, miss, answer and retry screens; the shared dialogs;
+/// its scroll view, title card and frontispiece, and the clear, miss, answer and retry screens; under the review
+/// flag the title's start opens the picture story instead (the add-on setting <c>TextStory</c>); the shared dialogs;
 /// its own sample content document.
 /// </summary>
 public static class TallScene
@@ -38,6 +41,7 @@ public static class TallScene
         (nameof(Qm2_MissLayer), BottomAdvertisement.NONE, TrapAdvertisment.INTERSTITIAL),
         (nameof(Qm2_NextLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
         (nameof(Qm2_RetryLayer), BottomAdvertisement.NONE, TrapAdvertisment.RECTANGLE),
+        (nameof(Qm2_TextStoryPlayLayer), BottomAdvertisement.BANNER, TrapAdvertisment.NONE),
     ];
 
     public static SceneEntry Entry() => new(Name, Name,
@@ -50,7 +54,9 @@ public static class TallScene
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme),
             new SceneFrame.DialogSet(HintDialog.Build),
-            static (_, _) => { })
+            static (managers, _) =>
+                // Under the review flag the title's start opens the picture story.
+                managers.Find(nameof(GameManager))!.GetComponent<GameManager>()!._addMode = GameManager.AddMode.TextStory)
         {
             Title = TallTexts.GameTitle,
             ScreenFadeTime = ScreenFadeTime,
@@ -77,6 +83,7 @@ public static class TallScene
             Qm2_MissLayer.Build(layers, theme),
             Qm2_NextLayer.Build(layers, theme),
             Qm2_RetryLayer.Build(layers, theme),
+            Qm2_TextStoryPlayLayer.Build(layers, theme),
         ];
     }
 

@@ -8,7 +8,7 @@ using static Game.Harness.GamePaths;
 
 namespace Engine.Raylib.Tests.Screenshots;
 
-/// <summary>The brain scene's screenshots: the list, the picture choice, a panel game mid-flash, the keypad and the cards.</summary>
+/// <summary>The brain scene's screenshots: the list, the picture choice, a panel game mid-flash, the keypad, the cards and a result.</summary>
 [Collection(WindowCollection.Name)]
 [Trait(Shots.Trait, BrainScene.Name)]
 public class BrainShots(WindowFixture window)
@@ -142,5 +142,20 @@ public class BrainShots(WindowFixture window)
             }
         }
         game.Keep("brain-route-drawn");
+    }
+
+    // The result of a stage played to seven points: the backdrop of the band above 6.
+    [WindowFact]
+    public void Result()
+    {
+        using var game = Shots.Watched(window, BrainScene.Name);
+        game.Settle(nameof(IQStageSelectLayer));
+        for (var i = 0; i < 7; i++)
+        {
+            game.Game.UpdateIQPoint();
+        }
+        game.EnterAt(nameof(IQResultLayer), 4, 1);
+        game.Host.StepSeconds(1);
+        game.Keep("brain-result");
     }
 }

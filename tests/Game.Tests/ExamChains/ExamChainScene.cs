@@ -11,10 +11,6 @@ using Kuv.LayerUtility;
 namespace Game.Tests.ExamChains;
 
 /// <summary>Stand-ins for the play screens that come with their own modes: plain screens under the names the chains lead to.</summary>
-public sealed class AhaPlayLayer : LayerBase
-{
-}
-
 public sealed class MagnifyPlayLayer : LayerBase
 {
 }
@@ -44,7 +40,7 @@ public static class ExamChainScene
                 var theme = Theme.Standard;
                 GameObject[] chains =
                 [
-                    AhaTopLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
+                    AhaTopLayer.Build(layers, theme), AhaPlayLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
                     AhaMissLayer.Build(layers, theme),
                     MagnifyTopLayer.Build(layers, theme), MagnifyClearLayer.Build(layers, theme), MagnifyMissLayer.Build(layers, theme),
                     MagnifyNextLayer.Build(layers, theme),
@@ -59,7 +55,6 @@ public static class ExamChainScene
             });
         }));
         var g = new GameHarness(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: Name, catalog: catalog);
-        g.AddScreen<AhaPlayLayer>();
         g.AddScreen<MagnifyPlayLayer>();
         g.AddScreen<IQSeikaiPlayLayer>();
         return g;

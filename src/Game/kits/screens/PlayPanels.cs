@@ -21,12 +21,16 @@ public static class PlayPanels
     {
         screen.SetPointerClick(ConfirmYes, () => confirm()?.SetActive(false));
         screen.SetPointerClick(ConfirmNo, () => confirm()?.SetActive(false));
+        BindTutorial(screen, tutorial);
+    }
+
+    /// <summary>Binds the how-to's close on <paramref name="screen"/>: the panel hides and its having been seen is recorded.</summary>
+    public static void BindTutorial(LayerBase screen, Func<GameObject?> tutorial) =>
         screen.SetPointerClick(TutorialClose, () =>
         {
             tutorial()?.SetActive(false);
             GameManager.SetTutorialPlayed();
         });
-    }
 
     /// <summary>
     /// The two hidden in-screen panels under <paramref name="screen"/>: the how-to "Scroll View" with
@@ -34,17 +38,24 @@ public static class PlayPanels
     /// </summary>
     public static (GameObject Tutorial, GameObject Confirm) Build(GameObject screen, Theme theme, string howTo)
     {
-        var tutorial = UiBuild.Panel("Scroll View", screen, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", tutorial.GameObject, howTo, theme.BodySize, new Vector2(580, 320), new Vector2(0, 60), theme.Ink);
-        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -180), theme.Accent);
-        tutorial.GameObject.SetActive(false);
+        var tutorial = BuildTutorial(screen, theme, howTo);
         var confirm = UiBuild.Panel("ConfirmDialog", screen, new Vector2(600, 320), new Vector2(0, 60), theme.Paper);
         UiBuild.Label("Text", confirm.GameObject, "よろしいですか？", theme.BodySize, new Vector2(540, 120), new Vector2(0, 60), theme.Ink);
         UiKit.ButtonRow(confirm.GameObject, theme, -80, new Vector2(220, 84), 250, 32,
             new UiKit.RowButton("btn_no", "いいえ", theme.Muted),
             new UiKit.RowButton("btn_yes", "はい", theme.Accent));
         confirm.GameObject.SetActive(false);
-        return (tutorial.GameObject, confirm.GameObject);
+        return (tutorial, confirm.GameObject);
+    }
+
+    /// <summary>The hidden how-to "Scroll View" under <paramref name="screen"/> with <paramref name="howTo"/> and its close "btn_close".</summary>
+    public static GameObject BuildTutorial(GameObject screen, Theme theme, string howTo)
+    {
+        var tutorial = UiBuild.Panel("Scroll View", screen, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
+        UiBuild.Label("Text", tutorial.GameObject, howTo, theme.BodySize, new Vector2(580, 320), new Vector2(0, 60), theme.Ink);
+        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -180), theme.Accent);
+        tutorial.GameObject.SetActive(false);
+        return tutorial.GameObject;
     }
 
     /// <summary>The row <paramref name="name"/> of <paramref name="count"/> dots "dot_" + n, each with its number in "Text".</summary>

@@ -30,12 +30,19 @@ public abstract partial class ShindanQuestionBase
         }
     }
 
-    /// <summary>The question screen <typeparamref name="T"/>.</summary>
-    protected static GameObject BuildScreen<T>(GameObject layers, Theme theme) where T : ShindanQuestionBase, new()
+    /// <summary>
+    /// The question screen <typeparamref name="T"/>: with <paramref name="counter"/> the question counter above the
+    /// box, with <paramref name="share"/> the share button, with <paramref name="caseNumber"/> the case number.
+    /// </summary>
+    protected static GameObject BuildScreen<T>(GameObject layers, Theme theme, bool counter = true, bool share = true, bool caseNumber = false)
+        where T : ShindanQuestionBase, new()
     {
         var o = UiKit.Screen<T>(layers, theme.PlayBackground, out _);
         UiBuild.Label(Names.StageLabel, o, "", 44, new Vector2(200, 60), new Vector2(-40, 480), theme.OnAccent);
-        PlayScreenLayout.ClearCount(o, theme, 480, "しつもん", 160, -270);
+        if (counter)
+        {
+            PlayScreenLayout.ClearCount(o, theme, 480, "しつもん", 160, -270);
+        }
         var box = UiBuild.Panel(Names.QuestionBox, o, new Vector2(680, 280), new Vector2(0, 235), theme.Paper, raycast: false);
         UiBuild.Label("Text", box.GameObject, "", 40, new Vector2(620, 240), Vector2.Zero, theme.Ink);
         var select = UiBuild.Node(Names.Select, o, new Vector2(680, 520), new Vector2(0, -150));
@@ -44,9 +51,12 @@ public abstract partial class ShindanQuestionBase
             var button = UiBuild.Panel("btn_" + "ABCD"[k].ToString(), select, new Vector2(640, 108), new Vector2(0, 190 - 126 * k), theme.Accent);
             UiBuild.Label("Text", button.GameObject, "", 34, new Vector2(600, 100), Vector2.Zero, theme.OnAccent);
         }
-        UiKit.Button(Names.BtnShare, o, theme, "シェア", new Vector2(150, 56), new Vector2(265, 418), theme.Muted, 26);
+        if (share)
+        {
+            UiKit.Button(Names.BtnShare, o, theme, "シェア", new Vector2(150, 56), new Vector2(265, 418), theme.Muted, 26);
+        }
         PlayScreenLayout.Band(o, theme);
-        PlayScreenLayout.IntroPieces(o, theme, PlayScreenLayout.CasePlate(o.Scene), caseNumber: false);
+        PlayScreenLayout.IntroPieces(o, theme, PlayScreenLayout.CasePlate(o.Scene), caseNumber);
         _ = CultureInfo.InvariantCulture;
         return o;
     }

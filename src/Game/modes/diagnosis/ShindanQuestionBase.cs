@@ -38,6 +38,12 @@ public abstract partial class ShindanQuestionBase : LayerBase, IPlayScreen
     /// <summary>Where back leads.</summary>
     protected abstract string BackScreen { get; }
 
+    /// <summary>Seconds from the answer taken to the confirmation screen.</summary>
+    protected virtual float OutcomeDelay => AnswerDelay;
+
+    /// <summary>The screen has the share button.</summary>
+    protected virtual bool HasShare => true;
+
     /// <summary>The mode's own entry steps (labels) after the texts.</summary>
     protected virtual void EnterQuestion(int section)
     {
@@ -61,7 +67,7 @@ public abstract partial class ShindanQuestionBase : LayerBase, IPlayScreen
         var game = GameManager.Instance;
         _round = PlayRound.Compose(this, new PlayRoundRules(ConfirmationScreen, ConfirmationScreen, BackScreen)
         {
-            Outcome = _ => Invoke(nameof(SetCushionLayer), AnswerDelay),
+            Outcome = _ => Invoke(nameof(SetCushionLayer), OutcomeDelay),
         });
         _questionText = GameObject.Find(Names.QuestionText)?.GetComponent<Text>();
         _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
@@ -71,7 +77,10 @@ public abstract partial class ShindanQuestionBase : LayerBase, IPlayScreen
             var n = k + 1;
             SetPointerClick(Names.Answer(k), () => OnPointerClickAnswer(n));
         }
-        this.BindButton(Names.BtnShare, OnPointerClickShare);
+        if (HasShare)
+        {
+            this.BindButton(Names.BtnShare, OnPointerClickShare);
+        }
         game.IsRetry = false;
         game.IsNext = false;
     }
@@ -143,7 +152,7 @@ public abstract partial class ShindanQuestionBase : LayerBase, IPlayScreen
     /// Answer <paramref name="n"/> (1 to 4): the click sound; one answer per entry: the chosen number is kept and 0.4 s
     /// later the confirmation follows at once. A second answer before then changes nothing.
     /// </summary>
-    public void OnPointerClickAnswer(int n)
+    public virtual void OnPointerClickAnswer(int n)
     {
         SoundManager.Instance.Play(ScreenButtons.ClickSound);
         if (_round.IsJudged)
@@ -154,7 +163,7 @@ public abstract partial class ShindanQuestionBase : LayerBase, IPlayScreen
         _round.Judge(true);
     }
 
-    /// <summary>0.4 s after the answer: the confirmation, without a fade, while this screen is still shown.</summary>
+    /// <summary>After the answer's wait: the confirmation, without a fade, while this screen is still shown.</summary>
     public void SetCushionLayer() => _round.ShowOutcome(ConfirmationScreen);
 
     /// <summary>"btn_share" (after the click sound), while input is open: the settings' share text with the stage's name and the question's number.</summary>

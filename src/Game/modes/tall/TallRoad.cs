@@ -4,7 +4,8 @@ namespace Game.Modes.Tall;
 
 /// <summary>
 /// The tall-picture set's road: its selection indexes the content's main list; title, stage list, the play screen
-/// with the tall scroll view, and the clear, miss, answer and retry screens. Its counters count the progress records.
+/// with the tall scroll view, and the clear, miss, answer and retry screens. Its counters count the progress records;
+/// a passed section sets its cleared key as well.
 /// </summary>
 public static class TallRoad
 {
@@ -13,5 +14,7 @@ public static class TallRoad
         nameof(Qm2_ClearLayer), nameof(Qm2_MissLayer), nameof(Qm2_NextLayer), nameof(Qm2_RetryLayer)))
     {
         ClearedSections = ClearedSectionSource.ProgressRecords,
+        // A passed section also sets its cleared key, beside the records.
+        Pass = PassSteps.Records with { Keys = PassKeys.Cleared },
     };
 }
