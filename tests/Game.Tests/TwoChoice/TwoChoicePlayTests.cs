@@ -312,4 +312,28 @@ public class TwoChoicePlayTests
         model.GestureCallback(Game.Services.ModelManager.FlickDirection.Left)!();
         Assert.Equal(ui.MaxPage, ui.NowPage);
     }
+
+    // The question on the picture (the mode's switch) or not asked at all: no question dialog, play open at once.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_question_on_the_picture_or_not_asked_opens_play_without_the_dialog(bool onPicture, bool showQuestion)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        NitakuManager.Instance.usePlayQuestionView = onPicture;
+        var play = g.Screen<NitakuPlayLayer>();
+        play._showQuestion = showQuestion;
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(Play, 0, 0);
+        g.Host.StepSeconds(4);
+        Assert.Equal(1, play.QuestionSteps);
+        Assert.False(g.Up(QuestionDialog.DialogName));
+        Assert.True(g.Game.isPlaying);
+        Assert.Equal(onPicture, g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.QuestionBg)).ActiveSelf);
+        if (onPicture)
+        {
+            Assert.Equal("とびらを開けたい。どちらを使う？", g.TextAt(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.QuestionBgText)).Content);
+        }
+    }
 }

@@ -55,6 +55,12 @@ public abstract partial class ChoicePlayLayer
     private Text? _questionText;
     private Sequence? _reveal;
 
+    /// <summary>Open the question dialog when the question is due (else play opens at once, undimmed).</summary>
+    public bool _showQuestion = true;
+
+    /// <summary>The question is printed on the picture and no question dialog is opened.</summary>
+    protected virtual bool QuestionOnPicture => false;
+
     /// <summary>Seconds from a right judgement to the clear screen (without the reveal).</summary>
     protected virtual float RightDelay => JudgeDelay;
 

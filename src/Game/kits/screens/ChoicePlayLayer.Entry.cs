@@ -133,6 +133,11 @@ public abstract partial class ChoicePlayLayer
                 Scene.Log.Error($"### {GetType().Name}: the section has no picture; its question is shown in its place");
             }
             SetText(_questionText, hasPicture ? "" : section.Question ?? "");
+            if (GameObject.Find(ChoiceNames.QuestionBg) is { } onPicture)
+            {
+                onPicture.SetActive(QuestionOnPicture);
+                SetText(onPicture.Find("Text")?.GetComponent<Engine.UI.Text>(), QuestionOnPicture ? section.Question ?? "" : "");
+            }
             if (image.Sprite is null)
             {
                 _picture.MeasureRectangle();
@@ -192,6 +197,20 @@ public abstract partial class ChoicePlayLayer
         QuestionSteps += 1;
         Scene.Log.Info("=== show Question === ");
         var ui = UIManager.Instance;
+        if (QuestionOnPicture || !_showQuestion)
+        {
+            // The question is on the picture, or not asked: play opens at once.
+            GameManager.Instance.isPlaying = true;
+            if (!QuestionOnPicture)
+            {
+                ui.DialogDispTime = 0.5f;
+                if (ui.OverFade is { } plain)
+                {
+                    plain.Enabled = false;
+                }
+            }
+            return;
+        }
         GameManager.Instance.isPlaying = false;
         ui.DialogDispTime = 0.5f;
         if (ui.OverFade is { } over)

@@ -20,6 +20,8 @@ public abstract partial class ChoicePlayLayer
         public const string AfterImage = "AfterImage";
         public const string QuestionText = "question_text";
         public const string StageTitle = "play_header/txt_stageTitle";
+        public const string QuestionBg = "StageImage/QuestionBg";
+        public const string QuestionBgText = "StageImage/QuestionBg/Text";
         public const string ItemConfirm = "ItemConfirm";
         public const string SelectedImage = "ItemConfirm/ImageBg/SelectedImage";
         public const string BtnYes = "ItemConfirm/btn_yes";
@@ -47,6 +49,10 @@ public abstract partial class ChoicePlayLayer
         after.PreserveAspect = true;
         var picture = UiBuild.Panel(PlayScreenNames.StageImage, o, PictureSize, PictureCentre, Color.White, raycast: false);
         picture.PreserveAspect = true;
+        // The question printed on the picture (the two-choice mode's switch).
+        var onPicture = UiBuild.Panel("QuestionBg", picture.GameObject, new Vector2(700, 110), new Vector2(0, 245), theme.Paper.WithAlpha(0.85f), raycast: false);
+        UiBuild.Label("Text", onPicture.GameObject, "", 34, new Vector2(660, 100), Vector2.Zero, theme.Ink);
+        onPicture.GameObject.SetActive(false);
         UiBuild.Label(ChoiceNames.QuestionText, o, "", theme.BodySize, new Vector2(640, 400), PictureCentre, theme.Ink);
         PlayScreenLayout.ClearCount(o, theme, 530, texts.ClearCaption, 160, -270);
         play._progressList = PlayPanels.BuildDots(o, theme, ChoiceNames.Dots, 495, 40, 22);
