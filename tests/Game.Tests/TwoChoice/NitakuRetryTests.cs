@@ -59,4 +59,20 @@ public class NitakuRetryTests
         g.Host.StepSeconds(2);
         Assert.Equal(nameof(NitakuClearLayer), g.CurrentScreen);
     }
+
+    // The miss screen's button: the retry screen, or with its switch the explanation screen.
+    [Theory]
+    [InlineData(false, nameof(NitakuRetryLayer))]
+    [InlineData(true, nameof(NitakuNextLayer))]
+    public void The_miss_screen_leads_to_the_retry_or_by_its_switch_to_the_explanation(bool nextNext, string target)
+    {
+        using var g = new GameHarness(scene: TwoChoiceScene.Name);
+        g.Settle(nameof(NitakuTopLayer));
+        g.Screen<NitakuMissLayer>()._nextNextLayer = nextNext;
+        g.EnterAt(nameof(NitakuMissLayer), 0, 1);
+        g.Host.StepSeconds(1);
+        g.ClosePhoneCovers();
+        g.Host.StepSeconds(0.5);
+        g.TapAndWait(ScreenPath(nameof(NitakuMissLayer), "btn_next"), target, 300);
+    }
 }
