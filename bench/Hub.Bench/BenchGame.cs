@@ -71,6 +71,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The two-choice scene's play screen (built with <c>scene: "twochoice"</c>).</summary>
     public const string TwoChoicePlayScreen = nameof(global::Game.Modes.TwoChoice.NitakuPlayLayer);
 
+    /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
+    public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -369,6 +372,32 @@ public sealed class BenchGame : GameDriver
         {
             var from = new System.Numerics.Vector2(-300 + 60 * (n % 10), 300 - 60 * (n / 10));
             Host.Drag(screen.CanvasToScreen(from), screen.CanvasToScreen(from + new System.Numerics.Vector2(40, -30)), 3);
+        }
+    }
+
+    /// <summary>
+    /// The tall play on its first tall stage as a player reaches it: from the title into stage 2, its frontispiece
+    /// and title card closed, the question closed; the picture at its own size in the scroll view, the scroll prompt
+    /// blinking (not scrolled yet).
+    /// </summary>
+    public void EnterTallPlay()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlay(1, 0);
+        var overUi = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.OverUI);
+        GameObject? Front() => overUi.Children.FirstOrDefault(c => c.GetComponent<FrontispieceLayer>() is not null);
+        bool Asked() => Up(global::Game.Kits.Dialogs.QuestionDialog.DialogName);
+        Host.RunUntil(() => Asked() || (Front() is not null && Mode.TitleCards() == 0), 900, "the question or the frontispiece");
+        if (!Asked() && Front() is { } front)
+        {
+            Host.Tap(front.Path);
+        }
+        Mode.AnswerQuestion();
+        if (Front() is { } left)
+        {
+            Host.Tap(left.Path);
+            Host.StepSeconds(0.6);
+            Mode.WaitForPlayInput();
         }
     }
 

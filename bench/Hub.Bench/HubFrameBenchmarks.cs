@@ -49,7 +49,7 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -75,6 +75,7 @@ public class HubFrameBenchmarks
             BenchGame.HorrorPlayScreen => HorrorScene.Name,
             BenchGame.DrawPlayScreen => DrawScene.Name,
             BenchGame.TwoChoicePlayScreen => TwoChoiceScene.Name,
+            BenchGame.TallPlayScreen => TallScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -121,6 +122,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.DrawPlayScreen)
         {
             _game.EnterDrawingWith99Strokes();
+        }
+        else if (Screen == BenchGame.TallPlayScreen)
+        {
+            _game.EnterTallPlay();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -218,9 +223,10 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen or BenchGame.TallPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
+            : Screen == BenchGame.TallPlayScreen && !game.Screen<global::Game.Modes.Tall.Qm2_PlayLayer>().ScrollPromptShown ? "the scroll prompt does not blink"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"

@@ -11,7 +11,9 @@ using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Magnify;
 using Game.Modes.Novel;
+using Game.Modes.Psych;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -159,6 +161,21 @@ public sealed record PlayMode(
         _ => false,
         () => true);
 
+    /// <summary>The magnifier: the lens is dragged and confirmed (no picture tap, no letters, no question dialog).</summary>
+    public static readonly PlayMode Magnify = new(MagnifyRoad.Road, MagnifyTopLayer.Names.BtnStart, null,
+        p => ((MagnifyPlayLayer)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The magnifier has no letters."),
+        _ => false,
+        () => false);
+    /// <summary>The psychology test: an item dropped on the picture (no taps, no letters); the intro is the title card.</summary>
+    public static readonly PlayMode Psych = new(PsychRoad.Road, ItemShinriTopLayer.Names.BtnStart, null,
+        p => ((ItemDropPlayLayer)p).CurrentSectionData,
+        (p, source) => ((ItemDropPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("The psychology test has no letter panel."),
+        p => ((ItemDropPlayLayer)p).Intro.Overlays.Count > 0,
+        () => ItemShinriManager.Instance.useQuestion);
+
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
@@ -170,7 +187,7 @@ public sealed record PlayMode(
         _ => false,
         () => false);
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Aha];
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Aha, Magnify, Psych];
 
     /// <summary>
     /// The mode whose play screen the scene holds; of a scene holding several (a mode composed with the hub's road),

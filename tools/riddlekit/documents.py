@@ -49,7 +49,8 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                                                       "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
                 + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
                 + ["Panel_String_1", "Panel_String_2"]
-                + ["AfterIllust", "AnswerImage2nd"])
+                + ["AfterIllust", "AnswerImage2nd"]
+                + ["Choice1", "Choice2", "Choice3"])
 
 
 def section(**fields):

@@ -121,8 +121,15 @@ public sealed partial class PlayRound : Component, ISwitchTargets
         return round;
     }
 
-    /// <summary>A new entry: the play takes answers again (also a section played again on the same entry).</summary>
-    public void Begin() => _phase = Phase.Open;
+    /// <summary>
+    /// A new entry: the play takes answers again (also a section played again on the same entry), and the game state
+    /// keeps this screen as the play screen entered last (<see cref="GameManager.CurrentPlayScreen"/>).
+    /// </summary>
+    public void Begin()
+    {
+        _phase = Phase.Open;
+        GameManager.Instance.CurrentPlayScreen = ScreenName;
+    }
 
     /// <summary>"OverUI", where the intro's overlays lie: found through the canvas the screen lies on.</summary>
     public GameObject? OverUi => GameCanvas.OverUiOf(GameObject);
