@@ -5,6 +5,7 @@ using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.TwoChoice;
 using Game.Scenes;
+using Game.Tests.Road;
 using Game.Tests.Support;
 using static Game.Tests.Support.ChoiceFlow;
 using static Game.Tests.Support.GameHarness;
@@ -102,6 +103,10 @@ public class TwoChoiceLockFlowTests
                     WaitScreen(g, Play, seen);
                 }
             }
+
+            // The second stage's second section is the campaign section: its event went once.
+            Assert.Equal(["599"], g.Attribution());
+            Assert.Equal(1, g.Pref("CPE_CLEAR_599"));
 
             // The third stage is locked: the resume stays on the second; the video opens and plays it.
             Assert.True(g.Screen<NitakuNextLayer>().CheckRewardLock);
