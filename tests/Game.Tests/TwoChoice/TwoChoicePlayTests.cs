@@ -336,4 +336,27 @@ public class TwoChoicePlayTests
             Assert.Equal("とびらを開けたい。どちらを使う？", g.TextAt(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.QuestionBgText)).Content);
         }
     }
+
+    // The free-hint badge with its switch, outside the review flag: the free hints left, updated when a dialog
+    // closes; without the switch hidden.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_badge_shows_the_free_hints_left_with_its_switch(bool useBadge)
+    {
+        using var g = AtPlay(p =>
+        {
+            p._useBadge = useBadge;
+            GameManager.SetBadgeCount(2);
+        });
+        var badge = g.Obj(ScreenPath(Play, PlayScreenNames.Badge));
+        Assert.Equal(useBadge, badge.ActiveSelf);
+        if (useBadge)
+        {
+            Assert.Equal("2", g.TextAt(ScreenPath(Play, PlayScreenNames.BadgeText)).Content);
+            GameManager.SetBadgeCount(1);
+            g.Screen<NitakuPlayLayer>().ResumeGameTimer();
+            Assert.Equal("1", g.TextAt(ScreenPath(Play, PlayScreenNames.BadgeText)).Content);
+        }
+    }
 }

@@ -230,4 +230,14 @@ public abstract partial class ChoicePlayLayer
         GameObject.Find(ChoiceNames.StageTitle)?.SetActive(true);
         _parts.TouchBlock?.SetActive(false);
     }
+
+    /// <summary>For a scene binding (nothing calls it): the click, then the clear screen 1.2 s later (the judge wait taken).</summary>
+    public void OnClickAnswer()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        if (_round.TakeJudgement())
+        {
+            Invoke(nameof(ShowClearLayer), TapDelay);
+        }
+    }
 }

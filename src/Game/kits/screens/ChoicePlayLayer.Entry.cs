@@ -42,6 +42,7 @@ public abstract partial class ChoicePlayLayer
             selection.SelectSection(0);
         }
         currentSectionData = sections[game.CurrentSection];
+        ShowBadge();
         _intro.ResetPieces(_parts.Cover);
         SetStageImage(stage, currentSectionData);
         if (_parts.StageText is { } number)
@@ -223,5 +224,19 @@ public abstract partial class ChoicePlayLayer
             return;
         }
         _reviews.Shown(Scene);
+    }
+
+    /// <summary>
+    /// The free-hint badge on the hint button: with <see cref="_useBadge"/> outside the review flag it shows the free
+    /// hints left; otherwise it is hidden.
+    /// </summary>
+    public void ShowBadge()
+    {
+        var shown = _useBadge && GameManager.GetStatusData()?.IsReview != 1;
+        GameObject.Find(PlayScreenNames.Badge)?.SetActive(shown);
+        if (shown && _parts.BadgeText is { } text)
+        {
+            text.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

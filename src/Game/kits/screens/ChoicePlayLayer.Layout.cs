@@ -85,6 +85,7 @@ public abstract partial class ChoicePlayLayer
         confirm.GameObject.SetActive(false);
 
         PlayScreenLayout.Band(o, theme);
+        PlayScreenLayout.Badge(o, theme, new Vector2(70, 30), theme.Gold).SetActive(false);
         var tutorial = UiBuild.Panel("Scroll View", o, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
         UiBuild.Label("Text", tutorial.GameObject, texts.HowTo, theme.BodySize,
             new Vector2(580, 320), new Vector2(0, 60), theme.Ink);

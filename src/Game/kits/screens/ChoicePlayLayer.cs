@@ -40,6 +40,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public int[] _frontispieceNum = [];
     public UIManager.DialogType _selectDialog;
     public Sprite? _progressClear;
+    public bool _useBadge;
 
     private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
 
@@ -124,7 +125,12 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
 
     public bool AwaitsOutcome => _round.AwaitsOutcome;
 
-    public void ResumeGameTimer() => _round.ResumeTimer();
+    /// <summary>A dialog that paused play closed: the timer (if any) again, and the badge's count as it is now.</summary>
+    public void ResumeGameTimer()
+    {
+        _round.ResumeTimer();
+        ShowBadge();
+    }
 
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets =>
