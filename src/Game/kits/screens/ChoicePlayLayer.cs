@@ -169,8 +169,8 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         _dotOn = resources.LoadSprite(PlayScreenLayout.DotOnPicture);
     }
 
-    /// <summary>Before the switch here: the picture at scale 1 (the plain intro).</summary>
-    public override void PreInitialize() => _intro.SetPictureScale(1f);
+    /// <summary>Before the switch here: the picture at scale 2 for the title effect to shrink, else at scale 1.</summary>
+    public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
     protected override void OnDisable()
     {
