@@ -106,6 +106,11 @@ public static class AllocationCommand
                 // The tall play on its first tall stage: the intro and question closed, the scroll prompt blinking.
                 Measure(scene, BenchGame.TallPlayScreen + " (tall stage)", g => g.EnterTallPlay());
             }
+            if (scene == AhaScene.Name)
+            {
+                // Change spotting from its title: the after picture fading in, the countdown running.
+                Measure(scene, BenchGame.SpotPlayScreen + " (fading)", g => g.EnterSpotFade());
+            }
             if (scene == BrainScene.Name)
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.

@@ -65,6 +65,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The horror scene's play screen (built with <c>scene: "horror"</c>).</summary>
     public const string HorrorPlayScreen = nameof(global::Game.Modes.Horror.HorrorPlayLayer);
 
+    /// <summary>The change-spotting scene's play screen (built with <c>scene: "aha"</c>).</summary>
+    public const string SpotPlayScreen = nameof(global::Game.Modes.Aha.AhaPlayLayer);
+
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
@@ -130,6 +133,12 @@ public sealed class BenchGame : GameDriver
         }
         Layers.PreInitialize(screen);
         Layers.ChangeLayer(screen, true);
+        // Change spotting's countdown ends its play after Time seconds: held far off, the screen can settle.
+        if (screen == SpotPlayScreen)
+        {
+            Host.RunUntil(() => CurrentScreen == screen, 120, screen);
+            Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Frames = 1e7f;
+        }
     }
 
     /// <summary>
@@ -257,6 +266,23 @@ public sealed class BenchGame : GameDriver
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// Change spotting as a player starts it, from its title, and held in its fade: the countdown given ten million
+    /// frames and the after picture's fade as many seconds, so every measured frame counts down, moves the bar and its
+    /// seconds and fades the picture, with the answer objects and the dots shown.
+    /// </summary>
+    public void EnterSpotFade()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        var play = Screen<global::Game.Modes.Aha.AhaPlayLayer>();
+        Host.RunUntil(() => !Fading && GameManager.Instance.isPlaying, 120, "the play");
+        play.Countdown.Frames = 1e7f;
+        var after = play.Picture.Image!;
+        after.KillTweens();
+        after.TweenFade(1f, 1e7f);
     }
 
     // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.

@@ -27,7 +27,8 @@ namespace Hub.Bench;
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
 /// does the same work; and the horror scene's play screen after its title's start, its door opened and its
 /// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
-/// play screen as the chat's.
+/// play screen as the chat's; and the change-spotting play screen after its title's start, held in its fade with
+/// its countdown running.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -49,7 +50,7 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -76,6 +77,7 @@ public class HubFrameBenchmarks
             BenchGame.DrawPlayScreen => DrawScene.Name,
             BenchGame.TwoChoicePlayScreen => TwoChoiceScene.Name,
             BenchGame.TallPlayScreen => TallScene.Name,
+            BenchGame.SpotPlayScreen => AhaScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -118,6 +120,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.HorrorPlayScreen)
         {
             _game.EnterHorrorPlay();
+        }
+        else if (Screen == BenchGame.SpotPlayScreen)
+        {
+            _game.EnterSpotFade();
         }
         else if (Screen == BenchGame.DrawPlayScreen)
         {
@@ -231,6 +237,7 @@ public class HubFrameBenchmarks
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : Screen == BenchGame.TwoChoicePlayScreen && !game.Screen<global::Game.Modes.TwoChoice.NitakuPlayLayer>().Revealing ? "the drain reveal is over"
+            : Screen == BenchGame.SpotPlayScreen && game.Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Paused ? "the countdown stopped"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : null;
         if (problem is not null)

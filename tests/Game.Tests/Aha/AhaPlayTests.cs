@@ -272,3 +272,59 @@ internal static class AhaAsserts
         Assert.Equal(0, g.Entries(outcome == nameof(AhaCushionLayer) ? nameof(AhaMissLayer) : nameof(AhaCushionLayer)));
     }
 }
+
+/// <summary>The change-spotting sample and the screen's settings it relies on.</summary>
+public class AhaContentTests
+{
+    // Every section's rectangle covers one of its stage's answer-object spots (the change is there), and every
+    // section has its pictures and a countdown.
+    [Fact]
+    public void Every_sections_rectangle_covers_a_spot_of_its_stages_answer_objects()
+    {
+        using var g = AhaPlay.Game();
+        g.RunUntilLoaded();
+        var exam = Game.Content.RemoteDataManager.Instance.GetExamData()!;
+        Assert.Equal([1, 2], exam.Select(s => s.StageId));
+        foreach (var stage in exam)
+        {
+            var spots = stage.StageId == AhaPlayLayer.SingleAnswerStageId ? [AhaPlayLayer.SingleSpot] : AhaPlayLayer.PairSpots;
+            foreach (var s in stage.Section!)
+            {
+                Assert.Contains(spots, p => StagePicture.IsInsideAnswer(s, new System.Numerics.Vector2(p.X, p.Y)));
+                Assert.Equal(10, s.Time);
+                Assert.False(string.IsNullOrEmpty(s.AfterIllust));
+                Assert.False(string.IsNullOrEmpty(s.AnswerImage2nd));
+            }
+        }
+    }
+
+    // In button mode a picture tap only moves the marker; "AnswerButton" judges the last one. An answer object needs no button.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_button_mode_the_answer_button_judges_the_last_picture_tap(bool objectTap)
+    {
+        var catalog = SceneCatalog.Standard.With(new SceneEntry("aha-button", "aha-button", "change spotting with the answer button", (scene, options) =>
+        {
+            AhaScene.Build(scene, options);
+            scene.Load(() => scene.FindPath(GamePaths.ScreenPath(AhaPlay.Play))!.GetComponent<AhaPlayLayer>()!._answerPattern = AhaPlayLayer.AnswerPattern.TapAnserButton);
+        }));
+        using var g = new GameHarness(scene: "aha-button", catalog: catalog);
+        var play = g.Playing(0, 0);
+        var button = ScreenPath(AhaPlay.Play, PlayScreenNames.AnswerButton);
+        if (objectTap)
+        {
+            g.TapAnswerObject(AhaPlayLayer.Names.Answer1);
+            g.AssertOnly(nameof(AhaCushionLayer));
+            return;
+        }
+        g.TapPicture(right: false);
+        Assert.True(g.Obj(button).ActiveSelf);
+        Assert.False(play.Round.IsJudged);
+        g.TapPicture(right: true);
+        g.Host.StepSeconds(1.5);
+        Assert.Equal(AhaPlay.Play, g.CurrentScreen);
+        g.Host.Tap(button);
+        g.AssertOnly(nameof(AhaCushionLayer));
+    }
+}
