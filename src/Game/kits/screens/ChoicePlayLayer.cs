@@ -133,8 +133,14 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     }
 
     /// <inheritdoc/>
+    /// <remarks>The question dialog; the review request, the how-to dialog and the start banner when the screen's settings use them.</remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        CountsReviews ? [QuestionDialog.DialogName, ReviewDialog.DialogName] : [QuestionDialog.DialogName];
+    [
+        QuestionDialog.DialogName,
+        .. CountsReviews ? [ReviewDialog.DialogName] : Array.Empty<string>(),
+        .. UseTutorialDialog ? [TutorialDialog.DialogName] : Array.Empty<string>(),
+        .. _isTitle && _caseTemplate?.GetComponent<PlayTitleLayer>() is { _isStartImage: true } ? [nameof(StartDialog)] : Array.Empty<string>(),
+    ];
 
     /// <summary>Once: the round (the band, back to the tool list), the children, the pick and its buttons.</summary>
     public override void Create()
