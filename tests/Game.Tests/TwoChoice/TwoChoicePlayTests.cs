@@ -359,4 +359,13 @@ public class TwoChoicePlayTests
             Assert.Equal("1", g.TextAt(ScreenPath(Play, PlayScreenNames.BadgeText)).Content);
         }
     }
+
+    // With the native-size switch the picture element takes its picture's own size (the sample's 700 x 600).
+    [Fact]
+    public void The_native_size_switch_gives_the_picture_its_own_size()
+    {
+        using var g = AtPlay(p => p._useImageNativeSize = true);
+        var picture = g.Obj(ScreenPath(Play, PlayScreenNames.StageImage)).GetComponent<Image>()!;
+        Assert.Equal(new System.Numerics.Vector2(picture.Sprite!.Rect.Width, picture.Sprite.Rect.Height), picture.Transform.SizeDelta);
+    }
 }

@@ -139,6 +139,10 @@ public abstract partial class ChoicePlayLayer
                 onPicture.SetActive(QuestionOnPicture);
                 SetText(onPicture.Find("Text")?.GetComponent<Engine.UI.Text>(), QuestionOnPicture ? section.Question ?? "" : "");
             }
+            if (_useImageNativeSize && image.Sprite is not null)
+            {
+                image.SetNativeSize();
+            }
             if (image.Sprite is null)
             {
                 _picture.MeasureRectangle();

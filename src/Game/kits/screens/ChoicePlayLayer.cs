@@ -41,6 +41,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public UIManager.DialogType _selectDialog;
     public Sprite? _progressClear;
     public bool _useBadge;
+    public bool _useImageNativeSize;
 
     private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
 
