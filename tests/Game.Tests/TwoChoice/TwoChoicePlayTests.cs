@@ -368,4 +368,18 @@ public class TwoChoicePlayTests
         var picture = g.Obj(ScreenPath(Play, PlayScreenNames.StageImage)).GetComponent<Image>()!;
         Assert.Equal(new System.Numerics.Vector2(picture.Sprite!.Rect.Width, picture.Sprite.Rect.Height), picture.Transform.SizeDelta);
     }
+
+    // The play header with its switch: the stage number in three digits and the question; the reveal hides the
+    // question and the next entry brings it back.
+    [Fact]
+    public void The_play_header_shows_the_stage_and_the_question_with_its_switch()
+    {
+        using var g = AtPlay(p => p._useStageText = true, stage: 1);
+        Assert.True(g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.PlayHeader)).ActiveSelf);
+        Assert.Equal("STAGE 002", g.TextAt(ScreenPath(Play, "play_header/txt_stageID")).Content);
+        Assert.Equal(g.Screen<NitakuPlayLayer>().CurrentSectionData!.Question, g.TextAt(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.StageTitle)).Content);
+        PickAndConfirm(g, Play, g.Screen<NitakuPlayLayer>().CurrentSectionData!.CorrectNumber);
+        g.Host.StepSeconds(1.11 + 0.5);
+        Assert.False(g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.StageTitle)).ActiveSelf);
+    }
 }

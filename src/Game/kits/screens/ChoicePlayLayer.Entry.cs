@@ -49,6 +49,7 @@ public abstract partial class ChoicePlayLayer
         {
             number.Content = CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
         }
+        ShowStageText(game.SelectStageNumber, currentSectionData);
         PlaceDots(sections.Count, game.CurrentSection);
         SetClearText(currentSectionData, game.CurrentSection, sections.Count);
         _pick.UsesConfirm = UsesConfirm;
@@ -241,6 +242,22 @@ public abstract partial class ChoicePlayLayer
         if (shown && _parts.BadgeText is { } text)
         {
             text.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // The play header with its switch: "STAGE " + the stage number counted from 1 in three digits, and the question.
+    private void ShowStageText(int stageNumber, Section section)
+    {
+        if (GameObject.Find(ChoiceNames.PlayHeader) is not { } header)
+        {
+            return;
+        }
+        header.SetActive(_useStageText);
+        if (_useStageText)
+        {
+            SetText(header.Find("txt_stageID")?.GetComponent<Engine.UI.Text>(),
+                string.Format(CultureInfo.InvariantCulture, "STAGE {0:D3}", stageNumber + 1));
+            SetText(header.Find("txt_stageTitle")?.GetComponent<Engine.UI.Text>(), section.Question ?? "");
         }
     }
 }

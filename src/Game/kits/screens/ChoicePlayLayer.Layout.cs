@@ -19,6 +19,7 @@ public abstract partial class ChoicePlayLayer
         public const string SelectedText = "ItemConfirm/SelectedText";
         public const string AfterImage = "AfterImage";
         public const string QuestionText = "question_text";
+        public const string PlayHeader = "play_header";
         public const string StageTitle = "play_header/txt_stageTitle";
         public const string QuestionBg = "StageImage/QuestionBg";
         public const string QuestionBgText = "StageImage/QuestionBg/Text";
@@ -55,6 +56,11 @@ public abstract partial class ChoicePlayLayer
         onPicture.GameObject.SetActive(false);
         UiBuild.Label(ChoiceNames.QuestionText, o, "", theme.BodySize, new Vector2(640, 400), PictureCentre, theme.Ink);
         PlayScreenLayout.ClearCount(o, theme, 530, texts.ClearCaption, 160, -270);
+        // The play header (the stage switch): the stage number and the question over the picture's top.
+        var header = UiBuild.Panel("play_header", o, new Vector2(700, 90), new Vector2(0, 405), theme.Ink.WithAlpha(0.75f), raycast: false);
+        UiBuild.Label("txt_stageID", header.GameObject, "", 26, new Vector2(200, 36), new Vector2(-240, 20), theme.Gold, TextAnchor.MiddleLeft);
+        UiBuild.Label("txt_stageTitle", header.GameObject, "", 30, new Vector2(660, 44), new Vector2(0, -18), theme.OnAccent);
+        header.GameObject.SetActive(false);
         play._progressList = PlayPanels.BuildDots(o, theme, ChoiceNames.Dots, 495, 40, 22);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;

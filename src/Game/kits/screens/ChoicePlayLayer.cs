@@ -42,6 +42,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public Sprite? _progressClear;
     public bool _useBadge;
     public bool _useImageNativeSize;
+    public bool _useStageText;
 
     private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
 
