@@ -68,6 +68,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
+    /// <summary>The prize scene's draw screen (built with <c>scene: "prize"</c>).</summary>
+    public const string GachaPlayScreen = nameof(global::Game.Modes.Prize.GachaPlayLayer);
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -251,6 +254,28 @@ public sealed class BenchGame : GameDriver
         var front = aha._stageImage!;
         front.KillTweens();
         front.TweenFade(0f, 1e7f);
+    }
+
+    /// <summary>
+    /// The prize scene's draw screen as its review flag opens it, tapped: once the arm's two seconds are over and the
+    /// capsule's sequence runs, it is sent back to its start whenever it nears the switch to the reveal, so every
+    /// measured frame drops, rolls, grows, bounces or opens the capsule (and brings up the fade).
+    /// </summary>
+    public Action EnterGachaCapsule()
+    {
+        RunUntilLoaded();
+        WaitForScreen(GachaPlayScreen);
+        Host.StepSeconds(0.2);
+        var draw = Screen<global::Game.Modes.Prize.GachaPlayLayer>();
+        Host.Tap(GamePaths.ScreenPath(GachaPlayScreen, global::Game.Modes.Prize.GachaPlayLayer.Names.Touchscreen));
+        Host.RunUntil(() => draw.Machine is not null, 180, "the capsule");
+        return () =>
+        {
+            if (draw.Machine is { } capsule && capsule.Elapsed > global::Game.Modes.Prize.GachaPlayLayer.CapsuleTime - 0.2f)
+            {
+                capsule.Goto(0f);
+            }
+        };
     }
 
     // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.

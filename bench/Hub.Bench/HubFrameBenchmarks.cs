@@ -27,7 +27,8 @@ namespace Hub.Bench;
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
 /// does the same work; and the horror scene's play screen after its title's start, its door opened and its
 /// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
-/// play screen as the chat's.
+/// play screen as the chat's; and the prize scene's draw screen playing its capsule (sent back to its start before the
+/// switch to the reveal, so every frame moves it).
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -49,7 +50,7 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.GachaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -74,6 +75,7 @@ public class HubFrameBenchmarks
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             BenchGame.HorrorPlayScreen => HorrorScene.Name,
             BenchGame.DrawPlayScreen => DrawScene.Name,
+            BenchGame.GachaPlayScreen => PrizeScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -87,6 +89,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.NovelRiddleScreen)
         {
             _keepGoing = _game.EnterNovelTitleEffect();
+        }
+        else if (Screen == BenchGame.GachaPlayScreen)
+        {
+            _keepGoing = _game.EnterGachaCapsule();
         }
         else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
@@ -220,6 +226,7 @@ public class HubFrameBenchmarks
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
+            : Screen == BenchGame.GachaPlayScreen && game.Screen<global::Game.Modes.Prize.GachaPlayLayer>().Machine is null ? "the capsule does not play"
             : null;
         if (problem is not null)
         {

@@ -114,6 +114,22 @@ public class PrizeScreenTests
     }
 
     [Fact]
+    public void A_second_press_while_the_next_draw_is_prepared_counts_nothing_and_leads_nowhere_else()
+    {
+        using var g = Started();
+        var result = g.Screen<GachaResultLayer>();
+        result.numberOfSpins = 3;
+        Enter(g, nameof(GachaResultLayer));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnNext));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnNext));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnHome));
+        Assert.Equal(1, result.count);
+        Wait(g, nameof(GachaPlayLayer));
+        g.Host.StepSeconds(1);
+        Assert.Equal(nameof(GachaPlayLayer), g.CurrentScreen);
+    }
+
+    [Fact]
     public void With_every_prize_owned_a_series_goes_on_and_only_its_end_leads_to_the_title()
     {
         using var g = Started();
