@@ -155,6 +155,16 @@ public class PrizeScreenTests
     }
 
     [Fact]
+    public void The_owned_flags_are_made_when_the_content_arrives_before_any_prize_screen()
+    {
+        // Without the review flag the first screen is the tall-picture title: no prize screen has been shown.
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(PrizeScene.Name)), scene: PrizeScene.Name, review: 0);
+        g.RunUntilLoaded();
+        Assert.Equal(nameof(Qm2_TopLayer), g.CurrentScreen);
+        Assert.Equal(new bool[10], g.Game.AcquiredItem);
+    }
+
+    [Fact]
     public void The_owned_flags_come_with_the_content_and_follow_a_download_that_changes_the_prizes()
     {
         using var g = PrizeFixture.Game();
