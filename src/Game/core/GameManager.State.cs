@@ -43,6 +43,9 @@ public sealed partial class GameManager
     /// <summary>The screenshot of this play that result screens show (the file is shared by every mode).</summary>
     public ResultShot ResultShot { get; } = new();
 
+    /// <summary>The play screen entered last (a scene whose sections take turns on two play screens retries on the one the miss came from).</summary>
+    public string? CurrentPlayScreen { get; set; }
+
     public int LastCompletedStage { get; set; }
 
     public int LastCompletedSection { get; set; }

@@ -32,6 +32,9 @@ public static partial class CaseScene
     /// <summary>The diagnosis variant of the case scene.</summary>
     public static void BuildDiagnosis(Engine.Core.Scene scene, GameOptions options) => Build(scene, options, Variant.WithDiagnosis);
 
+    /// <summary>The base case scene on another built-in content document (a scene composed over it).</summary>
+    public static void Build(Engine.Core.Scene scene, GameOptions options, string content) => Build(scene, options, Variant.Base with { Content = content });
+
     /// <summary>The paged variant of the case scene.</summary>
     public static void BuildPages(Engine.Core.Scene scene, GameOptions options) => Build(scene, options, Variant.Pages);
 }

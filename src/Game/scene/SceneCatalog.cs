@@ -37,12 +37,14 @@ public sealed class SceneCatalog
         new SceneEntry(CaseScene.Name, CaseScene.Name, "the base case mode: CASE stages of picture taps and letter tiles, with its own top screen, list and after-screens", CaseScene.Build),
         new SceneEntry(CaseScene.PagesName, CaseScene.PagesName, "the base case mode on a long list: its stages in a paged grid behind the after-screens' list buttons, and the header's list screen", CaseScene.BuildPages),
         new SceneEntry(CaseScene.DiagnosisName, CaseScene.DiagnosisName, "the base case mode with a diagnosis: after each riddle a cushion and the stage's diagnosis questions, a confirm screen, then the stage's result", CaseScene.BuildDiagnosis),
+        ItemsCaseScene.Entry(),
         HubVariant.Groups.Entry(),
         HubVariant.Result.Entry(),
         HubVariant.Compare.Entry(),
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
         HubVariant.ExamCommentary.Entry(),
+        HubVariant.ExamTruth.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         TallScene.Entry(),
@@ -54,15 +56,18 @@ public sealed class SceneCatalog
         new SceneEntry(ChatScene.Name, ChatScene.Name, "the chat-story mode: a chat shown one row per tap, with questions, picture riddles, rewinds and hints", ChatScene.Build),
         new SceneEntry(ExamChatScene.Name, ExamChatScene.Name, "the exam chat stories: the chat mode over the exam list, its pictures under illust/line/, without hints", ExamChatScene.Build),
         new SceneEntry(ToolScene.Name, ToolScene.Name, "the tool mode: drag a tool from the tray onto the spot of the picture that needs it, with the tool class rank", ToolScene.Build),
+        new SceneEntry(PsychScene.Name, PsychScene.Name, "the psychology test: drop the item that comes to mind on the picture, then read what your choice says about you over a screenshot of it", PsychScene.Build),
         new SceneEntry(ItemScene.Name, ItemScene.Name, "the two-choice item mode inside the tool mode's screens: pick the one of two items the picture asks for and confirm it", ItemScene.Build),
         new SceneEntry(TwoChoiceScene.Name, TwoChoiceScene.Name, "the two-choice picture mode: look at the picture and pick the right one of two answers, confirm it, and read its explanation", TwoChoiceScene.Build),
         new SceneEntry(DatingScene.Name, DatingScene.Name, "the dating mode: choose a partner among thirty characters, answer the questions of their chat and date parts for hearts, keys and high scores", DatingScene.Build),
         // One game in two scenes: the variant keeps its progress in the dating scene's folder.
         new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),
         new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
+        new SceneEntry(AhaScene.Name, AhaScene.Name, "change spotting: the after picture slowly fades in over the before picture against a countdown; tap the spot that changes", AhaScene.Build),
         new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
         new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
         new SceneEntry(BrainScene.Name, BrainScene.Name, "the brain-training games: memory, picture and attention games from a list of stages, returning into the hub", BrainScene.Build),
+        MagnifyScene.Entry(),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

@@ -55,6 +55,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
         var faults = new List<string>();
         foreach (var (key, stages) in SampleDocuments.Lists(SampleDocuments.Read(name)))
         {
+            if (SampleDocuments.IsLensList(name, key))
+            {
+                continue; // answered by the lens on four fixed areas (the magnifier's own tests look at them)
+            }
             foreach (var stage in stages)
             {
                 foreach (var section in stage.Section ?? [])
@@ -80,6 +84,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
                     if (section.Cushion is not null && section.AnswerW == 0 && section.AnswerH == 0)
                     {
                         continue; // answered by a drawing: nothing is judged
+                    }
+                    if (section.Answer1st is not null && section.AnswerW == 0 && section.AnswerH == 0)
+                    {
+                        continue; // a psychology question: the item dropped chooses a result text, nothing is judged
                     }
                     var picture = SampleDocuments.TapPicture(stage, section) is { } file ? documents.Picture(SampleDocuments.TapFolder(name, section), file) : null;
                     if (picture is null)

@@ -72,7 +72,7 @@ public sealed class SampleDocuments
                     var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        (IsChatRow(section) ? rowFolder : "stage", section.Illust), ("question", section.QuestionImage), (tools ? "result" : "answer", section.AnswerImage),
+                        (IsChatRow(section) ? rowFolder : SectionFolder(document, key), section.Illust), ("question", section.QuestionImage), (tools ? ToolAnswerFolder : "answer", section.AnswerImage),
                         ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
                         ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
@@ -100,12 +100,23 @@ public sealed class SampleDocuments
     /// question picture is also looked for in illust/stage/, where the hub's letter panel takes it from, and an item
     /// picture in illust/result/, where the item mode takes it from, and in illust/answer/, where the two-choice mode does.
     /// </summary>
+    /// <summary>The folder name a tool section's answer picture is looked for under (illust/result/ or illust/answer/).</summary>
+    public const string ToolAnswerFolder = "result|answer";
+
     public static string? FileOf(string folder, string name)
     {
         var bare = name.Replace(".png", "", StringComparison.Ordinal);
         // The item mode's item pictures are the after-screens' (illust/result/), the two-choice mode's answer buttons'
         // (illust/answer/), the tool mode's its own folder.
-        string[] folders = folder switch { "question" => ["question", "stage"], "item" => ["item", "result", "answer"], _ => [folder] };
+        // A tool section's answer is the tool mode's after-screens' (illust/result/), or the case answer screen's
+        // (illust/answer/) where a case scene plays it.
+        string[] folders = folder switch
+        {
+            "question" => ["question", "stage"],
+            "item" => ["item", "result", "answer"],
+            ToolAnswerFolder => ["result", "answer"],
+            _ => [folder],
+        };
         foreach (var place in folders.Select(f => Path.Combine(Assets, "illust", f)).Concat(ExamFolders(folder)))
         {
             var noJpg = bare.Replace(".jpg", "", StringComparison.Ordinal);
@@ -152,6 +163,13 @@ public sealed class SampleDocuments
     /// <summary>Where a document's chat rows take their pictures from: the exam chat's all under one folder, the chat's by kind.</summary>
     public static ChatPictures ChatPicturesOf(string? document) =>
         document == ExamChatScene.Name ? ChatPictures.InOneFolder(ExamChatScene.PictureFolder) : ChatPictures.Chat;
+
+    /// <summary>The folder under illust/ of a list's section pictures: the magnifier's exam list keeps them in illust/exam/.</summary>
+    public static string SectionFolder(string? document, string key) =>
+        IsLensList(document, key) ? "exam" : "stage";
+
+    /// <summary>The magnifier's exam list: answered by the lens on the picture's four fixed areas, not by a tap.</summary>
+    public static bool IsLensList(string? document, string key) => document == MagnifyScene.Name && key == "Data_Exam";
 
     /// <summary>The folder under illust/ of the picture a tap on the section is judged against (see <see cref="TapPicture"/>).</summary>
     public static string TapFolder(string? document, Section section) =>

@@ -1,3 +1,4 @@
+global using ItemPlayLayer = Game.Modes.Psych.ItemPlayLayer;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -14,39 +15,9 @@ using Kuv.LayerUtility;
 namespace Game.Tests.Cushion;
 
 /// <summary>
-/// The stand-in of the item mode's play screen, keeping what the cushion relies on: each entry plays the selected
-/// section (the first when the selection lies beyond the stage), lets play begin and shows the section's question.
-/// </summary>
-public sealed class ItemPlayLayer : LayerBase
-{
-    public const string QuestionName = "question";
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        var game = GameManager.Instance;
-        var stage = CaseRoad.Road.Selection.Stage;
-        if (game.CurrentSection >= (stage?.Section?.Count ?? 0))
-        {
-            game.CurrentSection = 0;
-        }
-        game.isPlaying = true;
-        GameObject.Find(QuestionName)!.GetComponent<Text>()!.Content = CaseRoad.Road.Selection.SectionData?.Question ?? "";
-    }
-
-    public static GameObject Build(GameObject layers, Theme theme)
-    {
-        var o = UiKit.Screen<ItemPlayLayer>(layers, theme.PlayBackground, out var screen);
-        screen._fadeTime = CaseScene.ScreenFadeTime;
-        UiBuild.Label(QuestionName, o, "", theme.BodySize, new Vector2(700, 200), new Vector2(0, 300), theme.OnAccent);
-        return o;
-    }
-}
-
-/// <summary>
 /// The test scene of the cushion and confirm screens: the case scene with the clear screen leading to the cushion,
-/// the cushion with all four buttons, the confirm screen, the diagnosis question screen and the stand-in of the
-/// item screen the cushion leads to.
+/// the cushion with all four buttons, the confirm screen, the diagnosis question screen and the item play screen
+/// the cushion leads to.
 /// </summary>
 public static class CushionScene
 {
@@ -75,6 +46,8 @@ public static class CushionScene
                 ((LayerBase)o.GetComponent(o.Name)!)._fadeTime = CaseScene.ScreenFadeTime;
             }
             layers.Find(nameof(ClearLayer))!.GetComponent<ClearLayer>()!.useCushionLayer = true;
+            // The item screen shows its question on the screen.
+            layers.Find(nameof(ItemPlayLayer))!.GetComponent<ItemPlayLayer>()!._isQuestion = false;
             var manager = scene.FindPath("Managers/" + nameof(LayerManager))!.GetComponent<LayerManager>()!;
             manager._layers = [.. manager._layers, .. added];
         });

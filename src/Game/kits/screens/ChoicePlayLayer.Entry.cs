@@ -203,15 +203,6 @@ public abstract partial class ChoicePlayLayer
         {
             return;
         }
-        _reviewCount += 1;
-        var period = RemoteDataManager.Instance.Data?.Status?.ReviewCount ?? 0;
-        if (period < _reviewCount && !GameManager.IsReviewDone() && ui.GetDialog(ReviewDialog.DialogName) is ReviewDialog review)
-        {
-            review.SetDefaultEvent(Settings.Editor(Scene)?.REVIEW_DEFAULT_TEXT, false);
-            // Over the question it comes with (the dialogs draw in their list's order, the question above the review).
-            review.GameObject.SetAsLastSibling();
-            ui.ShowDialog(ReviewDialog.DialogName);
-            _reviewCount = 0;
-        }
+        _reviews.Shown(Scene);
     }
 }

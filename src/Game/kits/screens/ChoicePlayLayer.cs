@@ -54,7 +54,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     private Vector3[] _dotPlaces = [];
     private Sprite? _dotOff;
     private Sprite? _dotOn;
-    private int _reviewCount;
+    private readonly QuestionReviews _reviews = new();
 
     /// <summary>The mode's road.</summary>
     protected abstract ModeRoad Road { get; }
@@ -117,7 +117,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public int QuestionSteps { get; private set; }
 
     /// <summary>Questions shown by this screen since the last review prompt (kept for the run).</summary>
-    public int ReviewCount => _reviewCount;
+    public int ReviewCount => _reviews.Count;
 
     /// <summary>The play's selection over the content's main list, whatever the language.</summary>
     public PlaySelection Selection => Road.Selection;

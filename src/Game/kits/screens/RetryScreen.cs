@@ -17,6 +17,19 @@ public abstract partial class RetryScreen : AfterScreen
     public const string BtnRetryName = "btn_retry";
     public const string BtnAnswerName = "btn_answer";
 
+    /// <summary>
+    /// Scene setting: the retry returns to the play screen the miss came from (the play screen entered last,
+    /// <see cref="GameManager.CurrentPlayScreen"/>), for a scene whose sections take turns on two play screens; off,
+    /// or when that screen is not registered, the mode's play screen.
+    /// </summary>
+    public bool _retryOnCurrentPlayScreen;
+
+    /// <inheritdoc/>
+    protected override string PlayScreenName =>
+        _retryOnCurrentPlayScreen && GameManager.Instance.CurrentPlayScreen is { } played && LayerManager.Instance.HasLayer(played)
+            ? played
+            : base.PlayScreenName;
+
     /// <summary>The retry prepares the play screen first.</summary>
     protected virtual bool PrepareRetry => true;
 

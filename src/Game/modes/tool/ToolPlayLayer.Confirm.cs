@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Ads;
 using Game.Framework;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 
 namespace Game.Modes.Tool;
 
@@ -194,24 +194,7 @@ public sealed partial class ToolPlayLayer
         ShowClearLayer();
     }
 
-    private void StartYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-        _btnYes.Transform.TweenScale(1.15f, 0.25f).SetLoops(-1, LoopType.Yoyo);
-    }
+    private void StartYesAnimation() => ButtonPulse.Start(_btnYes);
 
-    private void StopYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-    }
+    private void StopYesAnimation() => ButtonPulse.Stop(_btnYes);
 }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
+using Game.Kits.Drag;
 using Game.Kits.Screens;
 
 namespace Game.Modes.Tool;
@@ -151,7 +152,7 @@ public sealed partial class ToolPlayLayer
         _trayLayout?.LayoutNow();
         CancelInvoke(nameof(StopTrayLayout));
         Invoke(nameof(StopTrayLayout), TrayLayoutTime);
-        if (!HasTools(section))
+        if (!ItemTray.HasItems(section))
         {
             Scene.Log.Error($"### {nameof(ToolPlayLayer)}: stage {GameManager.Instance.SelectStageNumber} section {GameManager.Instance.CurrentSection} " +
                 "has no tool picture; only the give-up button and the band lead on");
@@ -167,62 +168,11 @@ public sealed partial class ToolPlayLayer
         }
     }
 
-    /// <summary>
-    /// The tray's slots for <paramref name="section"/>: a one-tool section (ItemImage2nd empty or absent) shows only
-    /// slot 5, with ItemImage1st's picture; otherwise slot k + 1 shows <see cref="SetItemImage"/>(k) when that picture
-    /// exists. Every other slot is hidden.
-    /// </summary>
-    public void FillTray(Section section)
-    {
-        for (var k = 0; k < _items.Length; k++)
-        {
-            _items[k]?.SetActive(false);
-        }
-        if (string.IsNullOrEmpty(section.ItemImage2nd))
-        {
-            if (_items.Length > 0)
-            {
-                ShowSlot(_items.Length - 1, LoadTool(section.ItemImage1st));
-            }
-            return;
-        }
-        for (var k = 0; k < _items.Length; k++)
-        {
-            ShowSlot(k, LoadTool(SetItemImage(k)));
-        }
-    }
-
-    private void ShowSlot(int index, Sprite? sprite)
-    {
-        var slot = _items[index];
-        if (slot is null || sprite is null)
-        {
-            return;
-        }
-        if (slot.GetComponent<Image>() is { } image)
-        {
-            image.Sprite = sprite;
-        }
-        slot.SetActive(true);
-    }
-
-    // A tool's picture; an empty name is a slot without a tool (not logged), a missing picture is logged.
-    private Sprite? LoadTool(string? name) =>
-        string.IsNullOrEmpty(name) ? null : ContentPicture.Load(Scene, nameof(ToolPlayLayer), ItemFolder, name);
+    /// <summary>The tray's slots for <paramref name="section"/>, as the item tray fills them (<see cref="ItemTray.Fill"/>): a one-tool section shows only slot 5.</summary>
+    public void FillTray(Section section) => ItemTray.Fill(Scene, nameof(ToolPlayLayer), _items, section);
 
     /// <summary>The tool picture name of slot <paramref name="k"/> (0 to 4): ItemImage1st … ItemImage5th; any k above 3 gives ItemImage5th.</summary>
-    public string? SetItemImage(int k) => currentSectionData is not { } s ? null : k switch
-    {
-        0 => s.ItemImage1st,
-        1 => s.ItemImage2nd,
-        2 => s.ItemImage3rd,
-        3 => s.ItemImage4th,
-        _ => s.ItemImage5th,
-    };
-
-    private static bool HasTools(Section s) =>
-        !string.IsNullOrEmpty(s.ItemImage1st) || !string.IsNullOrEmpty(s.ItemImage2nd) || !string.IsNullOrEmpty(s.ItemImage3rd)
-        || !string.IsNullOrEmpty(s.ItemImage4th) || !string.IsNullOrEmpty(s.ItemImage5th);
+    public string? SetItemImage(int k) => ItemTray.ImageOf(currentSectionData, k);
 
     private void HidePlacedTools()
     {

@@ -23,7 +23,7 @@ public sealed partial class ToolPlayLayer : PlayLayerBase, IPlayScreen
     public const float YesDelay = 0.1f;
     public const float OutcomeDelay = 1f;
     public const float TrayLayoutTime = 0.01f;
-    public const string ItemFolder = "illust/item/";
+    public const string ItemFolder = Kits.Drag.ItemTray.ItemFolder;
 
     private static readonly ProgressDots Dots = new() { Spacing = 125f, FirstDotStep = 63f, HideSingle = false };
 
