@@ -81,6 +81,19 @@ public class PrizeScreenTests
         }
     }
 
+    [Fact]
+    public void A_prize_whose_number_is_not_its_place_is_marked_by_its_place()
+    {
+        using var g = Started(doc => doc["GachaData"]![9]!["Index"] = 11);
+        var reveal = Reveal(g);
+        reveal.Item = Prizes()[9];
+        Enter(g, nameof(GachaNextLayer));
+        Assert.True(g.Game.AcquiredItem![9]);
+        Assert.Equal(1, g.Game.GetAcquiredItemCount());
+        Assert.Equal("11", Text(g, nameof(GachaNextLayer), GachaNextLayer.Names.Number));
+        Assert.Contains(g.Scene.Log.Entries, e => e.Message.Contains("prize 11 stands at place 10"));
+    }
+
     // Presses next on the result screen and says how the draw came: "at once", or "faded" (prepared, then cross-faded).
     private static string PressNext(GameHarness g)
     {
