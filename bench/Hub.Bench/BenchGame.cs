@@ -71,6 +71,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
+    /// <summary>The two-choice scene's play screen (built with <c>scene: "twochoice"</c>).</summary>
+    public const string TwoChoicePlayScreen = nameof(global::Game.Modes.TwoChoice.NitakuPlayLayer);
+
     /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
     public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
 
@@ -253,6 +256,29 @@ public sealed class BenchGame : GameDriver
         }
     }
 
+    public const string MagnifyPlayScreen = nameof(global::Game.Modes.Magnify.MagnifyPlayLayer);
+
+    /// <summary>
+    /// The magnifier's play as a player reaches it from the title, with the lens pressed and carried over the picture
+    /// between two answer areas and held there: the lens follows the pointer, its glass shows the picture enlarged and
+    /// it touches both areas at every contact step.
+    /// </summary>
+    public void EnterLensDrag()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.StepSeconds(0.5);
+        var play = global::Game.Modes.Magnify.MagnifyPlayLayer.Names.LensGlass;
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(play)).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(global::Game.Modes.Magnify.MagnifyPlayLayer.PictureCentre
+            + new System.Numerics.Vector2(150, 0));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
     /// <summary>
     /// The brain scene's changing picture entered at its stage (the sample's tenth exam stage) and held in its fade:
     /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
@@ -384,6 +410,25 @@ public sealed class BenchGame : GameDriver
         Host.Tap(card.Path);
         Host.RunUntil(() => overUi.Children.All(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is null), 400, "the door opened");
         Mode.AnswerQuestion();
+    }
+
+    /// <summary>
+    /// The two-choice play in its drain reveal: the title's start, the question closed, the right answer picked and
+    /// confirmed; the picture drains over the answer picture, held at its slow start (the reveal's time stretched so
+    /// that it lasts through every measured frame).
+    /// </summary>
+    public void EnterTwoChoiceReveal()
+    {
+        Mode.EnterTop();
+        var play = (global::Game.Modes.TwoChoice.NitakuPlayLayer)Layers.GetLayer(TwoChoicePlayScreen)!;
+        play._revealTime = 1e7f;
+        Mode.EnterPlayFromTop();
+        Mode.AnswerQuestion();
+        var right = play.CurrentSectionData!.CorrectNumber == 1 ? ChoicePlayLayer.ChoiceNames.BtnA : ChoicePlayLayer.ChoiceNames.BtnB;
+        Host.Tap(Mode.PlayChild(right));
+        Host.StepSeconds(0.4);
+        Host.Tap(Mode.PlayChild(ChoicePlayLayer.ChoiceNames.BtnYes));
+        Host.RunUntil(() => play.Revealing, 120, "the drain reveal");
     }
 
     /// <summary>

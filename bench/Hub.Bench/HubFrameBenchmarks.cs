@@ -51,19 +51,24 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, BenchGame.GachaPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen,
+        BenchGame.GachaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
         var chatScene = Screen == BenchGame.ExamChatPlayScreen ? ExamChatScene.Name : ChatScene.Name;
-        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
+        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen or ChatRiddleCommand.Screen)
         {
             _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
         }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, chatScene) }, scene: Screen switch
+        var contentUrl = _contentDir is null ? null
+            : Screen == ChatRiddleCommand.Screen ? ChatRiddleCommand.WriteContent(_contentDir.FullName, ChatRiddleCommand.Bubbles)
+            : ChatContent.Write(_contentDir.FullName, ChatRows, chatScene);
+        _game = new BenchGame(contentUrl is null ? null : new GameOptions { ContentUrl = contentUrl }, scene: Screen switch
         {
+            ChatRiddleCommand.Screen => HubVariant.Review.Name,
             BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
@@ -76,6 +81,7 @@ public class HubFrameBenchmarks
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             BenchGame.HorrorPlayScreen => HorrorScene.Name,
             BenchGame.DrawPlayScreen => DrawScene.Name,
+            BenchGame.TwoChoicePlayScreen => TwoChoiceScene.Name,
             BenchGame.TallPlayScreen => TallScene.Name,
             BenchGame.SpotPlayScreen => AhaScene.Name,
             BenchGame.GachaPlayScreen => PrizeScene.Name,
@@ -100,6 +106,11 @@ public class HubFrameBenchmarks
         else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == ChatRiddleCommand.Screen)
+        {
+            // The review hub's chat riddle read to its last bubble: 30 bubbles, the question button shown.
+            ChatRiddleCommand.Enter(_game, ChatRiddleCommand.Bubbles);
         }
         else if (Screen == BenchGame.VariantListScreen)
         {
@@ -157,6 +168,10 @@ public class HubFrameBenchmarks
             {
                 timer._gameTime = float.MaxValue;
             }
+        }
+        else if (Screen == BenchGame.TwoChoicePlayScreen)
+        {
+            _game.EnterTwoChoiceReveal();
         }
         else if (Screen == BenchGame.PlayScreen)
         {
@@ -237,6 +252,7 @@ public class HubFrameBenchmarks
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
+            : Screen == BenchGame.TwoChoicePlayScreen && !game.Screen<global::Game.Modes.TwoChoice.NitakuPlayLayer>().Revealing ? "the drain reveal is over"
             : Screen == BenchGame.SpotPlayScreen && game.Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Paused ? "the countdown stopped"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : Screen == BenchGame.GachaPlayScreen && game.Screen<global::Game.Modes.Prize.GachaPlayLayer>().Machine is null ? "the capsule does not play"
