@@ -77,6 +77,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
     public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
 
+    /// <summary>The prize scene's draw screen (built with <c>scene: "prize"</c>).</summary>
+    public const string GachaPlayScreen = nameof(global::Game.Modes.Prize.GachaPlayLayer);
+
     private readonly string _dataDir;
 
     /// <summary>
@@ -306,6 +309,28 @@ public sealed class BenchGame : GameDriver
         var after = play.Picture.Image!;
         after.KillTweens();
         after.TweenFade(1f, 1e7f);
+    }
+
+    /// <summary>
+    /// The prize scene's draw screen as its review flag opens it, tapped: once the arm's two seconds are over and the
+    /// capsule's sequence runs, it is sent back to its start whenever it nears the switch to the reveal, so every
+    /// measured frame drops, rolls, grows, bounces or opens the capsule (and brings up the fade).
+    /// </summary>
+    public Action EnterGachaCapsule()
+    {
+        RunUntilLoaded();
+        WaitForScreen(GachaPlayScreen);
+        Host.StepSeconds(0.2);
+        var draw = Screen<global::Game.Modes.Prize.GachaPlayLayer>();
+        Host.Tap(GamePaths.ScreenPath(GachaPlayScreen, global::Game.Modes.Prize.GachaPlayLayer.Names.Touchscreen));
+        Host.RunUntil(() => draw.Machine is not null, 180, "the capsule");
+        return () =>
+        {
+            if (draw.Machine is { } capsule && capsule.Elapsed > global::Game.Modes.Prize.GachaPlayLayer.CapsuleTime - 0.2f)
+            {
+                capsule.Goto(0f);
+            }
+        };
     }
 
     // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.

@@ -28,7 +28,8 @@ namespace Hub.Bench;
 /// does the same work; and the horror scene's play screen after its title's start, its door opened and its
 /// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
 /// play screen as the chat's; and the change-spotting play screen after its title's start, held in its fade with
-/// its countdown running.
+/// its countdown running; and the prize scene's draw screen playing its capsule (sent back to its start before
+/// the switch to the reveal, so every frame moves it).
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -50,7 +51,8 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen,
+        BenchGame.GachaPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -82,6 +84,7 @@ public class HubFrameBenchmarks
             BenchGame.TwoChoicePlayScreen => TwoChoiceScene.Name,
             BenchGame.TallPlayScreen => TallScene.Name,
             BenchGame.SpotPlayScreen => AhaScene.Name,
+            BenchGame.GachaPlayScreen => PrizeScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -95,6 +98,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.NovelRiddleScreen)
         {
             _keepGoing = _game.EnterNovelTitleEffect();
+        }
+        else if (Screen == BenchGame.GachaPlayScreen)
+        {
+            _keepGoing = _game.EnterGachaCapsule();
         }
         else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
@@ -248,6 +255,7 @@ public class HubFrameBenchmarks
             : Screen == BenchGame.TwoChoicePlayScreen && !game.Screen<global::Game.Modes.TwoChoice.NitakuPlayLayer>().Revealing ? "the drain reveal is over"
             : Screen == BenchGame.SpotPlayScreen && game.Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Paused ? "the countdown stopped"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
+            : Screen == BenchGame.GachaPlayScreen && game.Screen<global::Game.Modes.Prize.GachaPlayLayer>().Machine is null ? "the capsule does not play"
             : null;
         if (problem is not null)
         {
