@@ -180,7 +180,7 @@ public abstract partial class ItemDropPlayLayer
 
     /// <summary>
     /// The question step (logged): with the question switch, input closed, the dimmer laid and "QuestionDialog"
-    /// (its close opens input again); off, the question stands on the screen. Then the screen's own count
+    /// (its close opens input again); off, the question stands on the screen and input opens. Then the screen's own count
     /// (<see cref="QuestionShown"/>). Nothing once the play was judged or the screen left.
     /// </summary>
     public void ShowQuestion()
@@ -191,9 +191,9 @@ public abstract partial class ItemDropPlayLayer
             return;
         }
         QuestionSteps += 1;
+        var ui = UIManager.Instance;
         if (UsesQuestion)
         {
-            var ui = UIManager.Instance;
             GameManager.Instance.isPlaying = false;
             ui.DialogDispTime = 0.5f;
             if (ui.OverFade is { } over)
@@ -201,6 +201,15 @@ public abstract partial class ItemDropPlayLayer
                 over.Enabled = true;
             }
             ui.ShowDialog(QuestionDialog.DialogName);
+        }
+        else
+        {
+            // The question stands on the screen: play opens (a title card closed the dimmer's way to it).
+            GameManager.Instance.isPlaying = true;
+            if (ui.OverFade is { } over)
+            {
+                over.Enabled = false;
+            }
         }
         QuestionShown();
     }
