@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Drag;
@@ -125,7 +126,7 @@ public abstract partial class ItemDropPlayLayer
 
     /// <summary>
     /// The picture and the tray: every slot hidden; the picture loaded into "StageImage", which takes its native
-    /// size, and measured; its collider fitted to it; the tray filled (<see cref="ItemTray.Fill"/>) and laid out
+    /// size (made smaller to fit the picture's place, its shape kept), and measured; its collider fitted to it; the tray filled (<see cref="ItemTray.Fill"/>) and laid out
     /// for one step, then its layout stopped so the slots keep their places while items are dragged. A missing
     /// picture is logged and leaves the picture empty (the rectangle stands in for the measurement); a section
     /// without items is logged (only the band leads on).
@@ -140,6 +141,7 @@ public abstract partial class ItemDropPlayLayer
             if (sprite is not null)
             {
                 _stageImage.SetNativeSize();
+                FitPicture(_stageImage);
                 _picture.Measure();
             }
             else
@@ -158,6 +160,17 @@ public abstract partial class ItemDropPlayLayer
         if (!ItemTray.HasItems(section))
         {
             Scene.Log.Error($"### {who}: stage {Road.Selection.StageNumber} section {Road.Selection.Section} has no item picture; only the band leads on");
+        }
+    }
+
+    // A picture larger than the place for it is shown smaller, its shape kept (the measurement follows the size shown).
+    private void FitPicture(Image image)
+    {
+        var size = image.Transform.SizeDelta;
+        var scale = MathF.Min(1f, MathF.Min(_pictureMaxSize.X / size.X, _pictureMaxSize.Y / size.Y));
+        if (scale < 1f)
+        {
+            image.Transform.SizeDelta = size * scale;
         }
     }
 

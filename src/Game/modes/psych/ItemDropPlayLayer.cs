@@ -37,6 +37,9 @@ public abstract partial class ItemDropPlayLayer : LayerBase, IPlayScreen
     public GameObject? _btnYes;
     public GameObject? _titleTemplate;
 
+    /// <summary>The largest size the picture is shown at (a larger one is made smaller, its shape kept).</summary>
+    public Vector2 _pictureMaxSize = new(640, 500);
+
     // Run state.
     protected Section? currentSectionData;
     protected int _selectedItemNum = -1;
