@@ -91,6 +91,11 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == PsychScene.Name)
+            {
+                // The psychology test's play screen mid-drag: an item held over the picture, touching it at every contact step.
+                Measure(scene, BenchGame.PsychPlayScreen + " (item held over the picture)", g => g.EnterPsychDrag());
+            }
             if (scene == HorrorScene.Name)
             {
                 // The horror play as a player reaches it: the door opened, the question closed.

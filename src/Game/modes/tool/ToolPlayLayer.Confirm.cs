@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Ads;
 using Game.Framework;
@@ -194,24 +193,7 @@ public sealed partial class ToolPlayLayer
         ShowClearLayer();
     }
 
-    private void StartYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-        _btnYes.Transform.TweenScale(1.15f, 0.25f).SetLoops(-1, LoopType.Yoyo);
-    }
+    private void StartYesAnimation() => Kits.Ui.ButtonPulse.Start(Scene, _btnYes);
 
-    private void StopYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-    }
+    private void StopYesAnimation() => Kits.Ui.ButtonPulse.Stop(Scene, _btnYes);
 }
