@@ -155,10 +155,10 @@ CAMPAIGN = (2, 1)  # stage and section (from 0) of the campaign section
 CAMPAIGN_ID = 305
 
 
-def tool_picture(name):
+def tool_picture(name, prefix="tool"):
     c = Canvas(140, 140, KEY)
     draw_item(c, Item(name, TOOL_COLOURS[name], 70, 70, 56))
-    c.save(picture_path("item", f"tool_{name}.png"), transparent=KEY)
+    c.save(picture_path("item", f"{prefix}_{name}.png"), transparent=KEY)
 
 
 def answer_picture(canvas, tools, spot):
@@ -200,26 +200,27 @@ def status():
     return {"Status": plain, "StatusAndroid": main}
 
 
-def main():
+def stages(prefix="tool", campaign=CAMPAIGN):
+    """Draws the stages' pictures, their names starting with prefix (another scene that holds the tool mode's road
+    draws its own copies), and returns the main list; campaign is the campaign section's place (None: none)."""
     os.makedirs(os.path.join(ASSETS, "illust", "item"), exist_ok=True)
-    os.makedirs(os.path.join(ASSETS, "illust", "prologue"), exist_ok=True)
     for name in TOOL_COLOURS:
-        tool_picture(name)
+        tool_picture(name, prefix)
     data, analytics = [], 300
     for s, (title, plan) in enumerate(STAGES):
         sections = []
         for c, (scene, tools, (right, right2), zoom, question, answer, wrong) in enumerate(plan):
             analytics += 1
             canvas, spot = scene()
-            stem = f"tool_{s + 1}_{c + 1}"
+            stem = f"{prefix}_{s + 1}_{c + 1}"
             canvas.save(picture_path("stage", stem + ".png"))
             placed = [tools[right - 1] if len(tools) > 1 else tools[0]] + ([tools[right2 - 1]] if right2 else [])
             answer_picture(canvas, placed, spot).save(picture_path("result", stem + ".png"))
             wrong_picture(canvas).save(picture_path("result", stem + "_bad.png"))
-            names = [f"tool_{t}.png" for t in tools] + [""] * (5 - len(tools))
+            names = [f"{prefix}_{t}.png" for t in tools] + [""] * (5 - len(tools))
             x, y, w, h = spot
             record = {
-                "AnalyticsID": analytics, "CpeID": CAMPAIGN_ID if (s, c) == CAMPAIGN else analytics,
+                "AnalyticsID": analytics, "CpeID": CAMPAIGN_ID if (s, c) == campaign else analytics,
                 "SectionID": c + 1, "Illust": stem + ".png", "Question": question, "Talk": question.split("\n")[0],
                 "Hint": "絵のどこが困っているかをよく見よう。", "Hint1": "絵のどこが困っているかをよく見よう。",
                 "Hint2": "トレーの道具を、困っている所まで指で運ぼう。",
@@ -233,7 +234,13 @@ def main():
                 record["ResultText"] = f"「{title}」のなぞを、すべて道具で解きました！"
                 record["ResultImage"] = stem + ".png"
             sections.append(record)
-        data.append({"StageId": s + 1, "StageName": title, "Illust": f"tool_{s + 1}_1.png", "Section": sections})
+        data.append({"StageId": s + 1, "StageName": title, "Illust": f"{prefix}_{s + 1}_1.png", "Section": sections})
+    return data
+
+
+def main():
+    os.makedirs(os.path.join(ASSETS, "illust", "prologue"), exist_ok=True)
+    data = stages()
     prologue_pictures()
     write_document("tool", {"Data": data, **status()})
 

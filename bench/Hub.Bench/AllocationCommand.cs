@@ -101,6 +101,16 @@ public static class AllocationCommand
                 // The horror play as a player reaches it: the door opened, the question closed.
                 Measure(scene, BenchGame.HorrorPlayScreen + " (played)", g => g.EnterHorrorPlay());
             }
+            if (scene == TallScene.Name)
+            {
+                // The tall play on its first tall stage: the intro and question closed, the scroll prompt blinking.
+                Measure(scene, BenchGame.TallPlayScreen + " (tall stage)", g => g.EnterTallPlay());
+            }
+            if (scene == AhaScene.Name)
+            {
+                // Change spotting from its title: the after picture fading in, the countdown running.
+                Measure(scene, BenchGame.SpotPlayScreen + " (fading)", g => g.EnterSpotFade());
+            }
             if (scene == BrainScene.Name)
             {
                 // The brain scene's busiest game: the changing picture in its fade, the show timer counting.

@@ -65,11 +65,17 @@ public sealed class BenchGame : GameDriver
     /// <summary>The horror scene's play screen (built with <c>scene: "horror"</c>).</summary>
     public const string HorrorPlayScreen = nameof(global::Game.Modes.Horror.HorrorPlayLayer);
 
+    /// <summary>The change-spotting scene's play screen (built with <c>scene: "aha"</c>).</summary>
+    public const string SpotPlayScreen = nameof(global::Game.Modes.Aha.AhaPlayLayer);
+
     /// <summary>The psychology test's play screen (built with <c>scene: "psych"</c>).</summary>
     public const string PsychPlayScreen = nameof(global::Game.Modes.Psych.ItemShinriPlayLayer);
 
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
+
+    /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
+    public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
 
     private readonly string _dataDir;
 
@@ -127,6 +133,12 @@ public sealed class BenchGame : GameDriver
         }
         Layers.PreInitialize(screen);
         Layers.ChangeLayer(screen, true);
+        // Change spotting's countdown ends its play after Time seconds: held far off, the screen can settle.
+        if (screen == SpotPlayScreen)
+        {
+            Host.RunUntil(() => CurrentScreen == screen, 120, screen);
+            Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Frames = 1e7f;
+        }
     }
 
     /// <summary>
@@ -283,6 +295,23 @@ public sealed class BenchGame : GameDriver
         front.TweenFade(0f, 1e7f);
     }
 
+    /// <summary>
+    /// Change spotting as a player starts it, from its title, and held in its fade: the countdown given ten million
+    /// frames and the after picture's fade as many seconds, so every measured frame counts down, moves the bar and its
+    /// seconds and fades the picture, with the answer objects and the dots shown.
+    /// </summary>
+    public void EnterSpotFade()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        var play = Screen<global::Game.Modes.Aha.AhaPlayLayer>();
+        Host.RunUntil(() => !Fading && GameManager.Instance.isPlaying, 120, "the play");
+        play.Countdown.Frames = 1e7f;
+        var after = play.Picture.Image!;
+        after.KillTweens();
+        after.TweenFade(1f, 1e7f);
+    }
+
     // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.
     private T EnterBrainGame<T>(int stage) where T : global::Game.Modes.Brain.IQPlayLayerBase
     {
@@ -377,6 +406,32 @@ public sealed class BenchGame : GameDriver
         {
             var from = new System.Numerics.Vector2(-300 + 60 * (n % 10), 300 - 60 * (n / 10));
             Host.Drag(screen.CanvasToScreen(from), screen.CanvasToScreen(from + new System.Numerics.Vector2(40, -30)), 3);
+        }
+    }
+
+    /// <summary>
+    /// The tall play on its first tall stage as a player reaches it: from the title into stage 2, its frontispiece
+    /// and title card closed, the question closed; the picture at its own size in the scroll view, the scroll prompt
+    /// blinking (not scrolled yet).
+    /// </summary>
+    public void EnterTallPlay()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlay(1, 0);
+        var overUi = Obj(GameCanvas.Names.Canvas + "/" + GameCanvas.Names.OverUI);
+        GameObject? Front() => overUi.Children.FirstOrDefault(c => c.GetComponent<FrontispieceLayer>() is not null);
+        bool Asked() => Up(global::Game.Kits.Dialogs.QuestionDialog.DialogName);
+        Host.RunUntil(() => Asked() || (Front() is not null && Mode.TitleCards() == 0), 900, "the question or the frontispiece");
+        if (!Asked() && Front() is { } front)
+        {
+            Host.Tap(front.Path);
+        }
+        Mode.AnswerQuestion();
+        if (Front() is { } left)
+        {
+            Host.Tap(left.Path);
+            Host.StepSeconds(0.6);
+            Mode.WaitForPlayInput();
         }
     }
 

@@ -27,7 +27,8 @@ namespace Hub.Bench;
 /// again whenever it ends, so every measured frame does that work). No tap is made while measuring, so every frame
 /// does the same work; and the horror scene's play screen after its title's start, its door opened and its
 /// question closed, the drawing scene's play screen with 99 strokes drawn (99 pencils showing their lines); and the exam chat's
-/// play screen as the chat's.
+/// play screen as the chat's; and the change-spotting play screen after its title's start, held in its fade with
+/// its countdown running.
 /// </summary>
 [MemoryDiagnoser]
 public class HubFrameBenchmarks
@@ -49,7 +50,7 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.PsychPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, BenchGame.PsychPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -74,6 +75,8 @@ public class HubFrameBenchmarks
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             BenchGame.HorrorPlayScreen => HorrorScene.Name,
             BenchGame.DrawPlayScreen => DrawScene.Name,
+            BenchGame.TallPlayScreen => TallScene.Name,
+            BenchGame.SpotPlayScreen => AhaScene.Name,
             BenchGame.PsychPlayScreen => PsychScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
@@ -122,9 +125,17 @@ public class HubFrameBenchmarks
         {
             _game.EnterHorrorPlay();
         }
+        else if (Screen == BenchGame.SpotPlayScreen)
+        {
+            _game.EnterSpotFade();
+        }
         else if (Screen == BenchGame.DrawPlayScreen)
         {
             _game.EnterDrawingWith99Strokes();
+        }
+        else if (Screen == BenchGame.TallPlayScreen)
+        {
+            _game.EnterTallPlay();
         }
         else if (Screen == BenchGame.PagedListScreen)
         {
@@ -218,14 +229,16 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen or BenchGame.PsychPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen or BenchGame.TallPlayScreen or BenchGame.PsychPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
+            : Screen == BenchGame.TallPlayScreen && !game.Screen<global::Game.Modes.Tall.Qm2_PlayLayer>().ScrollPromptShown ? "the scroll prompt does not blink"
             : Screen == BenchGame.PsychPlayScreen && game.Scene.FindPath(ScreenPath(Screen, global::Game.Modes.Psych.ItemDropPlayLayer.Names.Slot(1)))?.GetComponent<global::Game.Modes.Psych.ItemShinri>() is not { IsTouch: true, IsCollision: true }
                 ? "the item is not held over the picture"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
+            : Screen == BenchGame.SpotPlayScreen && game.Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Paused ? "the countdown stopped"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : null;
         if (problem is not null)

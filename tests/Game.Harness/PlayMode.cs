@@ -3,12 +3,15 @@ using Engine.Core;
 using Game.Content;
 using Game.Kits.Letters;
 using Game.Kits.Road;
+using Game.Kits.Screens;
+using Game.Modes.Aha;
 using Game.Modes.Case;
 using Game.Modes.Diagnosis;
 using Game.Modes.Draw;
 using Game.Modes.Horror;
 using Game.Modes.Dating;
 using Game.Modes.Letters;
+using Game.Modes.Magnify;
 using Game.Modes.Novel;
 using Game.Modes.Psych;
 using Game.Modes.Quiz;
@@ -158,6 +161,13 @@ public sealed record PlayMode(
         _ => false,
         () => true);
 
+    /// <summary>The magnifier: the lens is dragged and confirmed (no picture tap, no letters, no question dialog).</summary>
+    public static readonly PlayMode Magnify = new(MagnifyRoad.Road, MagnifyTopLayer.Names.BtnStart, null,
+        p => ((MagnifyPlayLayer)p).CurrentSectionData,
+        null,
+        _ => throw new InvalidOperationException("The magnifier has no letters."),
+        _ => false,
+        () => false);
     /// <summary>The psychology test: an item dropped on the picture (no taps, no letters); the intro is the title card.</summary>
     public static readonly PlayMode Psych = new(PsychRoad.Road, ItemShinriTopLayer.Names.BtnStart, null,
         p => ((ItemDropPlayLayer)p).CurrentSectionData,
@@ -169,10 +179,28 @@ public sealed record PlayMode(
     /// <summary>The top screen the splash hands over to.</summary>
     public string TopScreen => Road.Screens.Top;
 
-    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Psych];
+    /// <summary>Change spotting: a tap on the after picture or on an answer object, no question dialog.</summary>
+    public static readonly PlayMode Aha = new(AhaRoad.Road, TopLayerBase.TitleNames.BtnStart, null,
+        p => ((AhaPlayLayer)p).CurrentSectionData,
+        (p, source) => ((AhaPlayLayer)p).Picture.CanvasPointOf(source),
+        _ => throw new InvalidOperationException("Change spotting has no letters."),
+        _ => false,
+        () => false);
 
-    /// <summary>The mode whose play screen the scene holds.</summary>
-    public static PlayMode Of(Scene scene) =>
-        All.FirstOrDefault(m => scene.FindPath(LayersPath + m.Road.PlayScreen) is not null)
-        ?? throw new InvalidOperationException("The scene holds no mode's play screen.");
+    public static IReadOnlyList<PlayMode> All { get; } = [Hub, Case, Letters, Quiz, ExamQuiz, Diagnosis, Chat, ExamChat, Tool, Item, TwoChoice, Horror, Draw, Dating, Novel, Tall, Aha, Magnify, Psych];
+
+    /// <summary>
+    /// The mode whose play screen the scene holds; of a scene holding several (a mode composed with the hub's road),
+    /// the one whose top screen the splash leads to.
+    /// </summary>
+    public static PlayMode Of(Scene scene)
+    {
+        var held = All.Where(m => scene.FindPath(LayersPath + m.Road.PlayScreen) is not null).ToList();
+        if (held.Count > 1 && scene.FindPath(LayersPath + nameof(SplashLayer))?.GetComponent<SplashLayer>()?._sendLayerName is { } first
+            && held.FirstOrDefault(m => m.TopScreen == first) is { } byTitle)
+        {
+            return byTitle;
+        }
+        return held.FirstOrDefault() ?? throw new InvalidOperationException("The scene holds no mode's play screen.");
+    }
 }

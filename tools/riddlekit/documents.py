@@ -48,7 +48,9 @@ SECTION_KEYS = (["AnalyticsID", "CpeID", "SectionID", "CharaID", "CharaName", "T
                 + [f"W{k}" for k in range(1, 15)] + ["ResultText", "ResultImage", "Time", "Trigger", "TopScript", "EndScript",
                                                       "QuizChoice", "CorrectId", "ShindanChoiceAnswer"]
                 + [f"Panel_{k}" for k in range(1, 11)] + [f"Answer_{k}" for k in range(1, 10)]
-                + ["Panel_String_1", "Panel_String_2"])
+                + ["Panel_String_1", "Panel_String_2"]
+                + ["AfterIllust", "AnswerImage2nd"]
+                + ["Choice1", "Choice2", "Choice3"])
 
 
 def section(**fields):

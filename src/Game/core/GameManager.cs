@@ -124,6 +124,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
                 SelectStageName = "0";
             }
             _recordsLoaded = true;
+            AcquiredItemsFor(RemoteDataManager.Instance.GetRemoteData()?.GachaData);
             LoadDone = true;
         }
     }

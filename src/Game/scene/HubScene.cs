@@ -102,6 +102,7 @@ public static partial class HubScene
             variant.ExamAddOn switch
             {
                 GameManager.AddMode.IllustCommentary => Game.Modes.ExamList.AddModeIllustCommentary.Build(layers, theme),
+                GameManager.AddMode.UnravelTruth => Game.Modes.ExamList.AddModeUnravelTruth.Build(layers, theme),
                 _ => Game.Modes.ExamList.TextStoryPlayLayer.Build(layers, theme),
             },
         ];

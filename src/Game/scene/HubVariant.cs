@@ -48,6 +48,13 @@ public sealed record HubVariant(string Name, string Description)
         ExamAddOn = GameManager.AddMode.IllustCommentary,
     };
 
+    public static HubVariant ExamTruth { get; } = new("exam-truth", "the exam scene whose start opens the truth stories: a story told row by row, its three-choice question, the miss and retry or the clear, then the truth and its commentary")
+    {
+        Content = "content/exam-truth.json",
+        ExamList = true,
+        ExamAddOn = GameManager.AddMode.UnravelTruth,
+    };
+
     public static HubVariant Review { get; } = new("hub-review", "the hub under the review flag with its add-on chat: the start opens a chat story that leads into the riddles, and each stage of the grouped list opens with a chat riddle")
     {
         Content = "content/hub-review.json",
@@ -56,7 +63,7 @@ public sealed record HubVariant(string Name, string Description)
     };
 
     /// <summary>The hub and its variants, in the order the catalogue lists them.</summary>
-    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam, ExamCommentary, Review];
+    public static IReadOnlyList<HubVariant> All { get; } = [Standard, Groups, Result, Compare, Letters, Exam, ExamCommentary, ExamTruth, Review];
 
     /// <summary>The built-in sample document; null = the address of the settings (the hub's own).</summary>
     public string? Content { get; init; }

@@ -44,9 +44,11 @@ public sealed class SceneCatalog
         HubVariant.Letters.Entry(),
         HubVariant.Exam.Entry(),
         HubVariant.ExamCommentary.Entry(),
+        HubVariant.ExamTruth.Entry(),
         HubVariant.Review.Entry(),
         ExamStoryScene.Entry(),
         TallScene.Entry(),
+        PrizeScene.Entry(),
         new SceneEntry(LettersScene.Name, LettersScene.Name, "the letter-input mode: spell the word the question asks from letter tiles over the stage's picture", LettersScene.Build),
         new SceneEntry(QuizScene.Name, QuizScene.Name, "the multiple-choice quiz: typed questions about each stage's picture, up to four choices, and a score with its band at each stage's end", QuizScene.Build),
         new SceneEntry(ExamQuizScene.Name, ExamQuizScene.Name, "the four-choice exam quiz: the exam list's questions one after another from its title, each answer followed by its explanation and a case-file card", ExamQuizScene.Build),
@@ -61,9 +63,11 @@ public sealed class SceneCatalog
         // One game in two scenes: the variant keeps its progress in the dating scene's folder.
         new SceneEntry(DatingVariantScene.Name, DatingVariantScene.DataFolder, "the dating variant: twelve characters on one screen, two-answer questions with a confirmation, a heart and the next character of the same gender opened on a first good result; it shares the dating scene's progress", DatingVariantScene.Build),
         new SceneEntry(HorrorScene.Name, HorrorScene.Name, "the horror picture mode: open the door, look in, and tap what the question asks in the exam list's pictures", HorrorScene.Build),
+        new SceneEntry(AhaScene.Name, AhaScene.Name, "change spotting: the after picture slowly fades in over the before picture against a countdown; tap the spot that changes", AhaScene.Build),
         new SceneEntry(DrawScene.Name, DrawScene.Name, "the free-drawing mode: draw the answer over the stage's picture with the mouse, then see the answer over the drawing", DrawScene.Build),
         new SceneEntry(NovelScene.Name, NovelScene.Name, "the illustrated novel: series of stages whose riddle and quiz scenes are joined by typed scripts", NovelScene.Build),
         new SceneEntry(BrainScene.Name, BrainScene.Name, "the brain-training games: memory, picture and attention games from a list of stages, returning into the hub", BrainScene.Build),
+        MagnifyScene.Entry(),
     ]);
 
     public IReadOnlyList<SceneEntry> Entries => _entries;

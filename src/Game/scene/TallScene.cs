@@ -68,7 +68,7 @@ public static class TallScene
         });
     }
 
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    internal static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
     {
         var resources = scene.Services.Resources;
         var card = PlayTitleLayer.BuildTemplate<PlayTitleLayer>(scene, theme, TallTexts.StagePrefix, TitleCardTime);
@@ -87,7 +87,7 @@ public static class TallScene
         ];
     }
 
-    private static void Configure(LayerBase screen)
+    internal static void Configure(LayerBase screen)
     {
         switch (screen)
         {

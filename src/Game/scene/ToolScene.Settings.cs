@@ -16,7 +16,7 @@ public static partial class ToolScene
     /// <summary>When the title plate closes by itself.</summary>
     public const float TitleCardTime = 2.5f;
 
-    private static void Configure(LayerBase screen)
+    internal static void Configure(LayerBase screen)
     {
         switch (screen)
         {
@@ -43,7 +43,7 @@ public static partial class ToolScene
         }
     }
 
-    private static void Configure(DialogBase dialog)
+    internal static void Configure(DialogBase dialog)
     {
         PlayScreenTargets.Configure(dialog, [nameof(ToolPlayLayer)]);
         switch (dialog)
@@ -60,7 +60,7 @@ public static partial class ToolScene
     /// cushion and the JetCrayon screen off) and the app-wide class rank as the tool mode's copy of it: its dialog
     /// without the rise particle and the banner swap.
     /// </summary>
-    private static void ConfigureManagers(GameObject managers, GameObject canvas)
+    internal static void ConfigureManagers(GameObject managers, GameObject canvas)
     {
         var tool = new GameObject(nameof(ToolManager), managers).AddComponent<ToolManager>();
         tool.usePrologue = true;

@@ -29,15 +29,9 @@ public static partial class ToolScene
     public static void Build(Scene scene, GameOptions options)
     {
         var theme = Theme.Standard;
-        var dialogs = new SceneFrame.DialogSet(HintDialog.Build)
-        {
-            Start = true,
-            HowTo = HowTo,
-            Own = (_, parent) => [VovezLogDialog.Build(parent, theme)],
-        };
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => BuildScreens(scene, canvas.Layers, theme),
-            dialogs,
+            Dialogs(theme),
             ConfigureManagers)
         {
             Title = ToolTexts.GameTitle,
@@ -52,7 +46,19 @@ public static partial class ToolScene
         });
     }
 
-    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme)
+    /// <summary>The tool mode's dialogs: the start banner, the how-to, and the chat-log question of the LINE add-on.</summary>
+    internal static SceneFrame.DialogSet Dialogs(Theme theme) => new(HintDialog.Build)
+    {
+        Start = true,
+        HowTo = HowTo,
+        Own = (_, parent) => [VovezLogDialog.Build(parent, theme)],
+    };
+
+    private static GameObject[] BuildScreens(Scene scene, GameObject layers, Theme theme) =>
+        [ToolSplashLayer.Build(layers, theme), .. RoadScreens(scene, layers, theme)];
+
+    /// <summary>The tool mode's road: the prologue, the title, the list, the play screen and its after-screens.</summary>
+    internal static GameObject[] RoadScreens(Scene scene, GameObject layers, Theme theme)
     {
         var plate = PlayTitleLayer.BuildTemplate<ToolPlayTitleLayer>(scene, theme, ToolTexts.CasePrefix, TitleCardTime);
         var resources = scene.Services.Resources;
@@ -63,7 +69,6 @@ public static partial class ToolScene
         }
         return
         [
-            ToolSplashLayer.Build(layers, theme),
             ToolPrologueLayer.Build(layers, theme, prologue),
             ToolTopLayer.Build(layers, theme),
             ToolStageSelectLayer.Build(layers, theme),

@@ -201,9 +201,6 @@ public class HouseAdTests : IDisposable
     {
         _server.NeverAnswer = true;
         var clock = Stopwatch.StartNew();
-        // The moment the server takes the connection: the request left no later, however slowly the steps run.
-        var asked = double.NaN;
-        _server.Accepted = () => { if (double.IsNaN(asked)) { asked = clock.Elapsed.TotalSeconds; } };
         using var g = Start(waitForLocalTransfers: false, run: false);
         g.Scene.Clock.SetUnscaledSource(() => clock.Elapsed.TotalSeconds);
         NetworkManager.getInstance(g.Scene).TimeOut = 0.6;
@@ -220,16 +217,15 @@ public class HouseAdTests : IDisposable
             Assert.True(done(), what);
         }
         Until(() => g.Game.LoadDone, "loaded");
-        Until(() => _server.Requests > 0, "asked");
-        for (var i = 0; i < 1000 && g.Scene.Find(AdManager.ObjectName) is not null; i++)
-        {
-            g.Host.Step();
-            Thread.Sleep(5);
-        }
+        // The request leaves after the content is in, so the give-up measured from here is no earlier than its own.
+        var loaded = clock.Elapsed.TotalSeconds;
+        Until(() => g.Scene.Find(AdManager.ObjectName) is not null || g.Scene.Log.Contains("AdRequestCompletedCallback"), "asking");
+        Until(() => g.Scene.Find(AdManager.ObjectName) is null, "given up");
+        var givenUp = clock.Elapsed.TotalSeconds;
 
         Assert.True(g.Scene.Log.Contains("AdRequestCompletedCallback: Connection time out!"));
         Assert.False(g.Scene.Log.Contains("Server error code"));
-        Assert.InRange(clock.Elapsed.TotalSeconds - asked, 0.5, 5);
+        Assert.InRange(givenUp - loaded, 0.5, 25); // not the client's 0.2 s default
         Assert.Null(g.Scene.Find(AdManager.ObjectName));
     }
 

@@ -55,6 +55,10 @@ public class SampleContentTests(SampleDocuments documents) : IClassFixture<Sampl
         var faults = new List<string>();
         foreach (var (key, stages) in SampleDocuments.Lists(SampleDocuments.Read(name)))
         {
+            if (SampleDocuments.IsLensList(name, key))
+            {
+                continue; // answered by the lens on four fixed areas (the magnifier's own tests look at them)
+            }
             foreach (var stage in stages)
             {
                 foreach (var section in stage.Section ?? [])

@@ -72,7 +72,7 @@ public sealed class SampleDocuments
                     var tools = !string.IsNullOrEmpty(section.ItemImage1st);
                     (string, string?)[] named =
                     [
-                        (IsChatRow(section) ? rowFolder : "stage", section.Illust), ("question", section.QuestionImage), (tools ? ToolAnswerFolder : "answer", section.AnswerImage),
+                        (IsChatRow(section) ? rowFolder : SectionFolder(document, key), section.Illust), ("question", section.QuestionImage), (tools ? ToolAnswerFolder : "answer", section.AnswerImage),
                         ("result", section.BadAnswerImage), ("item", section.ItemImage1st), ("item", section.ItemImage2nd),
                         ("item", section.ItemImage3rd), ("item", section.ItemImage4th), ("item", section.ItemImage5th),
                         ("result", section.ResultImage), ("hint", PictureHint(section.Hint)), ("hint", PictureHint(section.Hint1)),
@@ -163,6 +163,13 @@ public sealed class SampleDocuments
     /// <summary>Where a document's chat rows take their pictures from: the exam chat's all under one folder, the chat's by kind.</summary>
     public static ChatPictures ChatPicturesOf(string? document) =>
         document == ExamChatScene.Name ? ChatPictures.InOneFolder(ExamChatScene.PictureFolder) : ChatPictures.Chat;
+
+    /// <summary>The folder under illust/ of a list's section pictures: the magnifier's exam list keeps them in illust/exam/.</summary>
+    public static string SectionFolder(string? document, string key) =>
+        IsLensList(document, key) ? "exam" : "stage";
+
+    /// <summary>The magnifier's exam list: answered by the lens on the picture's four fixed areas, not by a tap.</summary>
+    public static bool IsLensList(string? document, string key) => document == MagnifyScene.Name && key == "Data_Exam";
 
     /// <summary>The folder under illust/ of the picture a tap on the section is judged against (see <see cref="TapPicture"/>).</summary>
     public static string TapFolder(string? document, Section section) =>

@@ -3,7 +3,6 @@ using Game.Framework;
 using Game.Kits.Ui;
 using Game.Modes.Aha;
 using Game.Modes.IQ;
-using Game.Modes.Magnify;
 using Game.Scenes;
 using Game.Tests.Support;
 using Kuv.LayerUtility;
@@ -11,20 +10,12 @@ using Kuv.LayerUtility;
 namespace Game.Tests.ExamChains;
 
 /// <summary>Stand-ins for the play screens that come with their own modes: plain screens under the names the chains lead to.</summary>
-public sealed class AhaPlayLayer : LayerBase
-{
-}
-
-public sealed class MagnifyPlayLayer : LayerBase
-{
-}
-
 public sealed class IQSeikaiPlayLayer : LayerBase
 {
 }
 
 /// <summary>
-/// The horror scene with the change-spotting, magnifier and brain-training titles and after-play chains beside it,
+/// The horror scene with the change-spotting and brain-training titles and after-play chains beside it,
 /// and stand-in play screens registered through the harness: the chains whose play screens come later are played
 /// here on the horror scene's exam list (two stages, of five and three sections).
 /// </summary>
@@ -44,10 +35,8 @@ public static class ExamChainScene
                 var theme = Theme.Standard;
                 GameObject[] chains =
                 [
-                    AhaTopLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
+                    AhaTopLayer.Build(layers, theme), AhaPlayLayer.Build(layers, theme), AhaCushionLayer.Build(layers, theme), AhaClearLayer.Build(layers, theme),
                     AhaMissLayer.Build(layers, theme),
-                    MagnifyTopLayer.Build(layers, theme), MagnifyClearLayer.Build(layers, theme), MagnifyMissLayer.Build(layers, theme),
-                    MagnifyNextLayer.Build(layers, theme),
                     IQTopLayer.Build(layers, theme), IQStageSelectLayer.Build(layers, theme), IQClearLayer.Build(layers, theme),
                     IQMissLayer.Build(layers, theme), IQCushionLayer.Build(layers, theme), IQResultLayer.Build(layers, theme),
                 ];
@@ -59,8 +48,6 @@ public static class ExamChainScene
             });
         }));
         var g = new GameHarness(content is null ? null : ContentFixtures.ToFileUrl(content), dataDir: dataDir, scene: Name, catalog: catalog);
-        g.AddScreen<AhaPlayLayer>();
-        g.AddScreen<MagnifyPlayLayer>();
         g.AddScreen<IQSeikaiPlayLayer>();
         return g;
     }

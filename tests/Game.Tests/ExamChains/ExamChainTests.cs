@@ -1,9 +1,7 @@
-using Engine.Capture;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Modes.Aha;
 using Game.Modes.IQ;
-using Game.Modes.Magnify;
 using Game.Tests.Horror;
 using Game.Tests.Road;
 using Game.Tests.Support;
@@ -11,7 +9,7 @@ using static Game.Tests.Support.GameHarness;
 
 namespace Game.Tests.ExamChains;
 
-/// <summary>The change-spotting, magnifier and brain-training titles and chains, played over stand-in play screens.</summary>
+/// <summary>The change-spotting and brain-training titles and chains, played over stand-in play screens.</summary>
 public class ExamChainTests
 {
     private static GameHarness AtTitle(string title)
@@ -24,11 +22,9 @@ public class ExamChainTests
     }
 
     // The titles' starts: change-spotting at the resume position without a fade (the play screen sees the title
-    // before it), the magnifier always at stage 0 section 0 with a cross-fade, the brain-training title only with no
-    // add-on setting.
+    // before it), the brain-training title only with no add-on setting (the magnifier's start is tested on its scene).
     [Theory]
     [InlineData(nameof(AhaTopLayer), nameof(AhaPlayLayer), 1, 2, 1, 2)]
-    [InlineData(nameof(MagnifyTopLayer), nameof(MagnifyPlayLayer), 1, 2, 0, 0)]
     [InlineData(nameof(IQTopLayer), nameof(IQSeikaiPlayLayer), 1, 2, 1, 2)]
     [InlineData(nameof(IQTopLayer), nameof(IQSeikaiPlayLayer), 0, 5, 1, 0)] // past the stage's end: the next stage
     public void Each_title_starts_its_play_where_its_mode_says(string title, string play, int rs, int rc, int stage, int section)
@@ -110,35 +106,6 @@ public class ExamChainTests
         Assert.True(g.Game.IsRetry);
         Assert.Equal((0, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
         Assert.Equal(0, g.Game.StageMissCount);
-    }
-
-    // The magnifier answer shows the lens capture; without a readable one it logs and shows no picture. Its stage
-    // never ends: after the last section the first again.
-    [Theory]
-    [InlineData(true, 3, 4)]
-    [InlineData(false, 4, 0)]
-    public void The_magnifier_answer_shows_the_capture_and_stays_in_its_stage(bool capture, int section, int next)
-    {
-        using var g = AtTitle(nameof(MagnifyTopLayer));
-        if (capture)
-        {
-            var image = ImageData.Blank(4, 4);
-            image.SavePng(g.Scene.Services.Data, MagnifyRoad.ScreenShotFile);
-        }
-        g.EnterAt(nameof(MagnifyNextLayer), 0, section, (0, section));
-        var picture = g.Obj(ScreenPath(nameof(MagnifyNextLayer), MagnifyNextLayer.Names.AnswerImage)).GetComponent<Image>()!;
-        Assert.Equal(capture, picture.Sprite is not null);
-        Assert.Equal(capture, picture.Enabled);
-        if (!capture)
-        {
-            Assert.Contains(g.Scene.Log.Entries, e => e.Message.Contains("no readable ScreenShot.png", StringComparison.Ordinal));
-        }
-        Assert.Equal((0, next), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        Assert.Equal((0, section + 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
-        g.WaitScreen(nameof(MagnifyNextLayer));
-        g.TapOn(nameof(MagnifyNextLayer), "btn_next");
-        g.WaitScreen(nameof(MagnifyPlayLayer));
-        Assert.True(g.Game.IsNext);
     }
 
     // The brain-training result's backdrop by score: 10, above 6 (and above 10), above 3, the rest.

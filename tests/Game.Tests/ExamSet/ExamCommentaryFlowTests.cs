@@ -5,6 +5,7 @@ using Game.Modes.Riddle;
 using Game.Scenes;
 using Game.Tests.Support;
 using static Game.Harness.GamePaths;
+using static Game.Tests.ExamSet.AddOnPlay;
 
 namespace Game.Tests.ExamSet;
 
@@ -12,21 +13,8 @@ namespace Game.Tests.ExamSet;
 public class ExamCommentaryFlowTests
 {
     private const string Screen = nameof(AddModeIllustCommentary);
-    private const string Top = nameof(VovezTopLayer);
 
-    private static GameHarness Commentary()
-    {
-        var g = new GameHarness(scene: HubVariant.ExamCommentary.Name);
-        g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
-        return g;
-    }
-
-    private static void ReachTop(GameHarness g)
-    {
-        g.RunUntilLoaded();
-        g.Host.RunUntil(() => g.CurrentScreen == Top, 60 * 40, "the hub's top");
-        g.Host.StepSeconds(0.5);
-    }
+    private static GameHarness Commentary(string? dataDir = null) => AddOnPlay.Scene(HubVariant.ExamCommentary.Name, dataDir);
 
     private static string Question(GameHarness g) => g.Obj(DialogPath(QuestionDialog.DialogName, "explane/Text")).GetComponent<Text>()!.Content;
 
@@ -45,35 +33,46 @@ public class ExamCommentaryFlowTests
     [Fact]
     public void The_hubs_start_opens_the_picture_with_its_question_the_answer_follows_next_moves_on_and_the_list_returns()
     {
-        using var g = Commentary();
-        ReachTop(g);
-        g.TapAndWait(ScreenPath(Top, VovezTopLayer.Names.BtnStart), Screen);
-        var screen = g.Screen<AddModeIllustCommentary>();
-        Assert.Equal("駅前の探しもの", screen.Stage!.StageName);
-        Assert.StartsWith("青い車はどこ？", Question(g));
-        Assert.Equal([true, true, true], Markers(g));
-        Assert.Equal("excom_1", g.Obj(ScreenPath(Screen, AddModeIllustCommentary.Names.StageImage)).GetComponent<Image>()!.Sprite!.Name);
-        CloseQuestion(g);
+        var dir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "riddle-exam-commentary-flow-" + Guid.NewGuid().ToString("N"));
+        StageStatus[] before;
+        using (var g = Commentary(dir))
+        {
+            ReachTop(g);
+            before = Records(g);
+            g.TapAndWait(ScreenPath(Top, VovezTopLayer.Names.BtnStart), Screen);
+            var screen = g.Screen<AddModeIllustCommentary>();
+            Assert.Equal("駅前の探しもの", screen.Stage!.StageName);
+            Assert.StartsWith("青い車はどこ？", Question(g));
+            Assert.Equal([true, true, true], Markers(g));
+            Assert.Equal("excom_1", g.Obj(ScreenPath(Screen, AddModeIllustCommentary.Names.StageImage)).GetComponent<Image>()!.Sprite!.Name);
+            CloseQuestion(g);
 
-        g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.PlayNext));
-        Assert.Equal(AddModeIllustCommentary.State.Next, screen.Layer);
-        Assert.StartsWith("青い車は", AnswerText(g));
-        Assert.Equal("excom_1_1", g.Obj(ScreenPath(Screen, AddModeIllustCommentary.Names.AnswerImage)).GetComponent<Image>()!.Sprite!.Name);
+            g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.PlayNext));
+            Assert.Equal(AddModeIllustCommentary.State.Next, screen.Layer);
+            Assert.StartsWith("青い車は", AnswerText(g));
+            Assert.Equal("excom_1_1", g.Obj(ScreenPath(Screen, AddModeIllustCommentary.Names.AnswerImage)).GetComponent<Image>()!.Sprite!.Name);
 
-        // Next: the second section of the same picture, its question asked at once.
-        g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.NextNext));
-        Assert.Equal(AddModeIllustCommentary.State.Play, screen.Layer);
-        Assert.Equal(1, g.Game.CurrentSection);
-        g.ReachDialog(QuestionDialog.DialogName);
-        Assert.StartsWith("赤いかばんはどこ？", Question(g));
-        CloseQuestion(g);
-        g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.PlayNext));
-        Assert.StartsWith("赤いかばんは", AnswerText(g));
+            // Next: the second section of the same picture, its question asked at once.
+            g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.NextNext));
+            Assert.Equal(AddModeIllustCommentary.State.Play, screen.Layer);
+            Assert.Equal(1, g.Game.CurrentSection);
+            g.ReachDialog(QuestionDialog.DialogName);
+            Assert.StartsWith("赤いかばんはどこ？", Question(g));
+            CloseQuestion(g);
+            g.Host.Tap(ScreenPath(Screen, AddModeIllustCommentary.Names.PlayNext));
+            Assert.StartsWith("赤いかばんは", AnswerText(g));
 
-        g.TapAndWait(ScreenPath(Screen, AddModeIllustCommentary.Names.NextList), Top);
-        // The list button moved on too; nothing was judged or counted.
-        Assert.Equal((0, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-        Assert.Equal(0, g.Game.StageClearCount);
+            g.TapAndWait(ScreenPath(Screen, AddModeIllustCommentary.Names.NextList), Top);
+            // The list button moved on too; nothing was judged or counted.
+            Assert.Equal((0, 2), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+            Assert.Equal(0, g.Game.StageClearCount);
+
+            // Nothing saved: after a pause and a host restart the level records and the list's marks are as before.
+            Assert.Equal(before, Records(g));
+            AssertSaved(g, before);
+        }
+        AssertAfterRestart(HubVariant.ExamCommentary.Name, dir, before);
+        Directory.Delete(dir, true);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Kits.Dialogs;
 using Game.Kits.Road;
 using Game.Kits.Screens;
+using Game.Modes.Aha;
 using Game.Modes.Case;
 using Game.Modes.Horror;
 using Game.Modes.Letters;
@@ -50,8 +51,8 @@ public sealed class PlayRoundScreen
     /// <summary>The time-out as the screen's clock sends it.</summary>
     public required Action<GameHarness> TimeOut { get; init; }
 
-    /// <summary>A band button the screen shows, tapped where nothing may open (the hint's, unless the screen has none).</summary>
-    public string BandButton { get; init; } = PlayScreenNames.BtnHint;
+    /// <summary>A band button the screen shows, tapped where nothing may open (the hint's, unless the screen has none; null: back is its only one).</summary>
+    public string? BandButton { get; init; } = PlayScreenNames.BtnHint;
 
     /// <summary>The title screen the game settles on.</summary>
     public required string Top { get; init; }
@@ -357,6 +358,48 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<HorrorPlayLayer>().Round.TimeUp(),
     };
 
+    public static readonly PlayRoundScreen Aha = new()
+    {
+        Mode = "aha",
+        Play = nameof(AhaPlayLayer),
+        Clear = nameof(AhaCushionLayer),
+        Miss = nameof(AhaMissLayer),
+        List = AhaRoad.HubList,
+        Top = nameof(AhaTopLayer),
+        // The play reads the exam list: an edit of the main list is made to the exam list instead.
+        Game = edit => global::Game.Tests.Aha.AhaPlay.Game(SampleContent.Of(AhaScene.Name, doc =>
+        {
+            if (edit is null)
+            {
+                return;
+            }
+            var exam = new JsonObject { ["Data"] = doc["Data_Exam"]!.DeepClone() };
+            edit(exam);
+            doc["Data_Exam"] = exam["Data"]!.DeepClone();
+        })),
+        ReachPlayInput = g => global::Game.Tests.Aha.AhaPlay.Playing(g),
+        Answer = (g, twice) =>
+        {
+            g.Host.Tap(ScreenPath(nameof(AhaPlayLayer), AhaPlayLayer.Names.Answer1));
+            if (twice)
+            {
+                g.Host.Tap(ScreenPath(nameof(AhaPlayLayer), AhaPlayLayer.Names.Answer1));
+            }
+        },
+        // The countdown's own time-up, run out from its last frame.
+        TimeOut = g =>
+        {
+            var countdown = g.Screen<AhaPlayLayer>().Countdown;
+            countdown.Paused = false;
+            countdown.Frames = 0;
+            g.Game.isPlaying = true;
+            g.Host.Step();
+            g.Host.Step();
+        },
+        // Back is its band's only button.
+        BandButton = null,
+    };
+
     public static readonly PlayRoundScreen Tall = new()
     {
         Mode = "tall",
@@ -379,7 +422,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<Qm2_PlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode, Psych.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode, Aha.Mode, Psych.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -394,6 +437,7 @@ public sealed class PlayRoundScreen
         "novel" => Novel,
         "tall" => Tall,
         "horror" => Horror,
+        "aha" => Aha,
         PsychScene.Name => Psych,
         _ => Letters,
     };

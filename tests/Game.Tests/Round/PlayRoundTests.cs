@@ -132,7 +132,10 @@ public class PlayRoundTests
         Assert.False(round.TakeJudgement());
         round.TimeUp();
         g.Game.isPlaying = true;
-        g.Host.Tap(screen.Child(screen.BandButton));
+        if (screen.BandButton is { } button)
+        {
+            g.Host.Tap(screen.Child(button));
+        }
         Assert.Empty(g.Ui.OpenDialogs);
         g.Host.StepSeconds(2);
         Assert.Equal(0, g.Entries(screen.Clear) + g.Entries(screen.Miss));

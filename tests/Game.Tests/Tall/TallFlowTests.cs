@@ -17,7 +17,8 @@ namespace Game.Tests.Tall;
 /// <summary>
 /// The tall scene played by taps alone: the first stage from the title (its title card, a right answer, a miss
 /// answered by the rewarded video), the second stage's intro with its frontispiece, a tall picture scrolled to its
-/// lower answer with the review prompt in the fourth question's place; then the files and the resume after a restart.
+/// lower answer with the review prompt in the fourth question's place, missed once and retried; then the keys, the
+/// event log, the files and the resume after a restart.
 /// </summary>
 public class TallFlowTests
 {
@@ -131,6 +132,20 @@ public class TallFlowTests
             Play(g).ScrollTo(1300);
             g.Host.StepSeconds(2.1);
             Assert.False(Play(g).ScrollPromptShown);
+            // First a miss, and the retry: the same section's question at once (no intro), the picture back at its top.
+            g.Mode.TapWrong();
+            Wait(g, nameof(Qm2_MissLayer), seen);
+            g.Host.StepSeconds(0.3);
+            g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
+            Wait(g, nameof(Qm2_RetryLayer), seen);
+            g.PassTrap();
+            g.Host.Tap(Screen(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnRetry));
+            Wait(g, nameof(Qm2_PlayLayer), seen);
+            Assert.Equal(0, g.Mode.TitleCards());
+            Assert.Equal(0f, Play(g).ScrollOffset);
+            Assert.False(CloseQuestion(g));
+            Assert.Equal((1, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
+            Play(g).ScrollTo(1300);
             g.Mode.TapAnswer();
             ClearToNext(g, seen, nameof(Qm2_PlayLayer));
             Assert.Equal(["202"], g.Attribution()); // the campaign section: the one reached after stage 2's first
@@ -139,7 +154,13 @@ public class TallFlowTests
             Assert.Equal((2, 0), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
             Assert.Equal(StageStatus.Clear, g.Game.GetLevelSaveData(1).Status);
             Assert.Equal(StageStatus.Open, g.Game.GetLevelSaveData(2).Status);
-            Assert.Equal([true, false, true, true], new[] { "0_0", "0_1", "1_0", "1_1" }.Select(k => g.Game.FirstCheck[k]));
+            Assert.Equal([true, false, true, false], new[] { "0_0", "0_1", "1_0", "1_1" }.Select(k => g.Game.FirstCheck[k]));
+            var prefs = g.Scene.Services.Preferences;
+            Assert.All(new[] { "0_0", "0_1", "1_0", "1_1" }, k => Assert.Equal(1, prefs.GetInt("cleared_stage" + k)));
+            Assert.Equal(1, prefs.GetInt("CPE_CLEAR_202"));
+            // The event log: each section's first play once (stage 3's first is entered now), each miss.
+            Assert.Equal(["1", "2", "3", "4", "5"], g.Events(Engine.Platform.Sdk.AnalyticsSdk.Channel, "level_start").Select(e => e["level_index"]));
+            Assert.Equal(["2", "4"], g.Events(Engine.Platform.Sdk.AnalyticsSdk.Channel, "Miss").Select(e => e["level_index"]));
             g.Scene.Pause(true);
             var save = JsonNode.Parse(File.ReadAllText(Path.Combine(folder.Path, "save.json")))!["game_manager"]!;
             Assert.Equal((2, 0), (save["last_level_completed"]!.GetValue<int>(), save["last_section_completed"]!.GetValue<int>()));
@@ -147,8 +168,8 @@ public class TallFlowTests
 
         Assert.Equal([nameof(Qm2_TopLayer), nameof(Qm2_PlayLayer), nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer), nameof(Qm2_PlayLayer),
             nameof(Qm2_MissLayer), nameof(Qm2_RetryLayer), nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer), nameof(Qm2_PlayLayer),
-            nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer), nameof(Qm2_PlayLayer), nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer),
-            nameof(Qm2_PlayLayer)], seen);
+            nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer), nameof(Qm2_PlayLayer), nameof(Qm2_MissLayer), nameof(Qm2_RetryLayer),
+            nameof(Qm2_PlayLayer), nameof(Qm2_ClearLayer), nameof(Qm2_NextLayer), nameof(Qm2_PlayLayer)], seen);
 
         // A restart from the same data folder: the start resumes at stage 3; the list shows the stages' states.
         using var again = Game(folder.Path);

@@ -105,4 +105,45 @@ public class TallStoryTests
             Assert.True(g.Scene.Log.Contains("has no screen here; the start does nothing"));
         }
     }
+
+    [Theory]
+    [InlineData("empty", "### Qm2_TextStoryPlayLayer: no stories")]
+    [InlineData("answer 5", "### Qm2_TextStoryPlayLayer: story 0 names choice 5 as right")]
+    [InlineData("answer 0", "### Qm2_TextStoryPlayLayer: story 0 names choice 0 as right")]
+    public void A_bad_story_list_is_logged_the_story_stays_usable_and_the_saved_progress_is_kept(string fault, string logged)
+    {
+        using var saved = Harness.SavedProgress.At(2, 1, stages: 3);
+        var content = SampleContent.Of(TallScene.Name, doc =>
+        {
+            if (fault == "empty")
+            {
+                doc["dummy"] = new System.Text.Json.Nodes.JsonArray();
+            }
+            else
+            {
+                doc["dummy"]![0]!["Answer"] = fault == "answer 5" ? 5 : 0;
+            }
+        });
+        using (var g = new GameHarness(ContentFixtures.ToFileUrl(content), dataDir: saved.Path, scene: TallScene.Name, review: 1))
+        {
+            AtTitle(g);
+            Start(g);
+            g.WaitForScreen(Story);
+            Assert.True(g.Scene.Log.Contains(logged));
+            foreach (var choice in new[] { 1, 2, 3 })
+            {
+                g.Host.Tap(Child(Names.BtnQuestion));
+                Assert.True(g.Obj(Child(Names.Question)).ActiveSelf);
+                g.Host.Tap(Child(Names.Choice(choice)));
+                Assert.True(g.Obj(Child(Names.Retry)).ActiveSelf); // no choice is right
+                g.Host.Tap(Child(Names.BtnRetry));
+            }
+            g.Host.PressBack();
+            g.WaitForScreen(nameof(Qm2_TopLayer));
+            Assert.Equal((2, 1), (g.Game.LastCompletedStage, g.Game.LastCompletedSection));
+            g.Scene.Pause(true);
+        }
+        var after = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(saved.Path, "save.json")))!["game_manager"]!;
+        Assert.Equal((2, 1), (after["last_level_completed"]!.GetValue<int>(), after["last_section_completed"]!.GetValue<int>()));
+    }
 }

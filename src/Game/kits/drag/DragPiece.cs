@@ -116,7 +116,8 @@ public abstract class DragPiece : Component, IPointerDownHandler, IPointerUpHand
         _beganpos = m;
     }
 
-    public void OnTriggerEnter(BoxCollider2D other)
+    /// <summary>A contact begins (a piece with targets of its own, such as a lens over answer areas, overrides the three contact steps).</summary>
+    public virtual void OnTriggerEnter(BoxCollider2D other)
     {
         if (other.GameObject.Name == TargetName)
         {
@@ -126,9 +127,9 @@ public abstract class DragPiece : Component, IPointerDownHandler, IPointerUpHand
         OnContact(other);
     }
 
-    public void OnTriggerStay(BoxCollider2D other) => OnContact(other);
+    public virtual void OnTriggerStay(BoxCollider2D other) => OnContact(other);
 
-    public void OnTriggerExit(BoxCollider2D other)
+    public virtual void OnTriggerExit(BoxCollider2D other)
     {
         if (other.GameObject.Name == TargetName)
         {

@@ -260,11 +260,15 @@ public sealed partial class PlayRound : Component, ISwitchTargets
     /// mode's clock stops, the dimmer a list's zoom left is taken away and the header is shown, so the back buttons
     /// lead out; nothing is judged or saved.
     /// </summary>
-    public void NothingToPlay(int stageNumber, bool noStage)
+    public void NothingToPlay(int stageNumber, bool noStage) =>
+        NothingToPlay(noStage
+            ? $"stage {stageNumber} is not in the content's stage list"
+            : $"stage {stageNumber} has no sections");
+
+    /// <summary>The same for a section the screen cannot play, <paramref name="fault"/> saying why (logged with "; nothing to play").</summary>
+    public void NothingToPlay(string fault)
     {
-        Scene.Log.Error(noStage
-            ? $"### {ScreenName}: stage {stageNumber} is not in the content's stage list; nothing to play"
-            : $"### {ScreenName}: stage {stageNumber} has no sections; nothing to play");
+        Scene.Log.Error($"### {ScreenName}: {fault}; nothing to play");
         _phase = Phase.NothingToPlay;
         StopTimer();
         _rules.StopClock?.Invoke();

@@ -5,32 +5,31 @@ using Engine.Tweening;
 namespace Game.Kits.Ui;
 
 /// <summary>
-/// The pulse of a confirm button while its choice is being confirmed (the tool and item screens' yes): the button
-/// grows to 1.15 and back every 0.25 s until it is stopped, which puts it back at its own size.
+/// A confirmed button's pulse (the play screens' yes while the judgement is on its way): its scale grows to
+/// <see cref="Scale"/> and back every <see cref="HalfTime"/> seconds until stopped; stopping puts the scale back to 1.
 /// </summary>
 public static class ButtonPulse
 {
     public const float Scale = 1.15f;
     public const float HalfTime = 0.25f;
 
-    public static void Start(Scene scene, GameObject? button)
+    public static void Start(GameObject? button)
     {
         if (button is null)
         {
             return;
         }
-        scene.Tweens.Kill(button.Transform);
-        button.Transform.LocalScale = Vector3.One;
+        Stop(button);
         button.Transform.TweenScale(Scale, HalfTime).SetLoops(-1, LoopType.Yoyo);
     }
 
-    public static void Stop(Scene scene, GameObject? button)
+    public static void Stop(GameObject? button)
     {
         if (button is null)
         {
             return;
         }
-        scene.Tweens.Kill(button.Transform);
+        button.Scene.Tweens.Kill(button.Transform);
         button.Transform.LocalScale = Vector3.One;
     }
 }

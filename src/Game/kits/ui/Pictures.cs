@@ -5,8 +5,8 @@ using Engine.Rendering;
 namespace Game.Kits.Ui;
 
 /// <summary>
-/// Pictures drawn instead of shipped: the score screens' five-pointed star (gold when lit, grey when not) and the
-/// settings dialog's sound button, a plate with an on/off switch at its right end (knob right on a green track = on,
+/// Pictures drawn instead of shipped: the score screens' five-pointed star (gold when lit, grey when not), a rounded
+/// plate of one colour (a button whose picture tells its state) and the settings dialog's sound button, a plate with an on/off switch at its right end (knob right on a green track = on,
 /// knob left on a grey track = off). Each is drawn when first shown, not when its screen or dialog is built: none
 /// of them is on the first screen, and a headless run never draws them.
 /// </summary>
@@ -107,6 +107,31 @@ public static class Pictures
                 px[i + 1] = (byte)MathF.Round(c.G * 255f);
                 px[i + 2] = (byte)MathF.Round(c.B * 255f);
                 px[i + 3] = (byte)MathF.Round(c.A * 255f);
+            }
+        }
+        return px;
+    }
+
+    /// <summary>
+    /// A plate of <paramref name="color"/> with rounded corners of <paramref name="radius"/>, <paramref name="width"/> x
+    /// <paramref name="height"/> pixels, for a button whose picture tells its state.
+    /// </summary>
+    public static Sprite RoundPlate(string name, int width, int height, Color color, float radius = 20f) =>
+        new(Texture2D.Deferred(name, width, height, () => RoundPlatePixels(width, height, color, radius)), name);
+
+    private static byte[] RoundPlatePixels(int w, int h, Color color, float radius)
+    {
+        var px = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var a = Coverage(RoundedBox(x + 0.5f, y + 0.5f, w / 2f, h / 2f, w / 2f, h / 2f, radius));
+                var i = (y * w + x) * 4;
+                px[i] = (byte)MathF.Round(color.R * 255f);
+                px[i + 1] = (byte)MathF.Round(color.G * 255f);
+                px[i + 2] = (byte)MathF.Round(color.B * 255f);
+                px[i + 3] = (byte)MathF.Round(color.A * a * 255f);
             }
         }
         return px;

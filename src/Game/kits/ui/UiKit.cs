@@ -99,16 +99,23 @@ public static class UiKit
     }
 
     /// <summary>The explanation scroll "explane" with its text "Text" (see <see cref="AnswerPanel"/>).</summary>
-    public static ScrollRect Explanation(GameObject screen, Theme theme)
+    public static ScrollRect Explanation(GameObject screen, Theme theme) =>
+        TextScroll(Names.Explanation, screen, theme, new Vector2(670, 210), new Vector2(0, -330));
+
+    /// <summary>
+    /// A plate named <paramref name="name"/> that scrolls its text "Text" (32 points, from the top left), anchored at
+    /// the plate's top and as tall as its lines: the explanation's scroll at any size and place.
+    /// </summary>
+    public static ScrollRect TextScroll(string name, GameObject parent, Theme theme, Vector2 size, Vector2 position)
     {
-        var explane = UiBuild.Panel(Names.Explanation, screen, new Vector2(670, 210), new Vector2(0, -330), theme.Plate);
-        var scroll = explane.GameObject.AddComponent<ScrollRect>();
-        var text = UiBuild.Label("Text", explane.GameObject, "", 32, new Vector2(0, 210), Vector2.Zero, theme.Ink, TextAnchor.UpperLeft);
+        var plate = UiBuild.Panel(name, parent, size, position, theme.Plate);
+        var scroll = plate.GameObject.AddComponent<ScrollRect>();
+        var text = UiBuild.Label("Text", plate.GameObject, "", 32, new Vector2(0, size.Y), Vector2.Zero, theme.Ink, TextAnchor.UpperLeft);
         var t = text.Transform;
         t.AnchorMin = new Vector2(0, 1);
         t.AnchorMax = new Vector2(1, 1);
         t.Pivot = new Vector2(0.5f, 1);
-        t.SizeDelta = new Vector2(-40, 210);
+        t.SizeDelta = new Vector2(-40, size.Y);
         t.AnchoredPosition = new Vector2(0, -12);
         scroll.Content = t;
         return scroll;

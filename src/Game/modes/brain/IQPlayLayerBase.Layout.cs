@@ -15,12 +15,12 @@ public abstract partial class IQPlayLayerBase
     {
         public const string CountText = "CountText";
         public const string FillBackground = "FillBackground";
-        public const string TimeLineBox = "TimeLineBox";
-        public const string TimeSlider = "TimeLineBox/TimeSlider";
-        public const string GreenBar = "TimeLineBox/TimeSlider/Fill Area/Fill/Green";
-        public const string YellowBar = "TimeLineBox/TimeSlider/Fill Area/Fill/Yellow";
-        public const string RedBar = "TimeLineBox/TimeSlider/Fill Area/Fill/Red";
-        public const string Count = "TimeLineBox/Count";
+        public const string TimeLineBox = FrameCountdown.Names.TimeLineBox;
+        public const string TimeSlider = FrameCountdown.Names.TimeSlider;
+        public const string GreenBar = FrameCountdown.Names.GreenBar;
+        public const string YellowBar = FrameCountdown.Names.YellowBar;
+        public const string RedBar = FrameCountdown.Names.RedBar;
+        public const string Count = FrameCountdown.Names.Count;
 
         /// <summary>The path of tap target <paramref name="number"/> of a pattern such as "GameBox/btn_{0}".</summary>
         public static string Target(string pattern, int number) =>
@@ -54,30 +54,12 @@ public abstract partial class IQPlayLayerBase
         screen._countText = UiBuild.Label(Names.CountText, o, "", 44, new Vector2(120, 50), new Vector2(0, 620), theme.Accent);
         if (timeBar)
         {
-            TimeBar(o, theme);
+            FrameCountdown.Build(o, theme, new Vector2(0, 420), ShowFrames);
         }
         PlayScreenLayout.Band(o, theme);
         o.Find(Names.BtnHint)!.SetActive(false);
         o.Find(Names.BtnQuestion)!.SetActive(false);
         return o;
-    }
-
-    // The slider with its three bars stacked (red under yellow under green) and the seconds text at its left.
-    private static void TimeBar(GameObject screen, Theme theme)
-    {
-        var box = UiBuild.Node(Names.TimeLineBox, screen, new Vector2(700, 60), new Vector2(0, 420));
-        var sliderNode = UiBuild.Panel("TimeSlider", box, new Vector2(580, 34), new Vector2(50, 0), new Color(0.82f, 0.82f, 0.84f), raycast: false).GameObject;
-        var slider = sliderNode.AddComponent<Slider>();
-        var area = UiBuild.Fill("Fill Area", sliderNode);
-        var fill = UiBuild.Fill("Fill", area);
-        UiBuild.FullPanel("Red", fill, new Color(0.86f, 0.2f, 0.18f), raycast: false);
-        UiBuild.FullPanel("Yellow", fill, new Color(0.95f, 0.78f, 0.15f), raycast: false);
-        UiBuild.FullPanel("Green", fill, new Color(0.3f, 0.72f, 0.3f), raycast: false);
-        fill.Transform.AnchorMin = Vector2.Zero;
-        slider.FillRect = fill.Transform;
-        slider.MaxValue = ShowFrames;
-        slider.Value = ShowFrames;
-        UiBuild.Label("Count", box, "3", 44, new Vector2(90, 60), new Vector2(-305, 0), theme.Ink);
     }
 
     /// <summary>

@@ -1,65 +1,58 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Kits.Screens;
 
 namespace Game.Modes.Brain;
 
-// The show timer of the timer games: 181 frames at the fixed step, shown by a slider with three bars and a seconds text.
+// The show timer of the timer games: 181 frames at the fixed step, shown by the kit's time bar.
 public abstract partial class IQPlayLayerBase
 {
     /// <summary>Frames left at the start of the show; the show lasts one frame more.</summary>
     public const float ShowFrames = 180f;
 
     /// <summary>The slider's maximum after creation (each start sets it to <see cref="ShowFrames"/>).</summary>
-    public const float CreatedSliderMax = 1200f;
+    public const float CreatedSliderMax = FrameCountdown.CreatedSliderMax;
 
-    public const int FramesPerSecond = 60;
+    public const int FramesPerSecond = FrameCountdown.FramesPerSecond;
 
-    // The seconds text's values, made once.
-    private static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15", "16", "17", "18", "19", "20"];
+    // The show's count: over the time bar in the timer games, unshown in the others; after the show it is ready again.
+    private FrameCountdown _showTimer = FrameCountdown.Unshown(ShowFrames);
 
-    public bool _isTimerStop = true;
-    public float _countDown = ShowFrames;
+    /// <summary>The show timer stands still.</summary>
+    public bool _isTimerStop
+    {
+        get => _showTimer.Paused;
+        set => _showTimer.Paused = value;
+    }
 
-    // Scene object shown while the show timer runs; the time bar's parts, found at creation.
+    /// <summary>Frames left in the show.</summary>
+    public float _countDown
+    {
+        get => _showTimer.Frames;
+        set => _showTimer.Frames = value;
+    }
+
+    // Scene object shown while the show timer runs.
     public GameObject? _fillBackground;
-    private Slider? _timeSlider;
-    private Image? _greenBar;
-    private Image? _yellowBar;
-    private Image? _redBar;
-    private Text? _count;
 
     /// <summary>The game has the time bar (the timer games).</summary>
     protected virtual bool HasTimeBar => false;
 
     /// <summary>The seconds text of the time bar.</summary>
-    public Text? CountSeconds => _count;
+    public Text? CountSeconds => _showTimer.Count;
 
     /// <summary>The time bar's slider.</summary>
-    public Slider? TimeSlider => _timeSlider;
+    public Slider? TimeSlider => _showTimer.Slider;
 
     /// <summary>The green and yellow bars are shown.</summary>
-    public (bool Green, bool Yellow, bool Red) Bars =>
-        (_greenBar?.GameObject.ActiveSelf ?? false, _yellowBar?.GameObject.ActiveSelf ?? false, _redBar?.GameObject.ActiveSelf ?? false);
+    public (bool Green, bool Yellow, bool Red) Bars => _showTimer.Bars;
 
     private void CreateTimeBar()
     {
-        if (!HasTimeBar)
-        {
-            return;
-        }
-        _timeSlider = GameObject.Find(Names.TimeSlider)?.GetComponent<Slider>();
-        _greenBar = GameObject.Find(Names.GreenBar)?.GetComponent<Image>();
-        _yellowBar = GameObject.Find(Names.YellowBar)?.GetComponent<Image>();
-        _redBar = GameObject.Find(Names.RedBar)?.GetComponent<Image>();
-        _count = GameObject.Find(Names.Count)?.GetComponent<Text>();
-        if (_timeSlider is null || _greenBar is null || _yellowBar is null || _count is null)
-        {
-            Scene.Log.Error($"### {GameObject.Name}: the time bar is incomplete");
-        }
-        if (_timeSlider is not null)
-        {
-            _timeSlider.MaxValue = CreatedSliderMax;
-        }
+        _showTimer = HasTimeBar
+            ? FrameCountdown.Find(GameObject, ShowFrames)
+            : FrameCountdown.Unshown(ShowFrames);
+        _showTimer.Frames = ShowFrames;
     }
 
     /// <summary>
@@ -69,18 +62,7 @@ public abstract partial class IQPlayLayerBase
     public void SetTimer()
     {
         _fillBackground?.SetActive(true);
-        if (_timeSlider is not null)
-        {
-            _timeSlider.MaxValue = ShowFrames;
-            _timeSlider.Value = ShowFrames;
-        }
-        _countDown = ShowFrames;
-        _greenBar?.GameObject.SetActive(true);
-        _yellowBar?.GameObject.SetActive(true);
-        if (_count is not null)
-        {
-            _count.Content = "3";
-        }
+        _showTimer.Set(ShowFrames);
     }
 
     /// <summary>
@@ -98,41 +80,16 @@ public abstract partial class IQPlayLayerBase
     {
     }
 
-    /// <summary>One frame of the show timer.</summary>
+    /// <summary>One frame of the show timer; at its end the answer phase opens.</summary>
     protected override void Update()
     {
-        if (_isTimerStop)
+        if (!_showTimer.Step())
         {
             return;
         }
-        _countDown -= 1f;
-        if (_countDown < 0f)
-        {
-            _isTimerStop = true;
-            _countDown = ShowFrames;
-            _isPlaying = true;
-            _fillBackground?.SetActive(false);
-            EndShow();
-            SetTitleText(true);
-            return;
-        }
-        // The thresholds in double: a tenth is not exact in float, and 0.3f of 180 frames would take the yellow bar one frame early.
-        double max = _timeSlider?.MaxValue ?? ShowFrames;
-        if (_countDown < 0.5 * max && _countDown >= 0.3 * max)
-        {
-            _greenBar?.GameObject.SetActive(false);
-        }
-        else if (_countDown < 0.3 * max)
-        {
-            _yellowBar?.GameObject.SetActive(false);
-        }
-        if (_timeSlider is not null)
-        {
-            _timeSlider.Value = _countDown;
-        }
-        if (_count is not null)
-        {
-            _count.Content = Seconds[Math.Clamp((int)_countDown / FramesPerSecond, 0, Seconds.Length - 1)];
-        }
+        _isPlaying = true;
+        _fillBackground?.SetActive(false);
+        EndShow();
+        SetTitleText(true);
     }
 }

@@ -19,12 +19,12 @@ public sealed partial class AddModeIllustCommentary
         public const string PlaySetting = "Play/btn_setting";
         public const string PlayQuestion = "Play/btn_question";
         public const string PlayNext = "Play/btn_next";
-        public const string Progress = "Play/progress";
+        public const string Progress = "Play/" + SharedNames.Progress;
         public const string AnswerImage = "Next/answerImage";
         public const string AnswerText = "Next/explane/Text";
-        public const string NextList = "Next/btn_list";
-        public const string NextNext = "Next/btn_next";
-        public const string NextShare = "Next/btn_share";
+        public const string NextList = "Next/" + SharedNames.List;
+        public const string NextNext = "Next/" + SharedNames.Next;
+        public const string NextShare = "Next/" + SharedNames.Share;
     }
 
     /// <summary>Markers the screen holds: one per section of the longest stage of the sample content.</summary>
@@ -39,13 +39,7 @@ public sealed partial class AddModeIllustCommentary
         UiKit.Button("btn_back", play, theme, "もどる", PlayScreenLayout.BandButtonSize, new Vector2(-240, PlayScreenLayout.BandY), theme.Accent, 34);
         UiKit.Button("btn_question", play, theme, "問題", PlayScreenLayout.BandButtonSize, new Vector2(0, PlayScreenLayout.BandY), theme.Accent, 34);
         UiKit.Button("btn_setting", play, theme, "設定", PlayScreenLayout.BandButtonSize, new Vector2(240, PlayScreenLayout.BandY), theme.Accent, 34);
-        var progress = UiBuild.Node("progress", play, new Vector2(600, 60), new Vector2(0, 505));
-        for (var i = 0; i < Markers; i++)
-        {
-            var marker = UiBuild.Panel("marker" + (i + 1), progress, new Vector2(56, 56), new Vector2((i - (Markers - 1) / 2f) * 80, 0), Color.White, raycast: false);
-            UiBuild.Label("Text", marker.GameObject, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 26, new Vector2(56, 56), Vector2.Zero, theme.Ink);
-            screen._progressList.Add(marker.GameObject);
-        }
+        BuildMarkers(play, theme, screen, Markers, new Vector2(0, 505));
         var picture = UiBuild.Panel("StageImage", play, new Vector2(690, 820), new Vector2(0, 55), theme.Plate, raycast: false);
         picture.PreserveAspect = true;
         UiKit.Button("btn_next", play, theme, "答えを見る", new Vector2(360, 90), new Vector2(0, -405), theme.Accent);
@@ -54,14 +48,7 @@ public sealed partial class AddModeIllustCommentary
         UiBuild.Label("title", next, "答え", 48, new Vector2(600, 80), new Vector2(0, 495), theme.Ink);
         UiKit.AnswerPanel(next, theme);
         UiKit.Explanation(next, theme);
-        UiKit.BottomButtons(next, theme,
-            new UiKit.RowButton("btn_list", "もどる", theme.Muted),
-            new UiKit.RowButton("btn_next", "つぎへ", theme.Accent),
-            new UiKit.RowButton("btn_share", "シェア", theme.Gold));
-        screen._progresOnImage = Pictures.Star(true);
-        screen._progresOffImage = Pictures.Star(false);
-        screen._progresOnColor = theme.Accent;
-        screen._progresOffColor = theme.Muted;
+        BuildAnswerButtons(next, theme);
         return o;
     }
 }

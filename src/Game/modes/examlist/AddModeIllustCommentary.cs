@@ -4,9 +4,7 @@ using Engine.UI;
 using Game.Content;
 using Game.Framework;
 using Game.Kits.Dialogs;
-using Game.Kits.Road;
 using Game.Kits.Screens;
-using Kuv.LayerUtility;
 
 namespace Game.Modes.ExamList;
 
@@ -15,7 +13,7 @@ namespace Game.Modes.ExamList;
 /// question dialog open over it; the player asks for the answer whenever ready and gets the section's answer picture
 /// and commentary. Nothing is judged, counted or saved: the position it reaches is the run's selection only.
 /// </summary>
-public sealed partial class AddModeIllustCommentary : LayerBase
+public sealed partial class AddModeIllustCommentary : AddOnScreen
 {
     public enum State
     {
@@ -23,25 +21,10 @@ public sealed partial class AddModeIllustCommentary : LayerBase
         Next = 1,
     }
 
-    /// <summary>Where back, the list button and the end of the list return.</summary>
-    public const string TitleScreen = "VovezTopLayer";
-
     /// <summary>Seconds the question dialog's opening keeps other dialogs off.</summary>
     public const float DialogDispTime = 0.5f;
 
-    // Scene settings.
-
-    /// <summary>The section markers, one per section of the longest stage; each has a child text "Text".</summary>
-    public List<GameObject> _progressList = [];
-
-    public Sprite? _progresOffImage;
-    public Sprite? _progresOnImage;
-    public Color _progresOffColor = Color.White;
-    public Color _progresOnColor = Color.White;
-
     // Children.
-    private GameObject? _play;
-    private GameObject? _next;
     private Image? _stageImage;
     private Image? _answerImage;
     private Text? _answerText;
@@ -58,11 +41,30 @@ public sealed partial class AddModeIllustCommentary : LayerBase
     /// <inheritdoc/>
     public override IReadOnlyCollection<string> SwitchTargets => [TitleScreen, QuestionDialog.DialogName, nameof(ConfigDialog)];
 
+    // The position is the run's selection, which the hub sets before each visit; the list is the main one.
+    protected override (int Stage, int Section) Position
+    {
+        get => (GameManager.Instance.SelectStageNumber, GameManager.Instance.CurrentSection);
+        set => (GameManager.Instance.SelectStageNumber, GameManager.Instance.CurrentSection) = value;
+    }
+
+    protected override int StageCount => RemoteDataManager.Instance.GetData()?.Count ?? 0;
+
+    protected override int SectionCount(int k) =>
+        RemoteDataManager.Instance.GetData() is { } list && k >= 0 && k < list.Count ? list[k].Section?.Count ?? 0 : 0;
+
+    protected override string? StageName => stage?.StageName;
+
+    protected override void PlayPosition()
+    {
+        SetStage();
+        SetLayer(State.Play);
+    }
+
     public override void Create()
     {
         base.Create();
-        _play = GameObject.Find(Names.Play);
-        _next = GameObject.Find(Names.Next);
+        FindPanels(Names.Play, Names.Next);
         _stageImage = GameObject.Find(Names.StageImage)?.GetComponent<Image>();
         _answerImage = GameObject.Find(Names.AnswerImage)?.GetComponent<Image>();
         _answerText = GameObject.Find(Names.AnswerText)?.GetComponent<Text>();
@@ -82,16 +84,14 @@ public sealed partial class AddModeIllustCommentary : LayerBase
     public override void Initialize()
     {
         base.Initialize();
-        SetStage();
-        SetLayer(State.Play);
+        PlayPosition();
     }
 
     /// <summary>"Play" shown exactly for <see cref="State.Play"/>, "Next" exactly for <see cref="State.Next"/>.</summary>
     public void SetLayer(State state)
     {
         Layer = state;
-        _play?.SetActive(state == State.Play);
-        _next?.SetActive(state == State.Next);
+        ShowPanel((int)state);
     }
 
     /// <summary>
@@ -132,24 +132,6 @@ public sealed partial class AddModeIllustCommentary : LayerBase
         }
     }
 
-    private void SetMarkers(int count, int current)
-    {
-        for (var i = 0; i < _progressList.Count; i++)
-        {
-            var marker = _progressList[i];
-            marker.SetActive(i < count);
-            var on = i == current;
-            if (marker.GetComponent<Image>() is { } image)
-            {
-                image.Sprite = on ? _progresOnImage : _progresOffImage;
-            }
-            if (marker.Find("Text")?.GetComponent<Text>() is { } text)
-            {
-                text.Color = on ? _progresOnColor : _progresOffColor;
-            }
-        }
-    }
-
     /// <summary>Only while the shared gate is open: it closes and the dialog shows; the dialog reopens it when it closes.</summary>
     public void ShowDialog(string name)
     {
@@ -162,31 +144,4 @@ public sealed partial class AddModeIllustCommentary : LayerBase
         UIManager.Instance.DialogDispTime = DialogDispTime;
         UIManager.Instance.ShowDialog(name);
     }
-
-    private void Back() => LayerManager.Instance.ChangeLayer(TitleScreen, true);
-
-    /// <summary>
-    /// The next section, or the next stage's first; <paramref name="play"/> stays on the screen with it, unless the
-    /// list's end was passed (the position back at the first stage): then, as with the list button, the hub's title.
-    /// </summary>
-    public void NextStage(bool play)
-    {
-        var gm = GameManager.Instance;
-        var list = RemoteDataManager.Instance.GetData() ?? [];
-        var (s, c, wrapped) = AddOnPosition.Next(gm.SelectStageNumber, gm.CurrentSection, list.Count,
-            k => k >= 0 && k < list.Count ? list[k].Section?.Count ?? 0 : 0);
-        gm.SelectStageNumber = s;
-        gm.CurrentSection = c;
-        if (play && !wrapped)
-        {
-            SetStage();
-            SetLayer(State.Play);
-            return;
-        }
-        Back();
-    }
-
-    /// <summary>The settings' share text with the stage's name and the section counted from 1; no screenshot.</summary>
-    public void Share() =>
-        Services.ShareManager.Instance.Share(ModeRoad.FormatShareText(Scene, stage?.StageName, GameManager.Instance.CurrentSection), false);
 }

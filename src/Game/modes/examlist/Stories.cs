@@ -6,7 +6,8 @@ namespace Game.Modes.ExamList;
 /// <summary>The document's story list (<c>dummy</c>) as the story screens read it.</summary>
 public static class Stories
 {
-    private static IReadOnlyList<GameData> List =>
+    /// <summary>The stories, empty without a document or a list.</summary>
+    public static IReadOnlyList<GameData> List =>
         RemoteDataManager.Exists ? RemoteDataManager.Instance.GetRemoteData()?.dummy ?? [] : [];
 
     /// <summary>The number of stories.</summary>

@@ -1,4 +1,3 @@
-using Engine.Capture;
 using Engine.UI;
 using Game.Kits.Road;
 using Game.Kits.Screens;
@@ -6,8 +5,8 @@ using Game.Kits.Screens;
 namespace Game.Modes.Magnify;
 
 /// <summary>
-/// The magnifier answer screen: the lens capture the play screen saved ("ScreenShot.png" in the data folder), shown
-/// whole; the resume position moved on when the player was at it; the next section, or the stage's first again after
+/// The magnifier answer screen: the lens capture this play wrote ("ScreenShot.png" in the data folder, through the
+/// game's one result capture), shown whole; the resume position moved on when the player was at it; the next section, or the stage's first again after
 /// its last (the mode never leaves its stage). Nothing is saved and no class point moves.
 /// </summary>
 public sealed partial class MagnifyNextLayer : AfterScreen
@@ -29,8 +28,8 @@ public sealed partial class MagnifyNextLayer : AfterScreen
 
     /// <summary>
     /// Every entry: the base entry, the stage played, the capture, the resume advance and the section moved on within
-    /// the stage. DECIDED: without a readable capture the error is logged and no picture is shown (the last one is not
-    /// left standing).
+    /// the stage. DECIDED: only this play's capture is shown; without one (none written, or the file unreadable) the
+    /// error is logged and no picture is shown (neither the last one nor a file left by an earlier run).
     /// </summary>
     public override void Initialize()
     {
@@ -39,10 +38,10 @@ public sealed partial class MagnifyNextLayer : AfterScreen
         _stageData = selection.Stage;
         if (_answerImage is not null)
         {
-            var capture = DataPictures.LoadSprite(Scene.Services.Data, MagnifyRoad.ScreenShotFile, Scene.Log);
+            var capture = GameManager.Instance.ResultShot.Load(Scene.Services, Scene.Log);
             if (capture is null)
             {
-                Scene.Log.Error("### " + nameof(MagnifyNextLayer) + ": no readable " + MagnifyRoad.ScreenShotFile + "; no answer picture");
+                Scene.Log.Error("### " + nameof(MagnifyNextLayer) + ": no readable " + Engine.Capture.ScreenShotFile.FileName + "; no answer picture");
             }
             _answerImage.Sprite = capture;
             _answerImage.Enabled = capture is not null;

@@ -81,7 +81,7 @@ public abstract partial class ItemDropPlayLayer
     /// <summary>0.1 s after yes: the screen's check, which schedules its switch <see cref="SwitchDelay"/> later.</summary>
     public abstract void CheckAnswer();
 
-    private void StartYesAnimation() => Kits.Ui.ButtonPulse.Start(Scene, _btnYes);
+    private void StartYesAnimation() => Kits.Ui.ButtonPulse.Start(_btnYes);
 
-    private void StopYesAnimation() => Kits.Ui.ButtonPulse.Stop(Scene, _btnYes);
+    private void StopYesAnimation() => Kits.Ui.ButtonPulse.Stop(_btnYes);
 }

@@ -4,8 +4,11 @@ using Game.Kits.Screens;
 
 namespace Game.Modes.Tall;
 
-/// <summary>The tall-picture miss screen: the section's first answer (wrong, when it has none yet) and the miss sound; its button leads to the retry screen.</summary>
-public sealed partial class Qm2_MissLayer : AfterScreen
+/// <summary>
+/// The tall-picture miss screen: the miss base's entry (split pictures, the analytics miss check), the section's first
+/// answer (wrong, when it has none yet) and the miss sound; its button leads to the retry screen.
+/// </summary>
+public sealed partial class Qm2_MissLayer : MissLayerBase
 {
     protected override ModeRoad Road => TallRoad.Road;
 

@@ -15,9 +15,10 @@ namespace Game.Modes.Tall;
 /// wheel and a drag scroll it), progress dots for the stages before the tall part, a blinking scroll prompt once per
 /// run from the tall part on, the stage intro (frontispiece, title card), the question with the review prompt in its
 /// place every so often, and one judged tap converted to source pixels with the scroll offset; 1.2 seconds later the
-/// clear or miss screen follows without a fade.
+/// clear or miss screen follows without a fade. Each entry first runs the play base's (the analytics play check, the
+/// split pictures).
 /// </summary>
-public sealed partial class Qm2_PlayLayer : LayerBase, IPlayScreen
+public sealed partial class Qm2_PlayLayer : PlayLayerBase, IPlayScreen
 {
     /// <summary>The scroll that ends the prompt (at its next faded-out step).</summary>
     public const float PromptScrollDistance = 20f;

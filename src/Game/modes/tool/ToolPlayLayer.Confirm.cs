@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Ads;
 using Game.Framework;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 
 namespace Game.Modes.Tool;
 
@@ -193,7 +194,7 @@ public sealed partial class ToolPlayLayer
         ShowClearLayer();
     }
 
-    private void StartYesAnimation() => Kits.Ui.ButtonPulse.Start(Scene, _btnYes);
+    private void StartYesAnimation() => ButtonPulse.Start(_btnYes);
 
-    private void StopYesAnimation() => Kits.Ui.ButtonPulse.Stop(Scene, _btnYes);
+    private void StopYesAnimation() => ButtonPulse.Stop(_btnYes);
 }
