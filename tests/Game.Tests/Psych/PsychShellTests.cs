@@ -132,4 +132,30 @@ public class PsychShellTests
         v.Host.RunUntil(() => v.CurrentScreen == nameof(ItemShinriNextLayer), 900, "result screen");
         Assert.Equal(0, v.Entries(List) + v.Entries(Play));
     }
+
+    // A result text of a wrong kind (a number): the document is refused with its place logged, the offline dialog
+    // offers the download again, and the progress saved before stays.
+    [Fact]
+    public void A_result_text_of_a_wrong_kind_refuses_the_document_and_keeps_the_progress()
+    {
+        using var g = PsychPlay.Psych(SampleContent.Of(PsychScene.Name, doc => SampleContent.Sections(doc, 1)[0]!["Answer2nd"] = 5),
+            beforeBuild: s => s.Services.Preferences.SetInt("LAST_PLAYED_STAGE", 2));
+        g.Host.RunUntil(() => g.Up(nameof(Game.Kits.Dialogs.OffLineDialog)), 1200, "offline dialog");
+        Assert.Contains(g.Scene.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("Answer2nd"));
+        Assert.Equal(2, g.Pref("LAST_PLAYED_STAGE"));
+    }
+
+    // An item picture that does not exist: logged, its slot left hidden, the others shown; the play goes on.
+    [Fact]
+    public void An_item_without_a_picture_leaves_its_slot_hidden_and_the_play_goes_on()
+    {
+        using var g = PsychPlay.Psych(SampleContent.Of(PsychScene.Name, doc => SampleContent.Sections(doc, 0)[1]!["ItemImage3rd"] = "psych_nothing.png"));
+        g.Mode.EnterPlayAt(0, 1);
+        g.PassPsychIntro();
+        Assert.Contains(g.Scene.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("illust/item/psych_nothing"));
+        Assert.False(g.Obj(ScreenPath(Play, ItemDropPlayLayer.Names.Slot(3))).ActiveSelf);
+        g.DropItem(Play, 2, 350, 300);
+        g.ConfirmItem(Play);
+        g.WaitForScreen(nameof(ItemShinriConfirmLayer));
+    }
 }
