@@ -8,7 +8,7 @@ using static Game.Harness.GamePaths;
 
 namespace Engine.Raylib.Tests.Screenshots;
 
-/// <summary>The items-case scene's screenshot: after the stage's tapped riddle and the cushion, the umbrella dropped on the cat in the rain.</summary>
+/// <summary>The items-case scene's screenshots: the stage's tapped riddle, the cushion after it, and the umbrella dropped on the cat in the rain.</summary>
 [Collection(WindowCollection.Name)]
 [Trait(Shots.Trait, ItemsCaseScene.Name)]
 public class ItemsCaseShots(WindowFixture window)
@@ -20,6 +20,8 @@ public class ItemsCaseShots(WindowFixture window)
     {
         using var game = Shots.Watched(window, ItemsCaseScene.Name);
         game.Mode.StartPlay(0, 0);
+        game.Host.StepSeconds(0.5);
+        game.Keep("items-case-tap");
         game.Mode.TapAnswer();
         game.WaitForScreen(nameof(ClearLayer));
         game.TapAndWait(ScreenPath(nameof(ClearLayer), ClearLayer.Names.BtnNext), nameof(CushionLayer), 600);
