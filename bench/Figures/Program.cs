@@ -121,6 +121,13 @@ foreach (var chatScene in new[] { "chat", "exam-chat" })
         c.Figure($"{chatScene}-frame-us-1"), "the log of 1 row", double.NaN, Limit: 1000));
 }
 
+// ---- the review hub's chat riddle with 30 bubbles against one, each in a fresh process ----
+{
+    var c = ChildRun.Run(hub, ["chat-riddle", "--bubbles", "30"], null, TimeSpan.FromMinutes(10));
+    rows.Add(new Row("hub-review chat riddle frame of the program, 30 bubbles (µs)", c.Figure("chat-riddle-frame-us-30"), "µs",
+        c.Figure("chat-riddle-frame-us-1"), "1 bubble", double.NaN, Limit: 1000));
+}
+
 // ---- window CPU at 60 fps on the play screen, against a plain program drawing the same ----
 {
     var frameDir = Directory.CreateTempSubdirectory("riddle-frame-");

@@ -91,6 +91,11 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == MagnifyScene.Name)
+            {
+                // The magnifier mid-drag: the lens held over two answer areas, its glass enlarging the picture.
+                Measure(scene, BenchGame.MagnifyPlayScreen + " (lens held over the picture)", g => g.EnterLensDrag());
+            }
             if (scene == PsychScene.Name)
             {
                 // The psychology test's play screen mid-drag: an item held over the picture, touching it at every contact step.
@@ -132,6 +137,21 @@ public static class AllocationCommand
                     var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows, scene) };
                     var play = scene == ChatScene.Name ? BenchGame.ChatPlayScreen : BenchGame.ExamChatPlayScreen;
                     Measure(scene, $"{play} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                }
+                finally
+                {
+                    dir.Delete(recursive: true);
+                }
+            }
+            if (scene == HubVariant.Review.Name)
+            {
+                // The review hub's chat riddle read to its last bubble: 30 bubbles, the question button shown.
+                var dir = Directory.CreateTempSubdirectory("riddle-chat-riddle-");
+                try
+                {
+                    var content = new GameOptions { ContentUrl = ChatRiddleCommand.WriteContent(dir.FullName, ChatRiddleCommand.Bubbles) };
+                    Measure(scene, $"{ChatRiddleCommand.Screen} (read, {ChatRiddleCommand.Bubbles} bubbles)",
+                        g => ChatRiddleCommand.Enter(g, ChatRiddleCommand.Bubbles), content);
                 }
                 finally
                 {

@@ -253,6 +253,29 @@ public sealed class BenchGame : GameDriver
         }
     }
 
+    public const string MagnifyPlayScreen = nameof(global::Game.Modes.Magnify.MagnifyPlayLayer);
+
+    /// <summary>
+    /// The magnifier's play as a player reaches it from the title, with the lens pressed and carried over the picture
+    /// between two answer areas and held there: the lens follows the pointer, its glass shows the picture enlarged and
+    /// it touches both areas at every contact step.
+    /// </summary>
+    public void EnterLensDrag()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.StepSeconds(0.5);
+        var play = global::Game.Modes.Magnify.MagnifyPlayLayer.Names.LensGlass;
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(play)).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(global::Game.Modes.Magnify.MagnifyPlayLayer.PictureCentre
+            + new System.Numerics.Vector2(150, 0));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
     /// <summary>
     /// The psychology test's first question as a player reaches it from the title's start (the tutorial closed, the
     /// title card tapped away), with its first item pressed, carried over the picture and held there.

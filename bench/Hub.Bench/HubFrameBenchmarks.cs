@@ -50,19 +50,23 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, BenchGame.PsychPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen, BenchGame.PsychPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
     public void Setup()
     {
         var chatScene = Screen == BenchGame.ExamChatPlayScreen ? ExamChatScene.Name : ChatScene.Name;
-        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
+        if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen or ChatRiddleCommand.Screen)
         {
             _contentDir = Directory.CreateTempSubdirectory("riddle-chat-");
         }
-        _game = new BenchGame(_contentDir is null ? null : new GameOptions { ContentUrl = ChatContent.Write(_contentDir.FullName, ChatRows, chatScene) }, scene: Screen switch
+        var contentUrl = _contentDir is null ? null
+            : Screen == ChatRiddleCommand.Screen ? ChatRiddleCommand.WriteContent(_contentDir.FullName, ChatRiddleCommand.Bubbles)
+            : ChatContent.Write(_contentDir.FullName, ChatRows, chatScene);
+        _game = new BenchGame(contentUrl is null ? null : new GameOptions { ContentUrl = contentUrl }, scene: Screen switch
         {
+            ChatRiddleCommand.Screen => HubVariant.Review.Name,
             BenchGame.ChatPlayScreen => ChatScene.Name,
             BenchGame.ExamChatPlayScreen => ExamChatScene.Name,
             BenchGame.CasePlayScreen => CaseScene.Name,
@@ -95,6 +99,11 @@ public class HubFrameBenchmarks
         else if (Screen is BenchGame.ChatPlayScreen or BenchGame.ExamChatPlayScreen)
         {
             _game.EnterChatPlay(ChatRows);
+        }
+        else if (Screen == ChatRiddleCommand.Screen)
+        {
+            // The review hub's chat riddle read to its last bubble: 30 bubbles, the question button shown.
+            ChatRiddleCommand.Enter(_game, ChatRiddleCommand.Bubbles);
         }
         else if (Screen == BenchGame.VariantListScreen)
         {

@@ -27,6 +27,7 @@ public static class Program
             [AllocationCommand.Name] = AllocationCommand.Run,
             [ChatCommand.Name] = ChatCommand.Run,
             [QuizCommand.Name] = QuizCommand.Run,
+            [ChatRiddleCommand.Name] = ChatRiddleCommand.Run,
             [FirstParseCommand.Name] = FirstParseCommand.Run,
             [ListCommand.Name] = ListCommand.Run,
             [WindowCommand.Name] = WindowCommand.Run,

@@ -10,7 +10,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The five-panel text story as a game of its own ("exam-story"): its exam list holds only the story screen, one
 /// story per stage of the document's exam list, which the document's review flag starts; the normal list holds a
-/// splash that leads to the same screen, so the plain start shows it too. It keeps no progress.
+/// splash that leads to the same screen, so the plain start shows it too; the prologue's typewriter removes itself
+/// once the game has loaded. It keeps no progress.
 /// </summary>
 public static class ExamStoryScene
 {
@@ -36,7 +37,8 @@ public static class ExamStoryScene
         SceneFrame.Build(scene, options, theme, new SceneFrame.Parts(
             canvas => [SplashLayer.Build(canvas.Layers, theme, Title, "物語を読んで、なぞを解こう")],
             new SceneFrame.DialogSet(HintDialog.Build),
-            static (_, _) => { })
+            // The prologue's typewriter, which removes itself once the game has loaded.
+            static (_, canvas) => TextPrologue.Build(canvas))
         {
             Title = Title,
             ScreenFadeTime = ScreenFadeTime,

@@ -1,7 +1,6 @@
 using Engine.Raylib.Tests.Drawing;
 using Game.Kits.Dialogs;
 using Game.Modes.ExamList;
-using Game.Modes.Riddle;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -18,11 +17,7 @@ public class ExamCommentaryShots(WindowFixture window)
     [WindowFact]
     public void Answer()
     {
-        using var game = Shots.Watched(window, HubVariant.ExamCommentary.Name);
-        game.RunUntilLoaded();
-        game.Host.RunUntil(() => game.CurrentScreen == nameof(VovezTopLayer), 60 * 40, "the hub's top");
-        game.Host.StepSeconds(0.5);
-        game.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart), nameof(AddModeIllustCommentary));
+        using var game = ExamShots.FromHubStart(window, HubVariant.ExamCommentary.Name, nameof(AddModeIllustCommentary));
         game.ReachDialog(QuestionDialog.DialogName);
         game.Host.StepSeconds(0.5);
         game.Host.Tap(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.BtnClose));

@@ -13,6 +13,17 @@ public class ExamShots(WindowFixture window)
 {
     private static string Story(string child) => ScreenPath(nameof(TextStoryPlayLayer), child);
 
+    /// <summary>An exam scene played until the slideshow hands over to the hub's top, then its start: the add-on screen, settled.</summary>
+    internal static GameInWindow FromHubStart(WindowFixture window, string scene, string screen)
+    {
+        var game = Shots.Watched(window, scene);
+        game.RunUntilLoaded();
+        game.Host.RunUntil(() => game.CurrentScreen == nameof(VovezTopLayer), 60 * 40, "the hub's top");
+        game.Host.StepSeconds(0.5);
+        game.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart), screen);
+        return game;
+    }
+
     // The first scene, its background faded in and the character coming in.
     [WindowFact]
     public void Opening()
@@ -28,11 +39,7 @@ public class ExamShots(WindowFixture window)
     [WindowFact]
     public void StoryAnswer()
     {
-        using var game = Shots.Watched(window, HubVariant.Exam.Name);
-        game.RunUntilLoaded();
-        game.Host.RunUntil(() => game.CurrentScreen == nameof(VovezTopLayer), 60 * 40, "the hub's top");
-        game.Host.StepSeconds(0.5);
-        game.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart), nameof(TextStoryPlayLayer));
+        using var game = FromHubStart(window, HubVariant.Exam.Name, nameof(TextStoryPlayLayer));
         game.Host.StepSeconds(0.5);
         game.Keep("exam-story");
         game.Host.Tap(Story(TextStoryLayer.Names.BtnQuestion));

@@ -1,6 +1,5 @@
 using Engine.Raylib.Tests.Drawing;
 using Game.Modes.ExamList;
-using Game.Modes.Riddle;
 using Game.Scenes;
 using static Game.Harness.GamePaths;
 
@@ -17,11 +16,7 @@ public class ExamTruthShots(WindowFixture window)
     [WindowFact]
     public void Truth()
     {
-        using var game = Shots.Watched(window, HubVariant.ExamTruth.Name);
-        game.RunUntilLoaded();
-        game.Host.RunUntil(() => game.CurrentScreen == nameof(VovezTopLayer), 60 * 40, "the hub's top");
-        game.Host.StepSeconds(0.5);
-        game.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnStart), nameof(AddModeUnravelTruth));
+        using var game = ExamShots.FromHubStart(window, HubVariant.ExamTruth.Name, nameof(AddModeUnravelTruth));
         game.Host.StepSeconds(0.5);
         var screen = game.Screen<AddModeUnravelTruth>();
         // Every row but the closing one: the story and its question.

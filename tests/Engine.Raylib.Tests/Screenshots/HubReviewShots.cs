@@ -29,16 +29,24 @@ public class HubReviewShots(WindowFixture window)
         game.Keep("hub-review-story");
     }
 
-    // Stage 1's chat riddle: the door opened and every bubble shown, the question button under them.
+    // Stage 1's chat riddle as the player opens it: the title's list, the first group, its first row; the door
+    // opened and every bubble shown, the question button under them.
     [WindowFact]
     public void Riddle()
     {
         using var game = Shots.Watched(window, HubVariant.Review.Name);
-        game.EnterAt(nameof(VovezStageSelectLayer), 0, -1);
-        game.Host.Step();
-        game.Layers.PreInitialize(nameof(ChatPlayLayer));
-        game.Layers.SetLayer(nameof(ChatPlayLayer));
-        game.Host.Step();
+        game.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
+        game.RunUntilLoaded();
+        game.Host.RunUntil(() => game.CurrentScreen == nameof(VovezTopLayer) && !game.Switching, 60 * 20, "the hub's top");
+        game.Host.StepSeconds(0.5);
+        game.TapAndWait(ScreenPath(nameof(VovezTopLayer), VovezTopLayer.Names.BtnList), nameof(VovezStageSelectLayer), 600);
+        game.Host.StepSeconds(0.5);
+        game.Host.Tap(ScreenPath(nameof(VovezStageSelectLayer), "ScrollView/Viewport/Content/" + VovezStageSelectLayer.GroupButtonName(0)));
+        game.Host.RunUntil(() => game.Ui.OpenDialogs.Contains(StageSelectDialog.DialogName), 300, "the group's stages");
+        game.Host.StepSeconds(0.6);
+        game.Host.Tap(DialogPath(StageSelectDialog.DialogName, "ScrollView/Viewport/Content/0/Button"));
+        game.WaitForScreen(nameof(ChatPlayLayer), 300);
+        game.Host.RunUntil(() => !game.Obj("Canvas/DialogFade").ActiveSelf, 120, "the dialogs' dimmer gone");
         game.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.Case));
         for (var i = 0; i < 3; i++)
         {

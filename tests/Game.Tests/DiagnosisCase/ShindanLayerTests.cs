@@ -90,7 +90,7 @@ public class ShindanLayerFlowTests
     }
 
     [Fact]
-    public void From_yes_to_the_switch_back_no_an_answer_and_a_second_yes_take_no_tap()
+    public void From_yes_to_the_switch_back_no_and_a_second_yes_take_no_tap()
     {
         using var g = ShindanLayerScene.Game();
         var seen = new List<string>();
@@ -110,7 +110,7 @@ public class ShindanLayerFlowTests
     }
 
     [Fact]
-    public void Back_before_yes_leads_to_the_stage_list_and_a_new_entry_starts_with_no_answer()
+    public void Back_before_yes_leads_to_the_stage_list_and_a_new_entry_asks_the_section_at_the_selection_with_no_answer()
     {
         using var g = ShindanLayerScene.Game();
         var seen = new List<string>();
@@ -121,6 +121,8 @@ public class ShindanLayerFlowTests
         Assert.Equal(-1, g.Game.SelectedShindanNum);
         g.EnterAt(Screen, 1, 1);
         g.WaitForScreen(Screen);
+        var section = JsonNode.Parse(ShindanLayerScene.Content())!["Data"]![1]!["Section"]![1]!;
+        Assert.Equal(section["Question"]!.GetValue<string>(), g.TextAt(Child(ShindanLayer.Names.QuestionText)).Content);
         Assert.Equal(-1, screen.SelectedItemNum);
         Assert.False(screen.ConfirmShown);
     }

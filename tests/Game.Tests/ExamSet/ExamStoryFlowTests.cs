@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Kits.Screens;
+using Game.Kits.Ui;
 using Game.Modes.ExamList;
 using Game.Scenes;
 using Game.Tests.Support;
@@ -110,5 +111,17 @@ public class ExamStoryFlowTests
         story.OnClickNext();
         Assert.True(g.Scene.Log.Contains("### Exam_TextStoryLayer: no stories"));
         Assert.Equal(Story, g.CurrentScreen);
+    }
+
+    [Fact]
+    public void The_prologue_removes_itself_in_the_step_the_game_has_loaded_and_shows_nothing()
+    {
+        using var g = Game();
+        var path = GameCanvas.Names.Canvas + "/" + TextPrologue.ObjectName;
+        Assert.NotNull(g.Scene.FindPath(path));
+        g.Host.RunUntil(() => g.Game.LoadDone, 600, "the game loaded");
+        g.Host.Step();
+        Assert.Null(g.Scene.FindPath(path));
+        Assert.True(g.Scene.Log.Contains("TextPrologue: the game has loaded; the prologue removes itself untyped"));
     }
 }

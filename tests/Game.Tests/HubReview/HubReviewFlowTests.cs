@@ -21,14 +21,16 @@ public class HubReviewFlowTests
 
     private static string RiddleChild(string child) => ScreenPath(Riddle, child);
 
-    private static GameHarness Review(string? content = null)
+    internal static GameHarness Review(string? content = null, string? dataDir = null)
     {
-        var g = content is null ? new GameHarness(scene: HubVariant.Review.Name) : ModeScreens.Scene(HubVariant.Review.Name, content);
+        var g = content is null && dataDir is null
+            ? new GameHarness(scene: HubVariant.Review.Name)
+            : ModeScreens.Scene(HubVariant.Review.Name, content, dataDir);
         g.Scene.Services.Preferences.SetInt(VovezPlayLayer.PlayTutorialKey, 1);
         return g;
     }
 
-    private static AddModeLineChat StartStory(GameHarness g)
+    internal static AddModeLineChat StartStory(GameHarness g)
     {
         g.RunUntilLoaded();
         g.Host.RunUntil(() => g.CurrentScreen == nameof(VovezTopLayer) && !g.Switching, 60 * 20, "the hub's top");
@@ -37,7 +39,7 @@ public class HubReviewFlowTests
         return g.Screen<AddModeLineChat>();
     }
 
-    private static void Advance(GameHarness g, int taps = 1)
+    internal static void Advance(GameHarness g, int taps = 1)
     {
         for (var i = 0; i < taps; i++)
         {
@@ -84,17 +86,23 @@ public class HubReviewFlowTests
         Assert.True(story.IsExit);
     }
 
-    [Fact]
-    public void Back_in_the_second_after_the_exit_row_stays_on_the_title_and_the_story_plays_again()
+    /// <summary>The story from its first row answered right at once, up to its "exit" row (its switch to the riddles pending).</summary>
+    internal static void PlayToExitRow(GameHarness g)
     {
-        using var g = Review();
-        var story = StartStory(g);
         Advance(g, 3);
         g.Host.Tap(StoryChild(LinePlayLayer.Names.Choice(2)));
         g.Host.StepSeconds(AddModeLineChat.StepDelay + 0.1);
         g.Host.Tap(StoryChild(AddModeLineChat.Names.ClearNext));
         g.Host.StepSeconds(AddModeLineChat.CloseDelay + 0.1);
         Advance(g, 3);
+    }
+
+    [Fact]
+    public void Back_in_the_second_after_the_exit_row_stays_on_the_title_and_the_story_plays_again()
+    {
+        using var g = Review();
+        var story = StartStory(g);
+        PlayToExitRow(g);
         g.TapAndWait(StoryChild(LinePlayLayer.Names.BtnBack), nameof(VovezTopLayer));
         g.Host.StepSeconds(1.5);
         Assert.Equal(nameof(VovezTopLayer), g.CurrentScreen);
@@ -165,7 +173,8 @@ public class HubReviewRoadTests
         return g;
     }
 
-    private static void Answer(GameHarness g, int choice)
+    /// <summary>The chat riddle's door opened, every bubble read, the question opened and <paramref name="choice"/> tapped.</summary>
+    internal static void Answer(GameHarness g, int choice)
     {
         g.Host.Tap(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.Case));
         while (!g.Obj(ScreenPath(nameof(ChatPlayLayer), ChatPlayLayer.Names.QuestionButton)).ActiveInHierarchy)

@@ -89,7 +89,13 @@ public class ExamQuizTests
             Through(g, 3, right: true, seen, "事件ファイル1", Play);
             Assert.Equal((1, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
             Assert.Equal(StageStatus.Open, g.Game.GetLevelSaveData(0).Status);
+            // The run keeps no progress: no play or cleared key, the resume keys and the records as a first launch left them.
+            Assert.DoesNotContain(g.Scene.Services.Preferences.Keys, k => k.StartsWith("play_", StringComparison.Ordinal) || k.StartsWith("cleared_stage", StringComparison.Ordinal));
+            Assert.Equal((0, 0), (g.Pref("LAST_PLAYED_STAGE"), g.Pref("LAST_PLAYED_SECTION")));
             g.Scene.Pause(true);
+            var save = JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "save.json")))!["game_manager"]!["level_save_data"]!.AsArray();
+            Assert.Equal([(int)StageStatus.Open, (int)StageStatus.Lock], save.Take(2).Select(r => r!["status"]!.GetValue<int>()));
+            Assert.All(save, r => Assert.Equal(0, r!["clearLevel"]!.GetValue<int>()));
         }
         Assert.Equal(
         [

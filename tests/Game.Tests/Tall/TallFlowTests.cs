@@ -18,7 +18,7 @@ namespace Game.Tests.Tall;
 /// The tall scene played by taps alone: the first stage from the title (its title card, a right answer, a miss
 /// answered by the rewarded video), the second stage's intro with its frontispiece, a tall picture scrolled to its
 /// lower answer with the review prompt in the fourth question's place, missed once and retried; then the keys, the
-/// event log, the files and the resume after a restart.
+/// event log, the files and the resume after a restart, and the list's row into the second stage again.
 /// </summary>
 public class TallFlowTests
 {
@@ -81,6 +81,17 @@ public class TallFlowTests
         Wait(g, after, seen);
     }
 
+    // A wrong tap, the miss screen, on to the retry screen past its overlay.
+    private static void MissToRetry(GameHarness g, List<string> seen)
+    {
+        g.Mode.TapWrong();
+        Wait(g, nameof(Qm2_MissLayer), seen);
+        g.Host.StepSeconds(0.3);
+        g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
+        Wait(g, nameof(Qm2_RetryLayer), seen);
+        g.PassTrap();
+    }
+
     [Fact]
     public void The_first_stage_and_the_tall_second_are_played_by_taps_and_a_restart_resumes_there()
     {
@@ -106,12 +117,7 @@ public class TallFlowTests
             // Section 2: a miss, the retry screen, the answer video: the section counts as passed.
             Assert.False(CloseQuestion(g));
             Assert.Equal((0, 1), (g.Game.SelectStageNumber, g.Game.CurrentSection));
-            g.Mode.TapWrong();
-            Wait(g, nameof(Qm2_MissLayer), seen);
-            g.Host.StepSeconds(0.3);
-            g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
-            Wait(g, nameof(Qm2_RetryLayer), seen);
-            g.PassTrap();
+            MissToRetry(g, seen);
             g.Host.Tap(Screen(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnAnswer));
             Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
             ClearToNext(g, seen, nameof(Qm2_PlayLayer));
@@ -133,12 +139,7 @@ public class TallFlowTests
             g.Host.StepSeconds(2.1);
             Assert.False(Play(g).ScrollPromptShown);
             // First a miss, and the retry: the same section's question at once (no intro), the picture back at its top.
-            g.Mode.TapWrong();
-            Wait(g, nameof(Qm2_MissLayer), seen);
-            g.Host.StepSeconds(0.3);
-            g.Host.Tap(Screen(nameof(Qm2_MissLayer), Qm2_MissLayer.Names.BtnNext));
-            Wait(g, nameof(Qm2_RetryLayer), seen);
-            g.PassTrap();
+            MissToRetry(g, seen);
             g.Host.Tap(Screen(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnRetry));
             Wait(g, nameof(Qm2_PlayLayer), seen);
             Assert.Equal(0, g.Mode.TitleCards());
@@ -185,5 +186,18 @@ public class TallFlowTests
         Wait(again, nameof(Qm2_StageSelectLayer), seen2);
         Assert.True(again.Obj(again.Mode.RowsPath + "/1/" + StageRow.Names.Clear).ActiveSelf);
         Assert.False(again.Obj(again.Mode.RowsPath + "/2/" + StageRow.Names.Lock).ActiveSelf);
+
+        // From the list into the cleared second stage: its intro again (frontispiece, title card), then its question.
+        again.Host.StepSeconds(0.5);
+        again.Host.Tap(again.Mode.RowButton(1));
+        Wait(again, nameof(Qm2_PlayLayer), seen2);
+        Assert.Equal((1, 0), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal(1, again.Mode.TitleCards());
+        Assert.NotNull(Frontispiece(again));
+        CloseQuestion(again);
+        again.Mode.TapAnswer();
+        ClearToNext(again, seen2, nameof(Qm2_PlayLayer));
+        Assert.Equal((1, 1), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+        Assert.Equal((2, 0), (again.Game.LastCompletedStage, again.Game.LastCompletedSection)); // a replay leaves the resume position
     }
 }

@@ -147,6 +147,7 @@ public class TallRoadTests
         EnterList(g);
         var list = g.Screen<Qm2_StageSelectLayer>();
         list._useRestartDialog = true;
+        Assert.Null(g.Scene.FindPath(ScreenPath(nameof(Qm2_StageSelectLayer), "btn_help"))); // no help dialog exists: no button
 
         g.Host.Tap(g.Mode.RowButton(2));
         g.Host.StepSeconds(0.6);
@@ -203,5 +204,35 @@ public class TallRoadTests
         g.Host.StepSeconds(1);
         Assert.Equal(nameof(Qm2_ClearLayer), g.CurrentScreen);
         Assert.True(g.Scene.Log.Contains("back is ignored while the outcome is pending"));
+    }
+
+    [Theory]
+    [InlineData(Qm2_RetryLayer.Names.BtnRetry)]
+    [InlineData(AfterScreen.BtnListName)]
+    [InlineData(Qm2_RetryLayer.Names.BtnAnswer)]
+    public void While_the_answer_video_is_on_its_way_the_retry_screen_takes_no_other_road(string button)
+    {
+        using var g = Game();
+        AtTitle(g);
+        g.Host.StepSeconds(1); // the mediation service has its first video by now
+        var ads = g.Scene.Services.Platform.Ads;
+        ads.Settings.Autoplay = Engine.Platform.Ads.AdAutoplay.Manual;
+        g.Game.FirstCheck["0_1"] = false;
+        g.EnterAt(nameof(Qm2_RetryLayer), 0, 1);
+        g.PassTrap();
+        g.Host.Tap(ScreenPath(nameof(Qm2_RetryLayer), Qm2_RetryLayer.Names.BtnAnswer));
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
+        g.Host.Step();
+        Assert.True(g.Screen<Qm2_RetryLayer>().AnswerVideoPending);
+
+        g.Host.Tap(ScreenPath(nameof(Qm2_RetryLayer), button));
+        g.Host.StepSeconds(global::Game.Ads.AdvertisingManager.RewardDelay);
+        Assert.Equal(nameof(Qm2_RetryLayer), g.CurrentScreen);
+        Assert.False(g.Game.IsRetry);
+        g.Host.StepSeconds(ads.Settings.WatchSeconds + 0.1);
+        ads.CloseFullScreen();
+        g.WaitForScreen(nameof(Qm2_ClearLayer));
+        g.Host.StepSeconds(1.5);
+        Assert.Equal(nameof(Qm2_ClearLayer), g.CurrentScreen);
     }
 }

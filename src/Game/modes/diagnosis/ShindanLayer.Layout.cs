@@ -39,12 +39,13 @@ public sealed partial class ShindanLayer
         var o = BuildScreen<ShindanLayer>(layers, theme, counter: false, share: false, caseNumber: true);
         var header = UiBuild.Node(Names.Header, o, new Vector2(300, 50), new Vector2(0, 480));
         UiBuild.Label("stageText", header, "001", 36, new Vector2(300, 50), Vector2.Zero, theme.OnAccent);
-        var confirm = UiBuild.Panel(Names.Confirm, o, new Vector2(680, 520), new Vector2(0, -150), theme.Paper);
-        UiBuild.Label("Text", confirm.GameObject, "この答えでいいですか？", 40, new Vector2(640, 70), new Vector2(0, 205), theme.Ink);
-        var images = UiBuild.Panel("ImageBg", confirm.GameObject, new Vector2(250, 250), new Vector2(0, 40), theme.Plate, raycast: false).GameObject;
+        // Over the answers (which it keeps from taps), below the question, in the plate's colour.
+        var confirm = UiBuild.Panel(Names.Confirm, o, new Vector2(680, 490), new Vector2(0, -150), theme.Plate);
+        UiBuild.Label("Text", confirm.GameObject, "この答えでいいですか？", 40, new Vector2(640, 70), new Vector2(0, 190), theme.Ink);
+        var images = UiBuild.Panel("ImageBg", confirm.GameObject, new Vector2(250, 250), new Vector2(0, 30), theme.Paper, raycast: false).GameObject;
         UiBuild.Panel("resultImage", images, new Vector2(240, 240), Vector2.Zero, Color.White, raycast: false).Enabled = false;
         UiBuild.Panel("SelectedImage", images, new Vector2(200, 200), Vector2.Zero, Color.White, raycast: false);
-        UiKit.ButtonRow(confirm.GameObject, theme, -170, new Vector2(260, 100), 300, 38,
+        UiKit.ButtonRow(confirm.GameObject, theme, -165, new Vector2(260, 100), 300, 38,
             new UiKit.RowButton("btn_no", "いいえ", theme.Muted),
             new UiKit.RowButton("btn_yes", "はい", theme.Accent));
         confirm.GameObject.SetActive(false);

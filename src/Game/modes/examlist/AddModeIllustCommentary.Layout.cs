@@ -10,21 +10,18 @@ namespace Game.Modes.ExamList;
 // (the answer picture, the commentary and the list, next and share buttons).
 public sealed partial class AddModeIllustCommentary
 {
-    public static class Names
+    public sealed class Names : PanelNames
     {
-        public const string Play = "Play";
-        public const string Next = "Next";
         public const string StageImage = "Play/StageImage";
-        public const string PlayBack = "Play/btn_back";
         public const string PlaySetting = "Play/btn_setting";
         public const string PlayQuestion = "Play/btn_question";
         public const string PlayNext = "Play/btn_next";
-        public const string Progress = "Play/" + SharedNames.Progress;
         public const string AnswerImage = "Next/answerImage";
         public const string AnswerText = "Next/explane/Text";
-        public const string NextList = "Next/" + SharedNames.List;
-        public const string NextNext = "Next/" + SharedNames.Next;
-        public const string NextShare = "Next/" + SharedNames.Share;
+
+        private Names()
+        {
+        }
     }
 
     /// <summary>Markers the screen holds: one per section of the longest stage of the sample content.</summary>

@@ -11,20 +11,16 @@ namespace Game.Modes.ExamList;
 // and the commentary with the list, share and next buttons); the three row templates.
 public sealed partial class AddModeUnravelTruth
 {
-    public static class Names
+    public sealed class Names : PanelNames
     {
-        public const string Play = "Play";
         public const string Choice = "Choice";
         public const string Miss = "Miss";
         public const string Retry = "Retry";
         public const string Clear = "Clear";
-        public const string Next = "Next";
         public const string Title = "Play/text_title";
-        public const string Progress = "Play/" + SharedNames.Progress;
         public const string ScrollView = "Play/ScrollView";
         public const string Content = "Play/ScrollView/Viewport/Content";
         public const string Mask = "Play/mask";
-        public const string PlayBack = "Play/btn_back";
         public const string PlayButton = "Play/btn_play";
         public const string TruthButton = "Play/btn_next";
         public const string Question = "Choice/text_question";
@@ -39,9 +35,6 @@ public sealed partial class AddModeUnravelTruth
         public const string StageText = "Next/explane_stage/Text";
         public const string AnswerScroll = "Next/explane_answer";
         public const string AnswerText = "Next/explane_answer/Text";
-        public const string NextList = "Next/" + SharedNames.List;
-        public const string NextShare = "Next/" + SharedNames.Share;
-        public const string NextNext = "Next/" + SharedNames.Next;
 
         /// <summary>A row's text.</summary>
         public const string RowText = "Text";
@@ -50,6 +43,10 @@ public sealed partial class AddModeUnravelTruth
         public static string ChoiceButton(int n) => Choice + "/btn_choice" + n;
 
         public static string ChoiceText(int n) => ChoiceButton(n) + "/Text";
+
+        private Names()
+        {
+        }
     }
 
     /// <summary>Markers the screen holds: one per section of the longest story of the sample content.</summary>

@@ -9,6 +9,25 @@ namespace Game.Modes.ExamList;
 // The pieces the add-on screens' layouts share: the row of section markers and the answer panel's buttons.
 public abstract partial class AddOnScreen
 {
+    /// <summary>
+    /// The children every add-on screen has: the first panel "Play" with its back button and markers, the answer
+    /// panel "Next" with its list, next and share buttons. A screen's <c>Names</c> derives from it and adds its own.
+    /// </summary>
+    public class PanelNames
+    {
+        public const string Play = "Play";
+        public const string Next = "Next";
+        public const string PlayBack = "Play/btn_back";
+        public const string Progress = "Play/progress";
+        public const string NextList = "Next/" + SharedNames.List;
+        public const string NextNext = "Next/" + SharedNames.Next;
+        public const string NextShare = "Next/" + SharedNames.Share;
+
+        protected PanelNames()
+        {
+        }
+    }
+
     /// <summary>Child names of the shared pieces, under a panel.</summary>
     public static class SharedNames
     {

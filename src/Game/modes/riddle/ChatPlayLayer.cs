@@ -165,7 +165,8 @@ public sealed partial class ChatPlayLayer : LayerBase
     /// <summary>
     /// Every entry: the review count and, past the status record's cadence, the review prompt; the answer panel
     /// closed. DECIDED: an entry without a preparation since the screen was last left, or for another stage,
-    /// prepares it first.
+    /// prepares it first. The clear dimmer the grouped list's start leaves over the screens is taken away, so the
+    /// door and the bubbles take taps.
     /// </summary>
     public override void Initialize()
     {
@@ -173,6 +174,10 @@ public sealed partial class ChatPlayLayer : LayerBase
         if (_preparedStage != GameManager.Instance.SelectStageNumber)
         {
             PreInitialize();
+        }
+        if (UIManager.Instance.OverFade is { } over)
+        {
+            over.Enabled = false;
         }
         CountReview();
         _isQuestion = false;
