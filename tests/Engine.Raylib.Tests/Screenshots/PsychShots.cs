@@ -24,6 +24,16 @@ public class PsychShots(WindowFixture window)
         game.Keep("psych-title");
     }
 
+    // The first question played, back to the list: the first stage open, the others locked.
+    [WindowFact]
+    public void List()
+    {
+        using var game = AtPlay();
+        game.TapAndWait(ScreenPath(Play, ItemDropPlayLayer.Names.BtnBack), nameof(ItemShinriStageSelectLayer), 600);
+        game.Host.StepSeconds(0.5);
+        game.Keep("psych-list");
+    }
+
     // The first question: the tutorial and the title card closed; the flower held over the table.
     [WindowFact]
     public void Drag()
