@@ -164,4 +164,24 @@ public class PsychPlayTests
         Assert.All(Enumerable.Range(1, 5), n => Assert.False(g.Obj(Child(ItemDropPlayLayer.Names.Slot(n))).ActiveSelf));
         g.TapAndWait(Child(ItemDropPlayLayer.Names.BtnBack), nameof(ItemShinriStageSelectLayer), 600);
     }
+
+    // The page flicks registered at entry (their detection runs while a paging screen switches it on): a flick left
+    // turns to the next page up to the last, a flick right back.
+    [Theory]
+    [InlineData("LL", 3)]
+    [InlineData("LLLR", 2)]
+    [InlineData("R", 1)]
+    public void Flicks_turn_the_dialog_pages_within_their_count(string flicks, int page)
+    {
+        using var g = AtPlay(0, 1);
+        (g.Ui.NowPage, g.Ui.MaxPage) = (1, 3);
+        Game.Services.ModelManager.Instance.IsFlick = true;
+        var screen = g.Scene.Services.Screen;
+        foreach (var f in flicks)
+        {
+            var dx = f == 'L' ? -200 : 200;
+            g.Host.Drag(screen.CanvasToScreen(new Vector2(0, -205)), screen.CanvasToScreen(new Vector2(dx, -205)), steps: 3);
+        }
+        Assert.Equal(page, g.Ui.NowPage);
+    }
 }

@@ -19,7 +19,7 @@ public abstract partial class ItemDropPlayLayer
     /// index past the stage back to 0; the section; the picture and the tray; the dots; the dropped item hidden and
     /// scaled by ItemZoom; the cleared count; the question text (without the question dialog); the confirm panel
     /// hidden; the cover; the screen's own step (<see cref="Entered"/>); from a title or list screen the title step,
-    /// whose card asks the question when it closes; else the question; the back key; the tray and "scene_switch";
+    /// whose card asks the question when it closes; else the question; the back key and the page flicks; the tray and "scene_switch";
     /// the screen's last step (<see cref="AfterEntry"/>). DECIDED: a stage that cannot be played (no such stage, no
     /// sections) is logged, nothing is judged or saved, and back leads out.
     /// </summary>
@@ -96,6 +96,7 @@ public abstract partial class ItemDropPlayLayer
             ShowQuestion();
         }
         UIManager.Instance.CallbackBtnBack = _round.Back;
+        PageFlicks.Register(_selectDialog);
         _itemSelect?.SetActive(true);
         SoundManager.Instance.Play("scene_switch");
         AfterEntry(currentSectionData);
