@@ -91,6 +91,11 @@ public static class AllocationCommand
                 // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
                 Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
             }
+            if (scene == TwoChoiceScene.Name)
+            {
+                // The two-choice play in its drain reveal: the picture draining over the answer picture.
+                Measure(scene, BenchGame.TwoChoicePlayScreen + " (drain reveal)", g => g.EnterTwoChoiceReveal());
+            }
             if (scene == MagnifyScene.Name)
             {
                 // The magnifier mid-drag: the lens held over two answer areas, its glass enlarging the picture.

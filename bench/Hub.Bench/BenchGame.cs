@@ -74,6 +74,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
+    /// <summary>The two-choice scene's play screen (built with <c>scene: "twochoice"</c>).</summary>
+    public const string TwoChoicePlayScreen = nameof(global::Game.Modes.TwoChoice.NitakuPlayLayer);
+
     /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
     public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
 
@@ -412,6 +415,25 @@ public sealed class BenchGame : GameDriver
         Host.Tap(card.Path);
         Host.RunUntil(() => overUi.Children.All(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is null), 400, "the door opened");
         Mode.AnswerQuestion();
+    }
+
+    /// <summary>
+    /// The two-choice play in its drain reveal: the title's start, the question closed, the right answer picked and
+    /// confirmed; the picture drains over the answer picture, held at its slow start (the reveal's time stretched so
+    /// that it lasts through every measured frame).
+    /// </summary>
+    public void EnterTwoChoiceReveal()
+    {
+        Mode.EnterTop();
+        var play = (global::Game.Modes.TwoChoice.NitakuPlayLayer)Layers.GetLayer(TwoChoicePlayScreen)!;
+        play._revealTime = 1e7f;
+        Mode.EnterPlayFromTop();
+        Mode.AnswerQuestion();
+        var right = play.CurrentSectionData!.CorrectNumber == 1 ? ChoicePlayLayer.ChoiceNames.BtnA : ChoicePlayLayer.ChoiceNames.BtnB;
+        Host.Tap(Mode.PlayChild(right));
+        Host.StepSeconds(0.4);
+        Host.Tap(Mode.PlayChild(ChoicePlayLayer.ChoiceNames.BtnYes));
+        Host.RunUntil(() => play.Revealing, 120, "the drain reveal");
     }
 
     /// <summary>

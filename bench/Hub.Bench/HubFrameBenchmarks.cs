@@ -50,7 +50,7 @@ public class HubFrameBenchmarks
     [Params(BenchGame.ListScreen, BenchGame.PlayScreen, BenchGame.CasePlayScreen, BenchGame.PagedListScreen, BenchGame.LettersPlayScreen,
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
-        BenchGame.ExamChatPlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen, BenchGame.PsychPlayScreen)]
+        BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen, BenchGame.PsychPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -79,6 +79,7 @@ public class HubFrameBenchmarks
             BenchGame.NovelQuizScreen or BenchGame.NovelRiddleScreen => NovelScene.Name,
             BenchGame.HorrorPlayScreen => HorrorScene.Name,
             BenchGame.DrawPlayScreen => DrawScene.Name,
+            BenchGame.TwoChoicePlayScreen => TwoChoiceScene.Name,
             BenchGame.TallPlayScreen => TallScene.Name,
             BenchGame.SpotPlayScreen => AhaScene.Name,
             BenchGame.PsychPlayScreen => PsychScene.Name,
@@ -166,6 +167,10 @@ public class HubFrameBenchmarks
                 timer._gameTime = float.MaxValue;
             }
         }
+        else if (Screen == BenchGame.TwoChoicePlayScreen)
+        {
+            _game.EnterTwoChoiceReveal();
+        }
         else if (Screen == BenchGame.PlayScreen)
         {
             _game.EnterPlay();
@@ -247,6 +252,7 @@ public class HubFrameBenchmarks
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
+            : Screen == BenchGame.TwoChoicePlayScreen && !game.Screen<global::Game.Modes.TwoChoice.NitakuPlayLayer>().Revealing ? "the drain reveal is over"
             : Screen == BenchGame.SpotPlayScreen && game.Screen<global::Game.Modes.Aha.AhaPlayLayer>().Countdown.Paused ? "the countdown stopped"
             : Screen == BenchGame.MichiPlayScreen && game.Screen<global::Game.Modes.Brain.IQMichiPlayLayer>()._playCode!.Trail is null ? "the trace is gone"
             : null;
