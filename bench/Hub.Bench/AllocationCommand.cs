@@ -101,6 +101,11 @@ public static class AllocationCommand
                 // The magnifier mid-drag: the lens held over two answer areas, its glass enlarging the picture.
                 Measure(scene, BenchGame.MagnifyPlayScreen + " (lens held over the picture)", g => g.EnterLensDrag());
             }
+            if (scene == PsychScene.Name)
+            {
+                // The psychology test's play screen mid-drag: an item held over the picture, touching it at every contact step.
+                Measure(scene, BenchGame.PsychPlayScreen + " (item held over the picture)", g => g.EnterPsychDrag());
+            }
             if (scene == HorrorScene.Name)
             {
                 // The horror play as a player reaches it: the door opened, the question closed.

@@ -68,6 +68,9 @@ public sealed class BenchGame : GameDriver
     /// <summary>The change-spotting scene's play screen (built with <c>scene: "aha"</c>).</summary>
     public const string SpotPlayScreen = nameof(global::Game.Modes.Aha.AhaPlayLayer);
 
+    /// <summary>The psychology test's play screen (built with <c>scene: "psych"</c>).</summary>
+    public const string PsychPlayScreen = nameof(global::Game.Modes.Psych.ItemShinriPlayLayer);
+
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
@@ -272,6 +275,33 @@ public sealed class BenchGame : GameDriver
         var from = Engine.UI.UiUtility.ScreenCenter(Obj(Mode.PlayChild(play)).Transform);
         var to = Scene.Services.Screen.CanvasToScreen(global::Game.Modes.Magnify.MagnifyPlayLayer.PictureCentre
             + new System.Numerics.Vector2(150, 0));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
+    /// <summary>
+    /// The psychology test's first question as a player reaches it from the title's start (the tutorial closed, the
+    /// title card tapped away), with its first item pressed, carried over the picture and held there.
+    /// </summary>
+    public void EnterPsychDrag()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.RunUntil(() => Ui.OpenDialogs.Contains(global::Game.Kits.Dialogs.TutorialDialog.DialogName) && Up(global::Game.Kits.Dialogs.TutorialDialog.DialogName), 300, "the tutorial");
+        Host.Tap(GamePaths.DialogPath(global::Game.Kits.Dialogs.TutorialDialog.DialogName, global::Game.Kits.Dialogs.TutorialDialog.Names.BtnClose));
+        Host.StepSeconds(0.3);
+        if (Mode.TitleCards() > 0)
+        {
+            Host.TapCanvas(System.Numerics.Vector2.Zero);
+        }
+        Host.RunUntil(() => Mode.TitleCards() == 0, 300, "the title card closed");
+        Mode.WaitForPlayInput();
+        var slot = Mode.PlayChild(global::Game.Modes.Psych.ItemDropPlayLayer.Names.Slot(1));
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(slot).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 150));
         Host.Press(from);
         for (var i = 1; i <= 12; i++)
         {

@@ -52,7 +52,7 @@ public class HubFrameBenchmarks
         BenchGame.DatingListScreen, BenchGame.VariantListScreen, BenchGame.ToolPlayScreen, BenchGame.AhaPlayScreen, BenchGame.ChatPlayScreen,
         BenchGame.NovelQuizScreen, BenchGame.NovelRiddleScreen, BenchGame.MichiPlayScreen, BenchGame.HorrorPlayScreen, BenchGame.DrawPlayScreen,
         BenchGame.ExamChatPlayScreen, BenchGame.TwoChoicePlayScreen, BenchGame.TallPlayScreen, BenchGame.SpotPlayScreen, ChatRiddleCommand.Screen,
-        BenchGame.GachaPlayScreen)]
+        BenchGame.GachaPlayScreen, BenchGame.PsychPlayScreen)]
     public string Screen { get; set; } = BenchGame.ListScreen;
 
     [GlobalSetup]
@@ -85,6 +85,7 @@ public class HubFrameBenchmarks
             BenchGame.TallPlayScreen => TallScene.Name,
             BenchGame.SpotPlayScreen => AhaScene.Name,
             BenchGame.GachaPlayScreen => PrizeScene.Name,
+            BenchGame.PsychPlayScreen => PsychScene.Name,
             _ => SceneCatalog.DefaultScene,
         });
         if (Screen == BenchGame.MichiPlayScreen)
@@ -128,6 +129,10 @@ public class HubFrameBenchmarks
         else if (Screen == BenchGame.ToolPlayScreen)
         {
             _game.EnterToolDrag();
+        }
+        else if (Screen == BenchGame.PsychPlayScreen)
+        {
+            _game.EnterPsychDrag();
         }
         else if (Screen == BenchGame.AhaPlayScreen)
         {
@@ -245,10 +250,12 @@ public class HubFrameBenchmarks
         var game = _game!;
         var problem = game.CurrentScreen != Screen ? $"the screen is {game.CurrentScreen}"
             : game.Fading ? "a cross-fade runs"
-            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen or BenchGame.TallPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
+            : Screen is (BenchGame.PlayScreen or BenchGame.CasePlayScreen or BenchGame.ToolPlayScreen or BenchGame.ChatPlayScreen or BenchGame.HorrorPlayScreen or BenchGame.DrawPlayScreen or BenchGame.ExamChatPlayScreen or BenchGame.TallPlayScreen or BenchGame.PsychPlayScreen) && !GameManager.Instance.isPlaying ? "the play does not take taps"
             : Screen == BenchGame.ToolPlayScreen && game.Scene.FindPath(ScreenPath(Screen, ToolPlayLayer.Names.Slot(1)))?.GetComponent<Tool>() is not { IsTouch: true, IsCollision: true }
                 ? "the tool is not held over the picture"
             : Screen == BenchGame.TallPlayScreen && !game.Screen<global::Game.Modes.Tall.Qm2_PlayLayer>().ScrollPromptShown ? "the scroll prompt does not blink"
+            : Screen == BenchGame.PsychPlayScreen && game.Scene.FindPath(ScreenPath(Screen, global::Game.Modes.Psych.ItemDropPlayLayer.Names.Slot(1)))?.GetComponent<global::Game.Modes.Psych.ItemShinri>() is not { IsTouch: true, IsCollision: true }
+                ? "the item is not held over the picture"
             : Screen is BenchGame.NovelQuizScreen && !game.Screen<global::Game.Modes.Novel.NovelQuizLayer>().Typing.IsTyping ? "the question is not being typed"
             : Screen is BenchGame.NovelRiddleScreen && !game.Screen<global::Game.Modes.Novel.NovelVovezLayer>().Intro.EffectRunning ? "the title effect does not run"
             : Screen == BenchGame.AhaPlayScreen && game.Screen<global::Game.Modes.Brain.IQAhaPlayLayer>()._isTimerStop ? "the show is over"
