@@ -1,10 +1,10 @@
 #!/usr/bin/env python3
 """Draws the items-case scene's pictures and writes assets/content/items-case.json.
 
-The base case mode with the item template on its cushion road: two stages of three sections over the tool
-scene's pictures (illust/stage/, 700 x 600). Each stage's first section is a tap riddle (tap the spot the question
-names), played on the case play screen; its clear leads through the cushion to the stage's later sections, the item
-sections, played on the item screen: the picture shows what it needs (a cat in the rain needs the umbrella, an empty
+The base case mode with the item template on its cushion road: two stages of three sections. Each stage's first
+section is a tap riddle (tap the spot the question names) on an upright picture (illust/stage/, 750 x 1000), played
+on the case play screen; its clear leads through the cushion to the stage's later sections, the item
+sections, played on the item screen over the tool scene's pictures (700 x 600): the picture shows what it needs (a cat in the rain needs the umbrella, an empty
 goldfish bowl the fish ...), the tray holds five tools (ItemImage1st .. ItemImage5th, illust/item/) and
 CorrectNumber names the one the picture needs; the answer rectangle is the spot, so the same section is also
 answered by a tap where the case screen plays it. Hints are pictures (the riddle's picture darkened but for a
@@ -14,25 +14,45 @@ Run from anywhere: python3 tools/make_items_case.py
 """
 import random
 
-from make_tool import (TOOL_COLOURS, answer_picture, bowl_scene, chest_scene, dark_scene, desk_scene, door_scene,
-                       rain_scene)
+from make_tool import TOOL_COLOURS, answer_picture, bowl_scene, chest_scene, desk_scene, padlock, rain_scene
 from riddlekit.canvas import Canvas
 from riddlekit.documents import ad_shares, picture_path, write_document
-from riddlekit.ornaments import KEY
+from riddlekit.drawings import COLOURS, shade
+from riddlekit.ornaments import KEY, wall_and_floor, window
 from riddlekit.scenes import Item, hint_pictures
 from riddlekit.things import draw_item
+
+def door_portrait():
+    """The tapped riddle of the first stage, drawn upright (750 x 1000) as the case play screen shows its pictures."""
+    c = wall_and_floor((214, 200, 176), (150, 112, 80), 820, 750, 1000)
+    c.rect(220, 220, 530, 820, COLOURS["brown"])
+    c.rect(240, 240, 510, 820, shade(COLOURS["brown"], 1.2))
+    padlock(c, 450, 520, 55)
+    return c, (450, 520, 90, 100)
+
+
+def dark_portrait():
+    """The tapped riddle of the second stage, upright: a dark room whose table is where the light belongs."""
+    c = wall_and_floor((40, 40, 60), (60, 50, 45), 760, 750, 1000)
+    window(c, 80, 150, 330, 430, sky=(15, 18, 40), frame=(90, 90, 100))
+    c.rect(380, 620, 700, 644, COLOURS["brown"])
+    c.rect(400, 644, 416, 760, COLOURS["brown"])
+    c.rect(664, 644, 680, 760, COLOURS["brown"])
+    c.ellipse(540, 612, 60, 12, (120, 120, 130))
+    return c, (540, 590, 200, 90)
+
 
 # stage title, then per section: scene, tools (five, or none for a tap riddle), the right tool, question, answer
 STAGES = [
     ("雨の日の部屋", [
-        (door_scene, [], 0, "とびらの錠前のかぎ穴はどこ？\nタップして答えよう。", "かぎ穴は錠前のまん中にあった！"),
+        (door_portrait, [], 0, "とびらの錠前のかぎ穴はどこ？\nタップして答えよう。", "かぎ穴は錠前のまん中にあった！"),
         (rain_scene, ["key", "umbrella", "cup", "pencil", "bell"], 2, "雨にぬれているねこがいるよ。\nねこに必要な道具を運ぼう。",
          "かさをさしてあげると、ねこはぬれずにすみました。"),
         (desk_scene, ["cup", "bell", "pencil", "apple", "key"], 3, "机の上に白い手紙があるよ。\n手紙を書く道具を運ぼう。",
          "えんぴつで手紙を書くことができました。"),
     ]),
     ("夜の探しもの", [
-        (dark_scene, [], 0, "まっくらな部屋。\n明かりを置くテーブルをタップしよう。", "テーブルの上なら、部屋全体が明るくなる！"),
+        (dark_portrait, [], 0, "まっくらな部屋。\n明かりを置くテーブルをタップしよう。", "テーブルの上なら、部屋全体が明るくなる！"),
         (bowl_scene, ["apple", "book", "hat", "fish", "candle"], 4, "からっぽの金魚ばち。\n中に入れるものを運ぼう。",
          "金魚ばちに魚が入って、にぎやかになりました。"),
         (chest_scene, ["umbrella", "book", "cup", "key", "candle"], 4, "浜辺の宝箱にかぎがかかっているよ。\n開ける道具を運ぼう。",

@@ -19,7 +19,7 @@ from riddlekit.documents import ad_shares, picture_path, write_document
 from riddlekit.scenes import Item
 from riddlekit.things import draw_item
 
-CAMPAIGN_ID = 507
+CAMPAIGN_ID = 599
 
 # stage title (Japanese, English), then per section: scene, item A, item B, the right one (1 or 2), question
 # (Japanese, English), explanation, wrong text ("" for none)

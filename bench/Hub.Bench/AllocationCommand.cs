@@ -30,7 +30,6 @@ public static class AllocationCommand
 {
     public const string Name = "allocations";
     private const double SettleSeconds = 5;
-    private const int ChatRows = 100;
 
     public static int Run(string[] args)
     {
@@ -91,102 +90,21 @@ public static class AllocationCommand
         var only = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         foreach (var scene in SceneCatalog.Standard.Names.Where(n => only is null || n == only))
         {
-            if (scene == HubScene.Name)
+            foreach (var played in BenchCases.Played.Where(c => c.Scene == scene))
             {
-                Measure(scene, BenchGame.TopScreen + " (played)", g => g.Mode.EnterTop());
-                Measure(scene, BenchGame.ListScreen + " (played)", g => g.Mode.EnterList());
-                Measure(scene, BenchGame.PlayScreen + " (played)", g => g.EnterPlay());
-            }
-            if (scene == CaseScene.Name)
-            {
-                // The case scene's busiest screen: its play screen with the picture, the dots and the timer running.
-                Measure(scene, BenchGame.CasePlayScreen + " (played)", g => g.StartFromTop());
-            }
-            if (scene == ToolScene.Name)
-            {
-                // The tool play screen mid-drag: a tool held over the picture, touching it at every contact step.
-                Measure(scene, BenchGame.ToolPlayScreen + " (tool held over the picture)", g => g.EnterToolDrag());
-            }
-            if (scene == MagnifyScene.Name)
-            {
-                // The magnifier mid-drag: the lens held over two answer areas, its glass enlarging the picture.
-                Measure(scene, BenchGame.MagnifyPlayScreen + " (lens held over the picture)", g => g.EnterLensDrag());
-            }
-            if (scene == HorrorScene.Name)
-            {
-                // The horror play as a player reaches it: the door opened, the question closed.
-                Measure(scene, BenchGame.HorrorPlayScreen + " (played)", g => g.EnterHorrorPlay());
-            }
-            if (scene == TallScene.Name)
-            {
-                // The tall play on its first tall stage: the intro and question closed, the scroll prompt blinking.
-                Measure(scene, BenchGame.TallPlayScreen + " (tall stage)", g => g.EnterTallPlay());
-            }
-            if (scene == AhaScene.Name)
-            {
-                // Change spotting from its title: the after picture fading in, the countdown running.
-                Measure(scene, BenchGame.SpotPlayScreen + " (fading)", g => g.EnterSpotFade());
-            }
-            if (scene == BrainScene.Name)
-            {
-                // The brain scene's busiest game: the changing picture in its fade, the show timer counting.
-                Measure(scene, BenchGame.AhaPlayScreen + " (fading)", g => g.EnterAhaFade());
-                // The route game after its tour, its route picture shown (the world sprites drawn over the canvas).
-                Measure(scene, BenchGame.MichiPlayScreen + " (drawing)", g => g.EnterMichiDrawing());
-            }
-            if (scene == LettersScene.Name)
-            {
-                // The letters play screen as a player leaves it: the question closed, a word half spelt.
-                Measure(scene, BenchGame.LettersPlayScreen + " (played)", g => g.EnterLettersPlay());
-            }
-            if (scene is ChatScene.Name or ExamChatScene.Name)
-            {
-                // The chat play screen with a long log: 100 rows of messages and photos, input open for the next.
-                var dir = Directory.CreateTempSubdirectory("riddle-chat-");
+                var dir = played.Content is null ? null : Directory.CreateTempSubdirectory("riddle-alloc-");
                 try
                 {
-                    var content = new GameOptions { ContentUrl = ChatContent.Write(dir.FullName, ChatRows, scene) };
-                    var play = scene == ChatScene.Name ? BenchGame.ChatPlayScreen : BenchGame.ExamChatPlayScreen;
-                    Measure(scene, $"{play} (played, {ChatRows} rows)", g => g.EnterChatPlay(ChatRows), content);
+                    Measure(scene, played.What, played.Reach, BenchCases.ContentIn(played.Content, dir));
                 }
                 finally
                 {
-                    dir.Delete(recursive: true);
+                    dir?.Delete(recursive: true);
                 }
-            }
-            if (scene == HubVariant.Review.Name)
-            {
-                // The review hub's chat riddle read to its last bubble: 30 bubbles, the question button shown.
-                var dir = Directory.CreateTempSubdirectory("riddle-chat-riddle-");
-                try
-                {
-                    var content = new GameOptions { ContentUrl = ChatRiddleCommand.WriteContent(dir.FullName, ChatRiddleCommand.Bubbles) };
-                    Measure(scene, $"{ChatRiddleCommand.Screen} (read, {ChatRiddleCommand.Bubbles} bubbles)",
-                        g => ChatRiddleCommand.Enter(g, ChatRiddleCommand.Bubbles), content);
-                }
-                finally
-                {
-                    dir.Delete(recursive: true);
-                }
-            }
-            if (scene == DatingScene.Name)
-            {
-                // The dating list after paging to its third page with the arrows.
-                Measure(scene, BenchGame.DatingListScreen + " (played)", g => g.EnterDatingList());
-            }
-            if (scene == DatingVariantScene.Name)
-            {
-                // The variant's list with a character tapped.
-                Measure(scene, BenchGame.VariantListScreen + " (played)", g => g.EnterVariantList());
             }
             foreach (var screen in ScreenNames(scene, measurer))
             {
                 Measure(scene, screen + " (switched to)", g => g.EnterDirectly(screen));
-            }
-            if (scene == DrawScene.Name)
-            {
-                // The drawing play with 99 strokes showing.
-                Measure(scene, BenchGame.DrawPlayScreen + " (99 strokes)", g => g.EnterDrawingWith99Strokes());
             }
         }
         if (failures.Count > 0)

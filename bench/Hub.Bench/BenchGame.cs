@@ -68,11 +68,20 @@ public sealed class BenchGame : GameDriver
     /// <summary>The change-spotting scene's play screen (built with <c>scene: "aha"</c>).</summary>
     public const string SpotPlayScreen = nameof(global::Game.Modes.Aha.AhaPlayLayer);
 
+    /// <summary>The psychology test's play screen (built with <c>scene: "psych"</c>).</summary>
+    public const string PsychPlayScreen = nameof(global::Game.Modes.Psych.ItemShinriPlayLayer);
+
     /// <summary>The drawing scene's play screen (built with <c>scene: "draw"</c>).</summary>
     public const string DrawPlayScreen = nameof(global::Game.Modes.Draw.DrawPlayLayer);
 
+    /// <summary>The two-choice scene's play screen (built with <c>scene: "twochoice"</c>).</summary>
+    public const string TwoChoicePlayScreen = nameof(global::Game.Modes.TwoChoice.NitakuPlayLayer);
+
     /// <summary>The tall-picture scene's play screen (built with <c>scene: "tall"</c>).</summary>
     public const string TallPlayScreen = nameof(global::Game.Modes.Tall.Qm2_PlayLayer);
+
+    /// <summary>The prize scene's draw screen (built with <c>scene: "prize"</c>).</summary>
+    public const string GachaPlayScreen = nameof(global::Game.Modes.Prize.GachaPlayLayer);
 
     private readonly string _dataDir;
 
@@ -274,6 +283,33 @@ public sealed class BenchGame : GameDriver
     }
 
     /// <summary>
+    /// The psychology test's first question as a player reaches it from the title's start (the tutorial closed, the
+    /// title card tapped away), with its first item pressed, carried over the picture and held there.
+    /// </summary>
+    public void EnterPsychDrag()
+    {
+        Mode.EnterTop();
+        Mode.EnterPlayFromTop();
+        Host.RunUntil(() => Ui.OpenDialogs.Contains(global::Game.Kits.Dialogs.TutorialDialog.DialogName) && Up(global::Game.Kits.Dialogs.TutorialDialog.DialogName), 300, "the tutorial");
+        Host.Tap(GamePaths.DialogPath(global::Game.Kits.Dialogs.TutorialDialog.DialogName, global::Game.Kits.Dialogs.TutorialDialog.Names.BtnClose));
+        Host.StepSeconds(0.3);
+        if (Mode.TitleCards() > 0)
+        {
+            Host.TapCanvas(System.Numerics.Vector2.Zero);
+        }
+        Host.RunUntil(() => Mode.TitleCards() == 0, 300, "the title card closed");
+        Mode.WaitForPlayInput();
+        var slot = Mode.PlayChild(global::Game.Modes.Psych.ItemDropPlayLayer.Names.Slot(1));
+        var from = Engine.UI.UiUtility.ScreenCenter(Obj(slot).Transform);
+        var to = Scene.Services.Screen.CanvasToScreen(new System.Numerics.Vector2(0, 150));
+        Host.Press(from);
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.MovePointer(System.Numerics.Vector2.Lerp(from, to, i / 12f));
+        }
+    }
+
+    /// <summary>
     /// The brain scene's changing picture entered at its stage (the sample's tenth exam stage) and held in its fade:
     /// once the show has begun, the show timer is given ten million frames and the front picture's fade as many
     /// seconds, so every measured frame counts the timer down, moves the bar and fades the picture.
@@ -303,6 +339,28 @@ public sealed class BenchGame : GameDriver
         var after = play.Picture.Image!;
         after.KillTweens();
         after.TweenFade(1f, 1e7f);
+    }
+
+    /// <summary>
+    /// The prize scene's draw screen as its review flag opens it, tapped: once the arm's two seconds are over and the
+    /// capsule's sequence runs, it is sent back to its start whenever it nears the switch to the reveal, so every
+    /// measured frame drops, rolls, grows, bounces or opens the capsule (and brings up the fade).
+    /// </summary>
+    public Action EnterGachaCapsule()
+    {
+        RunUntilLoaded();
+        WaitForScreen(GachaPlayScreen);
+        Host.StepSeconds(0.2);
+        var draw = Screen<global::Game.Modes.Prize.GachaPlayLayer>();
+        Host.Tap(GamePaths.ScreenPath(GachaPlayScreen, global::Game.Modes.Prize.GachaPlayLayer.Names.Touchscreen));
+        Host.RunUntil(() => draw.Machine is not null, 180, "the capsule");
+        return () =>
+        {
+            if (draw.Machine is { } capsule && capsule.Elapsed > global::Game.Modes.Prize.GachaPlayLayer.CapsuleTime - 0.2f)
+            {
+                capsule.Goto(0f);
+            }
+        };
     }
 
     // A brain game switched to at once at the first section of exam stage `stage`, after the start-up.
@@ -382,6 +440,25 @@ public sealed class BenchGame : GameDriver
         Host.Tap(card.Path);
         Host.RunUntil(() => overUi.Children.All(c => c.GetComponent<global::Game.Modes.Horror.HorrorCard>() is null), 400, "the door opened");
         Mode.AnswerQuestion();
+    }
+
+    /// <summary>
+    /// The two-choice play in its drain reveal: the title's start, the question closed, the right answer picked and
+    /// confirmed; the picture drains over the answer picture, held at its slow start (the reveal's time stretched so
+    /// that it lasts through every measured frame).
+    /// </summary>
+    public void EnterTwoChoiceReveal()
+    {
+        Mode.EnterTop();
+        var play = (global::Game.Modes.TwoChoice.NitakuPlayLayer)Layers.GetLayer(TwoChoicePlayScreen)!;
+        play._revealTime = 1e7f;
+        Mode.EnterPlayFromTop();
+        Mode.AnswerQuestion();
+        var right = play.CurrentSectionData!.CorrectNumber == 1 ? ChoicePlayLayer.ChoiceNames.BtnA : ChoicePlayLayer.ChoiceNames.BtnB;
+        Host.Tap(Mode.PlayChild(right));
+        Host.StepSeconds(0.4);
+        Host.Tap(Mode.PlayChild(ChoicePlayLayer.ChoiceNames.BtnYes));
+        Host.RunUntil(() => play.Revealing, 120, "the drain reveal");
     }
 
     /// <summary>

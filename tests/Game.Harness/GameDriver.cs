@@ -109,7 +109,8 @@ public class GameDriver : IDisposable
         Host.RunUntil(() => Up(dialog) && Obj(DialogPath(dialog)).Transform.LocalPosition.Y == 0, maxFrames, dialog);
 
     /// <summary>How many times the screen manager switched to the named screen.</summary>
-    public int Entries(string name) => Scene.Log.Entries.Count(e => e.Message == "### screen " + name);
+    public int Entries(string name) =>
+        Scene.Log.Entries.Count(e => e.Message == "### screen " + name || e.Message.StartsWith("### screen " + name + " (for ", StringComparison.Ordinal));
 
     /// <summary>Closes the scene (through the host).</summary>
     public virtual void Dispose() => Host.Dispose();

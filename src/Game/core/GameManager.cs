@@ -98,6 +98,8 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
         // end, with the same keys.
         using (Prefs.DeferSaves())
         {
+            // The prize draw's owned flags, one per prize, before any screen is shown.
+            AcquiredItemsFor(RemoteDataManager.Instance.GetRemoteData()?.GachaData);
             LayerManager.Instance.SetFirstLayer();
             FirstPlay();
             ServiceRegistry.Find<IAdvertisingStartup>(Scene, "the advertising start-up")?.DoInitAdvertising();
@@ -124,7 +126,6 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, ISave
                 SelectStageName = "0";
             }
             _recordsLoaded = true;
-            AcquiredItemsFor(RemoteDataManager.Instance.GetRemoteData()?.GachaData);
             LoadDone = true;
         }
     }

@@ -70,7 +70,7 @@ public static partial class PsychScene
         }
     }
 
-    /// <summary>The mode's switches: the title card from the title and the list, the question on the screen, no effect; the debug switch off.</summary>
+    /// <summary>The mode's switches: the title card from the title and the list, the question on the screen, no effect.</summary>
     private static void ConfigureManagers(GameObject managers, GameObject canvas)
     {
         var psych = new GameObject(nameof(ItemShinriManager), managers).AddComponent<ItemShinriManager>();
@@ -79,6 +79,8 @@ public static partial class PsychScene
         psych.useEffect = false;
         psych.useStartContinue = false;
         psych.useIllustImage = true;
+        // No section is answered by a tap on the picture: the start-up check looks for no answer rectangles.
+        managers.Find(nameof(RemoteDataManager))!.GetComponent<RemoteDataManager>()!._isPictureRiddle = static _ => false;
     }
 
     /// <summary>

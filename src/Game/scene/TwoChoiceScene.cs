@@ -81,6 +81,16 @@ public static class TwoChoiceScene
                 break;
             case NitakuPlayLayer play:
                 play._isTitle = true;
+                play._answerType = ChoicePlayLayer.AnswerType.IMAGE;
+                // A right answer drains the picture from its top down over the answer picture.
+                play._answerDirecting = ChoicePlayLayer.AnswerDirecting.BOTTOM_FADEOUT;
+                if (play.GameObject.Find(ChoicePlayLayer.ChoiceNames.StageImage)?.GetComponent<Engine.UI.Image>() is { } picture)
+                {
+                    picture.Type = Engine.UI.ImageType.Filled;
+                    picture.FillMethod = Engine.UI.FillMethod.Vertical;
+                    picture.FillOrigin = (int)Engine.UI.OriginVertical.Bottom;
+                    picture.FillAmount = 1f;
+                }
                 break;
         }
     }

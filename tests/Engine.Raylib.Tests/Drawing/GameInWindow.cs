@@ -54,6 +54,21 @@ internal sealed class GameInWindow : GameDriver
         return new Shot(_window.On(w => w.DrawAndCapture(list)));
     }
 
+    /// <summary>
+    /// The scene's screen captures read the frame drawn in the window (as the program's run loop lets them), for a
+    /// scenario whose screens show a capture of the play (headless they are black).
+    /// </summary>
+    public void CaptureFromWindow() => Scene.Services.Capture.Source = new DrawnFrames(this);
+
+    private sealed class DrawnFrames(GameInWindow game) : Engine.Capture.ICaptureSource
+    {
+        public Engine.Capture.ImageData Capture()
+        {
+            var frame = game.Draw().Frame;
+            return new Engine.Capture.ImageData(frame.Width, frame.Height, frame.Rgba);
+        }
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -1,3 +1,4 @@
+// The cushion leads to the item template's play screen; its tests name it as the cushion does.
 global using ItemPlayLayer = Game.Modes.Psych.ItemPlayLayer;
 using System.Globalization;
 using System.Numerics;
@@ -24,7 +25,7 @@ public static class CushionScene
     public const string Name = "cushion";
 
     public static SceneCatalog Catalog { get; } = SceneCatalog.Standard.With(new SceneEntry(Name, Name,
-        "the case scene with the cushion on its road, the confirm screen, the diagnosis question screen and the stand-in item screen", Build));
+        "the case scene with the cushion on its road, the confirm screen, the diagnosis question screen and the item play screen", Build));
 
     public static void Build(Scene scene, GameOptions options)
     {

@@ -64,6 +64,9 @@ public class PrizeFlowTests
         Assert.Equal(0, g.Screen<GachaResultLayer>().count);
         // The draw's back button: the tall-picture title, the drawn prize left unrevealed.
         Tap(g, nameof(GachaPlayLayer), GachaPlayLayer.Names.BtnBack, nameof(Qm2_TopLayer));
+        g.Host.StepSeconds(6);
+        Assert.Equal(nameof(Qm2_TopLayer), g.CurrentScreen);
+        Assert.False(DrawScreen(g).Playing);
         Assert.Equal(3, g.Game.GetAcquiredItemCount());
     }
 

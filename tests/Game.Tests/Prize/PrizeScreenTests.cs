@@ -81,6 +81,19 @@ public class PrizeScreenTests
         }
     }
 
+    [Fact]
+    public void A_prize_whose_number_is_not_its_place_is_marked_by_its_place()
+    {
+        using var g = Started(doc => doc["GachaData"]![9]!["Index"] = 11);
+        var reveal = Reveal(g);
+        reveal.Item = Prizes()[9];
+        Enter(g, nameof(GachaNextLayer));
+        Assert.True(g.Game.AcquiredItem![9]);
+        Assert.Equal(1, g.Game.GetAcquiredItemCount());
+        Assert.Equal("11", Text(g, nameof(GachaNextLayer), GachaNextLayer.Names.Number));
+        Assert.Contains(g.Scene.Log.Entries, e => e.Message.Contains("prize 11 stands at place 10"));
+    }
+
     // Presses next on the result screen and says how the draw came: "at once", or "faded" (prepared, then cross-faded).
     private static string PressNext(GameHarness g)
     {
@@ -114,6 +127,22 @@ public class PrizeScreenTests
     }
 
     [Fact]
+    public void A_second_press_while_the_next_draw_is_prepared_counts_nothing_and_leads_nowhere_else()
+    {
+        using var g = Started();
+        var result = g.Screen<GachaResultLayer>();
+        result.numberOfSpins = 3;
+        Enter(g, nameof(GachaResultLayer));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnNext));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnNext));
+        g.Host.Tap(At(nameof(GachaResultLayer), GachaResultLayer.Names.BtnHome));
+        Assert.Equal(1, result.count);
+        Wait(g, nameof(GachaPlayLayer));
+        g.Host.StepSeconds(1);
+        Assert.Equal(nameof(GachaPlayLayer), g.CurrentScreen);
+    }
+
+    [Fact]
     public void With_every_prize_owned_a_series_goes_on_and_only_its_end_leads_to_the_title()
     {
         using var g = Started();
@@ -136,6 +165,16 @@ public class PrizeScreenTests
         var share = Assert.Single(g.SharesOpened());
         Assert.Equal($"「{prize.Title}」の第{prize.Index}問、あなたは解ける？ひらめいたら挑戦してみて！ #謎解き", share["text"]);
         Assert.Equal("", share["image"]);
+    }
+
+    [Fact]
+    public void The_owned_flags_are_made_when_the_content_arrives_before_any_prize_screen()
+    {
+        // Without the review flag the first screen is the tall-picture title: no prize screen has been shown.
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(SampleContent.Of(PrizeScene.Name)), scene: PrizeScene.Name, review: 0);
+        g.RunUntilLoaded();
+        Assert.Equal(nameof(Qm2_TopLayer), g.CurrentScreen);
+        Assert.Equal(new bool[10], g.Game.AcquiredItem);
     }
 
     [Fact]

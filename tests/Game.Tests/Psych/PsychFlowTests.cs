@@ -12,7 +12,34 @@ public class PsychFlowTests
     [Fact]
     public void A_stage_plays_from_the_title_through_a_drop_the_screenshot_the_gate_and_the_result_into_the_next()
     {
-        using var g = PsychPlay.Psych();
+        var dir = Path.Combine(Path.GetTempPath(), "riddle-psych-flow-" + Guid.NewGuid().ToString("N"));
+        using (var g = PsychPlay.Psych(dataDir: dir))
+        {
+            PlayTheFirstStage(g);
+            g.Scene.Pause(true);
+            var save = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "save.json")))!["game_manager"]!;
+            Assert.Equal(1, save["last_level_completed"]!.GetValue<int>());
+            Assert.Equal(0, save["last_section_completed"]!.GetValue<int>());
+            string[] road = [nameof(ItemShinriConfirmLayer), nameof(ItemShinriNextLayer), Play];
+            Assert.Equal([nameof(ItemShinriTopLayer), Play, .. road, .. road, .. road],
+                g.Scene.Log.Entries.Where(e => e.Message.StartsWith("### screen ", StringComparison.Ordinal)).Select(e => e.Message["### screen ".Length..]));
+        }
+
+        // A restart from the same folder: the title's start resumes at the second stage, the first one cleared.
+        using (var again = PsychPlay.Psych(dataDir: dir))
+        {
+            again.Mode.EnterTop();
+            Assert.Equal(Game.StageStatus.Clear, again.Game.LevelSaveDataList[0].Status);
+            again.Host.Tap(again.Mode.TopChild(ItemShinriTopLayer.Names.BtnStart));
+            again.WaitForScreen(Play);
+            Assert.Equal((1, 0), (again.Game.SelectStageNumber, again.Game.CurrentSection));
+            Assert.Equal(1, again.Pref("CPE_CLEAR_605"));
+        }
+        Directory.Delete(dir, true);
+    }
+
+    private static void PlayTheFirstStage(GameHarness g)
+    {
         g.Mode.EnterTop();
         g.Host.Tap(g.Mode.TopChild(ItemShinriTopLayer.Names.BtnStart));
         g.WaitForScreen(Play);

@@ -7,6 +7,7 @@ using Game.Modes.Aha;
 using Game.Modes.Case;
 using Game.Modes.Horror;
 using Game.Modes.Letters;
+using Game.Modes.Psych;
 using Game.Modes.Quiz;
 using Game.Modes.Riddle;
 using Game.Modes.Story;
@@ -268,6 +269,36 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<ItemToolPlayLayer>().Round.TimeUp(),
     };
 
+    /// <summary>
+    /// The psychology test: nothing is judged; yes leads to the teaser screen (its clear), never to a miss. Its play
+    /// screen is the item screens' one implementation, so this row stands for the item template's too.
+    /// </summary>
+    public static readonly PlayRoundScreen Psych = new()
+    {
+        Mode = PsychScene.Name,
+        Play = nameof(ItemShinriPlayLayer),
+        Clear = nameof(ItemShinriConfirmLayer),
+        Miss = nameof(ItemShinriMissLayer),
+        List = nameof(ItemShinriStageSelectLayer),
+        Top = nameof(ItemShinriTopLayer),
+        Game = edit => PsychPlay.Psych(SampleContent.Of(PsychScene.Name, edit)),
+        ReachPlayInput = g =>
+        {
+            g.Mode.EnterPlayAt(0, 1);
+            g.PassPsychIntro();
+        },
+        Answer = (g, twice) =>
+        {
+            g.DropItem(nameof(ItemShinriPlayLayer), 1, 350, 300);
+            g.ConfirmItem(nameof(ItemShinriPlayLayer));
+            if (twice)
+            {
+                g.ConfirmItem(nameof(ItemShinriPlayLayer));
+            }
+        },
+        TimeOut = g => g.ItemScreen(nameof(ItemShinriPlayLayer)).Round.TimeUp(),
+    };
+
     public static readonly PlayRoundScreen TwoChoice = new()
     {
         Mode = "twochoice",
@@ -391,7 +422,7 @@ public sealed class PlayRoundScreen
         TimeOut = g => g.Screen<Qm2_PlayLayer>().Round.TimeUp(),
     };
 
-    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode, Aha.Mode);
+    public static TheoryData<string> All() => new(Hub.Mode, Case.Mode, Letters.Mode, Quiz.Mode, Chat.Mode, ExamChat.Mode, Tool.Mode, Item.Mode, TwoChoice.Mode, Novel.Mode, Horror.Mode, Tall.Mode, Aha.Mode, Psych.Mode);
 
     public static PlayRoundScreen Of(string mode) => mode switch
     {
@@ -407,6 +438,7 @@ public sealed class PlayRoundScreen
         "tall" => Tall,
         "horror" => Horror,
         "aha" => Aha,
+        PsychScene.Name => Psych,
         _ => Letters,
     };
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Game.Kits.Dialogs;
 using Game.Kits.List;
 using Game.Kits.Screens;
@@ -117,6 +118,28 @@ public class ItemToolTests
         }
         Assert.Equal(0, play.ReviewCount);
         Assert.Equal(4, g.Pref("review_count"));
+    }
+
+    // In another language the item mode still reads the main list: its rows and header, the question dialog's text
+    // and the play's picture (the second list here is a single different stage).
+    [Fact]
+    public void In_another_language_the_item_screens_read_the_main_list()
+    {
+        var content = SampleContent.Of(ItemScene.Name, doc =>
+        {
+            var other = JsonNode.Parse(doc["Data"]![2]!.ToJsonString())!;
+            other["Section"]![0]!["Question"] = "another list";
+            doc["Data_2nd"] = new JsonArray(other);
+        });
+        using var g = new GameHarness(ContentFixtures.ToFileUrl(content), scene: ItemScene.Name, language: Engine.Platform.DeviceLanguage.ChineseSimplified);
+        g.RunUntilLoaded();
+        g.WaitForScreen(nameof(ItemToolStageSelectLayer));
+        Assert.Equal("0/9", g.TextAt(ScreenPath(nameof(ItemToolStageSelectLayer), ListCounter.StageTextName)).Content);
+        g.Host.Tap(ScreenPath(nameof(ItemToolStageSelectLayer), StageListRows.CANVAS_SCROLLVIEW_PATH + "0/Button"));
+        g.WaitForScreen(Play);
+        g.ReachDialog(QuestionDialog.DialogName);
+        Assert.StartsWith("とびらを開けたい。", g.TextAt(DialogPath(QuestionDialog.DialogName, QuestionDialog.Names.QuestionText)).Content);
+        Assert.Equal("item_1_1.png", g.Screen<ItemToolPlayLayer>().CurrentSectionData!.Illust);
     }
 
     // One question per entry: from either list at a stage's first section, and from the answer screen's next with

@@ -96,4 +96,21 @@ public class RewardLockTests
             Assert.False(game.IsNext);
         }
     }
+
+    // No video ready: the yes runs nothing; the screen and the lock stay.
+    [Fact]
+    public void An_offer_without_a_ready_video_leaves_the_lock()
+    {
+        using var g = FinishSecondStage(2);
+        Game.Ads.AdvertisingManager.Instance.RewardReady = false;
+        Tap(g, Next, "btn_next");
+        g.Host.StepSeconds(0.3);
+        Assert.True(g.Scene.Services.Platform.NativeDialogs.Answer(true));
+        g.Host.StepSeconds(2);
+        g.ClosePhoneCovers();
+        g.Host.StepSeconds(1);
+        Assert.Equal(StageStatus.Lock, g.Game.GetLevelSaveData(2).Status);
+        Assert.Equal(Next, g.Layers.LayerNanme);
+        Assert.Equal(1, g.Game.LastCompletedStage);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.UI;
+using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Screens;
 using Game.Modes.TwoChoice;
@@ -47,7 +48,11 @@ public class TwoChoicePlayTests
     [InlineData(ChoicePlayLayer.AnswerType.DOUBLE, 4, null, null)]
     public void Each_layout_shows_its_buttons_and_its_pick_in_the_confirm_panel(ChoicePlayLayer.AnswerType layout, int pick, string? picture, string? text)
     {
-        using var g = AtPlay(p => p._answerType = layout, edit: doc =>
+        using var g = AtPlay(p =>
+        {
+            p._answerType = layout;
+            p._answerDirecting = ChoicePlayLayer.AnswerDirecting.NONE;
+        }, edit: doc =>
         {
             var s = SampleContent.Sections(doc, 0)[0]!;
             s["ItemImage3rd"] = "twochoice_hat.png";
@@ -226,5 +231,155 @@ public class TwoChoicePlayTests
         g.ReachDialog(QuestionDialog.DialogName);
         g.Host.StepSeconds(2);
         Assert.Equal(1, play.QuestionSteps);
+    }
+
+    // With the tutorial switch, an entry from the title before the how-to was seen opens it first; its close runs
+    // the intro (which asks the question). Once seen, the intro runs at once.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_tutorial_switch_shows_the_how_to_before_the_first_intro(bool seenBefore, bool tutorial)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        NitakuManager.Instance.useTutorialDialog = true;
+        if (seenBefore)
+        {
+            GameManager.SetTutorialPlayed();
+        }
+        else
+        {
+            GameManager.ResetTutorialPlayed();
+        }
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(Play, 0, 0);
+        g.Host.StepSeconds(1);
+        var play = g.Screen<NitakuPlayLayer>();
+        Assert.Equal(tutorial, g.Up(TutorialDialog.DialogName));
+        Assert.Equal(tutorial ? 0 : 1, g.Obj("Canvas/OverUI").Children.Count(c => c.GetComponent<PlayTitleLayer>() is not null));
+        if (tutorial)
+        {
+            g.Host.Tap(DialogPath(TutorialDialog.DialogName, "btn_close"));
+            g.Host.StepSeconds(0.5);
+            Assert.Equal(1, g.Obj("Canvas/OverUI").Children.Count(c => c.GetComponent<PlayTitleLayer>() is not null));
+        }
+        g.ReachDialog(QuestionDialog.DialogName);
+        Assert.Equal(1, play.QuestionSteps);
+        Assert.True(GameManager.IsTutorialPlayed());
+    }
+
+    // The title effect: long from the title screen or at a section whose SectionID is 1 (the question 3.8 s after
+    // the entry), short otherwise (2 s).
+    [Theory]
+    [InlineData(nameof(NitakuTopLayer), 1, true)]
+    [InlineData(nameof(NitakuStageSelectLayer), 0, true)]
+    [InlineData(nameof(NitakuStageSelectLayer), 1, false)]
+    public void The_title_effect_is_long_from_the_title_or_at_a_first_section(string from, int section, bool full)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        var play = g.Screen<NitakuPlayLayer>();
+        play._isEffect = true;
+        play._isTitle = false;
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(from, 0, section);
+        g.Host.Step(2);
+        g.Game.CurrentSection = section;
+        g.Layers.SetLayer(Play);
+        g.Host.StepSeconds(1);
+        // The short form shows the plate closed at once.
+        var plate = g.Obj(ScreenPath(Play, PlayScreenNames.Title));
+        Assert.Equal(full, plate.ActiveSelf && plate.Transform.LocalScale.Y > 0.5f);
+        g.Host.StepSeconds(1.2);
+        Assert.Equal(full ? 0 : 1, play.QuestionSteps);
+        g.Host.StepSeconds(1.8);
+        Assert.Equal(1, play.QuestionSteps);
+    }
+
+    // The page flicks turn the dialog's page within 1 to the last page.
+    [Fact]
+    public void The_flicks_turn_the_page_within_its_bounds()
+    {
+        using var g = AtPlay();
+        var model = Game.Services.ModelManager.Instance;
+        var ui = UIManager.Instance;
+        ui.NowPage = 1;
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Right)!();
+        Assert.Equal(1, ui.NowPage);
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Left)!();
+        Assert.Equal(2, ui.NowPage);
+        ui.NowPage = ui.MaxPage;
+        model.GestureCallback(Game.Services.ModelManager.FlickDirection.Left)!();
+        Assert.Equal(ui.MaxPage, ui.NowPage);
+    }
+
+    // The question on the picture (the mode's switch) or not asked at all: no question dialog, play open at once.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_question_on_the_picture_or_not_asked_opens_play_without_the_dialog(bool onPicture, bool showQuestion)
+    {
+        using var g = Scene();
+        g.RunUntilLoaded();
+        NitakuManager.Instance.usePlayQuestionView = onPicture;
+        var play = g.Screen<NitakuPlayLayer>();
+        play._showQuestion = showQuestion;
+        g.Settle(nameof(NitakuTopLayer));
+        g.EnterAt(Play, 0, 0);
+        g.Host.StepSeconds(4);
+        Assert.Equal(1, play.QuestionSteps);
+        Assert.False(g.Up(QuestionDialog.DialogName));
+        Assert.True(g.Game.isPlaying);
+        Assert.Equal(onPicture, g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.QuestionBg)).ActiveSelf);
+        if (onPicture)
+        {
+            Assert.Equal("とびらを開けたい。どちらを使う？", g.TextAt(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.QuestionBgText)).Content);
+        }
+    }
+
+    // The free-hint badge with its switch, outside the review flag: the free hints left, updated when a dialog
+    // closes; without the switch hidden.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_badge_shows_the_free_hints_left_with_its_switch(bool useBadge)
+    {
+        using var g = AtPlay(p =>
+        {
+            p._useBadge = useBadge;
+            GameManager.SetBadgeCount(2);
+        });
+        var badge = g.Obj(ScreenPath(Play, PlayScreenNames.Badge));
+        Assert.Equal(useBadge, badge.ActiveSelf);
+        if (useBadge)
+        {
+            Assert.Equal("2", g.TextAt(ScreenPath(Play, PlayScreenNames.BadgeText)).Content);
+            GameManager.SetBadgeCount(1);
+            g.Screen<NitakuPlayLayer>().ResumeGameTimer();
+            Assert.Equal("1", g.TextAt(ScreenPath(Play, PlayScreenNames.BadgeText)).Content);
+        }
+    }
+
+    // With the native-size switch the picture element takes its picture's own size (the sample's 700 x 600).
+    [Fact]
+    public void The_native_size_switch_gives_the_picture_its_own_size()
+    {
+        using var g = AtPlay(p => p._useImageNativeSize = true);
+        var picture = g.Obj(ScreenPath(Play, PlayScreenNames.StageImage)).GetComponent<Image>()!;
+        Assert.Equal(new System.Numerics.Vector2(picture.Sprite!.Rect.Width, picture.Sprite.Rect.Height), picture.Transform.SizeDelta);
+    }
+
+    // The play header with its switch: the stage number in three digits and the question; the reveal hides the
+    // question and the next entry brings it back.
+    [Fact]
+    public void The_play_header_shows_the_stage_and_the_question_with_its_switch()
+    {
+        using var g = AtPlay(p => p._useStageText = true, stage: 1);
+        Assert.True(g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.PlayHeader)).ActiveSelf);
+        Assert.Equal("STAGE 002", g.TextAt(ScreenPath(Play, "play_header/txt_stageID")).Content);
+        Assert.Equal(g.Screen<NitakuPlayLayer>().CurrentSectionData!.Question, g.TextAt(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.StageTitle)).Content);
+        PickAndConfirm(g, Play, g.Screen<NitakuPlayLayer>().CurrentSectionData!.CorrectNumber);
+        g.Host.StepSeconds(1.11 + 0.5);
+        Assert.False(g.Obj(ScreenPath(Play, ChoicePlayLayer.ChoiceNames.StageTitle)).ActiveSelf);
     }
 }

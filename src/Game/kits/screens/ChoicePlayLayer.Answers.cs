@@ -43,6 +43,9 @@ public abstract partial class ChoicePlayLayer
     public AnswerType _answerType;
     public AnswerDirecting _answerDirecting;
 
+    /// <summary>Seconds the drain reveal empties the picture over (a scene may slow it; the bench holds it).</summary>
+    public float _revealTime = RevealTime;
+
     private static readonly string[] ButtonPaths = [ChoiceNames.BtnA, ChoiceNames.BtnB, ChoiceNames.BtnC, ChoiceNames.BtnD];
     private readonly GameObject?[] _buttons = new GameObject?[4];
     private readonly Image?[] _buttonInner = new Image?[4];
@@ -51,6 +54,12 @@ public abstract partial class ChoicePlayLayer
     private Image? _afterImage;
     private Text? _questionText;
     private Sequence? _reveal;
+
+    /// <summary>Open the question dialog when the question is due (else play opens at once, undimmed).</summary>
+    public bool _showQuestion = true;
+
+    /// <summary>The question is printed on the picture and no question dialog is opened.</summary>
+    protected virtual bool QuestionOnPicture => false;
 
     /// <summary>Seconds from a right judgement to the clear screen (without the reveal).</summary>
     protected virtual float RightDelay => JudgeDelay;
@@ -198,11 +207,11 @@ public abstract partial class ChoicePlayLayer
         if (_parts.StageImage is { } picture)
         {
             picture.Type = ImageType.Filled;
-            seq.Append(picture.TweenFillAmount(0f, RevealTime).SetEase(Ease.Linear));
+            seq.Append(picture.TweenFillAmount(0f, _revealTime).SetEase(Ease.Linear));
         }
         else
         {
-            seq.AppendInterval(RevealTime);
+            seq.AppendInterval(_revealTime);
         }
         seq.AppendInterval(RevealHold).AppendCallback(ShowClearLayer);
     }
@@ -220,5 +229,15 @@ public abstract partial class ChoicePlayLayer
         _afterImage?.GameObject.SetActive(false);
         GameObject.Find(ChoiceNames.StageTitle)?.SetActive(true);
         _parts.TouchBlock?.SetActive(false);
+    }
+
+    /// <summary>For a scene binding (nothing calls it): the click, then the clear screen 1.2 s later (the judge wait taken).</summary>
+    public void OnClickAnswer()
+    {
+        SoundManager.Instance.Play(ScreenButtons.ClickSound);
+        if (_round.TakeJudgement())
+        {
+            Invoke(nameof(ShowClearLayer), TapDelay);
+        }
     }
 }

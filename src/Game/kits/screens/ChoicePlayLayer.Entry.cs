@@ -42,12 +42,14 @@ public abstract partial class ChoicePlayLayer
             selection.SelectSection(0);
         }
         currentSectionData = sections[game.CurrentSection];
+        ShowBadge();
         _intro.ResetPieces(_parts.Cover);
         SetStageImage(stage, currentSectionData);
         if (_parts.StageText is { } number)
         {
             number.Content = CasePrefix + (selection.StageNameNumber + 1).ToString(CultureInfo.InvariantCulture);
         }
+        ShowStageText(game.SelectStageNumber, currentSectionData);
         PlaceDots(sections.Count, game.CurrentSection);
         SetClearText(currentSectionData, game.CurrentSection, sections.Count);
         _pick.UsesConfirm = UsesConfirm;
@@ -133,6 +135,15 @@ public abstract partial class ChoicePlayLayer
                 Scene.Log.Error($"### {GetType().Name}: the section has no picture; its question is shown in its place");
             }
             SetText(_questionText, hasPicture ? "" : section.Question ?? "");
+            if (GameObject.Find(ChoiceNames.QuestionBg) is { } onPicture)
+            {
+                onPicture.SetActive(QuestionOnPicture);
+                SetText(onPicture.Find("Text")?.GetComponent<Engine.UI.Text>(), QuestionOnPicture ? section.Question ?? "" : "");
+            }
+            if (_useImageNativeSize && image.Sprite is not null)
+            {
+                image.SetNativeSize();
+            }
             if (image.Sprite is null)
             {
                 _picture.MeasureRectangle();
@@ -192,6 +203,20 @@ public abstract partial class ChoicePlayLayer
         QuestionSteps += 1;
         Scene.Log.Info("=== show Question === ");
         var ui = UIManager.Instance;
+        if (QuestionOnPicture || !_showQuestion)
+        {
+            // The question is on the picture, or not asked: play opens at once.
+            GameManager.Instance.isPlaying = true;
+            if (!QuestionOnPicture)
+            {
+                ui.DialogDispTime = 0.5f;
+                if (ui.OverFade is { } plain)
+                {
+                    plain.Enabled = false;
+                }
+            }
+            return;
+        }
         GameManager.Instance.isPlaying = false;
         ui.DialogDispTime = 0.5f;
         if (ui.OverFade is { } over)
@@ -204,5 +229,35 @@ public abstract partial class ChoicePlayLayer
             return;
         }
         _reviews.Shown(Scene);
+    }
+
+    /// <summary>
+    /// The free-hint badge on the hint button: with <see cref="_useBadge"/> outside the review flag it shows the free
+    /// hints left; otherwise it is hidden.
+    /// </summary>
+    public void ShowBadge()
+    {
+        var shown = _useBadge && GameManager.GetStatusData()?.IsReview != 1;
+        GameObject.Find(PlayScreenNames.Badge)?.SetActive(shown);
+        if (shown && _parts.BadgeText is { } text)
+        {
+            text.Content = GameManager.GetBadgeCount().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // The play header with its switch: "STAGE " + the stage number counted from 1 in three digits, and the question.
+    private void ShowStageText(int stageNumber, Section section)
+    {
+        if (GameObject.Find(ChoiceNames.PlayHeader) is not { } header)
+        {
+            return;
+        }
+        header.SetActive(_useStageText);
+        if (_useStageText)
+        {
+            SetText(header.Find("txt_stageID")?.GetComponent<Engine.UI.Text>(),
+                string.Format(CultureInfo.InvariantCulture, "STAGE {0:D3}", stageNumber + 1));
+            SetText(header.Find("txt_stageTitle")?.GetComponent<Engine.UI.Text>(), section.Question ?? "");
+        }
     }
 }

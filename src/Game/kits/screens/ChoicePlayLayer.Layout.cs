@@ -19,7 +19,10 @@ public abstract partial class ChoicePlayLayer
         public const string SelectedText = "ItemConfirm/SelectedText";
         public const string AfterImage = "AfterImage";
         public const string QuestionText = "question_text";
+        public const string PlayHeader = "play_header";
         public const string StageTitle = "play_header/txt_stageTitle";
+        public const string QuestionBg = "StageImage/QuestionBg";
+        public const string QuestionBgText = "StageImage/QuestionBg/Text";
         public const string ItemConfirm = "ItemConfirm";
         public const string SelectedImage = "ItemConfirm/ImageBg/SelectedImage";
         public const string BtnYes = "ItemConfirm/btn_yes";
@@ -47,8 +50,17 @@ public abstract partial class ChoicePlayLayer
         after.PreserveAspect = true;
         var picture = UiBuild.Panel(PlayScreenNames.StageImage, o, PictureSize, PictureCentre, Color.White, raycast: false);
         picture.PreserveAspect = true;
+        // The question printed on the picture (the two-choice mode's switch).
+        var onPicture = UiBuild.Panel("QuestionBg", picture.GameObject, new Vector2(700, 110), new Vector2(0, 245), theme.Paper.WithAlpha(0.85f), raycast: false);
+        UiBuild.Label("Text", onPicture.GameObject, "", 34, new Vector2(660, 100), Vector2.Zero, theme.Ink);
+        onPicture.GameObject.SetActive(false);
         UiBuild.Label(ChoiceNames.QuestionText, o, "", theme.BodySize, new Vector2(640, 400), PictureCentre, theme.Ink);
         PlayScreenLayout.ClearCount(o, theme, 530, texts.ClearCaption, 160, -270);
+        // The play header (the stage switch): the stage number and the question over the picture's top.
+        var header = UiBuild.Panel("play_header", o, new Vector2(700, 90), new Vector2(0, 405), theme.Ink.WithAlpha(0.75f), raycast: false);
+        UiBuild.Label("txt_stageID", header.GameObject, "", 26, new Vector2(200, 36), new Vector2(-240, 20), theme.Gold, TextAnchor.MiddleLeft);
+        UiBuild.Label("txt_stageTitle", header.GameObject, "", 30, new Vector2(660, 44), new Vector2(0, -18), theme.OnAccent);
+        header.GameObject.SetActive(false);
         play._progressList = PlayPanels.BuildDots(o, theme, ChoiceNames.Dots, 495, 40, 22);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;
@@ -79,6 +91,7 @@ public abstract partial class ChoicePlayLayer
         confirm.GameObject.SetActive(false);
 
         PlayScreenLayout.Band(o, theme);
+        PlayScreenLayout.Badge(o, theme, new Vector2(70, 30), theme.Gold).SetActive(false);
         var tutorial = UiBuild.Panel("Scroll View", o, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
         UiBuild.Label("Text", tutorial.GameObject, texts.HowTo, theme.BodySize,
             new Vector2(580, 320), new Vector2(0, 60), theme.Ink);

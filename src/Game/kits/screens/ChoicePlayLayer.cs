@@ -40,6 +40,9 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     public int[] _frontispieceNum = [];
     public UIManager.DialogType _selectDialog;
     public Sprite? _progressClear;
+    public bool _useBadge;
+    public bool _useImageNativeSize;
+    public bool _useStageText;
 
     private static readonly ProgressDots Dots = new() { Spacing = 120f, HideSingle = false };
 
@@ -124,11 +127,22 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
 
     public bool AwaitsOutcome => _round.AwaitsOutcome;
 
-    public void ResumeGameTimer() => _round.ResumeTimer();
+    /// <summary>A dialog that paused play closed: the timer (if any) again, and the badge's count as it is now.</summary>
+    public void ResumeGameTimer()
+    {
+        _round.ResumeTimer();
+        ShowBadge();
+    }
 
     /// <inheritdoc/>
+    /// <remarks>The question dialog; the review request, the how-to dialog and the start banner when the screen's settings use them.</remarks>
     public override IReadOnlyCollection<string> SwitchTargets =>
-        CountsReviews ? [QuestionDialog.DialogName, ReviewDialog.DialogName] : [QuestionDialog.DialogName];
+    [
+        QuestionDialog.DialogName,
+        .. CountsReviews ? [ReviewDialog.DialogName] : Array.Empty<string>(),
+        .. UseTutorialDialog ? [TutorialDialog.DialogName] : Array.Empty<string>(),
+        .. _isTitle && _caseTemplate?.GetComponent<PlayTitleLayer>() is { _isStartImage: true } ? [nameof(StartDialog)] : Array.Empty<string>(),
+    ];
 
     /// <summary>Once: the round (the band, back to the tool list), the children, the pick and its buttons.</summary>
     public override void Create()
@@ -163,8 +177,8 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         _dotOn = resources.LoadSprite(PlayScreenLayout.DotOnPicture);
     }
 
-    /// <summary>Before the switch here: the picture at scale 1 (the plain intro).</summary>
-    public override void PreInitialize() => _intro.SetPictureScale(1f);
+    /// <summary>Before the switch here: the picture at scale 2 for the title effect to shrink, else at scale 1.</summary>
+    public override void PreInitialize() => _intro.SetPictureScale(_isEffect ? 2f : 1f);
 
     protected override void OnDisable()
     {

@@ -24,8 +24,12 @@ public static class TitleScreenLayout
     public const string MusicOnCaption = "サウンド ON";
     public const string MusicOffCaption = "サウンド OFF";
 
-    /// <summary>The title screen's children under <paramref name="screen"/>, with the music button's two captions set on <paramref name="top"/>.</summary>
-    public static void Build(GameObject screen, TopLayerBase top, Theme theme, string title, string subtitle)
+    /// <summary>
+    /// The title screen's children under <paramref name="screen"/>, with the music button's two captions set on
+    /// <paramref name="top"/>. With <paramref name="listButton"/> a mode's list button "ステージ一覧" of that name stands
+    /// under the start button, which moves up to make room.
+    /// </summary>
+    public static void Build(GameObject screen, TopLayerBase top, Theme theme, string title, string subtitle, string? listButton = null)
     {
         top._bgmOnText = MusicOnCaption;
         top._bgmOffText = MusicOffCaption;
@@ -34,7 +38,15 @@ public static class TitleScreenLayout
         var card = UiBuild.Panel(Names.Card, screen, new Vector2(650, 420), new Vector2(0, 250), theme.Plate, raycast: false);
         UiBuild.Label(Names.Title, card.GameObject, title, 84, new Vector2(600, 140), new Vector2(0, 50), theme.Accent);
         UiBuild.Label(Names.Subtitle, card.GameObject, subtitle, 32, new Vector2(600, 60), new Vector2(0, -70), theme.Muted);
-        UiKit.Button(TopLayerBase.TitleNames.BtnStart, screen, theme, "スタート", new Vector2(440, 130), new Vector2(0, -150), theme.Accent, 52);
+        if (listButton is null)
+        {
+            UiKit.Button(TopLayerBase.TitleNames.BtnStart, screen, theme, "スタート", new Vector2(440, 130), new Vector2(0, -150), theme.Accent, 52);
+        }
+        else
+        {
+            UiKit.Button(TopLayerBase.TitleNames.BtnStart, screen, theme, "スタート", new Vector2(440, 120), new Vector2(0, -110), theme.Accent, 52);
+            UiKit.Button(listButton, screen, theme, "ステージ一覧", new Vector2(440, 100), new Vector2(0, -250), theme.Ink, 40);
+        }
         UiKit.ButtonRow(screen, theme, -470, new Vector2(200, 84), 220, 26,
             new UiKit.RowButton(TopLayerBase.TitleNames.BtnMusic, MusicOnCaption, theme.Muted),
             new UiKit.RowButton(TopLayerBase.TitleNames.BtnReview, "レビュー", theme.Muted),

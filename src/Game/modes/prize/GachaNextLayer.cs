@@ -78,9 +78,9 @@ public sealed partial class GachaNextLayer : LayerBase
             star.GameObject.SetActive(_isRarity && item is not null);
             star.Sprite = item is not null && i < item.Rarity ? _onStar : _offStar;
         }
-        SetText(Names.Number, item is null ? "" : item.Index.ToString(CultureInfo.InvariantCulture));
-        SetText(Names.Title, item?.Title ?? "");
-        SetText(Names.Info, (item?.Info ?? "") + "\n");
+        PrizeRoad.ShowText(GameObject, Names.Number, item is null ? "" : item.Index.ToString(CultureInfo.InvariantCulture));
+        PrizeRoad.ShowText(GameObject, Names.Title, item?.Title ?? "");
+        PrizeRoad.ShowText(GameObject, Names.Info, (item?.Info ?? "") + "\n");
         if (GameObject.Find(Names.Explanation)?.GetComponent<ScrollRect>() is { } scroll)
         {
             scroll.VerticalNormalizedPosition = 1f;
@@ -134,13 +134,6 @@ public sealed partial class GachaNextLayer : LayerBase
         }
     }
 
-    private void SetText(string path, string text)
-    {
-        if (GameObject.Find(path)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = text;
-        }
-    }
 
     /// <summary>Release on next: the click; the hub's title when the reveal was entered from there, else the result screen, at once.</summary>
     public void OnClickNext()

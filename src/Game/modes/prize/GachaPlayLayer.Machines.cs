@@ -28,8 +28,8 @@ public sealed partial class GachaPlayLayer
     private Image? _capsuleUnder;
     private Sequence? _sequence;
 
-    /// <summary>The capsule's sequence or the letter machine's, while it runs.</summary>
-    public bool SequenceRunning => _sequence is { IsActive: true };
+    /// <summary>The capsule's sequence or the letter machine's, while it runs; null before and after.</summary>
+    public Sequence? Machine => _sequence is { IsActive: true } running ? running : null;
 
     // The pose of this entry: the letter machine on its first picture, or the capsule closed inside the machine with
     // the pictures of the drawn rarity. DECIDED: the capsule is also turned back to 0 degrees, so every draw rolls it

@@ -45,8 +45,8 @@ public sealed partial class GachaResultLayer : LayerBase
         _leaving = false;
         var game = GameManager.Instance;
         var prizes = PrizeRoad.Owned().Length;
-        SetText(Names.Acquired, game.GetAcquiredItemCount().ToString(CultureInfo.InvariantCulture));
-        SetText(Names.All, prizes.ToString(CultureInfo.InvariantCulture));
+        PrizeRoad.ShowText(GameObject, Names.Acquired, game.GetAcquiredItemCount().ToString(CultureInfo.InvariantCulture));
+        PrizeRoad.ShowText(GameObject, Names.All, prizes.ToString(CultureInfo.InvariantCulture));
         game.CheckNetwork();
     }
 
@@ -102,11 +102,4 @@ public sealed partial class GachaResultLayer : LayerBase
         LayerManager.Instance.SetLayer(PrizeRoad.TitleScreen);
     }
 
-    private void SetText(string path, string text)
-    {
-        if (GameObject.Find(path)?.GetComponent<Text>() is { } label)
-        {
-            label.Content = text;
-        }
-    }
 }

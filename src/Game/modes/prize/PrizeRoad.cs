@@ -1,3 +1,5 @@
+using Engine.Core;
+using Engine.UI;
 using Game.Content;
 
 namespace Game.Modes.Prize;
@@ -5,7 +7,8 @@ namespace Game.Modes.Prize;
 /// <summary>
 /// Where the prize screens lead outside their own set: the tall-picture title, which the draw, its result screen and
 /// its collection return to, and the hub's title, which the reveal's list button (and its next button, when the reveal
-/// was entered from there) returns to. The prizes' pictures lie in one folder.
+/// was entered from there) returns to. The prizes' pictures lie in one folder; the screens read the prizes and their
+/// owned flags from here.
 /// </summary>
 public static class PrizeRoad
 {
@@ -29,4 +32,13 @@ public static class PrizeRoad
 
     /// <summary>The owned flags of the content's prizes (made anew when the prize list changed).</summary>
     public static bool[] Owned() => GameManager.Instance.AcquiredItemsFor(Prizes());
+
+    /// <summary>Writes <paramref name="text"/> into the text at <paramref name="path"/> under <paramref name="screen"/>, when there is one.</summary>
+    public static void ShowText(GameObject screen, string path, string text)
+    {
+        if (screen.Find(path)?.GetComponent<Text>() is { } label)
+        {
+            label.Content = text;
+        }
+    }
 }

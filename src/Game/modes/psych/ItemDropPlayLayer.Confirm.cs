@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Tweening;
 using Engine.UI;
 using Game.Framework;
 using Game.Kits.Screens;
@@ -82,24 +81,7 @@ public abstract partial class ItemDropPlayLayer
     /// <summary>0.1 s after yes: the screen's check, which schedules its switch <see cref="SwitchDelay"/> later.</summary>
     public abstract void CheckAnswer();
 
-    private void StartYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-        _btnYes.Transform.TweenScale(1.15f, 0.25f).SetLoops(-1, LoopType.Yoyo);
-    }
+    private void StartYesAnimation() => Kits.Ui.ButtonPulse.Start(_btnYes);
 
-    private void StopYesAnimation()
-    {
-        if (_btnYes is null)
-        {
-            return;
-        }
-        Scene.Tweens.Kill(_btnYes.Transform);
-        _btnYes.Transform.LocalScale = Vector3.One;
-    }
+    private void StopYesAnimation() => Kits.Ui.ButtonPulse.Stop(_btnYes);
 }

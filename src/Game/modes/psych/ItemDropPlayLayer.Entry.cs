@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 using Game.Framework;
 using Game.Kits.Dialogs;
 using Game.Kits.Drag;
@@ -18,7 +19,7 @@ public abstract partial class ItemDropPlayLayer
     /// index past the stage back to 0; the section; the picture and the tray; the dots; the dropped item hidden and
     /// scaled by ItemZoom; the cleared count; the question text (without the question dialog); the confirm panel
     /// hidden; the cover; the screen's own step (<see cref="Entered"/>); from a title or list screen the title step,
-    /// whose card asks the question when it closes; else the question; the back key; the tray and "scene_switch";
+    /// whose card asks the question when it closes; else the question; the back key and the page flicks; the tray and "scene_switch";
     /// the screen's last step (<see cref="AfterEntry"/>). DECIDED: a stage that cannot be played (no such stage, no
     /// sections) is logged, nothing is judged or saved, and back leads out.
     /// </summary>
@@ -95,6 +96,7 @@ public abstract partial class ItemDropPlayLayer
             ShowQuestion();
         }
         UIManager.Instance.CallbackBtnBack = _round.Back;
+        PageFlicks.Register(_selectDialog);
         _itemSelect?.SetActive(true);
         SoundManager.Instance.Play("scene_switch");
         AfterEntry(currentSectionData);
@@ -125,7 +127,7 @@ public abstract partial class ItemDropPlayLayer
 
     /// <summary>
     /// The picture and the tray: every slot hidden; the picture loaded into "StageImage", which takes its native
-    /// size, and measured; its collider fitted to it; the tray filled (<see cref="ItemTray.Fill"/>) and laid out
+    /// size (made smaller to fit the picture's place, its shape kept), and measured; its collider fitted to it; the tray filled (<see cref="ItemTray.Fill"/>) and laid out
     /// for one step, then its layout stopped so the slots keep their places while items are dragged. A missing
     /// picture is logged and leaves the picture empty (the rectangle stands in for the measurement); a section
     /// without items is logged (only the band leads on).
@@ -140,6 +142,7 @@ public abstract partial class ItemDropPlayLayer
             if (sprite is not null)
             {
                 _stageImage.SetNativeSize();
+                FitPicture(_stageImage);
                 _picture.Measure();
             }
             else
@@ -158,6 +161,17 @@ public abstract partial class ItemDropPlayLayer
         if (!ItemTray.HasItems(section))
         {
             Scene.Log.Error($"### {who}: stage {Road.Selection.StageNumber} section {Road.Selection.Section} has no item picture; only the band leads on");
+        }
+    }
+
+    // A picture larger than the place for it is shown smaller, its shape kept (the measurement follows the size shown).
+    private void FitPicture(Image image)
+    {
+        var size = image.Transform.SizeDelta;
+        var scale = MathF.Min(1f, MathF.Min(_pictureMaxSize.X / size.X, _pictureMaxSize.Y / size.Y));
+        if (scale < 1f)
+        {
+            image.Transform.SizeDelta = size * scale;
         }
     }
 
@@ -180,7 +194,7 @@ public abstract partial class ItemDropPlayLayer
 
     /// <summary>
     /// The question step (logged): with the question switch, input closed, the dimmer laid and "QuestionDialog"
-    /// (its close opens input again); off, the question stands on the screen. Then the screen's own count
+    /// (its close opens input again); off, the question stands on the screen and input opens. Then the screen's own count
     /// (<see cref="QuestionShown"/>). Nothing once the play was judged or the screen left.
     /// </summary>
     public void ShowQuestion()
@@ -191,9 +205,9 @@ public abstract partial class ItemDropPlayLayer
             return;
         }
         QuestionSteps += 1;
+        var ui = UIManager.Instance;
         if (UsesQuestion)
         {
-            var ui = UIManager.Instance;
             GameManager.Instance.isPlaying = false;
             ui.DialogDispTime = 0.5f;
             if (ui.OverFade is { } over)
@@ -201,6 +215,15 @@ public abstract partial class ItemDropPlayLayer
                 over.Enabled = true;
             }
             ui.ShowDialog(QuestionDialog.DialogName);
+        }
+        else
+        {
+            // The question stands on the screen: play opens (a title card closed the dimmer's way to it).
+            GameManager.Instance.isPlaying = true;
+            if (ui.OverFade is { } over)
+            {
+                over.Enabled = false;
+            }
         }
         QuestionShown();
     }

@@ -33,7 +33,7 @@ public abstract partial class ItemDropPlayLayer
 
     public const int SlotCount = 5;
     public static readonly Vector2 SlotSize = new(128, 128);
-    public static readonly Vector2 PictureCentre = new(0, 110);
+    public static readonly Vector2 PictureCentre = new(0, 90);
     public const float TrayY = -340f;
 
     /// <summary>
@@ -46,20 +46,20 @@ public abstract partial class ItemDropPlayLayer
         where TPiece : ItemPiece, new()
     {
         var o = UiKit.Screen<T>(layers, theme.PlayBackground, out var play);
-        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 545, 40, 22);
+        play._progressList = PlayPanels.BuildDots(o, theme, Names.Dots, 515, 40, 22);
         play._progresOffColor = theme.Ink;
         play._progresOnColor = theme.OnAccent;
-        PlayScreenLayout.ClearCount(o, theme, 490, "こたえた数", 240, -250);
-        UiBuild.Label(Names.QuestionText, o, "", 32, new Vector2(700, 110), new Vector2(0, 420), theme.OnAccent);
+        PlayScreenLayout.ClearCount(o, theme, 468, "こたえた数", 240, -250);
+        UiBuild.Label(Names.QuestionText, o, "", 28, new Vector2(700, 76), new Vector2(0, 404), theme.OnAccent);
         // The picture's place before its first picture: it takes each picture's native size.
-        var picture = UiBuild.Panel(Names.StageImage, o, new Vector2(600, 520), PictureCentre, Color.White, raycast: false);
+        var picture = UiBuild.Panel(Names.StageImage, o, new Vector2(583, 500), PictureCentre, Color.White, raycast: false);
         picture.GameObject.AddComponent<BoxCollider2D>().MatchRect();
         UiBuild.Panel(Names.AnswerImage, o, new Vector2(128, 128), PictureCentre, Color.White, raycast: false).GameObject.SetActive(false);
         play._items = BuildTray<TPiece>(o, fifthNumber);
         BuildConfirm(o, theme, play);
         if (howTo)
         {
-            UiKit.Button(Names.BtnHowTo, o, theme, "遊び方", new Vector2(150, 60), new Vector2(285, 545), theme.Muted, 24);
+            UiKit.Button(Names.BtnHowTo, o, theme, "遊び方", new Vector2(140, 52), new Vector2(290, 515), theme.Muted, 24);
         }
         PlayScreenLayout.Band(o, theme);
         PlayScreenLayout.IntroPieces(o, theme, PlayScreenLayout.CasePlate(o.Scene), caseNumber: false);

@@ -37,6 +37,12 @@ public abstract partial class ItemDropPlayLayer : LayerBase, IPlayScreen
     public GameObject? _btnYes;
     public GameObject? _titleTemplate;
 
+    /// <summary>The dialog the page flicks turn (first argument of the flick calls).</summary>
+    public UIManager.DialogType _selectDialog = UIManager.DialogType.CaseBackground;
+
+    /// <summary>The largest size the picture is shown at (a larger one is made smaller, its shape kept).</summary>
+    public Vector2 _pictureMaxSize = new(640, 500);
+
     // Run state.
     protected Section? currentSectionData;
     protected int _selectedItemNum = -1;

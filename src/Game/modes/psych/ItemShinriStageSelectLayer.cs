@@ -86,7 +86,7 @@ public sealed class ItemShinriStageSelectLayer : RecordStageListScreen
         var list = o.AddComponent<ItemShinriStageSelectLayer>();
         list.Dress(theme);
         StageListLayout.CountedFrame(o, theme, "しんりテスト", "こたえた数", twoCounters: true);
-        UiKit.Button(Names.BtnHowTo, o, theme, "遊び方", new System.Numerics.Vector2(160, 64), new System.Numerics.Vector2(-250, 470), theme.Muted, 26);
+        UiKit.Button(Names.BtnHowTo, o, theme, "遊び方", new System.Numerics.Vector2(240, 70), new System.Numerics.Vector2(0, -365), theme.Muted, 30);
         return o;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Game.Kits.List;
@@ -26,14 +25,7 @@ public sealed partial class Qm2_StageSelectLayer
         var o = UiBuild.Fill(nameof(Qm2_StageSelectLayer), layers);
         var list = o.AddComponent<Qm2_StageSelectLayer>();
         list.Dress(theme);
-        UiBuild.Label(Names.Title, o, "ステージ", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label(Names.StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 470), theme.Accent);
-        StageListLayout.ScrollView(o);
-        UiKit.ButtonRow(o, theme, -505, new Vector2(240, 90), 280, 34,
-            new UiKit.RowButton(Names.BtnBack, "もどる", theme.Accent),
-            new UiKit.RowButton(Names.BtnSetting, "設定", theme.Accent));
-        var select = UiBuild.Panel(Names.SelectImage, o, new Vector2(300, 200), new Vector2(0, 85), theme.Plate, raycast: false);
-        select.GameObject.SetActive(false);
+        StageListLayout.Frame(o, theme, "ステージ");
         return o;
     }
 }

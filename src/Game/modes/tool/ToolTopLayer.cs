@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Framework;
 using Game.Kits.Screens;
 using Game.Kits.Ui;
@@ -67,19 +65,7 @@ public sealed class ToolTopLayer : TopLayerBase
     public static GameObject Build(GameObject layers, Theme theme)
     {
         var o = UiKit.Screen<ToolTopLayer>(layers, theme.Paper, out var top);
-        top._bgmOnText = "サウンド ON";
-        top._bgmOffText = "サウンド OFF";
-        var backdrop = UiBuild.FullPanel("backdrop", o, Color.White.WithAlpha(0.35f), raycast: false);
-        backdrop.Sprite = o.Scene.Services.Resources.LoadSprite(BackdropPicture);
-        var card = UiBuild.Panel("card", o, new Vector2(650, 420), new Vector2(0, 250), theme.Plate, raycast: false);
-        UiBuild.Label(Names.Title, card.GameObject, ToolTexts.GameTitle, 88, new Vector2(600, 140), new Vector2(0, 50), theme.Accent);
-        UiBuild.Label(Names.Subtitle, card.GameObject, ToolTexts.Subtitle, 34, new Vector2(600, 60), new Vector2(0, -70), theme.Muted);
-        UiKit.Button(Names.BtnStart, o, theme, "スタート", new Vector2(440, 120), new Vector2(0, -110), theme.Accent, 52);
-        UiKit.Button(Names.BtnList, o, theme, "ステージ一覧", new Vector2(440, 100), new Vector2(0, -250), theme.Ink, 40);
-        UiKit.ButtonRow(o, theme, -470, new Vector2(200, 84), 220, 26,
-            new UiKit.RowButton(Names.BtnMusic, top._bgmOnText, theme.Ink),
-            new UiKit.RowButton(Names.BtnReview, "レビュー", theme.Ink),
-            new UiKit.RowButton(Names.BtnPrivacy, "プライバシー", theme.Ink));
+        TitleScreenLayout.Build(o, top, theme, ToolTexts.GameTitle, ToolTexts.Subtitle, Names.BtnList);
         return o;
     }
 }

@@ -13,10 +13,13 @@ namespace Game.Modes.TwoChoice;
 /// </summary>
 public sealed class NitakuMissLayer : MissLayerBase
 {
+    /// <summary>The button leads to the explanation screen instead of the retry screen.</summary>
+    public bool _nextNextLayer;
+
     protected override ModeRoad Road => NitakuRoad.Road;
 
     /// <inheritdoc/>
-    public override IReadOnlyCollection<string> SwitchTargets => [Road.AfterMiss(false)];
+    public override IReadOnlyCollection<string> SwitchTargets => [Road.AfterMiss(_nextNextLayer)];
 
     /// <summary>Once: "btn_next" with the click sound first.</summary>
     public override void Create() => this.BindButton(BtnNextName, OnPointerClickBtnNext);
@@ -33,7 +36,7 @@ public sealed class NitakuMissLayer : MissLayerBase
         SoundManager.Instance.Play("stage_failure");
     }
 
-    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.AfterMiss(false), true);
+    public void OnPointerClickBtnNext() => LayerManager.Instance.ChangeLayer(Road.AfterMiss(_nextNextLayer), true);
 
     /// <summary>The miss screen: the headline, a comment and the button on to the retry screen.</summary>
     public static GameObject Build(GameObject layers, Theme theme)

@@ -34,6 +34,8 @@ public sealed partial class NitakuNextLayer : NextScreen
                 picture.Sprite = _panel.LoadPicture(ContentPicture.ResultFolder, ContentPicture.Name(section.AnswerImage));
             }
         }
+        // The campaign section's attribution event, once.
+        Services.CampaignEvent.Send(Scene, played, selection.Section, Services.CampaignSender.LanguageBare);
         PassPlayedSection(played);
         ApplyRewardLock();
     }

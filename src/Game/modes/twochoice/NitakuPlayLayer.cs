@@ -35,6 +35,8 @@ public sealed partial class NitakuPlayLayer : ChoicePlayLayer
 
     protected override bool IntroByEntryFlags => true;
 
+    protected override bool QuestionOnPicture => NitakuManager.Exists && NitakuManager.Instance.usePlayQuestionView;
+
     /// <summary>The section's picture with the mode's switch, else the stage's.</summary>
     protected override string? PictureName(StageData stage, Section section) =>
         NitakuManager.Exists && NitakuManager.Instance.useSectionIllustData ? section.Illust : stage.Illust;

@@ -16,6 +16,8 @@ public static class NitakuRoad
         Result = "NitakuResultLayer",
         Cushion = "NitakuCushionLayer",
         PagedList = "NitakuStageSelectPageLayer",
+        // The base case mode's score screen, reached with the answer screen's score switch (off in this game).
+        Score = "ScoreLayer",
     })
     {
         Pass = new PassSteps { Keys = PassKeys.ClearedAndOpened, AtStageEnd = ResumeAtStageEnd.NextStage },
