@@ -21,8 +21,10 @@ namespace Hub.Bench;
 /// display can be opened, the window's real loop (<see cref="RaylibWindow.Run"/>: input polled, steps, the frame
 /// drawn and shown; default 90 frames). The hub's top screen, stage list and play screen are reached as a player
 /// reaches them; every registered screen is also switched to directly after the content has loaded. Each screen
-/// settles for 5 s of game time first. Exits with 1, naming the screens, when any settled frame allocates: a frame
-/// that allocates eventually stalls on a collection.
+/// settles for 5 s of game time first. A screen whose frames allocate is measured once more from a fresh game (the
+/// runtime's own one-off work, a few KB at a moment of the wall clock, does not come back; the program's does).
+/// Exits with 1, naming the screens, when any settled frame allocates: a frame that allocates eventually stalls on
+/// a collection.
 /// </summary>
 public static class AllocationCommand
 {
@@ -44,7 +46,7 @@ public static class AllocationCommand
             : null;
         var failures = new List<string>();
         var measured = 0;
-        void Measure(string scene, string what, Action<BenchGame> reach, GameOptions? options = null)
+        (double PerFrame, double PerWindowFrame, string Shown, string Drawing) MeasureOnce(string scene, Action<BenchGame> reach, GameOptions? options)
         {
             using var game = new BenchGame(options, scene, measurer);
             reach(game);
@@ -55,8 +57,22 @@ public static class AllocationCommand
             // The window's first run warms up longer: the process's first frames still make what they make once.
             var (perWindowFrame, builds, uploads) = window is null ? (double.NaN, 0, 0)
                 : WindowLoopAllocation.PerFrame(window, game.Scene, frame, windowFrames, warmFrames: measured == 0 ? 180 : 30);
+            return (perFrame, perWindowFrame, shown, builds + uploads == 0 ? "" : $", {builds} atlas builds and {uploads} uploads while measured");
+        }
+        void Measure(string scene, string what, Action<BenchGame> reach, GameOptions? options = null)
+        {
+            var (perFrame, perWindowFrame, shown, drawing) = MeasureOnce(scene, reach, options);
+            if (perFrame > 0 || perWindowFrame > 0)
+            {
+                // The runtime's own work lands on this thread now and then, at a moment of the wall clock and once
+                // per process (a few KB in one frame of whichever screen is measured then; with profile-guided
+                // tiering off it did not show). The program's own allocations come back at the same game time of a
+                // fresh game, so an allocating screen is measured once more and counts only when it allocates again.
+                var first = string.Create(CultureInfo.InvariantCulture, $"; measured first: {perFrame:0.#} B and {perWindowFrame:0.#} B");
+                (perFrame, perWindowFrame, shown, drawing) = MeasureOnce(scene, reach, options);
+                drawing += first;
+            }
             measured++;
-            var drawing = builds + uploads == 0 ? "" : $", {builds} atlas builds and {uploads} uploads while measured";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{scene,-6} {what,-44} {perFrame,8:0.#} B per frame   {perWindowFrame,8:0.#} B per window frame   (showing {shown}{drawing})"));
             if (perFrame > 0 || perWindowFrame > 0)
