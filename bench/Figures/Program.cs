@@ -85,7 +85,9 @@ ContentFigures.Measure(runs, rows);
 
 // ---- allocations of settled frames of the program, headless and in the window's own loop ----
 {
-    var a = ChildRun.Run(hub, ["allocations"], null, TimeSpan.FromMinutes(10));
+    // Every screen of every scene, each with 90 frames of the window's loop at its own pace besides the headless
+    // frames: about 15 minutes for some 400 screens on a loaded machine, so 10 minutes cut it off before its end.
+    var a = ChildRun.Run(hub, ["allocations"], null, TimeSpan.FromMinutes(45));
     var lines = a.Output.Split('\n').Where(l => l.Contains(" B per frame", StringComparison.Ordinal)).ToArray();
     double Worst(string unit) => lines.Select(l => l[..l.IndexOf(unit, StringComparison.Ordinal)].Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1])
         .Select(v => double.Parse(v, inv)).DefaultIfEmpty(double.NaN).Max();
