@@ -32,8 +32,44 @@ public class Text : Graphic
             if (!ReferenceEquals(_content, value))
             {
                 _content = value;
+                VisibleLength = -1;
                 MarkLayoutChanged();
             }
+        }
+    }
+
+    /// <summary>
+    /// How many of the shown text's characters are drawn, counted in code points after any markup (a surrogate pair is
+    /// one, a line break is one, a carriage return none); -1 draws all, and a new <see cref="Content"/> sets it back to
+    /// -1. The layout stays the whole text's, so a typed text stands where it will end and does not re-wrap as it
+    /// grows; it changes no size.
+    /// </summary>
+    public int VisibleLength { get; set; } = -1;
+
+    /// <summary>
+    /// What is drawn of a text without markup: <see cref="Content"/> cut at <see cref="VisibleLength"/>. Made on each
+    /// read, for tests and tools, not for a frame.
+    /// </summary>
+    public string ShownContent
+    {
+        get
+        {
+            var content = Content ?? "";
+            if (VisibleLength < 0)
+            {
+                return content;
+            }
+            var left = VisibleLength;
+            var i = 0;
+            while (i < content.Length && left > 0)
+            {
+                if (content[i] != '\r')
+                {
+                    left--;
+                }
+                i += char.IsHighSurrogate(content[i]) && i + 1 < content.Length && char.IsLowSurrogate(content[i + 1]) ? 2 : 1;
+            }
+            return content[..i];
         }
     }
 
@@ -152,7 +188,19 @@ public class Text : Graphic
                 var width = run.Width;
                 var start = 0;
                 var length = 0;
-                if (upright && width > 2f * (clipRight - clipLeft))
+                if (VisibleLength >= 0 && run.FirstGlyph + run.GlyphCount > VisibleLength)
+                {
+                    if (run.FirstGlyph >= VisibleLength)
+                    {
+                        return; // this run and every later one are not shown yet
+                    }
+                    (length, width) = layout.Prefix(run, VisibleLength - run.FirstGlyph);
+                    if (length == 0)
+                    {
+                        continue;
+                    }
+                }
+                else if (upright && width > 2f * (clipRight - clipLeft))
                 {
                     var slice = layout.Slice(run, clipLeft - x0, clipRight - x0);
                     if (slice.Length == 0)

@@ -56,6 +56,24 @@ internal sealed partial class TextLayout
         return (startC, c - startC, startX, x - startX);
     }
 
+    /// <summary>
+    /// The first <paramref name="glyphs"/> glyphs of <paramref name="run"/>: how many characters they are and how wide
+    /// (a typed text shows a run only so far).
+    /// </summary>
+    public (int Length, float Width) Prefix(in Run run, int glyphs)
+    {
+        var end = Math.Min(glyphs, run.GlyphCount);
+        var x = 0f;
+        var c = 0;
+        for (var g = 0; g < end; g++)
+        {
+            var glyph = _glyphs[run.FirstGlyph + g];
+            x += glyph.Width;
+            c += glyph.Rune > 0xFFFF ? 2 : 1;
+        }
+        return (c, x);
+    }
+
     /// <summary>Index of the first line whose <see cref="Line.Top"/> is at least <paramref name="top"/> (lines run downwards).</summary>
     public int FirstLineFrom(float top)
     {

@@ -63,7 +63,7 @@ internal sealed class PrologueView : IDisposable
 
     public bool Shown(string name) => !Prologue.IsDestroyed && Obj(name).ActiveInHierarchy;
 
-    public string Typed => G.TextAt(Root + Names.CharacterText).Content;
+    public string Typed => G.TextAt(Root + Names.CharacterText).ShownContent;
 
     public string Speaker => G.TextAt(Root + Names.CharacterName).Content;
 

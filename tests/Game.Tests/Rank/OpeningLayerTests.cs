@@ -101,7 +101,7 @@ public class OpeningLayerTests
         g.Game.Host.Step();
         Assert.False(g.Game.Game.isPlaying);
         Assert.Equal(0.5f, g.Game.Ui.DialogDispTime);
-        Assert.Equal("謎", text.Content);
+        Assert.Equal("謎", text.ShownContent);
         var started = g.Game.Host.Time;
         void To(double t)
         {
@@ -113,15 +113,15 @@ public class OpeningLayerTests
         for (var n = 2; n <= 5; n++)
         {
             To((n - 1) * 0.12 - Frame);
-            Assert.Equal("謎を解け！"[..(n - 1)], text.Content);
+            Assert.Equal("謎を解け！"[..(n - 1)], text.ShownContent);
             To((n - 1) * 0.12 + Frame);
-            Assert.Equal("謎を解け！"[..n], text.Content);
+            Assert.Equal("謎を解け！"[..n], text.ShownContent);
         }
         To(5 * 0.12 - Frame);
         Assert.False(opening.setCompleted);
         To(5 * 0.12 + Frame);
         Assert.True(opening.setCompleted);
-        Assert.Equal("謎を解け！", text.Content);
+        Assert.Equal("謎を解け！", text.ShownContent);
     }
 
     [Fact]
@@ -135,11 +135,11 @@ public class OpeningLayerTests
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");
         Assert.True(opening.setCompleted);
-        Assert.Equal(HubTexts.OpeningText, text.Content);
+        Assert.Equal(HubTexts.OpeningText, text.ShownContent);
         Assert.Equal("PlayLayer", g.Game.Layers.LayerNanme);
         Assert.Equal(1, g.Play.Entries);
         g.Game.Host.StepSeconds(1);
-        Assert.Equal(HubTexts.OpeningText, text.Content); // the typewriter stopped
+        Assert.Equal(HubTexts.OpeningText, text.ShownContent); // the typewriter stopped
         Assert.False(opening.GameObject.IsDestroyed);
 
         g.Game.Host.Tap("Canvas/OpeningLayer(Clone)");

@@ -39,13 +39,13 @@ public class TypedTextTests
         public List<(long Step, string Content)> TypeOut(int maxSteps = 600)
         {
             var start = Host.Frame;
-            var seen = new List<(long, string)> { (0, Text.Content) };
+            var seen = new List<(long, string)> { (0, Text.ShownContent) };
             while (Ends == 0 && Host.Frame - start < maxSteps)
             {
                 Host.Step();
-                if (Text.Content != seen[^1].Item2)
+                if (Text.ShownContent != seen[^1].Item2)
                 {
-                    seen.Add((Host.Frame - start, Text.Content));
+                    seen.Add((Host.Frame - start, Text.ShownContent));
                 }
             }
             Assert.Equal(1, Ends);
@@ -99,7 +99,7 @@ public class TypedTextTests
 
         Assert.Equal(1, r.Ends);
         Assert.False(r.Typer.IsTyping);
-        Assert.Equal("", r.Text.Content);
+        Assert.Equal("", r.Text.ShownContent);
     }
 
     public static TheoryData<string, float> Stops()
@@ -120,14 +120,14 @@ public class TypedTextTests
         using var r = new Rig();
         r.Show("はじめまして", speed);
         r.Host.Step(speed == 0f ? 2 : 6); // three elements shown
-        Assert.Equal("はじめ", r.Text.Content);
+        Assert.Equal("はじめ", r.Text.ShownContent);
         var secondEnds = 0;
 
         switch (stop)
         {
             case "new show":
                 r.Typer.Show(r.Text, "次へ", speed, () => secondEnds++);
-                Assert.Equal("次", r.Text.Content);
+                Assert.Equal("次", r.Text.ShownContent);
                 break;
             case "close":
                 r.Typer.Stop();
@@ -141,7 +141,7 @@ public class TypedTextTests
         r.Host.StepSeconds(1);
 
         Assert.Equal(0, r.Ends);
-        Assert.Equal(stop == "new show" ? "次へ" : "はじめ", r.Text.Content);
+        Assert.Equal(stop == "new show" ? "次へ" : "はじめ", r.Text.ShownContent);
         Assert.Equal(stop == "new show" ? 1 : 0, secondEnds);
         Assert.False(r.Typer.IsTyping);
     }
@@ -158,9 +158,9 @@ public class TypedTextTests
         if (hurry)
         {
             r.Typer.Hurry();
-            Assert.Equal(("はじ", 0), (r.Text.Content, r.Ends));
+            Assert.Equal(("はじ", 0), (r.Text.ShownContent, r.Ends));
             r.Host.Step();
-            Assert.Equal(("はじ", 0), (r.Text.Content, r.Ends));
+            Assert.Equal(("はじ", 0), (r.Text.ShownContent, r.Ends));
             r.Host.Step();
         }
         else
@@ -168,7 +168,7 @@ public class TypedTextTests
             r.Typer.Complete();
         }
 
-        Assert.Equal(("はじめまして", 1), (r.Text.Content, r.Ends));
+        Assert.Equal(("はじめまして", 1), (r.Text.ShownContent, r.Ends));
         r.Host.StepSeconds(1);
         Assert.Equal(1, r.Ends);
         r.Typer.Complete(); // nothing is typing: nothing more

@@ -24,6 +24,9 @@ public sealed class TypedText : Component
     private Text? _target;
     private string _text = "";
     private int[] _starts = [];
+    // With a plain text the whole text is set once and only its visible length grows (no string, no layout per
+    // element): the code points shown up to the end of each element.
+    private int[]? _visible;
     private float _speed;
     private Action? _end;
     private bool _hurry;
@@ -56,12 +59,21 @@ public sealed class TypedText : Component
         _target = target;
         _text = text ?? "";
         _starts = StringInfo.ParseCombiningCharacters(_text);
+        _visible = target is not null && (!target.RichText || !_text.Contains('<')) ? VisibleEnds(_text, _starts) : null;
         _speed = Math.Max(0f, speed);
         _end = end;
         _hurry = false;
         Shown = 0;
         IsTyping = true;
-        Set("");
+        if (_visible is not null)
+        {
+            Set(_text);
+            _target!.VisibleLength = 0;
+        }
+        else
+        {
+            Set("");
+        }
         var show = _show;
         var routine = StartRoutine(Typing(show));
         if (show == _show && IsTyping)
@@ -120,7 +132,14 @@ public sealed class TypedText : Component
                 yield break;
             }
             Shown = k + 1;
-            Set(_text[..(k + 1 < _starts.Length ? _starts[k + 1] : _text.Length)]);
+            if (_visible is not null)
+            {
+                _target!.VisibleLength = _visible[k];
+            }
+            else
+            {
+                Set(_text[..(k + 1 < _starts.Length ? _starts[k + 1] : _text.Length)]);
+            }
         }
     }
 
@@ -130,7 +149,33 @@ public sealed class TypedText : Component
         Stop();
         Shown = _starts.Length;
         Set(_text);
+        if (_target is not null)
+        {
+            _target.VisibleLength = -1;
+        }
         end?.Invoke();
+    }
+
+    // The code points (as a text counts them: a carriage return none) up to the end of each element.
+    private static int[] VisibleEnds(string text, int[] starts)
+    {
+        var ends = new int[starts.Length];
+        var count = 0;
+        var k = 0;
+        for (var i = 0; i < text.Length;)
+        {
+            var step = char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            if (text[i] != '\r' && !char.IsSurrogate(text[i]) || step == 2)
+            {
+                count++;
+            }
+            i += step;
+            while (k < starts.Length && (k + 1 < starts.Length ? starts[k + 1] : text.Length) <= i)
+            {
+                ends[k++] = count;
+            }
+        }
+        return ends;
     }
 
     private void Set(string content)
