@@ -92,12 +92,7 @@ public abstract partial class ChoicePlayLayer
 
         PlayScreenLayout.Band(o, theme);
         PlayScreenLayout.Badge(o, theme, new Vector2(70, 30), theme.Gold).SetActive(false);
-        var tutorial = UiBuild.Panel("Scroll View", o, new Vector2(640, 520), new Vector2(0, 60), theme.Paper);
-        UiBuild.Label("Text", tutorial.GameObject, texts.HowTo, theme.BodySize,
-            new Vector2(580, 320), new Vector2(0, 60), theme.Ink);
-        UiKit.Button("btn_close", tutorial.GameObject, theme, "とじる", new Vector2(260, 84), new Vector2(0, -180), theme.Accent);
-        tutorial.GameObject.SetActive(false);
-        play._tutorialDialog = tutorial.GameObject;
+        play._tutorialDialog = PlayPanels.BuildTutorial(o, theme, texts.HowTo);
         PlayScreenLayout.IntroPieces(o, theme, PlayScreenLayout.CasePlate(o.Scene), caseNumber: true);
         play._caseTemplate = titleTemplate;
         return o;

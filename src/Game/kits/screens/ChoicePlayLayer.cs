@@ -171,7 +171,7 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
         SetPointerClick(ChoiceNames.BtnD, () => OnPointerBtn(4));
         SetPointerClick(ChoiceNames.BtnYes, OnPointerBtnYes);
         SetPointerClick(ChoiceNames.BtnNo, OnPointerBtnNo);
-        SetPointerClick(PlayScreenNames.TutorialClose, OnPointerBtnTutorialClose);
+        PlayPanels.BindTutorial(this, () => _tutorialDialog);
         var resources = Scene.Services.Resources;
         _dotOff = resources.LoadSprite(PlayScreenLayout.DotOffPicture);
         _dotOn = resources.LoadSprite(PlayScreenLayout.DotOnPicture);
@@ -232,13 +232,6 @@ public abstract partial class ChoicePlayLayer : LayerBase, IPlayScreen
     }
 
     public void HideItemConfirm() => _itemConfirm?.SetActive(false);
-
-    /// <summary>"Scroll View/btn_close": the in-screen how-to closes and is marked seen.</summary>
-    public void OnPointerBtnTutorialClose()
-    {
-        _tutorialDialog?.SetActive(false);
-        GameManager.SetTutorialPlayed();
-    }
 
     // The round's judgement of a picture tap: its outcome after the tap delay.
     private void OutcomeAfterJudge(bool right) => Invoke(right ? nameof(ShowClearLayer) : nameof(ShowMissLayer), TapDelay);
