@@ -65,11 +65,7 @@ public sealed class ChoicePick
         _selected = -1;
         _clicked = false;
         _confirm()?.SetActive(false);
-        if (_yes() is { } yes)
-        {
-            _scene.Tweens.Kill(yes.Transform);
-            yes.Transform.LocalScale = Vector3.One;
-        }
+        Ui.ButtonPulse.Stop(_yes());
     }
 
     /// <summary>An answer button (after its click sound): pick <paramref name="n"/> unless a pick is being handled.</summary>

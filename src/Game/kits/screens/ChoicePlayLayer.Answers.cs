@@ -122,7 +122,7 @@ public abstract partial class ChoicePlayLayer
                     }
                     if (_buttonInner[i] is { } inner)
                     {
-                        inner.Sprite = ContentPicture.Load(Scene, GetType().Name, ContentPicture.AnswerFolder, FourPicture(section, i));
+                        inner.Sprite = ContentPicture.Load(Scene, GetType().Name, ContentPicture.AnswerFolder, Drag.ItemTray.ImageOf(section, i));
                     }
                     SetText(_buttonText[i], FourCaption(section, i));
                     break;
@@ -136,8 +136,6 @@ public abstract partial class ChoicePlayLayer
             }
         }
     }
-
-    private static string? FourPicture(Section s, int i) => i switch { 0 => s.ItemImage1st, 1 => s.ItemImage2nd, 2 => s.ItemImage3rd, _ => s.ItemImage4th };
 
     private static string FourCaption(Section s, int i) => (i switch { 0 => s.item_text1, 1 => s.item_text2, 2 => s.item_text3, _ => s.item_text4 }) ?? "";
 
