@@ -23,7 +23,7 @@ public sealed class QuestionReviews
         _count += 1;
         var ui = UIManager.Instance;
         var period = RemoteDataManager.Instance.Data?.Status?.ReviewCount ?? 0;
-        if (period < _count && !GameManager.IsReviewDone() && ui.GetDialog(ReviewDialog.DialogName) is ReviewDialog review)
+        if (!QuestionCadence.AsksQuestion(period, _count, GameManager.IsReviewDone()) && ui.GetDialog(ReviewDialog.DialogName) is ReviewDialog review)
         {
             review.SetDefaultEvent(Settings.Editor(scene)?.REVIEW_DEFAULT_TEXT, false);
             // Over the question it comes with (the dialogs draw in their list's order, the question above the review).
