@@ -87,9 +87,8 @@ public abstract partial class IQPlayLayerBase
         {
             return;
         }
-        _isPlaying = true;
         _fillBackground?.SetActive(false);
         EndShow();
-        SetTitleText(true);
+        OpenAnswerPhase();
     }
 }

@@ -250,26 +250,24 @@ public abstract partial class IQPlayLayerBase : PlayLayerBase, IPlayScreen
 
     private void Decided(bool clear) => Invoke(clear ? nameof(ShowClearLayer) : nameof(ShowMissLayer), DecideDelay);
 
-    /// <summary>Ends the play as cleared: the board reset, the IQ point raised, the clear screen without a fade.</summary>
+    /// <summary>Ends the play as cleared: the IQ point raised, the clear screen without a fade (the round's end resets the board).</summary>
     public void ShowClearLayer()
     {
         if (!_round.IsCurrent)
         {
             return;
         }
-        AllHidePanel();
         GameManager.Instance.UpdateIQPoint();
         _round.ShowClear();
     }
 
-    /// <summary>Ends the play as missed: the board reset, the miss screen without a fade.</summary>
+    /// <summary>Ends the play as missed: the miss screen without a fade (the round's end resets the board).</summary>
     public void ShowMissLayer()
     {
         if (!_round.IsCurrent)
         {
             return;
         }
-        AllHidePanel();
         _round.ShowMiss();
     }
 
