@@ -48,7 +48,7 @@ public sealed partial class HorrorPlayLayer
         LoadPicture(_picture, section.Illust);
         _current = _picture;
         _isLookIn = section.AnswerImage is { Length: 0 };
-        ResetPieces();
+        _intro.ResetPieces(_parts.Cover);
         ShowBadge();
         if (_parts.ClearText is { } counter)
         {
@@ -72,12 +72,12 @@ public sealed partial class HorrorPlayLayer
             }
             else if (selection.Section == 0)
             {
-                SetPictureScale(2f);
+                _intro.SetPictureScale(2f);
                 ShowTitle();
             }
             else if (selection.Section == NeighborSection)
             {
-                SetPictureScale(2f);
+                _intro.SetPictureScale(2f);
                 ShowNeighbor();
             }
             else
@@ -116,20 +116,6 @@ public sealed partial class HorrorPlayLayer
             return;
         }
         picture.Measure();
-    }
-
-    // The cover clear and off, the title plate and number hidden.
-    private void ResetPieces()
-    {
-        if (_parts.Cover is { } cover)
-        {
-            cover.GameObject.SetActive(true);
-            cover.Color = new Color(0, 0, 0, 0);
-            cover.Enabled = false;
-        }
-        _parts.Title?.GameObject.SetActive(false);
-        _parts.TitleText?.GameObject.SetActive(false);
-        _parts.StageText?.GameObject.SetActive(false);
     }
 
     // The guide marker over the first rectangle, for a pending look-in while the guide is on.
@@ -194,7 +180,7 @@ public sealed partial class HorrorPlayLayer
     public void ShowTitle()
     {
         _parts.StageText?.GameObject.SetActive(false);
-        SetPictureScale(1f);
+        _intro.SetPictureScale(1f);
         if (!_isTitle)
         {
             ShowQuestion();
@@ -211,7 +197,7 @@ public sealed partial class HorrorPlayLayer
     public void ShowNeighbor()
     {
         _parts.StageText?.GameObject.SetActive(false);
-        SetPictureScale(1f);
+        _intro.SetPictureScale(1f);
         MakeCard(_neighborTemplate);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class HorrorPlayLayer : LayerBase, IPlayScreen
     // Run state.
     private PlayRound _round = null!;
     private PlayScreenParts _parts = PlayScreenParts.None;
+    private StageIntro _intro = PlayScreenParts.None.Intro();
     private StagePicture _picture = new(null, false);
     private StagePicture _subPicture = new(null, false);
     private StagePicture _current = new(null, false);
@@ -125,13 +126,14 @@ public sealed partial class HorrorPlayLayer : LayerBase, IPlayScreen
             Ended = CallOff,
         });
         _parts = _round.Parts;
+        _intro = _parts.Intro();
         IsTitle = _isTitle;
         isDebugMode = GameManager.Instance.isDebugMode;
         _picture = new StagePicture(_parts.StageImage, false);
         _subImage = GameObject.Find(Names.StageSubImage)?.GetComponent<Image>();
         _subPicture = new StagePicture(_subImage, false);
         _current = _picture;
-        SetPictureScale(2f);
+        _intro.SetPictureScale(2f);
         PlayPanels.BindPanels(this, () => _confirmDialog, () => _tutorialDialog);
         if (!_useBadge)
         {
@@ -151,15 +153,7 @@ public sealed partial class HorrorPlayLayer : LayerBase, IPlayScreen
     }
 
     /// <summary>Before the switch here: the first picture at scale 1.</summary>
-    public override void PreInitialize() => SetPictureScale(1f);
-
-    private void SetPictureScale(float scale)
-    {
-        if (_parts.StageImage is { } picture)
-        {
-            picture.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
-        }
-    }
+    public override void PreInitialize() => _intro.SetPictureScale(1f);
 
     /// <summary>Not called here (a scene may): shows or hides the band's four buttons.</summary>
     public void SetHeader(bool status) => PlayScreenParts.SetBand(GameObject, status);
