@@ -47,9 +47,9 @@ public static class StageListLayout
     /// <summary>
     /// <see cref="Frame"/> with a labelled counter: <paramref name="counterLabel"/> over "stage_text" ("0/0") and,
     /// with <paramref name="twoCounters"/>, the two-counter header's "clear_text" and "all_text" beside it
-    /// (<see cref="ListCounter"/>).
+    /// (<see cref="ListCounter"/>), the total's first text <paramref name="allText"/>.
     /// </summary>
-    public static void CountedFrame(GameObject screen, Game.Kits.Ui.Theme theme, string heading, string counterLabel, bool twoCounters)
+    public static void CountedFrame(GameObject screen, Game.Kits.Ui.Theme theme, string heading, string counterLabel, bool twoCounters, string allText = "/0")
     {
         Heading(screen, theme, heading);
         UiBuild.Label("clear_label", screen, counterLabel, 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
@@ -57,7 +57,7 @@ public static class StageListLayout
         if (twoCounters)
         {
             UiBuild.Label(ListCounter.ClearTextName, screen, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
-            UiBuild.Label(ListCounter.AllTextName, screen, "/0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
+            UiBuild.Label(ListCounter.AllTextName, screen, allText, 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
         }
         Body(screen, theme);
     }

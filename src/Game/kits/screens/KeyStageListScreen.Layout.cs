@@ -34,16 +34,7 @@ public abstract partial class KeyStageListScreen
         list._titleColor = new StatusColor { Open = theme.Ink, Clear = theme.Ink, Close = theme.Muted };
         list.Listitem = StageRow.BuildTemplate(o.Scene, theme);
         UiBuild.FullPanel(UiKit.Names.Background, o, theme.Paper);
-        UiBuild.Label(ListNames.Title, o, "ステージ", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label(ListNames.ClearLabel, o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
-        UiBuild.Label(ListNames.StageText, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);
-        UiBuild.Label(ListNames.ClearText, o, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
-        UiBuild.Label(ListNames.AllText, o, "0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
-        StageListLayout.ScrollView(o);
-        UiKit.ButtonRow(o, theme, -505, new Vector2(240, 90), 280, 34,
-            new UiKit.RowButton(ListNames.BtnBack, "もどる", theme.Accent),
-            new UiKit.RowButton(ListNames.BtnSetting, "設定", theme.Accent));
-        UiBuild.Panel(ListNames.SelectImage, o, new Vector2(300, 200), new Vector2(0, 85), theme.Plate, raycast: false).GameObject.SetActive(false);
+        StageListLayout.CountedFrame(o, theme, "ステージ", "クリア", twoCounters: true, allText: "0");
         return o;
     }
 }

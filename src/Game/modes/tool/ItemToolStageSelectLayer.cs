@@ -105,16 +105,7 @@ public sealed class ItemToolStageSelectLayer : RecordStageListScreen
             UiBuild.Label(ClearIcon, clear, "CLEAR", 20, new Vector2(110, 30), new Vector2(0, -30), theme.Gold);
             UiBuild.Label(CompleteIcon, clear, "COMPLETE", 20, new Vector2(110, 30), new Vector2(0, -30), theme.Accent).GameObject.SetActive(false);
         }
-        UiBuild.Label("title", o, "アイテム", 48, new Vector2(400, 80), new Vector2(-150, 480), theme.Ink, TextAnchor.MiddleLeft);
-        UiBuild.Label("clear_label", o, "クリア", 28, new Vector2(200, 40), new Vector2(230, 500), theme.Muted);
-        UiBuild.Label(ListCounter.StageTextName, o, "0/0", 40, new Vector2(200, 60), new Vector2(230, 455), theme.Accent);
-        UiBuild.Label(ListCounter.ClearTextName, o, "0", 40, new Vector2(100, 60), new Vector2(190, 455), theme.Accent, TextAnchor.MiddleRight);
-        UiBuild.Label(ListCounter.AllTextName, o, "0", 40, new Vector2(100, 60), new Vector2(290, 455), theme.Accent, TextAnchor.MiddleLeft);
-        StageListLayout.ScrollView(o);
-        UiKit.ButtonRow(o, theme, -505, new Vector2(240, 90), 280, 34,
-            new UiKit.RowButton("btn_back", "もどる", theme.Accent),
-            new UiKit.RowButton("btn_setting", "設定", theme.Accent));
-        UiBuild.Panel(SelectImageName, o, new Vector2(300, 200), new Vector2(0, 85), theme.Plate, raycast: false).GameObject.SetActive(false);
+        StageListLayout.CountedFrame(o, theme, "アイテム", "クリア", twoCounters: true, allText: "0");
         return o;
     }
 }
