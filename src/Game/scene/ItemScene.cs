@@ -101,7 +101,7 @@ public static class ItemScene
                 next._sendSceneName = play;
                 next._titleText = ToolTexts.CasePrefixItem + "{0}";
                 // The item list draws its rows from the records: a finished stage is completed and the next opened.
-                next._completesStage = true;
+                next._completesStage = ItemRoad.Road.Pass.CompletesStage;
                 break;
             case ToolRetryLayer retry:
                 retry._sendSceneName = play;
