@@ -80,9 +80,7 @@ public sealed partial class FourQuizResultLayer : AfterScreen
     }
 
     /// <summary>The card picture's name: ".png" removed when the name holds it, else ".jpg" removed; neither: as it stands.</summary>
-    public static string CardPictureName(string name) => name.Contains(".png", StringComparison.Ordinal)
-        ? name.Replace(".png", "", StringComparison.Ordinal)
-        : name.Replace(".jpg", "", StringComparison.Ordinal);
+    public static string CardPictureName(string name) => ContentPicture.Name(name, jpgToo: true);
 
     /// <summary>
     /// The advance after the card, in memory only: the resume position one on when the player was at it; the next
