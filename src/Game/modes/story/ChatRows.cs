@@ -82,12 +82,6 @@ public static class ChatRows
     public static int? CharaNumber(string? charaId) =>
         int.TryParse(charaId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
 
-    /// <summary>The icon of a speaker: "illust/icon/icon_" + <c>CharaID</c>.</summary>
-    public static string IconOf(string? charaId) => ChatPictures.Chat.IconOf(charaId);
-
-    /// <summary>The profile card of speaker number <paramref name="number"/>.</summary>
-    public static string ProfileOf(int number) => ChatPictures.Chat.ProfileOf(number);
-
     /// <summary>
     /// A question's choice <paramref name="choice"/> (1 to 3) is right: one part of <paramref name="correct"/>, split at
     /// every ",", equals its decimal text exactly (parts are not trimmed, so " 2" never matches).
