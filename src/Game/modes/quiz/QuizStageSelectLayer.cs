@@ -24,9 +24,7 @@ public sealed partial class QuizStageSelectLayer : RecordStageListScreen
     /// <summary>The counter shows cleared stages and all sections in two texts.</summary>
     public bool _isDoubleObjectClearText;
 
-    private Text? _stageText;
-    private Text? _clearText;
-    private Text? _allText;
+    private ListCounter? _counter;
 
     protected override ModeRoad Road => QuizRoad.Road;
 
@@ -37,9 +35,7 @@ public sealed partial class QuizStageSelectLayer : RecordStageListScreen
     public override void Create()
     {
         base.Create();
-        _stageText = GameObject.Find(Names.StageText)?.GetComponent<Text>();
-        _clearText = GameObject.Find(Names.ClearText)?.GetComponent<Text>();
-        _allText = GameObject.Find(Names.AllText)?.GetComponent<Text>();
+        _counter = new ListCounter(GameObject) { AllPrefix = "/", HidesUnused = true };
         this.BindButton(Names.BtnSetting, () =>
         {
             UIManager.Instance.DialogDispTime = 0.5f;
@@ -67,24 +63,13 @@ public sealed partial class QuizStageSelectLayer : RecordStageListScreen
     public void SetCounter()
     {
         var gm = GameManager.Instance;
-        var two = _isDoubleObjectClearText;
-        _stageText?.GameObject.SetActive(!two);
-        _clearText?.GameObject.SetActive(two);
-        _allText?.GameObject.SetActive(two);
-        if (two)
+        if (_isDoubleObjectClearText)
         {
-            if (_clearText is not null)
-            {
-                _clearText.Content = gm.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture);
-            }
-            if (_allText is not null)
-            {
-                _allText.Content = "/" + gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture);
-            }
+            _counter?.ShowTwo(gm.GetAllStageClearCount().ToString(CultureInfo.InvariantCulture), gm.GetAllStageCount().ToString(CultureInfo.InvariantCulture));
         }
-        else if (_stageText is not null)
+        else
         {
-            _stageText.Content = Road.ClearCounterText();
+            _counter?.ShowOne(Road.ClearCounterText());
         }
     }
 
