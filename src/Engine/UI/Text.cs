@@ -63,11 +63,13 @@ public class Text : Graphic
             var i = 0;
             while (i < content.Length && left > 0)
             {
-                if (content[i] != '\r')
+                var pair = char.IsHighSurrogate(content[i]) && i + 1 < content.Length && char.IsLowSurrogate(content[i + 1]);
+                // As the layout counts: a pair is one code point; a carriage return and a lone surrogate are none.
+                if (pair || (content[i] != '\r' && !char.IsSurrogate(content[i])))
                 {
                     left--;
                 }
-                i += char.IsHighSurrogate(content[i]) && i + 1 < content.Length && char.IsLowSurrogate(content[i + 1]) ? 2 : 1;
+                i += pair ? 2 : 1;
             }
             return content[..i];
         }
